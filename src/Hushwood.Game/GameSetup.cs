@@ -1,0 +1,16 @@
+using Hushwood.Game.scenes;
+using Hushwood.Platform;
+
+namespace Hushwood.Game;
+
+/// <summary>Registers the game's scenes with an engine.</summary>
+public static class GameSetup
+{
+    public static void Install(Engine engine, GameOptions options)
+    {
+        var content = new content.GameContent();
+        engine.Scenes.Register(SceneNames.Splash, s => SplashScene.Build(s, content));
+        engine.Scenes.Register(SceneNames.Menu, s => MenuScene.Build(s, content));
+        engine.Scenes.Register(SceneNames.Game, s => GameScene.Build(s, content, options));
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Hushwood.Platform.Rendering;
+
+namespace Hushwood.Game.content;
+
+/// <summary>The generated look of the game, made once and shared by every scene that uses it.</summary>
+public sealed class GameContent
+{
+    readonly Lazy<Texture> _logoPlain = new(Logo.Plain);
+    readonly Lazy<Texture> _logoSmeared = new(Logo.Smeared);
+    readonly Dictionary<string, Material> _materials = new();
+    readonly Dictionary<string, Mesh> _boxes = new();
+
+    public Texture LogoPlain => _logoPlain.Value;
+    public Texture LogoSmeared => _logoSmeared.Value;
+
+    public Material Material(string name)
+    {
+        if (_materials.TryGetValue(name, out var m)) return m;
+        m = name switch
+        {
+            "Floorboards" => new Material(name, Rgba.White, TexturePainter.Planks("Floorboards", new Rgba(0.42f, 0.27f, 0.16f), 3)),
+            "Wallpaper" => new Material(name, Rgba.White, TexturePainter.Wallpaper("Wallpaper", new Rgba(0.45f, 0.4f, 0.3f), new Rgba(0.38f, 0.32f, 0.24f), 7)),
+            "Plaster" => new Material(name, Rgba.White, TexturePainter.Plaster("Plaster", new Rgba(0.6f, 0.58f, 0.52f), 11)),
+            "DarkWood" => new Material(name, Rgba.White, TexturePainter.Planks("DarkWood", new Rgba(0.25f, 0.15f, 0.09f), 5)),
+            "Linen" => new Material(name, Rgba.White, TexturePainter.Plaster("Linen", new Rgba(0.55f, 0.52f, 0.47f), 13)),
+            "Bulb" => new Material(name, new Rgba(1f, 0.85f, 0.55f)) { Unlit = true, Emission = new Rgba(1f, 0.8f, 0.5f) },
+            _ => throw new ArgumentException($"no material is called \"{name}\"", nameof(name)),
+        };
+        _materials[name] = m;
+        return m;
+    }
+
+    /// <summary>A box mesh of a size, shared between all boxes of that size.</summary>
+    public Mesh Box(Vector3 size)
+    {
+        string key = $"{size.X:0.###}x{size.Y:0.###}x{size.Z:0.###}";
+        if (!_boxes.TryGetValue(key, out var mesh)) _boxes[key] = mesh = MeshBuilder.Box(size, "Box" + key);
+        return mesh;
+    }
+}

@@ -1,0 +1,151 @@
+using Hushwood.Platform.Input;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Services;
+using Hushwood.Platform.Settings;
+using Hushwood.Platform.Timing;
+using Hushwood.Platform.UI;
+
+namespace Hushwood.Platform;
+
+/// <summary>A service that takes part in the frame (physics, navigation, animation, audio). Every hook is optional.</summary>
+public interface IEngineSystem
+{
+    /// <summary>A new scene was created, before its builder runs.</summary>
+    void SceneCreated(Scene scene) { }
+    /// <summary>After the physics-step callbacks: integrate bodies, move characters, report triggers and contacts.</summary>
+    void PhysicsStep(Scene scene, float step) { }
+    /// <summary>Once a frame after the timed sequences: agents walk.</summary>
+    void Navigate(Scene scene, float dt) { }
+    /// <summary>Once a frame: clips advance and pose their objects, then the look-at motors.</summary>
+    void Animate(Scene scene, float dt) { }
+    /// <summary>At the end of the frame, after destroys: audio follows the listener.</summary>
+    void EndFrame(Scene scene, float unscaledDt) { }
+}
+
+/// <summary>
+/// The engine: one scene at a time, stepped frame by frame in a fixed order on one thread.
+/// The same engine runs in the window and headless; the shell supplies input, drawing and sound.
+/// </summary>
+public sealed class Engine
+{
+    /// <summary>The longest frame the simulation takes in one go; a longer stall slows the game instead.</summary>
+    public const float MaxFrameDelta = 0.25f;
+
+    readonly List<IEngineSystem> _systems = new();
+    readonly UiSystem _ui = new();
+    float _physicsAccumulator;
+    long _stamp;
+
+    public Engine(ISettingsStore? settings = null, int seed = 0)
+    {
+        Settings = settings ?? new MemorySettingsStore();
+        Random = new GameRandom(seed);
+        Scenes = new SceneManager(this);
+    }
+
+    public GameTime Time { get; } = new();
+    public GameRandom Random { get; }
+    public DebugLog Log { get; } = new();
+    public ISettingsStore Settings { get; }
+    public InputState Input { get; } = new();
+    public SceneManager Scenes { get; }
+    public IAppServices App { get; set; } = new RecordingAppServices();
+    public IInputSource? InputSource { get; set; }
+    public Scene Scene => Scenes.Active;
+
+    /// <summary>Errors thrown by components are logged and the frame goes on (the game); tests may want them thrown.</summary>
+    public bool CatchComponentErrors { get; set; } = true;
+
+    /// <summary>Called when a scene is replaced, so the game can clear what it keeps between objects of one scene.</summary>
+    public event Action<Scene>? SceneReset;
+
+    public IReadOnlyList<IEngineSystem> Systems => _systems;
+
+    public void AddSystem(IEngineSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IEngineSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>An increasing number for ordering things that happen (camera activations).</summary>
+    public long NextStamp() => ++_stamp;
+
+    internal void ResetSceneState(Scene scene)
+    {
+        _physicsAccumulator = 0;
+        foreach (var s in _systems) s.SceneCreated(scene);
+        SceneReset?.Invoke(scene);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void Frame(float unscaledDelta)
+    {
+        unscaledDelta = Math.Clamp(float.IsFinite(unscaledDelta) ? unscaledDelta : 0f, 0f, MaxFrameDelta);
+
+        // 1. a load asked for last frame
+        Scenes.ApplyPending();
+        var scene = Scenes.Active;
+
+        // 2. input
+        Input.BeginFrame();
+        InputSource?.Poll(Input, unscaledDelta);
+        Time.BeginFrame(unscaledDelta);
+
+        // 3. first activations
+        scene.RunPendingStarts();
+
+        // 4. physics steps in scaled time
+        _physicsAccumulator += Time.DeltaTime;
+        while (_physicsAccumulator >= GameTime.PhysicsStep - 1e-6f)
+        {
+            _physicsAccumulator -= GameTime.PhysicsStep;
+            Time.InPhysicsStep = true;
+            try
+            {
+                scene.RunFixedUpdates();
+                foreach (var s in _systems) s.PhysicsStep(scene, GameTime.PhysicsStep);
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+            Time.PhysicsStepCount++;
+            if (Scenes.Active != scene) break;
+        }
+
+        // 5. interface events
+        _ui.Dispatch(scene, Input);
+
+        // 6. per-frame callbacks
+        scene.RunUpdates();
+
+        // 7. timed sequences and image fades
+        scene.Sequences.ResumeDue();
+        UiSystem.AdvanceFades(scene, Time.DeltaTime);
+
+        // 8. navigation, 9. animation
+        foreach (var s in _systems) s.Navigate(scene, Time.DeltaTime);
+        foreach (var s in _systems) s.Animate(scene, Time.DeltaTime);
+
+        // 10. destroys that are due
+        scene.ApplyDestroys();
+
+        foreach (var s in _systems) s.EndFrame(scene, unscaledDelta);
+
+        // 11. the shell draws after this returns; 12. settings reach the disk
+        Settings.Flush();
+    }
+
+    /// <summary>Runs the immediate-mode interface of the scene's components (after drawing; also at time scale 0).</summary>
+    public void RunGui(IImmediateGui gui)
+    {
+        var scene = Scenes.Active;
+        foreach (var c in scene.AllComponents.ToArray())
+            if (c.liveEnabled && c.started && c.RunWantsGui) scene.SafeCall(c, () => c.RunOnGui(gui));
+    }
+
+    /// <summary>Runs frames of 1/60 s for <paramref name="seconds"/> of real time.</summary>
+    public void Run(float seconds, float frameDelta = 1f / 60f)
+    {
+        int frames = (int)MathF.Round(seconds / frameDelta);
+        for (int i = 0; i < frames; i++) Frame(frameDelta);
+    }
+}

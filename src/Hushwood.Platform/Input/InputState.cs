@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Hushwood.Platform.Input;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+/// <summary>One finger on the screen; positions in pixels from the bottom-left corner.</summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase, int TapCount);
+
+/// <summary>
+/// What the player is doing this frame, filled by an <see cref="IInputSource"/> at the start of the frame:
+/// the window's keys and pointer, the touches derived from them, the look axes and the screen size.
+/// </summary>
+public sealed class InputState
+{
+    readonly HashSet<Key> _held = new();
+    readonly HashSet<Key> _pressed = new();
+    readonly HashSet<Key> _released = new();
+    readonly bool[] _pointerHeld = new bool[3];
+    readonly bool[] _pointerPressed = new bool[3];
+    readonly bool[] _pointerReleased = new bool[3];
+    readonly List<Touch> _touches = new();
+    readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Pointer position in pixels from the top-left corner.</summary>
+    public Vector2 PointerPosition { get; set; }
+    public Vector2 PointerDelta { get; set; }
+    public float WheelDelta { get; set; }
+    /// <summary>True while the window holds the cursor for mouse look.</summary>
+    public bool PointerCaptured { get; set; }
+
+    /// <summary>Device tilt; (0, 0, -1) lies flat and gives no tilt look.</summary>
+    public Vector3 Acceleration { get; set; } = new(0, 0, -1);
+
+    public IReadOnlyList<Touch> Touches => _touches;
+    public int TouchCount => _touches.Count;
+
+    public bool IsHeld(Key k) => _held.Contains(k);
+    public bool WasPressed(Key k) => _pressed.Contains(k);
+    public bool WasReleased(Key k) => _released.Contains(k);
+    public IEnumerable<Key> PressedKeys => _pressed;
+
+    public bool IsHeld(PointerButton b) => _pointerHeld[(int)b];
+    public bool WasPressed(PointerButton b) => _pointerPressed[(int)b];
+    public bool WasReleased(PointerButton b) => _pointerReleased[(int)b];
+
+    /// <summary>A named axis in -1..1 ("Horizontal", "Vertical" for the look stick); 0 when nobody set it.</summary>
+    public float GetAxis(string name) => _axes.TryGetValue(name, out float v) ? v : 0f;
+    public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
+
+    /// <summary>Clears the edges of the last frame; held keys stay held.</summary>
+    public void BeginFrame()
+    {
+        _pressed.Clear();
+        _released.Clear();
+        Array.Clear(_pointerPressed);
+        Array.Clear(_pointerReleased);
+        PointerDelta = Vector2.Zero;
+        WheelDelta = 0;
+    }
+
+    public void SetKey(Key k, bool down)
+    {
+        if (down) { if (_held.Add(k)) _pressed.Add(k); }
+        else if (_held.Remove(k)) _released.Add(k);
+    }
+
+    /// <summary>A press and release within one frame (a scripted key tap).</summary>
+    public void TapKey(Key k)
+    {
+        _pressed.Add(k);
+        _released.Add(k);
+    }
+
+    public void SetPointerButton(PointerButton b, bool down)
+    {
+        int i = (int)b;
+        if (down && !_pointerHeld[i]) _pointerPressed[i] = true;
+        if (!down && _pointerHeld[i]) _pointerReleased[i] = true;
+        _pointerHeld[i] = down;
+    }
+
+    public void SetTouches(IEnumerable<Touch> touches)
+    {
+        _touches.Clear();
+        _touches.AddRange(touches);
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var k in _held.ToArray()) SetKey(k, false);
+        for (int i = 0; i < 3; i++) SetPointerButton((PointerButton)i, false);
+        _axes.Clear();
+        _touches.Clear();
+    }
+}
+
+/// <summary>Fills the input state at the start of each frame: the window in the desktop game, a script headless.</summary>
+public interface IInputSource
+{
+    void Poll(InputState state, float unscaledDelta);
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Timing;
+using Hushwood.Platform.UI;
+
+namespace Hushwood.Platform.Scenes;
+
+/// <summary>
+/// A piece of behaviour on a scene object. The engine calls the overridable callbacks in the frame order:
+/// <see cref="Awake"/> and <see cref="OnEnable"/> at activation, <see cref="Start"/> once before the first
+/// step or frame callback, then <see cref="FixedUpdate"/> every physics step and <see cref="Update"/> every frame.
+/// </summary>
+public abstract class Component
+{
+    bool _enabled = true;
+    internal bool awoken;
+    internal bool started;
+    internal bool startQueued;
+    internal bool liveEnabled; // OnEnable has run and OnDisable has not
+    internal bool removed;
+
+    public SceneObject Owner { get; internal set; } = null!;
+    public Transform Transform => Owner.Transform;
+    public Scene Scene => Owner.Scene;
+    public Engine Engine => Owner.Scene.Engine;
+    public GameTime Time => Owner.Scene.Engine.Time;
+
+    public string Name => Owner.Name;
+    public string Tag => Owner.Tag;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Owner?.Scene.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>Enabled, on an object that is active in the hierarchy and not destroyed.</summary>
+    public bool IsActiveAndEnabled => _enabled && Owner is { } o && o.ActiveInHierarchy && !o.IsDestroyed;
+
+    public bool HasStarted => started;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void OnGui(IImmediateGui gui) { }
+    protected virtual void OnDestroy() { }
+
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnContactEnter(Collider other) { }
+    protected virtual void OnContactStay(Collider other) { }
+    protected virtual void OnContactExit(Collider other) { }
+
+    /// <summary>Whether the engine should call <see cref="OnGui"/>; keeps the GUI pass short.</summary>
+    protected virtual bool WantsGui => false;
+
+
+    // the engine's way in to the callbacks above
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunStart() => Start();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunUpdate() => Update();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunOnGui(IImmediateGui gui) => OnGui(gui);
+    internal void RunOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void RunOnTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void RunOnTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void RunOnContactEnter(Collider other) => OnContactEnter(other);
+    internal void RunOnContactStay(Collider other) => OnContactStay(other);
+    internal void RunOnContactExit(Collider other) => OnContactExit(other);
+    internal bool RunWantsGui => WantsGui;
+
+    public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+    public T AddComponent<T>() where T : Component, new() => Owner.AddComponent<T>();
+
+    /// <summary>Starts a timed sequence hosted by this component's object. Its first segment runs now, up to its first wait.</summary>
+    public Sequence? StartSequence(IEnumerator routine) => Scene.Sequences.Start(this, routine);
+
+    public Sequence? StartSequence(Func<IEnumerator> routine) => StartSequence(routine());
+
+    public override string ToString() => $"{Owner?.Name}/{GetType().Name}";
+}

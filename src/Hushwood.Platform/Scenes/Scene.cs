@@ -1,0 +1,396 @@
+using System.Numerics;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Timing;
+
+namespace Hushwood.Platform.Scenes;
+
+/// <summary>
+/// The objects of one loaded scene, their lookups, copies and destruction, and the per-scene services
+/// (timed sequences, physics, shared state) that a load resets.
+/// </summary>
+public sealed class Scene
+{
+    readonly List<SceneObject> _roots = new();
+    readonly List<SceneObject> _objects = new();
+    readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
+    readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
+    readonly List<Component> _components = new();
+    readonly List<Component> _startQueue = new();
+    readonly List<(SceneObject obj, double due)> _destroyQueue = new();
+    readonly Dictionary<Type, object> _shared = new();
+    int _nextCreationIndex;
+    int _constructionDepth;
+
+    internal Scene(Engine engine, string name, int buildIndex)
+    {
+        Engine = engine;
+        Name = name;
+        BuildIndex = buildIndex;
+        Sequences = new SequenceRunner(this);
+    }
+
+    public Engine Engine { get; }
+    public string Name { get; }
+    public int BuildIndex { get; }
+    public SequenceRunner Sequences { get; }
+    public RenderSettings Render { get; } = new();
+
+    /// <summary>Per-scene services the engine layers attach (physics world, navigation, UI); reset with the scene.</summary>
+    public T Shared<T>() where T : class, new()
+    {
+        if (!_shared.TryGetValue(typeof(T), out var o)) _shared[typeof(T)] = o = new T();
+        return (T)o;
+    }
+
+    public T Shared<T>(Func<Scene, T> make) where T : class
+    {
+        if (!_shared.TryGetValue(typeof(T), out var o)) _shared[typeof(T)] = o = make(this);
+        return (T)o;
+    }
+
+    public bool TryGetShared<T>(out T? value) where T : class
+    {
+        bool found = _shared.TryGetValue(typeof(T), out var o);
+        value = o as T;
+        return found;
+    }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Every object of the scene in creation order, inactive ones included.</summary>
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    internal IReadOnlyList<Component> AllComponents => _components;
+
+    public bool IsConstructing => _constructionDepth > 0;
+
+    // ---- creation ------------------------------------------------------------------------------
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name) { creationIndex = _nextCreationIndex++ };
+        o.constructed = _constructionDepth == 0;
+        if (parent == null) _roots.Add(o); else o.SetParentRaw(parent);
+        _objects.Add(o);
+        AddIndex(_byName, name, o);
+        AddIndex(_byTag, o.Tag, o);
+        o.RefreshHierarchy();
+        return o;
+    }
+
+    public SceneObject CreateObject(string name, Vector3 position, SceneObject? parent = null)
+    {
+        var o = CreateObject(name, parent);
+        o.Transform.LocalPosition = position;
+        return o;
+    }
+
+    /// <summary>Builds a copy of a template named "Template(Clone)". Its activation runs now, its first activation before its first step.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        SceneObject root;
+        _constructionDepth++;
+        try
+        {
+            root = template.Build(this);
+        }
+        finally
+        {
+            _constructionDepth--;
+        }
+        if (parent != null) root.SetParent(parent, false);
+        root.Name = template.Name + "(Clone)";
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+        if (_constructionDepth == 0) FinishConstruction(root);
+        return root;
+    }
+
+    public SceneObject Instantiate(Template template) => Instantiate(template, Vector3.Zero, Quaternion.Identity);
+
+    /// <summary>Runs a scene builder with callbacks held back until every object is wired.</summary>
+    internal void Build(Action<Scene> builder)
+    {
+        _constructionDepth++;
+        try { builder(this); }
+        finally { _constructionDepth--; }
+        foreach (var root in _roots.ToArray()) FinishConstruction(root);
+    }
+
+    void FinishConstruction(SceneObject root)
+    {
+        MarkConstructed(root);
+        Activate(root);
+
+        static void MarkConstructed(SceneObject o)
+        {
+            o.constructed = true;
+            foreach (var ch in o.Children) MarkConstructed(ch);
+        }
+
+        void Activate(SceneObject o)
+        {
+            foreach (var c in o.Components.ToArray()) RefreshComponent(c);
+            foreach (var ch in o.Children.ToArray()) Activate(ch);
+        }
+    }
+
+    // ---- lookups (active objects only, first created wins) ----------------------------------
+
+    public SceneObject? Find(string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) return null;
+        foreach (var o in list) if (o.ActiveInHierarchy && !o.IsDestroyed) return o;
+        return null;
+    }
+
+    /// <summary>Any object of that name, active or not (for the engine's own tools: runner queries, tests).</summary>
+    public SceneObject? FindIncludingInactive(string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) return null;
+        foreach (var o in list) if (!o.IsDestroyed) return o;
+        return null;
+    }
+
+    public IEnumerable<SceneObject> FindAllIncludingInactive(string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) yield break;
+        foreach (var o in list.ToArray()) if (!o.IsDestroyed) yield return o;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list)) return null;
+        foreach (var o in list) if (o.ActiveInHierarchy && !o.IsDestroyed) return o;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        if (_byTag.TryGetValue(tag, out var list))
+            foreach (var o in list) if (o.ActiveInHierarchy && !o.IsDestroyed) found.Add(o);
+        return found;
+    }
+
+    /// <summary>Components of a type on active objects, in creation order.</summary>
+    public List<T> FindComponents<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var c in _components)
+            if (c is T t && !c.Owner.IsDestroyed && (includeInactive || c.Owner.ActiveInHierarchy)) found.Add(t);
+        return found;
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Owner.IsDestroyed && (includeInactive || c.Owner.ActiveInHierarchy)) return t;
+        return null;
+    }
+
+    // ---- destruction ---------------------------------------------------------------------------
+
+    /// <summary>Destroys the object (and its children) at the end of this frame, or <paramref name="delaySeconds"/> of game time later.</summary>
+    public void Destroy(SceneObject? obj, float delaySeconds = 0f)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        _destroyQueue.Add((obj, Engine.Time.Time + Math.Max(0f, delaySeconds)));
+    }
+
+    /// <summary>Applies due destroys: end of frame.</summary>
+    internal void ApplyDestroys()
+    {
+        if (_destroyQueue.Count == 0) return;
+        double now = Engine.Time.Time;
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            var (obj, due) = _destroyQueue[i];
+            if (due > now + 1e-9) continue;
+            _destroyQueue.RemoveAt(i--);
+            DestroyNow(obj);
+        }
+    }
+
+    internal void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        if (obj.Parent == null) _roots.Remove(obj); else obj.DetachFromParent();
+        MarkDestroyed(obj);
+
+        void MarkDestroyed(SceneObject o)
+        {
+            foreach (var ch in o.Children.ToArray()) MarkDestroyed(ch);
+            o.IsDestroyed = true;
+            o.RefreshHierarchy();
+            foreach (var c in o.Components)
+            {
+                if (c.awoken) SafeCall(c, c.RunOnDestroy);
+                _components.Remove(c);
+            }
+            _objects.Remove(o);
+            RemoveIndex(_byName, o.Name, o);
+            RemoveIndex(_byTag, o.Tag, o);
+        }
+    }
+
+    /// <summary>Everything not kept through the load is destroyed; the survivors are handed back.</summary>
+    internal List<SceneObject> TearDown()
+    {
+        var survivors = _roots.Where(r => r.SurvivesLoad && !r.IsDestroyed).ToList();
+        foreach (var r in _roots.ToArray()) if (!r.SurvivesLoad) DestroyNow(r);
+        Sequences.StopAll();
+        _destroyQueue.Clear();
+        foreach (var s in _shared.Values) (s as IDisposable)?.Dispose();
+        _shared.Clear();
+        return survivors;
+    }
+
+    /// <summary>Moves a survivor of the previous scene into this one, keeping its components and their state.</summary>
+    internal void Adopt(SceneObject root)
+    {
+        var old = root.Scene;
+        Move(root);
+        _roots.Add(root);
+
+        void Move(SceneObject o)
+        {
+            old._objects.Remove(o);
+            RemoveIndex(old._byName, o.Name, o);
+            RemoveIndex(old._byTag, o.Tag, o);
+            foreach (var c in o.Components) old._components.Remove(c);
+            o.Scene = this;
+            o.creationIndex = _nextCreationIndex++;
+            _objects.Add(o);
+            AddIndex(_byName, o.Name, o);
+            AddIndex(_byTag, o.Tag, o);
+            foreach (var c in o.Components) _components.Add(c);
+            foreach (var ch in o.Children) Move(ch);
+        }
+    }
+
+    // ---- component lifecycle ---------------------------------------------------------------
+
+    internal void ComponentAdded(Component c)
+    {
+        _components.Add(c);
+        RefreshComponent(c);
+    }
+
+    internal void ComponentRemoved(Component c)
+    {
+        if (c.liveEnabled) { c.liveEnabled = false; SafeCall(c, c.RunOnDisable); }
+        _components.Remove(c);
+        _startQueue.Remove(c);
+    }
+
+    /// <summary>Brings a component's callbacks in line with its enabled flag and its object's activity.</summary>
+    internal void RefreshComponent(Component c)
+    {
+        if (ShouldBeLive(c))
+        {
+            if (!c.awoken)
+            {
+                c.awoken = true;
+                SafeCall(c, c.RunAwake);
+                if (!ShouldBeLive(c)) return; // Awake switched it off again
+            }
+            if (c.liveEnabled) return;
+            c.liveEnabled = true;
+            SafeCall(c, c.RunOnEnable);
+            if (!c.started && !c.startQueued) { c.startQueued = true; _startQueue.Add(c); }
+        }
+        else if (c.liveEnabled)
+        {
+            c.liveEnabled = false;
+            SafeCall(c, c.RunOnDisable);
+        }
+    }
+
+    static bool ShouldBeLive(Component c)
+    {
+        var o = c.Owner;
+        return c.Enabled && o.constructed && o.ActiveInHierarchy && !o.IsDestroyed && !c.removed;
+    }
+
+    /// <summary>Runs first activations that are due: components live since the last pass, in the order they went live.</summary>
+    internal void RunPendingStarts()
+    {
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var c = _startQueue[i];
+            if (!c.liveEnabled) continue; // waits for its first enable on an active object
+            _startQueue.RemoveAt(i--);
+            c.startQueued = false;
+            c.started = true;
+            SafeCall(c, c.RunStart);
+        }
+    }
+
+    internal void RunFixedUpdates()
+    {
+        RunPendingStarts();
+        var list = _components;
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.liveEnabled && c.started) SafeCall(c, c.RunFixedUpdate);
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        RunPendingStarts();
+        var list = _components;
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.liveEnabled && c.started) SafeCall(c, c.RunUpdate);
+        }
+    }
+
+    internal void SafeCall(Component c, Action a)
+    {
+        try { a(); }
+        catch (Exception e) when (Engine.CatchComponentErrors)
+        {
+            Engine.Log.Error($"{c}: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    // ---- indexes ---------------------------------------------------------------------------------
+
+    internal void AddRoot(SceneObject o) => _roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+
+    internal void Rename(SceneObject o, string oldName, string newName)
+    {
+        if (o.IsDestroyed) return;
+        RemoveIndex(_byName, oldName, o);
+        AddIndex(_byName, newName, o);
+    }
+
+    internal void Retag(SceneObject o, string oldTag, string newTag)
+    {
+        if (o.IsDestroyed) return;
+        RemoveIndex(_byTag, oldTag, o);
+        AddIndex(_byTag, newTag, o);
+    }
+
+    static void AddIndex(Dictionary<string, List<SceneObject>> index, string key, SceneObject o)
+    {
+        if (!index.TryGetValue(key, out var list)) index[key] = list = new List<SceneObject>(1);
+        int at = list.Count;
+        while (at > 0 && list[at - 1].creationIndex > o.creationIndex) at--;
+        list.Insert(at, o);
+    }
+
+    static void RemoveIndex(Dictionary<string, List<SceneObject>> index, string key, SceneObject o)
+    {
+        if (index.TryGetValue(key, out var list)) list.Remove(o);
+    }
+
+    public override string ToString() => Name;
+}

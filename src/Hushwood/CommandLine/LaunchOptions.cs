@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Hushwood.CommandLine;
+
+/// <summary>What the command line asked for. <see cref="Parse"/> never throws: a bad option comes back as an error text.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public string? ScriptPath { get; init; }
+    public int Seed { get; init; }
+    public bool SeedGiven { get; init; }
+    public string? SettingsPath { get; init; }
+    public string? Scene { get; init; }
+    public bool Fly { get; init; }
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        Usage: Hushwood [options]
+
+          --headless          run without a window (needs --script)
+          --script FILE       play a script of commands; FILE "-" reads them from standard input
+          --seed N            seed the game's random draws (default: from the clock; 0 headless)
+          --settings FILE     keep the settings in FILE instead of the user's configuration folder
+          --scene NAME        start in scene NAME (Splash, Menu, Scene) instead of the splash
+          --fly               a free-look camera in the game scene
+          --width N           window width in pixels (default 1280)
+          --height N          window height in pixels (default 720)
+          --fullscreen        start in fullscreen (F11 toggles)
+          --help              show this text
+        """;
+
+    public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || (args[i + 1].StartsWith("--", StringComparison.Ordinal) && args[i + 1] != "-")) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": o = o with { Headless = true }; break;
+                case "--fly": o = o with { Fly = true }; break;
+                case "--fullscreen": o = o with { Fullscreen = true }; break;
+                case "--help" or "-h": o = o with { Help = true }; break;
+                case "--script":
+                    if (Value() is not { } script) return (null, "--script needs a file name, or - for standard input");
+                    o = o with { ScriptPath = script };
+                    break;
+                case "--settings":
+                    if (Value() is not { } settings || settings == "-") return (null, "--settings needs a file name");
+                    o = o with { SettingsPath = settings };
+                    break;
+                case "--scene":
+                    if (Value() is not { } scene) return (null, "--scene needs a scene name");
+                    o = o with { Scene = scene };
+                    break;
+                case "--seed":
+                    if (!TryInt(Value(), int.MinValue, out int seed)) return (null, "--seed needs a whole number");
+                    o = o with { Seed = seed, SeedGiven = true };
+                    break;
+                case "--width":
+                    if (!TryInt(Value(), 320, out int w)) return (null, "--width needs a whole number of at least 320");
+                    o = o with { Width = w };
+                    break;
+                case "--height":
+                    if (!TryInt(Value(), 240, out int h)) return (null, "--height needs a whole number of at least 240");
+                    o = o with { Height = h };
+                    break;
+                default:
+                    return (null, $"unknown option '{a}'");
+            }
+        }
+        if (o.Headless && o.ScriptPath == null && !o.Help) return (null, "--headless needs --script FILE (or --script - to type commands)");
+        return (o, null);
+    }
+
+    static bool TryInt(string? text, int min, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min;
+}

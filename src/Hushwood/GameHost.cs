@@ -1,0 +1,27 @@
+using Hushwood.CommandLine;
+using Hushwood.Game;
+using Hushwood.Platform;
+using Hushwood.Platform.Settings;
+
+namespace Hushwood;
+
+/// <summary>Puts the engine and the game together the same way for the window, the headless runner, tests and benchmarks.</summary>
+public static class GameHost
+{
+    public static Engine CreateEngine(LaunchOptions options, ISettingsStore settings, int seed)
+    {
+        var engine = new Engine(settings, seed);
+        GameSetup.Install(engine, new GameOptions { Fly = options.Fly });
+        return engine;
+    }
+
+    /// <summary>The settings store the options ask for: the named file, the user's own file, or memory for headless runs.</summary>
+    public static ISettingsStore OpenSettings(LaunchOptions options, Action<string> report)
+    {
+        if (options.SettingsPath != null) return new JsonFileSettingsStore(options.SettingsPath, report);
+        if (options.Headless) return new MemorySettingsStore();
+        return new JsonFileSettingsStore(JsonFileSettingsStore.DefaultPath(), report);
+    }
+
+    public static string StartScene(LaunchOptions options) => options.Scene ?? SceneNames.Splash;
+}

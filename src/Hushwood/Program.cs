@@ -1,0 +1,17 @@
+using Hushwood;
+using Hushwood.CommandLine;
+using Hushwood.Desktop;
+using Hushwood.Runner;
+
+var (options, error) = LaunchOptions.Parse(args);
+if (error != null || options == null)
+{
+    Console.Error.WriteLine($"hushwood: {error}. Try --help.");
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+return options.Headless ? HeadlessRunner.Run(options) : DesktopHost.Run(options);

@@ -1,0 +1,38 @@
+using Hushwood.CommandLine;
+using Hushwood.Game;
+using Hushwood.Platform;
+using Hushwood.Platform.Settings;
+using Hushwood.Platform.UI;
+
+namespace Hushwood.Game.Tests.Scenarios;
+
+public class SceneFlowTests
+{
+    static Engine NewGame() => GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 1);
+
+    [Fact]
+    public void The_splash_hands_over_to_the_menu_after_its_timings()
+    {
+        var engine = NewGame();
+        engine.Scenes.LoadNow(SceneNames.Splash);
+        engine.Run(10.3f);
+        Assert.Equal(SceneNames.Splash, engine.Scene.Name);
+        engine.Run(0.3f);
+        Assert.Equal(SceneNames.Menu, engine.Scene.Name);
+    }
+
+    [Fact]
+    public void The_menu_start_button_loads_the_game_scene_on_the_next_frame()
+    {
+        var engine = NewGame();
+        engine.Scenes.LoadNow(SceneNames.Menu);
+        engine.Frame(1 / 60f);
+        var button = engine.Scene.Find("ContinueButton")!.GetComponent<Button>()!;
+        button.Click();
+        Assert.Equal(SceneNames.Menu, engine.Scene.Name);
+        Assert.True(engine.Scene.Find("LoadingScreen") != null);
+        engine.Frame(1 / 60f);
+        Assert.Equal(SceneNames.Game, engine.Scene.Name);
+        Assert.NotNull(engine.Scene.Find("Main Camera"));
+    }
+}
