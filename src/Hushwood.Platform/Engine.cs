@@ -12,6 +12,8 @@ public interface IEngineSystem
 {
     /// <summary>A new scene was created, before its builder runs.</summary>
     void SceneCreated(Scene scene) { }
+    /// <summary>The scene's builder has run and its objects are active (bake navigation, merge static meshes).</summary>
+    void SceneLoaded(Scene scene) { }
     /// <summary>After the physics-step callbacks: integrate bodies, move characters, report triggers and contacts.</summary>
     void PhysicsStep(Scene scene, float step) { }
     /// <summary>Once a frame after the timed sequences: agents walk.</summary>
@@ -67,6 +69,11 @@ public sealed class Engine
 
     /// <summary>An increasing number for ordering things that happen (camera activations).</summary>
     public long NextStamp() => ++_stamp;
+
+    internal void NotifySceneLoaded(Scene scene)
+    {
+        foreach (var s in _systems) s.SceneLoaded(scene);
+    }
 
     internal void ResetSceneState(Scene scene)
     {

@@ -10,7 +10,7 @@ public static class GameHost
 {
     public static Engine CreateEngine(LaunchOptions options, ISettingsStore settings, int seed)
     {
-        var engine = new Engine(settings, seed);
+        var engine = EngineServices.AddDefaults(new Engine(settings, seed));
         GameSetup.Install(engine, new GameOptions { Fly = options.Fly });
         return engine;
     }

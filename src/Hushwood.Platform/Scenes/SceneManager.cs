@@ -52,6 +52,7 @@ public sealed class SceneManager
         _engine.ResetSceneState(scene);
         foreach (var s in survivors) scene.Adopt(s);
         scene.Build(_builders[index].build);
+        _engine.NotifySceneLoaded(scene);
         SceneLoaded?.Invoke(scene);
         return scene;
     }
