@@ -32,6 +32,9 @@ public sealed class InputState
     /// <summary>True while the window holds the cursor for mouse look.</summary>
     public bool PointerCaptured { get; set; }
 
+    /// <summary>The movement stick as the player holds it (x right, y forward, each -1..1): the touch stick, the keys, a gamepad or a script.</summary>
+    public Vector2 MoveStick { get; set; }
+
     /// <summary>Device tilt; (0, 0, -1) lies flat and gives no tilt look.</summary>
     public Vector3 Acceleration { get; set; } = new(0, 0, -1);
 

@@ -15,6 +15,8 @@ public sealed class Material
     public string Name { get; set; }
     public Rgba Color { get; set; }
     public Texture? MainTexture { get; set; }
+    /// <summary>A camera's live picture shown instead of the texture (a security monitor).</summary>
+    public RenderTarget? ScreenTexture { get; set; }
     /// <summary>Texture repeats per metre of surface (box meshes are built in metres).</summary>
     public float TextureScale { get; set; } = 1f;
     public Rgba Emission { get; set; } = Rgba.Black;
