@@ -1,1 +1,14 @@
-System.Console.WriteLine("{}");
+using System.Diagnostics;
+using System.Text.Json;
+using Hushwood.Bench;
+
+// Whole-frame figures of the game, printed as one JSON object. Benchmarks report; nothing here passes or fails.
+//   dotnet run -c Release --project bench/Hushwood.Bench                  headless figures
+//   dotnet run -c Release --project bench/Hushwood.Bench -- --window      adds windowed frame times (needs a display)
+var results = new Dictionary<string, object>();
+foreach (var (name, value) in HeadlessFrames.Measure()) results[name] = value;
+if (args.Contains("--window"))
+{
+    foreach (var (name, value) in WindowFrames.Measure()) results[name] = value;
+}
+Console.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
