@@ -308,4 +308,19 @@ public class ScriptCommandTests
         Assert.Equal(2, play.Session.ExitCode);
         Assert.Contains("line 2", play.Last.GetProperty("error").GetString());
     }
+
+    [Fact]
+    public void A_game_fault_while_playing_a_line_stops_the_script_instead_of_crashing_it()
+    {
+        var engine = new Engine();
+        engine.Scenes.Register("Broken", s => s.CreateObject("Trapdoor").AddComponent<Button>().Clicked += () => throw new InvalidOperationException("hinge snapped"));
+        engine.Scenes.LoadNow("Broken");
+
+        var play = new ScriptPlay(engine, "press Trapdoor\nscene\n");
+
+        Assert.Equal(2, play.Session.ExitCode);
+        string message = Assert.Single(play.Lines).GetProperty("error").GetString()!;
+        Assert.Contains("line 1", message);
+        Assert.Contains("hinge snapped", message);
+    }
 }
