@@ -92,7 +92,7 @@ public sealed class ScriptSession
                 }
                 if (read == null)
                 {
-                    Finished = true;
+                    End();
                     return false;
                 }
                 text = read;
@@ -134,9 +134,17 @@ public sealed class ScriptSession
         Engine.InputSource = _input;
     }
 
-    void Fail(string message)
+    /// <summary>A script that is done lets go of the controls, so a watched run in the window hands them back to the player.</summary>
+    void End()
     {
         Finished = true;
+        _input.HoldStick(Engine.Input, Vector2.Zero);
+        _input.HoldLook(Engine.Input, Vector2.Zero);
+    }
+
+    void Fail(string message)
+    {
+        End();
         ExitCode = 2;
         _out.Write("error", message);
         ErrorOutput.WriteLine("hushwood: " + message);
@@ -247,7 +255,7 @@ public sealed class ScriptSession
             case "quit":
                 args.Expect(0);
                 QuitRequested = true;
-                Finished = true;
+                End();
                 break;
             default:
                 throw new ScriptLineException($"unknown command \"{command}\"");

@@ -5,6 +5,7 @@ using Hushwood.Platform.Input;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
+using Hushwood.Runner;
 
 namespace Hushwood.Game.Tests.Runner;
 
@@ -149,6 +150,22 @@ public class ScriptCommandTests
         new ScriptPlay(engine, "stick 0 1\nframes 2\nstick 0 0\nframes 1\n", () => seen.Add(engine.Input.MoveStick));
 
         Assert.Equal([new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero], seen);
+    }
+
+    [Theory]
+    [InlineData("stick 1 0\nlook 1 -1\n")]
+    [InlineData("stick 1 0\nlook 1 -1\nquit\n")]
+    [InlineData("stick 1 0\nlook 1 -1\nwobble\n")]
+    public void A_script_that_ends_lets_go_of_the_stick_and_the_look_axes(string script)
+    {
+        var engine = ScriptPlay.Game(SceneNames.Game);
+
+        new ScriptPlay(engine, script);
+        engine.Frame(ScriptSession.FrameSeconds);
+
+        Assert.Equal(Vector2.Zero, engine.Input.MoveStick);
+        Assert.Equal(0f, engine.Input.GetAxis("Horizontal"));
+        Assert.Equal(0f, engine.Input.GetAxis("Vertical"));
     }
 
     [Theory]
