@@ -1,4 +1,7 @@
+using System.Numerics;
 using Hushwood.Platform;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.UI;
 
 namespace Hushwood.Runner;
 
@@ -13,17 +16,40 @@ public interface IScreenshotTaker
 /// Plays a script of runner commands against an engine, one frame at a time, so the same script drives the
 /// headless runner and the window. Output is one JSON object a line.
 /// </summary>
+/// <remarks>
+/// The caller loops <c>while (session.BeforeFrame()) engine.Frame(ScriptSession.FrameSeconds);</c>. Lines are
+/// read only when the script needs the next one, so a driver on standard input is answered as it writes.
+/// </remarks>
 public sealed class ScriptSession
 {
+    /// <summary>Each frame the script asks for is this long in game time.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    readonly TextReader _script;
+    readonly JsonLineWriter _out;
+    readonly string _sourceName;
+    readonly IScreenshotTaker? _screenshots;
+    readonly ScriptInput _input = new();
+    int _lineNumber;
+    int _framesLeft;
+    (string text, int number)? _deferred;
+
     public ScriptSession(Engine engine, TextReader script, TextWriter output, string sourceName, IScreenshotTaker? screenshots = null)
     {
         Engine = engine;
+        _script = script;
+        _out = new JsonLineWriter(engine, output);
+        _sourceName = sourceName;
+        _screenshots = screenshots;
     }
 
     public Engine Engine { get; }
 
+    /// <summary>Where the message of a bad line goes besides the output (standard error unless told).</summary>
+    public TextWriter ErrorOutput { get; set; } = Console.Error;
+
     /// <summary>True once the script has run out or stopped on a bad line.</summary>
-    public bool Finished { get; private set; } = true;
+    public bool Finished { get; private set; }
 
     /// <summary>0 when the script ran to its end; 2 when a line was bad.</summary>
     public int ExitCode { get; private set; }
@@ -32,5 +58,277 @@ public sealed class ScriptSession
     public bool QuitRequested { get; private set; }
 
     /// <summary>Runs commands until the script needs a frame to pass; returns true when the caller should run one.</summary>
-    public bool BeforeFrame() => false;
+    public bool BeforeFrame()
+    {
+        if (Finished) return false;
+        HookInput();
+        if (_framesLeft > 0)
+        {
+            _framesLeft--;
+            return true;
+        }
+        while (!Finished)
+        {
+            string text;
+            int number;
+            bool mayDefer = true;
+            if (_deferred is { } d)
+            {
+                (text, number) = d;
+                _deferred = null;
+                mayDefer = false;
+            }
+            else
+            {
+                string? read;
+                try
+                {
+                    read = _script.ReadLine();
+                }
+                catch (IOException e)
+                {
+                    Fail($"{_sourceName}: the script could not be read any further: {e.Message}");
+                    return false;
+                }
+                if (read == null)
+                {
+                    End();
+                    return false;
+                }
+                text = read;
+                number = ++_lineNumber;
+            }
+
+            try
+            {
+                if (Execute(text, mayDefer))
+                {
+                    _deferred = (text, number);
+                    return true;
+                }
+            }
+            catch (ScriptLineException e)
+            {
+                Fail($"{_sourceName}, line {number} (\"{text.Trim()}\"): {e.Message}");
+                return false;
+            }
+            catch (Exception e)
+            {
+                Fail($"{_sourceName}, line {number} (\"{text.Trim()}\"): the game failed: {e.GetType().Name}: {e.Message}");
+                return false;
+            }
+            if (_framesLeft > 0)
+            {
+                _framesLeft--;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The script's holds go on top of whatever input source the shell has set.</summary>
+    void HookInput()
+    {
+        if (Engine.InputSource == _input) return;
+        _input.Inner = Engine.InputSource;
+        Engine.InputSource = _input;
+    }
+
+    /// <summary>A script that is done lets go of the controls, so a watched run in the window hands them back to the player.</summary>
+    void End()
+    {
+        Finished = true;
+        _input.HoldStick(Engine.Input, Vector2.Zero);
+        _input.HoldLook(Engine.Input, Vector2.Zero);
+    }
+
+    void Fail(string message)
+    {
+        End();
+        ExitCode = 2;
+        _out.Write("error", message);
+        ErrorOutput.WriteLine("hushwood: " + message);
+        ErrorOutput.Flush();
+    }
+
+    /// <summary>Plays one line; true when it must wait for one frame first and be played again.</summary>
+    bool Execute(string line, bool mayDefer)
+    {
+        int hash = line.IndexOf('#');
+        string text = (hash >= 0 ? line[..hash] : line).Trim();
+        if (text.Length == 0) return false;
+
+        int space = text.IndexOfAny([' ', '\t']);
+        string command = (space < 0 ? text : text[..space]).ToLowerInvariant();
+        var args = new ScriptArguments(command, space < 0 ? "" : text[(space + 1)..].Trim());
+        var scene = Engine.Scene;
+
+        switch (command)
+        {
+            case "wait":
+                args.Expect(1);
+                _framesLeft = (int)MathF.Round(args.Number(0, 0f) / FrameSeconds);
+                break;
+            case "frames":
+                args.Expect(1);
+                _framesLeft = args.WholeNumber(0, 0);
+                break;
+            case "stick":
+                args.Expect(2);
+                _input.HoldStick(Engine.Input, new Vector2(args.Number(0, -1f, 1f), args.Number(1, -1f, 1f)));
+                break;
+            case "look":
+                args.Expect(2);
+                _input.HoldLook(Engine.Input, new Vector2(args.Number(0, -1f, 1f), args.Number(1, -1f, 1f)));
+                break;
+            case "press":
+            {
+                var button = ActiveButton(scene, args.NameArgument("a button name"));
+                if (mayDefer && HasUnstartedComponents(scene)) return true;
+                if (!button.Interactable) Warn($"\"{button.Name}\" is not interactable; the press did nothing");
+                button.Click();
+                break;
+            }
+            case "hold":
+            {
+                var button = ActiveButton(scene, args.NameArgument("a button name"));
+                if (mayDefer && HasUnstartedComponents(scene)) return true;
+                if (!button.Interactable) Warn($"\"{button.Name}\" is not interactable; the hold did nothing");
+                button.Press();
+                break;
+            }
+            case "release":
+            {
+                string name = args.NameArgument("a button name");
+                var button = scene.FindAllIncludingInactive(name).Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b != null)
+                    ?? throw new ScriptLineException($"there is no button \"{name}\" in scene \"{scene.Name}\"");
+                button.Release();
+                break;
+            }
+            case "key":
+                args.Expect(1);
+                _input.Tap(args.KeyArgument(0));
+                break;
+            case "teleport":
+                args.Expect(3, 4);
+                PlayerPose.Teleport(scene, new Vector3(args.Number(0), args.Number(1), args.Number(2)), args.Count == 4 ? args.Number(3) : null);
+                break;
+            case "lookat":
+                args.Expect(3);
+                PlayerPose.LookAt(scene, new Vector3(args.Number(0), args.Number(1), args.Number(2)));
+                break;
+            case "setting":
+            {
+                if (args.Count < 2) throw new ScriptLineException("\"setting\" needs a key and a whole number");
+                int value = args.WholeNumber(args.Count - 1);
+                string key = args.Rest[..args.Rest.LastIndexOfAny([' ', '\t'])].Trim();
+                Engine.Settings.SetInt(key, value);
+                break;
+            }
+            case "query":
+                Query(scene, args.NameArgument("a path (Name, Name.position, Name/Component.field)"));
+                break;
+            case "find":
+                Find(scene, args.NameArgument("a tag"));
+                break;
+            case "scene":
+                args.Expect(0);
+                _out.Write("scene", scene.Name);
+                break;
+            case "dump":
+                Dump(scene, args.NameArgument("a file name"));
+                break;
+            case "screenshot":
+            {
+                string path = args.NameArgument("a file name");
+                if (_screenshots == null) Warn($"screenshot needs the window; \"{path}\" was not saved");
+                else
+                {
+                    _screenshots.RequestScreenshot(path);
+                    _out.Write("screenshot", path);
+                }
+                break;
+            }
+            case "echo":
+                _out.Write("echo", args.Rest);
+                break;
+            case "quit":
+                args.Expect(0);
+                QuitRequested = true;
+                End();
+                break;
+            default:
+                throw new ScriptLineException($"unknown command \"{command}\"");
+        }
+        return false;
+    }
+
+    static Button ActiveButton(Scene scene, string name)
+    {
+        var obj = scene.Find(name) ?? throw new ScriptLineException($"there is no active object \"{name}\" in scene \"{scene.Name}\"");
+        var button = obj.GetComponent<Button>() ?? throw new ScriptLineException($"\"{name}\" has no button");
+        if (!button.IsActiveAndEnabled) throw new ScriptLineException($"the button on \"{name}\" is disabled");
+        return button;
+    }
+
+    /// <summary>
+    /// A scene that has just been loaded has not run its first activations yet, so nothing listens to its buttons:
+    /// a press then waits one frame, as a player's click would.
+    /// </summary>
+    static bool HasUnstartedComponents(Scene scene) =>
+        scene.FindComponents<Component>().Any(c => c.IsActiveAndEnabled && !c.HasStarted);
+
+    void Query(Scene scene, string path)
+    {
+        var answer = SceneQuery.Answer(scene, path);
+        _out.Write(w =>
+        {
+            w.WriteString("query", path);
+            w.WritePropertyName("value");
+            JsonValues.Write(w, answer.Value);
+            if (answer.Problem != null) w.WriteString("problem", answer.Problem);
+        });
+    }
+
+    void Find(Scene scene, string tag)
+    {
+        var found = scene.FindAllWithTag(tag);
+        _out.Write(w =>
+        {
+            w.WriteString("find", tag);
+            w.WriteStartArray("objects");
+            foreach (var o in found)
+            {
+                w.WriteStartObject();
+                w.WriteString("name", o.Name);
+                w.WritePropertyName("position");
+                JsonValues.Position(w, o.Transform.Position);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+        });
+    }
+
+    void Dump(Scene scene, string path)
+    {
+        int count = scene.Objects.Count(o => !o.IsDestroyed);
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
+            using var file = File.Create(full);
+            SceneDump.Write(file, scene, Engine.Time.Time, Engine.Time.FrameCount);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptLineException($"cannot write \"{path}\": {e.Message}");
+        }
+        _out.Write(w =>
+        {
+            w.WriteString("dump", path);
+            w.WriteNumber("objects", count);
+        });
+    }
+
+    void Warn(string message) => _out.Write("warning", message);
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Runner;
+
+/// <summary>
+/// Places and turns the player for a script: the object "Player" with its camera below it, or, in a scene
+/// without a player (the menu, a bare room), the camera that draws the view.
+/// </summary>
+static class PlayerPose
+{
+    public const string PlayerName = "Player";
+
+    /// <summary>Moves the body to a world point; a yaw turns it to face that many degrees about the vertical.</summary>
+    public static void Teleport(Scene scene, Vector3 position, float? yawDegrees)
+    {
+        var body = Body(scene, out _);
+        body.Transform.Position = position;
+        if (yawDegrees is { } yaw) body.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+    }
+
+    /// <summary>Turns the body about the vertical towards the point and pitches its camera to look straight at it.</summary>
+    public static void LookAt(Scene scene, Vector3 target)
+    {
+        var body = Body(scene, out var camera);
+        Vector3 eye = camera?.Transform.Position ?? body.Transform.Position;
+        Vector3 d = target - eye;
+        float flat = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
+        if (flat < 1e-5f && MathF.Abs(d.Y) < 1e-5f) return; // standing on the point: nowhere to turn
+        float yaw = flat < 1e-5f ? body.Transform.EulerAngles.Y : MathF.Atan2(d.X, d.Z) * Rotations.Rad2Deg;
+        // a positive pitch looks down
+        float pitch = -MathF.Atan2(d.Y, flat) * Rotations.Rad2Deg;
+
+        if (camera == null || camera.Owner == body)
+        {
+            body.Transform.Rotation = Rotations.Euler(camera == null ? 0f : pitch, yaw, 0f);
+            return;
+        }
+        body.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        camera.Transform.Rotation = Rotations.Euler(pitch, yaw, 0f);
+    }
+
+    static SceneObject Body(Scene scene, out Camera? camera)
+    {
+        if (scene.Find(PlayerName) is { } player)
+        {
+            camera = player.GetComponentInChildren<Camera>();
+            return player;
+        }
+        camera = Camera.ViewCamera(scene);
+        return camera?.Owner ?? throw new ScriptLineException($"there is no \"{PlayerName}\" and no camera in scene \"{scene.Name}\"");
+    }
+}
