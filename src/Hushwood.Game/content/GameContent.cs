@@ -11,7 +11,10 @@ public sealed class GameContent
     readonly Dictionary<string, Material> _materials = new();
     readonly Dictionary<string, Mesh> _boxes = new();
 
+    readonly Lazy<Mesh> _bulb = new(() => MeshBuilder.Sphere(0.12f, 10, 6, "Bulb"));
+
     public Texture LogoPlain => _logoPlain.Value;
+    public Mesh Bulb => _bulb.Value;
     public Texture LogoSmeared => _logoSmeared.Value;
 
     public Material Material(string name)
@@ -25,6 +28,20 @@ public sealed class GameContent
             "DarkWood" => new Material(name, Rgba.White, TexturePainter.Planks("DarkWood", new Rgba(0.25f, 0.15f, 0.09f), 5)),
             "Linen" => new Material(name, Rgba.White, TexturePainter.Plaster("Linen", new Rgba(0.55f, 0.52f, 0.47f), 13)),
             "Bulb" => new Material(name, new Rgba(1f, 0.85f, 0.55f)) { Unlit = true, Emission = new Rgba(1f, 0.8f, 0.5f) },
+            "Concrete" => new Material(name, Rgba.White, TexturePainter.Plaster("Concrete", new Rgba(0.36f, 0.36f, 0.35f), 17)),
+            "WetConcrete" => new Material(name, Rgba.White, TexturePainter.Stained("WetConcrete", new Rgba(0.27f, 0.29f, 0.28f), 19)) { Smoothness = 0.6f },
+            "Brick" => new Material(name, Rgba.White, TexturePainter.Bricks("Brick", new Rgba(0.42f, 0.2f, 0.15f), 23)),
+            "Tiles" => new Material(name, Rgba.White, TexturePainter.Tiles("Tiles", new Rgba(0.7f, 0.72f, 0.68f), 29)) { Smoothness = 0.5f },
+            "Carpet" => new Material(name, Rgba.White, TexturePainter.Plaster("Carpet", new Rgba(0.35f, 0.1f, 0.1f), 31)),
+            "Weatherboard" => new Material(name, Rgba.White, TexturePainter.Planks("Weatherboard", new Rgba(0.33f, 0.35f, 0.36f), 37)),
+            "Roof" => new Material(name, Rgba.White, TexturePainter.Bricks("Roof", new Rgba(0.18f, 0.16f, 0.17f), 41)),
+            "Grass" => new Material(name, Rgba.White, TexturePainter.Plaster("Grass", new Rgba(0.16f, 0.22f, 0.12f), 43)),
+            "Gravel" => new Material(name, Rgba.White, TexturePainter.Plaster("Gravel", new Rgba(0.38f, 0.36f, 0.33f), 47)),
+            "Rust" => new Material(name, Rgba.White, TexturePainter.Stained("Rust", new Rgba(0.42f, 0.24f, 0.12f), 53)) { Metallic = 0.4f },
+            "Metal" => new Material(name, new Rgba(0.45f, 0.46f, 0.48f)) { Metallic = 0.8f, Smoothness = 0.5f },
+            "Water" => new Material(name, new Rgba(0.05f, 0.09f, 0.1f, 0.85f)) { Blend = BlendMode.Transparent, Smoothness = 0.9f },
+            "Fence" => new Material(name, Rgba.White, TexturePainter.Planks("Fence", new Rgba(0.24f, 0.2f, 0.16f), 59)),
+            "Glass" => new Material(name, new Rgba(0.2f, 0.25f, 0.3f, 0.25f)) { Blend = BlendMode.Transparent, Smoothness = 1f },
             _ => throw new ArgumentException($"no material is called \"{name}\"", nameof(name)),
         };
         _materials[name] = m;

@@ -75,4 +75,33 @@ public static class TexturePainter
     /// <summary>Rough plaster or concrete.</summary>
     public static Texture Plaster(string name, Rgba baseColour, int seed) => Paint(name, 128, (u, v) =>
         baseColour * (0.75f + 0.4f * Fractal(u, v, 8, 4, seed)));
+
+    /// <summary>Concrete or metal with damp stains and streaks running down.</summary>
+    public static Texture Stained(string name, Rgba baseColour, int seed) => Paint(name, 128, (u, v) =>
+    {
+        float streak = Noise(u * 24, v * 2, 24, seed + 3);
+        float k = 0.7f + 0.35f * Fractal(u, v, 6, 4, seed) - 0.25f * MathF.Max(0, streak - 0.55f);
+        return baseColour * k;
+    });
+
+    /// <summary>Courses of bricks with mortar joints, each brick a little different.</summary>
+    public static Texture Bricks(string name, Rgba brick, int seed) => Paint(name, 256, (u, v) =>
+    {
+        int row = (int)(v * 8);
+        float shifted = u * 4 + (row % 2) * 0.5f;
+        int col = (int)MathF.Floor(shifted);
+        float fu = shifted - col, fv = v * 8 - row;
+        bool mortar = fu < 0.04f || fv < 0.08f;
+        if (mortar) return new Rgba(0.3f, 0.29f, 0.27f) * (0.8f + 0.3f * Noise(u * 64, v * 64, 64, seed));
+        float k = 0.75f + 0.35f * Hash(col & 3, row, seed) + 0.15f * Fractal(u, v, 16, 2, seed + 1);
+        return brick * k;
+    });
+
+    /// <summary>Square tiles with grout, a little uneven.</summary>
+    public static Texture Tiles(string name, Rgba tile, int seed) => Paint(name, 128, (u, v) =>
+    {
+        float fu = (u * 4) % 1f, fv = (v * 4) % 1f;
+        if (fu < 0.05f || fv < 0.05f) return new Rgba(0.35f, 0.34f, 0.31f);
+        return tile * (0.85f + 0.2f * Hash((int)(u * 4), (int)(v * 4), seed) + 0.1f * Fractal(u, v, 8, 2, seed));
+    });
 }

@@ -35,20 +35,20 @@ public class ScriptCommandTests
     [Theory]
     [InlineData(SceneNames.Game, "Main Camera", "true")]
     [InlineData(SceneNames.Game, "Nobody", "false")]
-    [InlineData(SceneNames.Game, "Main Camera.position", "[1.5,1.6,-2.2]")]
-    [InlineData(SceneNames.Game, "Bed.position", "[-1.8,0,1.2]")]
+    [InlineData(SceneNames.Game, "Main Camera.position", "[4.8,12.55,3]")]
+    [InlineData(SceneNames.Game, "PlayerStartPos.position", "[4.8,10,3]")]
     [InlineData(SceneNames.Game, "Main Camera.tag", "\"MainCamera\"")]
-    [InlineData(SceneNames.Game, "Floor.tag", "\"golv\"")]
-    [InlineData(SceneNames.Game, "Floor.layer", "0")]
+    [InlineData(SceneNames.Game, "FloorPL1.tag", "\"golv\"")]
+    [InlineData(SceneNames.Game, "FloorPL1.layer", "0")]
     [InlineData(SceneNames.Game, "Main Camera.active", "true")]
     [InlineData(SceneNames.Game, "Nobody.position", "null")]
     [InlineData(SceneNames.Game, "Main Camera/Camera.FarClip", "35")]
     [InlineData(SceneNames.Game, "Main Camera/Camera.Owner.Tag", "\"MainCamera\"")]
     [InlineData(SceneNames.Game, "Main Camera/Camera.TargetTexture", "null")]
-    [InlineData(SceneNames.Game, "CeilingLamp/Light.Type", "\"Point\"")]
-    [InlineData(SceneNames.Game, "CeilingLamp/Light.Color", "[1,0.78,0.5,1]")]
-    [InlineData(SceneNames.Game, "CeilingLamp/Light.intensity", "1.4")]
-    [InlineData(SceneNames.Game, "Floor/Light.Range", "null")]
+    [InlineData(SceneNames.Game, "LampHall/Light.Type", "\"Point\"")]
+    [InlineData(SceneNames.Game, "LampHall/Light.Color", "[1,0.74,0.45,1]")]
+    [InlineData(SceneNames.Game, "LampHall/Light.intensity", "1.2")]
+    [InlineData(SceneNames.Game, "FloorPL1/Light.Range", "null")]
     [InlineData(SceneNames.Menu, "LoadingScreen", "false")]
     [InlineData(SceneNames.Menu, "LoadingScreen.active", "false")]
     [InlineData(SceneNames.Menu, "LoadingText.tag", "\"Untagged\"")]
@@ -69,7 +69,7 @@ public class ScriptCommandTests
     [Fact]
     public void A_query_of_something_missing_says_why_it_is_null()
     {
-        var play = ScriptPlay.In(SceneNames.Game, "query Ghost.position\nquery Floor/Light.Range\n");
+        var play = ScriptPlay.In(SceneNames.Game, "query Ghost.position\nquery FloorPL1/Light.Range\n");
 
         Assert.Equal(0, play.Session.ExitCode);
         Assert.Contains("Ghost", play.Lines[0].GetProperty("problem").GetString());
@@ -79,11 +79,11 @@ public class ScriptCommandTests
     [Fact]
     public void Find_lists_the_active_objects_of_a_tag_with_their_world_positions()
     {
-        var play = ScriptPlay.In(SceneNames.Game, "find golv\nfind nothing-has-this\n");
+        var play = ScriptPlay.In(SceneNames.Game, "find balkong\nfind nothing-has-this\n");
 
         var floor = Assert.Single(play.Lines[0].GetProperty("objects").EnumerateArray());
-        Assert.Equal("Floor", floor.GetProperty("name").GetString());
-        Assert.Equal("[0,-0.1,0]", floor.GetProperty("position").GetRawText());
+        Assert.Equal("Balcony", floor.GetProperty("name").GetString());
+        Assert.Equal("[0,0,0]", floor.GetProperty("position").GetRawText());
         Assert.Empty(play.Lines[1].GetProperty("objects").EnumerateArray());
     }
 
@@ -288,7 +288,7 @@ public class ScriptCommandTests
     [InlineData("press", "needs a button name")]
     [InlineData("press NoSuchButton", "no active object \"NoSuchButton\"")]
     [InlineData("press Main Camera", "\"Main Camera\" has no button")]
-    [InlineData("hold Bed", "\"Bed\" has no button")]
+    [InlineData("hold PlayerBed", "\"PlayerBed\" has no button")]
     [InlineData("release Nothing Here", "no button \"Nothing Here\"")]
     [InlineData("teleport 1 2", "takes 3 to 4 arguments")]
     [InlineData("teleport 1 two 3", "\"two\" is not a number")]

@@ -1,0 +1,28 @@
+using Hushwood.Game.content;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Game.scenes.house;
+
+/// <summary>Builds the whole house and its grounds, area by area, from the cellar to the roof.</summary>
+public static class HouseBuilder
+{
+    public static SceneObject Build(Scene scene, GameContent content)
+    {
+        scene.Render.Ambient = new Rgba(0.07f, 0.065f, 0.08f);
+        scene.Render.FogEnabled = true;
+        scene.Render.FogColor = new Rgba(0.015f, 0.017f, 0.025f);
+        scene.Render.FogStart = 6f;
+        scene.Render.FogEnd = 34f;
+
+        var kit = new HouseKit(scene, content);
+        var world = kit.Group("House");
+        Cellar.Build(kit, world);
+        GroundFloor.Build(kit, world);
+        UpperFloor.Build(kit, world);
+        Attic.Build(kit, world);
+        Grounds.Build(kit, world);
+        Patrols.Build(kit, world);
+        return world;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Hushwood.Game.scenes.house;
+
+/// <summary>Names the game looks up or compares in the house, in one place for the builder and the tests.</summary>
+public static class HouseNames
+{
+    public const string GameController = "GameController";
+    public const string Player = "Player";
+    public const string MainCamera = "Main Camera";
+
+    public const string FloorPL1 = "FloorPL1";
+    public const string FloorPL2 = "FloorPL2";
+    public const string CellarFloor = "CellarFloor";
+    public const string Furniture4PL1 = "Furniture4PL1";
+    public const string StairCollider = "StairColliderC";
+    public const string StairPatch = "Golv";
+
+    public const string PlayerStartPos = "PlayerStartPos";
+    public const string MorthaStartPos = "MorthaStartPos";
+    public const string RoderuStartPos = "RoderuStartPos";
+    public const string ObjectResetPoint = "ObjectResetPoint";
+    public const string ObjectResetPointMonster = "ObjectResetPointMonster";
+
+    public static string MorthaWaypoint(int i) => "Nav" + i;
+    public static string RoderuWaypoint(int i) => $"Nav{i}Roderu";
+    public static string PlacementSet(int i) => "OP" + i;
+}
+
+/// <summary>The tags of floors and surfaces that footsteps, noises and probes read.</summary>
+public static class SurfaceTags
+{
+    public const string Wood = "golv";
+    public const string Concrete = "concrete";
+    public const string Carpet = "matta";
+    public const string Balcony = "balkong";
+    public const string AtticFloor = "golvVind";
+    public const string Roof = "outsideTak";
+    public const string Gravel = "grus";
+    public const string Water = "objectresetfloor";
+    public const string OutOfBounds = "resetfloor";
+    public const string Walls = "walls";
+    public const string Terrain = "Terrain";
+    public const string Ladder = "ladder";
+    public const string NoLadder = "noLadder";
+}
+
+/// <summary>Heights of the house's levels: the top of each floor.</summary>
+public static class Levels
+{
+    public const float SewerY = -4.5f;
+    public const float CellarY = 0f;
+    public const float GroundY = 5f;
+    public const float UpperY = 10f;
+    public const float AtticY = 15f;
+    public const float YardY = GroundY;
+    /// <summary>The water at the bottom of the well, where the monster waits.</summary>
+    public const float WellWaterY = -10.513f;
+    /// <summary>The backyard water, just under the yard.</summary>
+    public const float BackyardWaterY = 4.767f;
+
+    // the house's footprint
+    public const float X0 = 0f, X1 = 36f, Z0 = 0f, Z1 = 24f;
+    // the corridor that runs east-west through both storeys
+    public const float CorridorZ0 = 10f, CorridorZ1 = 14f;
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Hushwood.Platform.Scenes;
+using static Hushwood.Game.scenes.house.HouseKit;
+using static Hushwood.Game.scenes.house.Levels;
+
+namespace Hushwood.Game.scenes.house;
+
+/// <summary>
+/// The upper floor. South of the corridor: the player's bedroom, the second bedroom with the window onto the
+/// balcony, the study, the storage room with the coffin. North: the bedroom with two beds, the bathroom with
+/// its rotten floor, the torture room behind the sliding door, the landing with the attic hatch, the lockers.
+/// </summary>
+public static class UpperFloor
+{
+    /// <summary>The attic hatch over the landing; the ladder under it is climbed facing north (+Z).</summary>
+    public static readonly (float x0, float z0, float x1, float z1) AtticHatch = (27f, 17f, 29f, 19f);
+
+    /// <summary>The sliding door of the torture room runs along X in the corridor's north wall.</summary>
+    public const float SlidingDoorClosedX = 20.6072f;
+    public const float SlidingDoorOpenX = 16.31f;
+
+    public static void Build(HouseKit kit, SceneObject house)
+    {
+        var level = kit.Group("UpperFloor", house);
+        const float y = UpperY;
+        var up = GroundFloor.UpFlight;
+
+        var topPatch = (up.x0, up.z1, up.x1, up.z1 + 0.8f);
+        kit.Floor(HouseNames.FloorPL2, level, X0, Z0, X1, Z1, y, "Floorboards", SurfaceTags.Wood,
+            (up.x0, up.z0 - 0.5f, up.x1, up.z1), topPatch);
+        kit.Floor(HouseNames.StairPatch, level, topPatch.Item1, topPatch.Item2, topPatch.Item3, topPatch.Item4, y, "Floorboards", SurfaceTags.Wood);
+        kit.Decor("BedroomRug", level, new Vector3(2f, y, 2f), new Vector3(7f, y + 0.02f, 7f), "Carpet");
+
+        kit.WallX("WallSouthPL2", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Wallpaper",
+            Opening.Window(4.5f), new Opening(13.5f, 2.2f, 1.0f, 3.6f), Opening.Window(22.5f), Opening.Window(31.5f, 1.6f));
+        kit.WallX("WallNorthPL2", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Wallpaper",
+            Opening.Window(5f), Opening.Window(13f, 1.4f), Opening.Window(33f));
+        kit.WallZ("WallWestPL2", level, X0, Z0, Z1, y, CeilingHeight, OuterWall, "Wallpaper", Opening.Window(5f), Opening.Window(19f));
+        kit.WallZ("WallEastPL2", level, X1, Z0, Z1, y, CeilingHeight, OuterWall, "Wallpaper", Opening.Window(5f));
+
+        kit.WallX("CorridorSouthPL2", level, CorridorZ0, X0, X1, y, CeilingHeight, InnerWall, "Wallpaper",
+            Opening.Door(4.5f), Opening.Door(13.5f), Opening.Door(22.5f), Opening.Door(31.5f));
+        kit.WallX("CorridorNorthPL2", level, CorridorZ1, X0, X1, y, CeilingHeight, InnerWall, "Wallpaper",
+            Opening.Door(5f), Opening.Door(13f), new Opening(SlidingDoorClosedX, 2.8f, 0, DoorHeight), new Opening(27.6f, 4.6f, 0, 3.9f), Opening.Door(33f));
+
+        kit.WallZ("Bedroom1Bedroom2Wall", level, 9f, Z0, CorridorZ0, y, CeilingHeight, InnerWall, "Wallpaper");
+        kit.WallZ("Bedroom2StudyWall", level, 18f, Z0, CorridorZ0, y, CeilingHeight, InnerWall, "Wallpaper");
+        kit.WallZ("StudyStorageWall", level, 27f, Z0, CorridorZ0, y, CeilingHeight, InnerWall, "Wallpaper");
+        kit.WallZ("Bedroom3BathWall", level, 10f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Wallpaper");
+        kit.WallZ("BathTortureWall", level, 16f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Tiles");
+        kit.WallZ("TortureLandingWall", level, 22.8f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Concrete");
+        kit.WallZ("LandingLockerWall", level, 30.2f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Wallpaper");
+        // a rail beside the stairwell
+        kit.Block("StairRail", level, new Vector3(up.x1, y, up.z0 + 0.5f), new Vector3(up.x1 + 0.15f, y + 1.4f, up.z1), "DarkWood");
+
+        // the balcony in front of the second bedroom's window
+        kit.Floor("Balcony", level, 9.5f, -4f, 17.5f, Z0 - OuterWall / 2, y, "Concrete", SurfaceTags.Balcony);
+        kit.Block("BalconyRailSouth", level, new Vector3(9.5f, y, -4.2f), new Vector3(17.5f, y + 1.3f, -4f), "Metal");
+        kit.Block("BalconyRailWest", level, new Vector3(9.5f, y, -4f), new Vector3(9.7f, y + 1.3f, -0.2f), "Metal");
+        kit.Block("BalconyRailEast", level, new Vector3(17.3f, y, -4f), new Vector3(17.5f, y + 1.3f, -0.2f), "Metal");
+
+        Furnish(kit, level, y);
+        var lamps = kit.Group("LampsPL2", level);
+        float h = y + CeilingHeight - 0.9f;
+        kit.Lamp("LampBedroom1", lamps, new Vector3(4.5f, h, 5f), 9f, 0.8f);
+        kit.Lamp("LampBedroom2", lamps, new Vector3(13.5f, h, 5f), 9f, 0.8f);
+        kit.Lamp("LampStudy", lamps, new Vector3(22.5f, h, 5f), 9f, 1f);
+        kit.Lamp("LampStorage", lamps, new Vector3(31.5f, h, 5f), 8f, 0.6f);
+        kit.Lamp("LampCorridorPL2", lamps, new Vector3(18f, h, 12f), 12f, 0.9f);
+        kit.Lamp("LampBedroom3", lamps, new Vector3(5f, h, 19f), 9f, 0.8f);
+        kit.Lamp("LampBathPL2", lamps, new Vector3(13f, h, 19f), 7f, 0.7f);
+        kit.Lamp("LampTorture", lamps, new Vector3(19.4f, h, 19f), 8f, 1.1f);
+        kit.Lamp("LampLanding", lamps, new Vector3(26.5f, h, 21f), 9f, 0.8f);
+        kit.Lamp("LampLockers", lamps, new Vector3(33f, h, 19f), 8f, 0.7f);
+    }
+
+    static void Furnish(HouseKit kit, SceneObject level, float y)
+    {
+        var furniture = kit.Group("FurniturePL2", level);
+        // the bed the player wakes in, against the west wall
+        kit.Block("PlayerBed", furniture, new Vector3(0.3f, y, 1f), new Vector3(3.3f, y + 1.2f, 4.6f), "Linen");
+        kit.Block("PlayerBedHead", furniture, new Vector3(0.2f, y, 0.4f), new Vector3(3.4f, y + 2.2f, 1f), "DarkWood");
+        kit.Block("Bed2", furniture, new Vector3(14f, y, 0.5f), new Vector3(17.6f, y + 1.2f, 4.5f), "Linen");
+        kit.Block("Wardrobe2Leaf", furniture, new Vector3(9.4f, y, 6.5f), new Vector3(10.6f, y + 3.6f, 9.6f), "DarkWood");
+        kit.Block("Bed3", furniture, new Vector3(0.3f, y, 15f), new Vector3(4.3f, y + 1.2f, 18.4f), "Linen");
+        kit.Block("Bed4", furniture, new Vector3(0.3f, y, 20f), new Vector3(4.3f, y + 1.2f, 23.6f), "Linen");
+        kit.Block("ChestOfDrawers3", furniture, new Vector3(8.4f, y, 20f), new Vector3(9.7f, y + 1.6f, 23f), "DarkWood");
+        kit.Block("Bookshelf", furniture, new Vector3(18.3f, y, 0.3f), new Vector3(22f, y + 3.8f, 1.2f), "DarkWood");
+        kit.Block("StudyDesk", furniture, new Vector3(23.5f, y, 6f), new Vector3(26.5f, y + 1.3f, 8f), "DarkWood");
+        kit.Block("Coffin", furniture, new Vector3(30f, y, 1f), new Vector3(34f, y + 1.3f, 2.6f), "DarkWood");
+        kit.Block("IronLady", furniture, new Vector3(17f, y, 22.4f), new Vector3(19f, y + 3.6f, 23.8f), "Rust");
+        kit.Block("WeaponLocker", furniture, new Vector3(20.5f, y, 22.6f), new Vector3(22.5f, y + 3.4f, 23.8f), "Metal");
+        kit.Block("Lockers", furniture, new Vector3(34.4f, y, 15f), new Vector3(35.8f, y + 3.4f, 19.5f), "Metal");
+        kit.Block("WardrobeRow", furniture, new Vector3(30.6f, y, 22.6f), new Vector3(35.8f, y + 3.4f, 23.8f), "DarkWood");
+        kit.Block("BathtubPL2", furniture, new Vector3(10.3f, y, 14.4f), new Vector3(13.2f, y + 1.1f, 16.8f), "Tiles");
+    }
+}
