@@ -2,6 +2,7 @@ using Hushwood;
 using Hushwood.CommandLine;
 using Hushwood.Desktop;
 using Hushwood.Runner;
+using Hushwood.Tools;
 
 var (options, error) = LaunchOptions.Parse(args);
 if (error != null || options == null)
@@ -14,4 +15,5 @@ if (options.Help)
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
 }
+if (options.MapFolder != null) return MapCommand.Run(options);
 return options.Headless ? HeadlessRunner.Run(options) : DesktopHost.Run(options);

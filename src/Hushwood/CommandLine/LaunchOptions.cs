@@ -16,6 +16,7 @@ public sealed record LaunchOptions
     public int? Height { get; init; }
     public bool Fullscreen { get; init; }
     public bool Help { get; init; }
+    public string? MapFolder { get; init; }
 
     public const string Usage = """
         Usage: Hushwood [options]
@@ -29,6 +30,7 @@ public sealed record LaunchOptions
           --width N           window width in pixels (default 1280)
           --height N          window height in pixels (default 720)
           --fullscreen        start in fullscreen (F11 toggles)
+          --map DIR           write a top-down map of each level of the house to DIR and exit
           --help              show this text
         """;
 
@@ -61,6 +63,10 @@ public sealed record LaunchOptions
                     if (Value() is not { } scene) return (null, "--scene needs a scene name");
                     o = o with { Scene = scene };
                     break;
+                case "--map":
+                    if (Value() is not { } map || map == "-") return (null, "--map needs a folder");
+                    o = o with { MapFolder = map };
+                    break;
                 case "--seed":
                     if (!TryInt(Value(), int.MinValue, out int seed)) return (null, "--seed needs a whole number");
                     o = o with { Seed = seed, SeedGiven = true };
@@ -77,7 +83,7 @@ public sealed record LaunchOptions
                     return (null, $"unknown option '{a}'");
             }
         }
-        if (o.Headless && o.ScriptPath == null && !o.Help) return (null, "--headless needs --script FILE (or --script - to type commands)");
+        if (o.Headless && o.ScriptPath == null && !o.Help && o.MapFolder == null) return (null, "--headless needs --script FILE (or --script - to type commands)");
         return (o, null);
     }
 
