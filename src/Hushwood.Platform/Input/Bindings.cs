@@ -45,6 +45,9 @@ public sealed class Bindings
     }
 
     public IReadOnlyList<string> Actions => _actions;
+
+    /// <summary>Goes up with every change, so what shows a binding knows when to read it again.</summary>
+    public int Version { get; private set; }
     public int Count => _actions.Length;
 
     /// <summary>The position of an action in <see cref="Actions"/>, or -1 for a name that is not bound.</summary>
@@ -138,11 +141,13 @@ public sealed class Bindings
                 }
                 _codes[i * SlotCount + s] = code;
             }
+        Version++;
     }
 
     void Write(int at, InputCode code)
     {
         _codes[at] = code;
+        Version++;
         _store?.SetInt(SettingsKey(_actions[at / SlotCount], (BindingSlot)(at % SlotCount)), code.Encode());
     }
 
