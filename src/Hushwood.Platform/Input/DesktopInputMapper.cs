@@ -67,6 +67,10 @@ public sealed class DesktopInputMapper
     {
         if (!Enabled)
         {
+            if (_drivingStick) input.MoveStick = Vector2.Zero;
+            if (_drivingLook) { input.SetAxis(HorizontalAxis, 0f); input.SetAxis(VerticalAxis, 0f); }
+            _drivingStick = _drivingLook = false;
+            Stick = Look = Vector2.Zero;
             Array.Clear(_held);
             Array.Clear(_heldBefore);
             Array.Clear(_pressed);

@@ -19,6 +19,7 @@ public sealed class PointerTouchEmulator
     int _tapCount;
     bool _down;
     bool _endPending;
+    bool _beginPending;
     Vector2 _position;
 
     public bool Enabled { get; set; } = true;
@@ -34,7 +35,7 @@ public sealed class PointerTouchEmulator
         {
             if (_down || _endPending) input.SetTouch(new Touch(FingerId, _position, Vector2.Zero, TouchPhase.Canceled, _tapCount));
             else input.RemoveTouch(FingerId);
-            _down = _endPending = false;
+            _down = _endPending = _beginPending = false;
             return;
         }
 
@@ -42,17 +43,20 @@ public sealed class PointerTouchEmulator
 
         if (_endPending)
         {
-            // a press and release inside one frame: Began went out last frame, the end goes out now
+            // a press and release inside one frame: Began went out last frame, the end goes out now;
+            // a new press in this frame begins on the next, so every touch is seen to begin and end
             _endPending = false;
             input.SetTouch(new Touch(FingerId, pos, pos - _position, TouchPhase.Ended, _tapCount));
             _position = pos;
-            if (!input.WasPressed(PointerButton.Left)) return;
+            if (input.WasPressed(PointerButton.Left)) CountTap();
+            _beginPending = input.WasPressed(PointerButton.Left);
+            return;
         }
 
-        if (input.WasPressed(PointerButton.Left))
+        if (_beginPending || input.WasPressed(PointerButton.Left))
         {
-            _tapCount = _clock - _lastPressAt <= TapWindow ? _tapCount + 1 : 1;
-            _lastPressAt = _clock;
+            if (!_beginPending) CountTap();
+            _beginPending = false;
             _position = pos;
             _down = true;
             input.SetTouch(new Touch(FingerId, pos, Vector2.Zero, TouchPhase.Began, _tapCount));
@@ -76,5 +80,11 @@ public sealed class PointerTouchEmulator
 
         // the finger lifted last frame: its Ended record has been seen, take it off the list
         if (input.TryGetTouch(FingerId, out var t) && t.Phase is TouchPhase.Ended or TouchPhase.Canceled) input.RemoveTouch(FingerId);
+    }
+
+    void CountTap()
+    {
+        _tapCount = _clock - _lastPressAt <= TapWindow ? _tapCount + 1 : 1;
+        _lastPressAt = _clock;
     }
 }

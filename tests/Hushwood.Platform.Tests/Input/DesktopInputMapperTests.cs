@@ -175,6 +175,19 @@ public class DesktopInputMapperTests
     }
 
     [Fact]
+    public void Switching_the_mapper_off_lets_go_of_the_stick_and_the_actions()
+    {
+        Hold(Key.W, Key.E, Key.L);
+        _mapper.Enabled = false;
+        Frame();
+        Assert.Equal(Vector2.Zero, _input.MoveStick);
+        Assert.Equal(0f, _input.GetAxis("Horizontal"));
+        Assert.False(_mapper.IsHeld(GameActions.Use));
+        Frame(s => s.TapKey(Key.E));
+        Assert.False(_mapper.WasPressed(GameActions.Use));
+    }
+
+    [Fact]
     public void The_engine_maps_the_desktop_inputs_every_frame_from_the_stored_bindings()
     {
         var store = new MemorySettingsStore();

@@ -80,6 +80,24 @@ public class PointerTouchEmulatorTests
     }
 
     [Fact]
+    public void Taps_in_back_to_back_frames_are_two_whole_touches()
+    {
+        var seen = new List<(TouchPhase, int)>();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            _input.BeginFrame();
+            if (frame < 2)
+            {
+                _input.SetPointerButton(PointerButton.Left, true);
+                _input.SetPointerButton(PointerButton.Left, false);
+            }
+            _mouse.Update(_input, Dt);
+            if (_input.TryGetTouch(0, out var t)) seen.Add((t.Phase, t.TapCount));
+        }
+        Assert.Equal(new[] { (TouchPhase.Began, 1), (TouchPhase.Ended, 1), (TouchPhase.Began, 2), (TouchPhase.Ended, 2) }, seen);
+    }
+
+    [Fact]
     public void Capturing_the_cursor_cancels_the_finger_and_gives_no_touches()
     {
         Frame(100, 100, true);
