@@ -117,6 +117,21 @@ public sealed class DesktopInputMapper
         }
     }
 
+    /// <summary>
+    /// The interface used <paramref name="key"/> this frame (Escape closing a drop-down, Space pressing the
+    /// focused button): the actions on that key do not also count it as their press.
+    /// </summary>
+    public void Consume(Key key)
+    {
+        var code = InputCode.Of(key);
+        for (int i = 0; i < _pressed.Length; i++)
+        {
+            if (!_pressed[i]) continue;
+            for (int s = 0; s < Bindings.SlotCount; s++)
+                if (Bindings.Get(i, (BindingSlot)s) == code) { _pressed[i] = false; break; }
+        }
+    }
+
     float Held(int action) => action >= 0 && _held[action] ? 1f : 0f;
 
     Vector2 DeadZoned(float x, float y)

@@ -91,8 +91,10 @@ public sealed class UiSystem
 
     static void DispatchKeys(Scene scene, UiSceneState ui, InputState input)
     {
+        var actions = scene.Engine.DesktopInput;
         if (input.WasPressed(Key.Tab))
         {
+            actions.Consume(Key.Tab);
             ui.OpenDropdown?.Close();
             bool back = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
             MoveFocus(scene, ui, input, back ? -1 : 1);
@@ -101,17 +103,17 @@ public sealed class UiSystem
         if (ui.OpenDropdown is { } list)
         {
             if (ui.SubmitKey != Key.None && !input.IsHeld(ui.SubmitKey)) ui.SubmitKey = Key.None;
-            if (input.WasPressed(Key.Down)) list.MoveHighlight(1);
-            if (input.WasPressed(Key.Up)) list.MoveHighlight(-1);
-            if (input.WasPressed(Key.Escape)) list.Close();
-            else if (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space)) list.Pick(list.HighlightedIndex);
+            if (Take(input, actions, Key.Down)) list.MoveHighlight(1);
+            if (Take(input, actions, Key.Up)) list.MoveHighlight(-1);
+            if (Take(input, actions, Key.Escape)) list.Close();
+            else if (Take(input, actions, Key.Enter) || Take(input, actions, Key.Space)) list.Pick(list.HighlightedIndex);
             return;
         }
 
         var focused = ui.Focused;
         if (focused != null && ui.SubmitKey == Key.None)
         {
-            var key = input.WasPressed(Key.Enter) ? Key.Enter : input.WasPressed(Key.Space) ? Key.Space : Key.None;
+            var key = Take(input, actions, Key.Enter) ? Key.Enter : Take(input, actions, Key.Space) ? Key.Space : Key.None;
             if (key != Key.None)
             {
                 ui.SubmitKey = key;
@@ -123,6 +125,14 @@ public sealed class UiSystem
             ui.SubmitKey = Key.None;
             focused?.SubmitReleased();
         }
+    }
+
+    /// <summary>True when the key went down this frame; the interface then keeps it from the game's actions.</summary>
+    static bool Take(InputState input, DesktopInputMapper actions, Key key)
+    {
+        if (!input.WasPressed(key)) return false;
+        actions.Consume(key);
+        return true;
     }
 
     static void DispatchPointer(Scene scene, UiSceneState ui, InputState input)

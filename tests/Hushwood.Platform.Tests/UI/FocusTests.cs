@@ -122,4 +122,24 @@ public class FocusTests
         world.Frame(s => { s.PointerCaptured = true; s.TapKey(Key.Space); });
         Assert.False(m.Music.IsOn);
     }
+
+    [Fact]
+    public void A_key_the_interface_uses_is_not_also_the_game_action_on_it()
+    {
+        var (world, m) = OptionScreen();
+        var actions = world.Engine.DesktopInput;
+        world.Tap(Key.Tab);                  // the music toggle
+        world.Tap(Key.Space);
+        Assert.True(m.Music.IsOn);
+        Assert.False(actions.WasPressed(GameActions.Climb));
+
+        world.Tap(Key.Tab);                  // the quality list
+        world.Tap(Key.Enter);
+        world.Tap(Key.Escape);
+        Assert.False(m.Quality.IsOpen);
+        Assert.False(actions.WasPressed(GameActions.Options));
+
+        world.Tap(Key.Escape);               // with no list open it is the game's again
+        Assert.True(actions.WasPressed(GameActions.Options));
+    }
 }
