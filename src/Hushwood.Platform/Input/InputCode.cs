@@ -60,6 +60,22 @@ public readonly record struct InputCode(InputKind Kind, int Index)
         _ => false,
     };
 
+    /// <summary>
+    /// The input that went down this frame, for "press the new key" on the bindings screen: a key first,
+    /// then a gamepad button, then a pointer button. False when nothing went down.
+    /// </summary>
+    public static bool TryGetPressed(InputState input, out InputCode code)
+    {
+        foreach (var k in input.PressedKeys)
+            if (k != Key.None) { code = Of(k); return true; }
+        foreach (var b in Enum.GetValues<GamepadButton>())
+            if (input.WasPressed(b)) { code = Of(b); return true; }
+        foreach (var p in Enum.GetValues<PointerButton>())
+            if (input.WasPressed(p)) { code = Of(p); return true; }
+        code = None;
+        return false;
+    }
+
     /// <summary>The short name shown next to an on-screen button ("E", "Left Ctrl", "Mouse Left", "Pad South").</summary>
     public string DisplayName => Kind switch
     {

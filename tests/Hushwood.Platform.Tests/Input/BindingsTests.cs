@@ -134,4 +134,21 @@ public class BindingsTests
         var twice = new[] { new ActionDefaults("Use", Key.E, InputCode.None, InputCode.None), new ActionDefaults("Use", Key.F, InputCode.None, InputCode.None) };
         Assert.Throws<ArgumentException>(() => new Bindings(twice));
     }
+
+    [Fact]
+    public void The_bindings_screen_reads_whichever_input_went_down()
+    {
+        var input = new InputState();
+        Assert.False(InputCode.TryGetPressed(input, out _));
+        input.SetGamepadButton(GamepadButton.RightShoulder, true);
+        Assert.True(InputCode.TryGetPressed(input, out var pad));
+        Assert.Equal(InputCode.Of(GamepadButton.RightShoulder), pad);
+
+        input.BeginFrame(); // still held, but no longer new
+        Assert.False(InputCode.TryGetPressed(input, out _));
+        input.SetKey(Key.V, true);
+        input.SetPointerButton(PointerButton.Right, true);
+        Assert.True(InputCode.TryGetPressed(input, out var key));
+        Assert.Equal(InputCode.Of(Key.V), key);
+    }
 }
