@@ -43,6 +43,7 @@ public sealed class Engine
         Settings = settings ?? new MemorySettingsStore();
         Random = new GameRandom(seed);
         Scenes = new SceneManager(this);
+        DesktopInput = new DesktopInputMapper(Bindings.Load(Settings, Log), Log);
     }
 
     public GameTime Time { get; } = new();
@@ -53,6 +54,10 @@ public sealed class Engine
     public SceneManager Scenes { get; }
     public IAppServices App { get; set; } = new RecordingAppServices();
     public IInputSource? InputSource { get; set; }
+    /// <summary>The mouse as finger 0 for the touch controls.</summary>
+    public PointerTouchEmulator TouchEmulator { get; } = new();
+    /// <summary>The desktop bindings: keys, mouse and gamepad onto the stick, the look axes and the named actions.</summary>
+    public DesktopInputMapper DesktopInput { get; }
     public Scene Scene => Scenes.Active;
 
     /// <summary>Errors thrown by components are logged and the frame goes on (the game); tests may want them thrown.</summary>
@@ -94,6 +99,8 @@ public sealed class Engine
         // 2. input
         Input.BeginFrame();
         InputSource?.Poll(Input, unscaledDelta);
+        TouchEmulator.Update(Input, unscaledDelta);
+        DesktopInput.Update(Input, unscaledDelta);
         Time.BeginFrame(unscaledDelta);
 
         // 3. first activations

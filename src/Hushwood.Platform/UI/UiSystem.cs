@@ -1,56 +1,248 @@
+using System.Numerics;
 using Hushwood.Platform.Input;
 using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Platform.UI;
 
-/// <summary>Sends the pointer to the buttons under it and runs the image fades of one scene.</summary>
+/// <summary>
+/// Sends the pointer and the keys to the widgets of one scene and runs the image fades. The pointer goes to
+/// the topmost element under it (a press on a widget's child counts for the widget); a click needs the release
+/// on the same widget. Tab and Shift+Tab move the keyboard focus through the widgets the pointer could reach,
+/// in reading order; Enter or Space presses the focused one. While the cursor is captured for mouse look the
+/// interface takes neither the pointer nor the keys. Runs every frame without allocating.
+/// </summary>
 public sealed class UiSystem
 {
-    Button? _pressed;
+    /// <summary>Elements in drawing order (by sort order, then by creation), as a new list.</summary>
+    public static List<UiElement> DrawOrder(Scene scene) => new(DrawList(scene));
 
-    /// <summary>Elements in drawing order: by sort order, then by creation.</summary>
-    public static List<UiElement> DrawOrder(Scene scene)
+    /// <summary>
+    /// Elements that show, in drawing order (by sort order, then by creation). The list is the scene's own
+    /// buffer, refilled by the next call: draw from it, do not keep it.
+    /// </summary>
+    public static IReadOnlyList<UiElement> DrawList(Scene scene)
     {
-        var list = scene.FindComponents<UiElement>();
-        list.RemoveAll(e => !e.IsActiveAndEnabled);
-        // stable: creation order within a sort order
-        return list.Select((e, i) => (e, i)).OrderBy(t => t.e.SortOrder).ThenBy(t => t.i).Select(t => t.e).ToList();
+        var list = scene.Shared<UiSceneState>().DrawBuffer;
+        list.Clear();
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is UiElement e && e.IsActiveAndEnabled) InsertStable(list, e, e.SortOrder);
+        return list;
     }
 
-    /// <summary>The topmost active button under a pixel (top-left origin).</summary>
-    public static Button? ButtonAt(Scene scene, System.Numerics.Vector2 pixel, int w, int h)
+    /// <summary>Screen textures that show, by sort order then creation; the scene's buffer, as with <see cref="DrawList"/>.</summary>
+    public static IReadOnlyList<ScreenTexture> ScreenTextures(Scene scene)
     {
-        var order = DrawOrder(scene);
-        for (int i = order.Count - 1; i >= 0; i--)
+        var list = scene.Shared<UiSceneState>().TextureBuffer;
+        list.Clear();
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is ScreenTexture t && t.IsActiveAndEnabled) InsertStable(list, t, t.SortOrder);
+        return list;
+    }
+
+    /// <summary>The widget that takes a press at a pixel (top-left origin): the topmost element there, or the widget it belongs to.</summary>
+    public static Selectable? SelectableAt(Scene scene, Vector2 pixel, int w, int h) => SelectableAtIn(DrawList(scene), pixel, w, h);
+
+    /// <summary>The topmost active button under a pixel (top-left origin).</summary>
+    public static Button? ButtonAt(Scene scene, Vector2 pixel, int w, int h) => SelectableAt(scene, pixel, w, h) as Button;
+
+    /// <summary>The widget with the keyboard focus, if any.</summary>
+    public static Selectable? FocusedIn(Scene scene) =>
+        scene.TryGetShared<UiSceneState>(out var ui) ? ui!.Focused : null;
+
+    /// <summary>Gives the keyboard focus to a widget (a menu opening with its first button ready), or takes it away.</summary>
+    public static void Focus(Scene scene, Selectable? target)
+    {
+        var ui = scene.Shared<UiSceneState>();
+        if (ui.Focused == target) return;
+        if (ui.SubmitKey != Key.None)
         {
-            var e = order[i];
-            if (!e.RaycastTarget || !e.ContainsPixel(pixel, w, h)) continue;
-            return e as Button; // the topmost element takes the press, button or not
+            // Enter was down on the old widget: let it go without pressing it
+            ui.Focused?.CancelSubmit();
+            ui.SubmitKey = Key.None;
         }
-        return null;
+        ui.Focused?.LoseFocus();
+        ui.Focused = null;
+        if (target is { IsPressable: true } && target.Scene == scene)
+        {
+            ui.Focused = target;
+            target.Focused = true;
+        }
     }
 
     internal void Dispatch(Scene scene, InputState input)
     {
-        if (input.PointerCaptured) return;
-        if (input.WasPressed(PointerButton.Left))
+        var ui = scene.Shared<UiSceneState>();
+        if (ui.Focused is { } f && !(f.Exists() && f.IsPressable)) Focus(scene, null);
+        if (ui.OpenDropdown is { } open && !(open.Exists() && open.IsPressable && open.IsOpen)) { open.Close(); ui.OpenDropdown = null; }
+
+        if (input.PointerCaptured)
         {
-            _pressed = ButtonAt(scene, input.PointerPosition, input.ScreenWidth, input.ScreenHeight);
-            if (_pressed is { Interactable: true }) _pressed.Press();
-            else _pressed = null;
+            // mouse look took the cursor: let go of whatever the pointer was holding, without a click
+            if (ui.Pressed is { } held) { ui.Pressed = null; held.PointerReleased(false); }
+            ui.PressedItem = -1;
+            return;
         }
-        if (input.WasReleased(PointerButton.Left) && _pressed != null)
+
+        DispatchKeys(scene, ui, input);
+        DispatchPointer(scene, ui, input);
+    }
+
+    static void DispatchKeys(Scene scene, UiSceneState ui, InputState input)
+    {
+        var actions = scene.Engine.DesktopInput;
+        if (input.WasPressed(Key.Tab))
         {
-            var b = _pressed;
-            _pressed = null;
-            bool over = b.IsActiveAndEnabled && b.ContainsPixel(input.PointerPosition, input.ScreenWidth, input.ScreenHeight);
-            b.Release();
-            if (over) b.Click();
+            actions.Consume(Key.Tab);
+            ui.OpenDropdown?.Close();
+            bool back = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
+            MoveFocus(scene, ui, input, back ? -1 : 1);
+        }
+
+        if (ui.OpenDropdown is { } list)
+        {
+            if (ui.SubmitKey != Key.None && !input.IsHeld(ui.SubmitKey)) ui.SubmitKey = Key.None;
+            if (Take(input, actions, Key.Down)) list.MoveHighlight(1);
+            if (Take(input, actions, Key.Up)) list.MoveHighlight(-1);
+            if (Take(input, actions, Key.Escape)) list.Close();
+            else if (Take(input, actions, Key.Enter) || Take(input, actions, Key.Space)) list.Pick(list.HighlightedIndex);
+            return;
+        }
+
+        var focused = ui.Focused;
+        if (focused != null && ui.SubmitKey == Key.None)
+        {
+            var key = Take(input, actions, Key.Enter) ? Key.Enter : Take(input, actions, Key.Space) ? Key.Space : Key.None;
+            if (key != Key.None)
+            {
+                ui.SubmitKey = key;
+                focused.SubmitPressed();
+            }
+        }
+        if (ui.SubmitKey != Key.None && (input.WasReleased(ui.SubmitKey) || !input.IsHeld(ui.SubmitKey)))
+        {
+            ui.SubmitKey = Key.None;
+            focused?.SubmitReleased();
         }
     }
 
+    /// <summary>True when the key went down this frame; the interface then keeps it from the game's actions.</summary>
+    static bool Take(InputState input, DesktopInputMapper actions, Key key)
+    {
+        if (!input.WasPressed(key)) return false;
+        actions.Consume(key);
+        return true;
+    }
+
+    static void DispatchPointer(Scene scene, UiSceneState ui, InputState input)
+    {
+        var p = input.PointerPosition;
+        int w = input.ScreenWidth, h = input.ScreenHeight;
+
+        if (ui.OpenDropdown is { } list)
+        {
+            int under = list.ItemAt(p, w, h);
+            if (under >= 0 && input.PointerDelta != Vector2.Zero) list.HighlightedIndex = under;
+            if (input.WasPressed(PointerButton.Left))
+            {
+                Focus(scene, null);
+                if (under >= 0) { ui.PressedItem = under; list.HighlightedIndex = under; }
+                else if (list.ContainsPixel(p, w, h)) Press(ui, list);
+                else list.Close(); // a press beside the open list only closes it
+            }
+            if (input.WasReleased(PointerButton.Left) && ui.PressedItem >= 0)
+            {
+                int item = ui.PressedItem;
+                ui.PressedItem = -1;
+                if (list.IsOpen && list.ItemAt(p, w, h) == item) list.Pick(item);
+                return;
+            }
+        }
+        else if (input.WasPressed(PointerButton.Left))
+        {
+            Focus(scene, null); // the pointer's user is not using the keys
+            var target = SelectableAt(scene, p, w, h);
+            if (target is { IsPressable: true }) Press(ui, target);
+        }
+
+        if (input.WasReleased(PointerButton.Left))
+        {
+            ui.PressedItem = -1;
+            if (ui.Pressed is { } pressed)
+            {
+                ui.Pressed = null;
+                bool over = pressed.IsPressable && pressed.ContainsPixel(p, w, h);
+                pressed.PointerReleased(over);
+            }
+        }
+    }
+
+    static void Press(UiSceneState ui, Selectable target)
+    {
+        ui.Pressed = target;
+        target.PointerPressed();
+    }
+
+    static void MoveFocus(Scene scene, UiSceneState ui, InputState input, int step)
+    {
+        var candidates = ui.FocusBuffer;
+        candidates.Clear();
+        int w = input.ScreenWidth, h = input.ScreenHeight;
+        var order = DrawList(scene);
+        for (int i = 0; i < order.Count; i++)
+        {
+            if (order[i] is not Selectable { IsPressable: true } s) continue;
+            var (x, y, sw, sh) = s.PixelRect(w, h);
+            // only what the pointer could reach: a widget under an overlay (the HUD under the option screen) is skipped
+            if (!ReferenceEquals(SelectableAtIn(order, new Vector2(x + sw / 2, y + sh / 2), w, h), s)) continue;
+            int at = candidates.Count;
+            while (at > 0 && ReadsAfter(candidates[at - 1], s, w, h)) at--;
+            candidates.Insert(at, s);
+        }
+        if (candidates.Count == 0) { Focus(scene, null); return; }
+        int current = ui.Focused != null ? candidates.IndexOf(ui.Focused) : -1;
+        int next = current < 0 ? (step > 0 ? 0 : candidates.Count - 1) : ((current + step) % candidates.Count + candidates.Count) % candidates.Count;
+        Focus(scene, candidates[next]);
+    }
+
+    static Selectable? SelectableAtIn(IReadOnlyList<UiElement> order, Vector2 pixel, int w, int h)
+    {
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            var e = order[i];
+            if (!e.RaycastTarget || !e.ContainsPixel(pixel, w, h)) continue;
+            return e as Selectable ?? e.Owner.GetComponentInParent<Selectable>(); // the topmost element takes the press
+        }
+        return null;
+    }
+
+    /// <summary>Reading order: higher on the screen first, then further left.</summary>
+    static bool ReadsAfter(Selectable a, Selectable b, int w, int h)
+    {
+        var (ax, ay, _, _) = a.PixelRect(w, h);
+        var (bx, by, _, _) = b.PixelRect(w, h);
+        return ay > by + 0.5f || (MathF.Abs(ay - by) <= 0.5f && ax > bx);
+    }
+
+    static void InsertStable<T>(List<T> list, T item, int sortOrder) where T : Component
+    {
+        int at = list.Count;
+        while (at > 0 && SortOf(list[at - 1]) > sortOrder) at--;
+        list.Insert(at, item);
+    }
+
+    static int SortOf(Component c) => c switch
+    {
+        UiElement e => e.SortOrder,
+        ScreenTexture t => t.SortOrder,
+        _ => 0,
+    };
+
     internal static void AdvanceFades(Scene scene, float dt)
     {
-        foreach (var img in scene.FindComponents<Image>()) img.AdvanceFade(dt);
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Image { IsFading: true } img && img.IsActiveAndEnabled) img.AdvanceFade(dt);
     }
 }
