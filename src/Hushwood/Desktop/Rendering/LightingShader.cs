@@ -101,7 +101,7 @@ sealed class LightingShader : IDisposable
                     float r = lightPosRange[i].w;
                     float edge = clamp(1.0 - (dist * dist) / (r * r), 0.0, 1.0);
                     // bright near the bulb, fading smoothly to nothing at the range
-                    reach = edge * edge / (1.0 + 0.35 * dist * dist / (r * 0.25 * r * 0.25 + 1.0));
+                    reach = edge * edge / (1.0 + 8.0 * dist * dist / (r * r));
                     if (type == 1)
                     {
                         float c = dot(-toLight, lightDirCone[i].xyz);
