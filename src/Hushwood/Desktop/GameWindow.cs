@@ -64,7 +64,16 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(vsync ? 60 : 0);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
-        return new GameWindow(engine);
+        try
+        {
+            return new GameWindow(engine);
+        }
+        catch
+        {
+            // a driver that cannot run the lighting shader: close the half-made window before reporting it
+            Raylib.CloseWindow();
+            throw;
+        }
     }
 
     /// <summary>Runs one frame of <paramref name="delta"/> seconds (the time since the last frame when null) and returns its wall time.</summary>
