@@ -9,6 +9,7 @@ using Hushwood.Platform.Settings;
 using Hushwood.Platform.UI;
 using Raylib_cs;
 using Camera = Hushwood.Platform.Rendering.Camera;
+using BoundingBox = Hushwood.Platform.Rendering.BoundingBox;
 using Key = Hushwood.Platform.Input.Key;
 
 namespace Hushwood.Game.Tests.Desktop;
@@ -87,6 +88,21 @@ public class WindowPlumbingTests
         }
         Assert.Equal(-1f, Depth(0.1f), 3);
         Assert.Equal(1f, Depth(50f), 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 5f, true)]      // straight ahead
+    [InlineData(0f, 0f, -5f, false)]    // behind the camera
+    [InlineData(0f, 0f, 60f, false)]    // past the far clip
+    [InlineData(30f, 0f, 5f, false)]    // far off to the right
+    [InlineData(5.4f, 0f, 5f, true)]     // half in the picture at its right edge
+    [InlineData(0f, 0f, 0.5f, true)]    // around the near plane
+    public void Objects_wholly_outside_the_view_are_skipped(float x, float y, float z, bool drawn)
+    {
+        // camera at the origin looking along +Z, 60 degrees high, 16:9, clips at 0.1 and 50
+        var pv = ViewMatrices.Perspective(60, 16f / 9f, 0.1f, 50f) * ViewMatrices.View(Vector3.Zero, Quaternion.Identity);
+        var box = new BoundingBox(new Vector3(x, y, z) - new Vector3(0.5f), new Vector3(x, y, z) + new Vector3(0.5f));
+        Assert.Equal(drawn, new ViewFrustum(pv).MayContain(box));
     }
 
     [Fact]

@@ -25,8 +25,8 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     Scene? _batchedScene;
     List<StaticBatch> _batches = new();
     readonly HashSet<MeshRenderer> _batched = new(ReferenceEqualityComparer.Instance);
-    readonly List<(MeshRenderer r, GameMaterial m, float distance)> _opaque = new();
-    readonly List<(MeshRenderer r, GameMaterial m, float distance)> _transparent = new();
+    readonly List<DrawEntry> _opaque = new();
+    readonly List<DrawEntry> _transparent = new();
     RenderTexture2D _scaled;
     bool _hasScaled;
 
@@ -105,41 +105,53 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Vector3 eye = cam.Transform.Position;
         _shader.SetView(eye, scene.Render, LightSelection.Choose(scene.FindComponents<Light>(), eye, quality.MaxLights));
 
+        var projection = ViewMatrices.Projection(cam, width / (float)Math.Max(1, height));
+        var viewMatrix = ViewMatrices.View(cam);
+        var frustum = new ViewFrustum(projection * viewMatrix);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(ViewMatrices.Projection(cam, width / (float)Math.Max(1, height)));
-        Rlgl.SetMatrixModelView(ViewMatrices.View(cam));
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(viewMatrix);
         int calls = 0;
 
-        foreach (var b in _batches) calls += DrawSurface(b.Mesh, b.Material, Matrix4x4.Identity);
+        foreach (var b in _batches)
+            if (frustum.MayContain(b.Mesh.Bounds)) calls += DrawSurface(b.Mesh, b.Material, Matrix4x4.Identity);
 
         _opaque.Clear();
         _transparent.Clear();
         foreach (var r in scene.FindComponents<MeshRenderer>())
         {
             if (!r.IsActiveAndEnabled || r.Mesh == null || r.SharedMaterial is not { } m || _batched.Contains(r)) continue;
-            float distance = Vector3.Distance(eye, Vector3.Transform(r.Mesh.Bounds.Center, r.Transform.WorldMatrix));
-            (m.Blend == BlendMode.Opaque ? _opaque : _transparent).Add((r, m, distance));
+            var world = r.Transform.WorldMatrix;
+            var bounds = r.Mesh.Bounds.Transformed(world);
+            if (!frustum.MayContain(bounds)) continue;
+            var entry = new DrawEntry(r, m, world, Vector3.Distance(eye, bounds.Center), _opaque.Count + _transparent.Count);
+            (m.Blend == BlendMode.Opaque ? _opaque : _transparent).Add(entry);
         }
-        // the sort is stable: equal queues keep the scene's order
-        foreach (var (r, m, _) in _opaque.OrderBy(e => e.m.RenderQueue)) calls += DrawRenderer(r, m);
+        // equal queues keep the scene's order, so overlapping surfaces do not flicker between frames
+        _opaque.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : a.Order.CompareTo(b.Order));
+        foreach (var e in _opaque) calls += DrawRenderer(e);
 
+        // see-through surfaces after the solid ones, farthest first, without hiding each other in the depth buffer
+        _transparent.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
+            : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var (r, m, _) in _transparent.OrderBy(e => e.m.RenderQueue).ThenByDescending(e => e.distance)) calls += DrawRenderer(r, m);
+        foreach (var e in _transparent) calls += DrawRenderer(e);
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
         return calls;
     }
 
-    int DrawRenderer(MeshRenderer r, GameMaterial m)
+    int DrawRenderer(in DrawEntry e)
     {
-        var world = r.Transform.WorldMatrix;
-        int calls = DrawSurface(r.Mesh!, m, world);
+        int calls = DrawSurface(e.Renderer.Mesh!, e.Material, e.World);
         // a second material lies on the same triangles; equal depth passes, so it draws over the first
-        if (r.SecondMaterial is { } second) calls += DrawSurface(r.Mesh!, second, world);
+        if (e.Renderer.SecondMaterial is { } second) calls += DrawSurface(e.Renderer.Mesh!, second, e.World);
         return calls;
     }
+
+    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, float Distance, int Order);
 
     unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world)
     {
