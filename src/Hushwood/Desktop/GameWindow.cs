@@ -53,7 +53,9 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(Engine engine, int width = DefaultWidth, int height = DefaultHeight, bool fullscreen = false, bool vsync = true)
     {
         if (!DisplayCheck.CanOpenWindow()) throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // the library writes its log to standard output, where a script's answers go one JSON object a line;
+        // keep it quiet and report failures ourselves (window not ready, shader not compiled)
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
