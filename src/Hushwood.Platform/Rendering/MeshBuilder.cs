@@ -57,7 +57,7 @@ public static class MeshBuilder
             for (int i = 0; i < slices; i++)
             {
                 int a = j * (slices + 1) + i, b = a + slices + 1;
-                idx.AddRange(new[] { a, a + 1, b, a + 1, b + 1, b });
+                idx.AddRange(new[] { a, b, a + 1, a + 1, b, b + 1 });
             }
         return new Mesh(name, pos.ToArray(), nrm.ToArray(), uv.ToArray(), idx.ToArray());
     }
@@ -77,7 +77,7 @@ public static class MeshBuilder
         for (int i = 0; i < slices; i++)
         {
             int a = i * 2;
-            idx.AddRange(new[] { a, a + 1, a + 2, a + 1, a + 3, a + 2 });
+            idx.AddRange(new[] { a, a + 2, a + 1, a + 1, a + 2, a + 3 });
         }
         foreach (float y in new[] { hh, -hh })
         {
@@ -92,8 +92,8 @@ public static class MeshBuilder
             }
             for (int i = 0; i < slices; i++)
             {
-                if (y > 0) idx.AddRange(new[] { centre, centre + i + 2, centre + i + 1 });
-                else idx.AddRange(new[] { centre, centre + i + 1, centre + i + 2 });
+                if (y > 0) idx.AddRange(new[] { centre, centre + i + 1, centre + i + 2 });
+                else idx.AddRange(new[] { centre, centre + i + 2, centre + i + 1 });
             }
         }
         return new Mesh(name, pos.ToArray(), nrm.ToArray(), uv.ToArray(), idx.ToArray());

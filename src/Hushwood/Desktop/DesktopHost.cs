@@ -1,13 +1,76 @@
 using Hushwood.CommandLine;
+using Hushwood.Runner;
 
 namespace Hushwood.Desktop;
 
-/// <summary>The game in a window.</summary>
+/// <summary>The game in a window: the same engine and scenes as the headless runner, drawn and played in real time.</summary>
 public static class DesktopHost
 {
     public static int Run(LaunchOptions options)
     {
-        Console.Error.WriteLine("hushwood: the window is not built yet.");
-        return 2;
+        // the window library crashes inside window creation without a display: ask first
+        if (!DisplayCheck.CanOpenWindow())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+
+        var settings = GameHost.OpenSettings(options, line => Console.Error.WriteLine(line));
+        int seed = options.SeedGiven ? options.Seed : Environment.TickCount;
+        var engine = GameHost.CreateEngine(options, settings, seed);
+        engine.Log.Sink ??= line => Console.Error.WriteLine("hushwood: " + line);
+        engine.App = new DesktopAppServices(engine.Log);
+
+        string start = GameHost.StartScene(options);
+        if (!engine.Scenes.Has(start))
+        {
+            Console.Error.WriteLine($"hushwood: there is no scene \"{start}\" (scenes: {string.Join(", ", engine.Scenes.Names)}).");
+            return 2;
+        }
+
+        TextReader? script = null;
+        if (options.ScriptPath == "-") script = new QueuedLineReader(Console.In);
+        else if (options.ScriptPath != null)
+        {
+            try
+            {
+                script = File.OpenText(options.ScriptPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"hushwood: cannot read the script \"{options.ScriptPath}\": {e.Message}");
+                return 2;
+            }
+        }
+
+        GameWindow window;
+        try
+        {
+            window = GameWindow.Open(engine, options.Width ?? GameWindow.DefaultWidth, options.Height ?? GameWindow.DefaultHeight, options.Fullscreen);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"hushwood: {e.Message}");
+            return 2;
+        }
+
+        int exitCode = 0;
+        using (window)
+        using (script)
+        {
+            engine.Scenes.LoadNow(start);
+            var session = script == null ? null : new ScriptSession(engine, script, Console.Out, options.ScriptPath == "-" ? "stdin" : options.ScriptPath!, window.Screenshots);
+            var player = session == null ? null : new ScriptPlayer(session, script as QueuedLineReader);
+            while (!window.CloseRequested)
+            {
+                var step = player?.Step() ?? ScriptStep.None;
+                if (step == ScriptStep.Quit) break;
+                // a script counts frames of 1/60 s, so while it drives the game the frames are that long
+                window.RunFrame(step == ScriptStep.Frame ? 1f / 60f : null);
+            }
+            if (session != null && session.Finished) exitCode = session.ExitCode;
+        }
+        settings.Flush();
+        return exitCode;
     }
 }

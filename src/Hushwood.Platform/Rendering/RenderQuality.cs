@@ -1,0 +1,16 @@
+namespace Hushwood.Platform.Rendering;
+
+/// <summary>What a quality level buys: how sharp the 3-D picture is and how many lamps light it at once.</summary>
+public readonly record struct RenderQuality(int Level, float ResolutionScale, int MaxLights)
+{
+    /// <summary>The most lights any level passes to the lighting shader.</summary>
+    public const int MaxLightsAtAnyLevel = 16;
+
+    /// <summary>The preset of a level; levels out of 0..2 take the nearest one.</summary>
+    public static RenderQuality For(int level) => Math.Clamp(level, 0, 2) switch
+    {
+        0 => new RenderQuality(0, 0.5f, 4),
+        1 => new RenderQuality(1, 0.75f, 8),
+        _ => new RenderQuality(2, 1f, MaxLightsAtAnyLevel),
+    };
+}

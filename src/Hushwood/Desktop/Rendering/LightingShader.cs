@@ -1,0 +1,204 @@
+using System.Numerics;
+using Hushwood.Platform.Rendering;
+using Raylib_cs;
+
+namespace Hushwood.Desktop.Rendering;
+
+/// <summary>
+/// The one shader the 3-D world is drawn with: ambient light, a few point, spot and directional lamps with a soft
+/// falloff to their range, a touch of highlight on smooth surfaces, glow, and distance fog. Everything is in world space.
+/// </summary>
+sealed class LightingShader : IDisposable
+{
+    public const int MaxLights = RenderQuality.MaxLightsAtAnyLevel;
+
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentSource = """
+        #version 330
+        #define MAX_LIGHTS 16
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        out vec4 finalColor;
+
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float smoothness;
+        uniform float metallic;
+        uniform int unlit;
+        uniform float textureScale;
+        uniform int flipV;
+
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform int lightCount;
+        uniform vec4 lightPosRange[MAX_LIGHTS];   // position, range
+        uniform vec4 lightColorType[MAX_LIGHTS];  // colour times intensity, type (0 point, 1 spot, 2 directional)
+        uniform vec4 lightDirCone[MAX_LIGHTS];    // direction the lamp faces, cosine of half the cone
+
+        uniform int fogOn;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+
+        void main()
+        {
+            vec2 uv = fragTexCoord * textureScale;
+            if (flipV == 1) uv.y = 1.0 - uv.y;
+            vec4 base = texture(texture0, uv) * colDiffuse * fragColor;
+            if (unlit == 1)
+            {
+                finalColor = vec4(base.rgb + emission, base.a);
+                return;
+            }
+
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 toEye = normalize(viewPos - fragPosition);
+            float shininess = mix(6.0, 90.0, smoothness);
+            vec3 specTint = mix(vec3(1.0), base.rgb, metallic);
+
+            vec3 diffuse = ambient;
+            vec3 highlight = vec3(0.0);
+            for (int i = 0; i < MAX_LIGHTS; i++)
+            {
+                if (i >= lightCount) break;
+                int type = int(lightColorType[i].w + 0.5);
+                vec3 toLight;
+                float reach = 1.0;
+                if (type == 2)
+                {
+                    toLight = -lightDirCone[i].xyz;
+                }
+                else
+                {
+                    vec3 d = lightPosRange[i].xyz - fragPosition;
+                    float dist = length(d);
+                    toLight = d / max(dist, 0.0001);
+                    float r = lightPosRange[i].w;
+                    float edge = clamp(1.0 - (dist * dist) / (r * r), 0.0, 1.0);
+                    // bright near the bulb, fading smoothly to nothing at the range
+                    reach = edge * edge / (1.0 + 8.0 * dist * dist / (r * r));
+                    if (type == 1)
+                    {
+                        float c = dot(-toLight, lightDirCone[i].xyz);
+                        float outer = lightDirCone[i].w;
+                        reach *= smoothstep(outer, mix(outer, 1.0, 0.3), c);
+                    }
+                }
+                float facing = max(dot(n, toLight), 0.0);
+                vec3 colour = lightColorType[i].rgb * reach;
+                diffuse += colour * facing;
+                if (facing > 0.0)
+                {
+                    vec3 h = normalize(toLight + toEye);
+                    highlight += colour * specTint * pow(max(dot(n, h), 0.0), shininess) * smoothness * 0.5;
+                }
+            }
+
+            vec3 c = base.rgb * diffuse * (1.0 - 0.5 * metallic) + highlight + emission;
+            if (fogOn == 1)
+            {
+                float dist = length(viewPos - fragPosition);
+                float f = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                c = mix(c, fogColor, f);
+            }
+            finalColor = vec4(c, base.a);
+        }
+        """;
+
+    readonly int _emission, _smoothness, _metallic, _unlit, _textureScale, _flipV;
+    readonly int _viewPos, _ambient, _lightCount, _lightPosRange, _lightColorType, _lightDirCone, _fogOn, _fogColor, _fogRange;
+    readonly Vector4[] _posRange = new Vector4[MaxLights];
+    readonly Vector4[] _colorType = new Vector4[MaxLights];
+    readonly Vector4[] _dirCone = new Vector4[MaxLights];
+
+    public LightingShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile on this graphics driver");
+        _emission = Loc("emission");
+        _smoothness = Loc("smoothness");
+        _metallic = Loc("metallic");
+        _unlit = Loc("unlit");
+        _textureScale = Loc("textureScale");
+        _flipV = Loc("flipV");
+        _viewPos = Loc("viewPos");
+        _ambient = Loc("ambient");
+        _lightCount = Loc("lightCount");
+        _lightPosRange = Loc("lightPosRange");
+        _lightColorType = Loc("lightColorType");
+        _lightDirCone = Loc("lightDirCone");
+        _fogOn = Loc("fogOn");
+        _fogColor = Loc("fogColor");
+        _fogRange = Loc("fogRange");
+    }
+
+    public Shader Shader { get; }
+
+    int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    /// <summary>What stays the same for one view: the eye, ambient light, the chosen lamps and the fog.</summary>
+    public void SetView(Vector3 eye, RenderSettings settings, IReadOnlyList<Light> lights)
+    {
+        int n = Math.Min(lights.Count, MaxLights);
+        for (int i = 0; i < n; i++)
+        {
+            var l = lights[i];
+            var c = l.Color;
+            _posRange[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
+            _colorType[i] = new Vector4(c.R * l.Intensity, c.G * l.Intensity, c.B * l.Intensity, (int)l.Type switch { 1 => 1, 2 => 2, _ => 0 });
+            _dirCone[i] = new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f));
+        }
+        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
+        var a = settings.Ambient;
+        Raylib.SetShaderValue(Shader, _ambient, new Vector3(a.R, a.G, a.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightCount, n, ShaderUniformDataType.Int);
+        if (n > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _lightPosRange, _posRange, ShaderUniformDataType.Vec4, n);
+            Raylib.SetShaderValueV(Shader, _lightColorType, _colorType, ShaderUniformDataType.Vec4, n);
+            Raylib.SetShaderValueV(Shader, _lightDirCone, _dirCone, ShaderUniformDataType.Vec4, n);
+        }
+        Raylib.SetShaderValue(Shader, _fogOn, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
+        var f = settings.FogColor;
+        Raylib.SetShaderValue(Shader, _fogColor, new Vector3(f.R, f.G, f.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(settings.FogStart, settings.FogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>The surface of one draw call.</summary>
+    public void SetSurface(Hushwood.Platform.Rendering.Material m, bool flipV)
+    {
+        Raylib.SetShaderValue(Shader, _emission, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _smoothness, Math.Clamp(m.Smoothness, 0f, 1f), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _metallic, Math.Clamp(m.Metallic, 0f, 1f), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _textureScale, m.TextureScale, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _flipV, flipV ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

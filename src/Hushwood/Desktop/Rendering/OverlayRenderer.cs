@@ -1,0 +1,123 @@
+using System.Numerics;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.UI;
+using Raylib_cs;
+using Image = Hushwood.Platform.UI.Image;
+
+namespace Hushwood.Desktop.Rendering;
+
+/// <summary>The flat interface over the 3-D picture: images, buttons with their key hints, and text, in drawing order.</summary>
+sealed class OverlayRenderer
+{
+    readonly GpuResources _gpu;
+    readonly TextPainter _text;
+
+    public OverlayRenderer(GpuResources gpu, TextPainter text)
+    {
+        _gpu = gpu;
+        _text = text;
+    }
+
+    public void Draw(Scene scene, int width, int height)
+    {
+        foreach (var e in UiSystem.DrawOrder(scene))
+        {
+            var (x, y, w, h) = e.PixelRect(width, height);
+            switch (e)
+            {
+                case Button b:
+                    DrawImage(b, x, y, w, h);
+                    if (!string.IsNullOrEmpty(b.KeyHint)) DrawKeyHint(b.KeyHint!, b.Color.A, x, y, w, h, height);
+                    break;
+                case Image img:
+                    DrawImage(img, x, y, w, h);
+                    break;
+                case Text t:
+                    _text.DrawBlock(t.Value, x, y, w, h, t.Size * height, t.Align, t.Color, t.Shadow);
+                    break;
+            }
+        }
+    }
+
+    void DrawImage(Image img, float x, float y, float w, float h)
+    {
+        float fill = img.FillAmount;
+        if (fill <= 0f || img.Color.A <= 0f) return;
+        var colour = img.Color.ToColor();
+        if (img.Sprite is { } sprite)
+        {
+            var tex = _gpu.TextureFor(sprite);
+            var source = new Rectangle(0, 0, tex.Width * fill, tex.Height);
+            Raylib.DrawTexturePro(tex, source, new Rectangle(x, y, w * fill, h), Vector2.Zero, 0, colour);
+        }
+        else Raylib.DrawRectangleRec(new Rectangle(x, y, w * fill, h), colour);
+    }
+
+    void DrawKeyHint(string hint, float alpha, float x, float y, float w, float h, int screenH)
+    {
+        float size = MathF.Max(10f, screenH * 0.022f);
+        float pad = size * 0.35f;
+        var colour = new Rgba(0.85f, 0.82f, 0.76f, 0.8f * Math.Clamp(alpha, 0f, 1f));
+        _text.DrawLine(hint, new Vector2(x + w - pad - _text.Measure(hint, size).X, y + h - pad - size), size, colour, shadow: false);
+    }
+}
+
+/// <summary>Lays out and draws text with the game's font: wrapping to a width, alignment, a soft shadow.</summary>
+sealed class TextPainter
+{
+    readonly Font _font;
+
+    public TextPainter(Font font) => _font = font;
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(_font, text, size, Spacing(size));
+
+    static float Spacing(float size) => size * 0.02f;
+
+    public void DrawLine(string text, Vector2 at, float size, Rgba colour, bool shadow)
+    {
+        if (colour.A <= 0f || text.Length == 0) return;
+        if (shadow)
+        {
+            float o = MathF.Max(1f, size * 0.05f);
+            Raylib.DrawTextEx(_font, text, at + new Vector2(o, o), size, Spacing(size), new Rgba(0, 0, 0, 0.75f * Math.Clamp(colour.A, 0f, 1f)).ToColor());
+        }
+        Raylib.DrawTextEx(_font, text, at, size, Spacing(size), colour.ToColor());
+    }
+
+    /// <summary>Text in a box: wrapped to its width, aligned across it and centred down it.</summary>
+    public void DrawBlock(string text, float x, float y, float w, float h, float size, TextAlign align, Rgba colour, bool shadow)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0.5f) return;
+        var lines = Wrap(text, size, w);
+        float lineHeight = size * 1.15f;
+        float top = y + (h - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float lw = Measure(lines[i], size).X;
+            float lx = align switch { TextAlign.Left => x, TextAlign.Right => x + w - lw, _ => x + (w - lw) / 2f };
+            DrawLine(lines[i], new Vector2(lx, top + i * lineHeight), size, colour, shadow);
+        }
+    }
+
+    List<string> Wrap(string text, float size, float width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r", "").Split('\n'))
+        {
+            string line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                string attempt = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && width > 0 && Measure(attempt, size).X > width)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else line = attempt;
+            }
+            lines.Add(line);
+        }
+        return lines;
+    }
+}

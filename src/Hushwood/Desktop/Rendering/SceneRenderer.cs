@@ -1,0 +1,203 @@
+using System.Numerics;
+using Hushwood.Platform;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Services;
+using Raylib_cs;
+using Camera = Hushwood.Platform.Rendering.Camera;
+using GameMaterial = Hushwood.Platform.Rendering.Material;
+using GameMesh = Hushwood.Platform.Rendering.Mesh;
+using BlendMode = Hushwood.Platform.Rendering.BlendMode;
+
+namespace Hushwood.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3-D scene: the monitor cameras into their screens, then the view camera into the window at the
+/// quality level's resolution. Still geometry is merged by material when a scene loads.
+/// </summary>
+public sealed class SceneRenderer : IEngineSystem, IDisposable
+{
+    readonly GpuResources _gpu;
+    readonly LightingShader _shader;
+    readonly DebugLog _log;
+    Raylib_cs.Material _material;
+    Scene? _drawnScene;
+    Scene? _batchedScene;
+    List<StaticBatch> _batches = new();
+    readonly HashSet<MeshRenderer> _batched = new(ReferenceEqualityComparer.Instance);
+    readonly List<DrawEntry> _opaque = new();
+    readonly List<DrawEntry> _transparent = new();
+    RenderTexture2D _scaled;
+    bool _hasScaled;
+
+    internal SceneRenderer(GpuResources gpu, DebugLog log)
+    {
+        _gpu = gpu;
+        _log = log;
+        _shader = new LightingShader();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    /// <summary>Draw calls of the last frame's window view (for the benchmark and the screenshots' sanity).</summary>
+    public int DrawCalls { get; private set; }
+    public int BatchCount => _batches.Count;
+
+    void IEngineSystem.SceneLoaded(Scene scene)
+    {
+        _batches = StaticBatch.Build(scene);
+        _batchedScene = scene;
+        RefreshBatchedSet();
+    }
+
+    /// <summary>Draws the scene into the bound frame (between the window's begin and end of drawing).</summary>
+    public void Draw(Scene scene, int width, int height)
+    {
+        if (!ReferenceEquals(scene, _drawnScene))
+        {
+            _gpu.Clear();
+            _drawnScene = scene;
+        }
+        if (!ReferenceEquals(scene, _batchedScene)) ((IEngineSystem)this).SceneLoaded(scene);
+        DropBrokenBatches();
+
+        var quality = RenderQuality.For(scene.Render.QualityLevel);
+        foreach (var cam in scene.FindComponents<Camera>())
+        {
+            if (!cam.IsActiveAndEnabled || cam.TargetTexture is not { } target) continue;
+            var rt = _gpu.TargetFor(target);
+            Raylib.BeginTextureMode(rt);
+            DrawView(scene, cam, rt.Texture.Width, rt.Texture.Height, quality);
+            Raylib.EndTextureMode();
+        }
+
+        var view = Camera.ViewCamera(scene);
+        if (view == null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            DrawCalls = 0;
+            return;
+        }
+        if (quality.ResolutionScale >= 0.999f)
+        {
+            DrawCalls = DrawView(scene, view, width, height, quality);
+            return;
+        }
+        int w = Math.Max(1, (int)(width * quality.ResolutionScale)), h = Math.Max(1, (int)(height * quality.ResolutionScale));
+        if (!_hasScaled || _scaled.Texture.Width != w || _scaled.Texture.Height != h)
+        {
+            if (_hasScaled) Raylib.UnloadRenderTexture(_scaled);
+            _scaled = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+            _hasScaled = true;
+        }
+        Raylib.BeginTextureMode(_scaled);
+        DrawCalls = DrawView(scene, view, w, h, quality);
+        Raylib.EndTextureMode();
+        // a render texture's rows run bottom-up: take it upside down to show it upright
+        Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+    }
+
+    int DrawView(Scene scene, Camera cam, int width, int height, RenderQuality quality)
+    {
+        var clear = cam.ClearColor;
+        Raylib.ClearBackground(clear.WithAlpha(1f).ToColor());
+        Vector3 eye = cam.Transform.Position;
+        _shader.SetView(eye, scene.Render, LightSelection.Choose(scene.FindComponents<Light>(), eye, quality.MaxLights));
+
+        var projection = ViewMatrices.Projection(cam, width / (float)Math.Max(1, height));
+        var viewMatrix = ViewMatrices.View(cam);
+        var frustum = new ViewFrustum(projection * viewMatrix);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(viewMatrix);
+        int calls = 0;
+
+        foreach (var b in _batches)
+            if (frustum.MayContain(b.Mesh.Bounds)) calls += DrawSurface(b.Mesh, b.Material, Matrix4x4.Identity);
+
+        _opaque.Clear();
+        _transparent.Clear();
+        foreach (var r in scene.FindComponents<MeshRenderer>())
+        {
+            if (!r.IsActiveAndEnabled || r.Mesh == null || r.SharedMaterial is not { } m || _batched.Contains(r)) continue;
+            var world = r.Transform.WorldMatrix;
+            var bounds = r.Mesh.Bounds.Transformed(world);
+            if (!frustum.MayContain(bounds)) continue;
+            var entry = new DrawEntry(r, m, world, Vector3.Distance(eye, bounds.Center), _opaque.Count + _transparent.Count);
+            (m.Blend == BlendMode.Opaque ? _opaque : _transparent).Add(entry);
+        }
+        // equal queues keep the scene's order, so overlapping surfaces do not flicker between frames
+        _opaque.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : a.Order.CompareTo(b.Order));
+        foreach (var e in _opaque) calls += DrawRenderer(e);
+
+        // see-through surfaces after the solid ones, farthest first, without hiding each other in the depth buffer
+        _transparent.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
+            : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var e in _transparent) calls += DrawRenderer(e);
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+        return calls;
+    }
+
+    int DrawRenderer(in DrawEntry e)
+    {
+        int calls = DrawSurface(e.Renderer.Mesh!, e.Material, e.World);
+        // a second material lies on the same triangles; equal depth passes, so it draws over the first
+        if (e.Renderer.SecondMaterial is { } second) calls += DrawSurface(e.Renderer.Mesh!, second, e.World);
+        return calls;
+    }
+
+    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, float Distance, int Order);
+
+    unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world)
+    {
+        if (_gpu.MeshFor(mesh) is not { } uploaded) return 0;
+        bool flip = false;
+        Texture2D texture;
+        if (m.ScreenTexture is { } screen)
+        {
+            texture = _gpu.TargetFor(screen).Texture;
+            flip = true;
+        }
+        else texture = m.MainTexture is { } t ? _gpu.TextureFor(t) : _gpu.White;
+
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
+        _shader.SetSurface(m, flip);
+        if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+        if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
+        // the game's matrices are row-vector; the window library's are column-vector
+        Raylib.DrawMesh(uploaded, _material, Matrix4x4.Transpose(world));
+        if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+        if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        return 1;
+    }
+
+    void DropBrokenBatches()
+    {
+        int before = _batches.Count;
+        for (int i = _batches.Count - 1; i >= 0; i--)
+        {
+            if (_batches[i].IsIntact) continue;
+            _gpu.Forget(_batches[i].Mesh);
+            _batches.RemoveAt(i);
+        }
+        if (_batches.Count != before) RefreshBatchedSet();
+    }
+
+    void RefreshBatchedSet()
+    {
+        _batched.Clear();
+        foreach (var b in _batches) foreach (var r in b.Renderers) _batched.Add(r);
+    }
+
+    public void Dispose()
+    {
+        if (_hasScaled) Raylib.UnloadRenderTexture(_scaled);
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Platform.Tests.Rendering;
+
+public class StaticBatchTests
+{
+    static readonly Material Wood = new("Wood", Rgba.White);
+    static readonly Material Paper = new("Paper", Rgba.White);
+
+    static Scene MakeScene(Action<Scene> build)
+    {
+        var engine = new Engine { CatchComponentErrors = false };
+        engine.Scenes.Register("Test", build);
+        return engine.Scenes.LoadNow("Test");
+    }
+
+    static MeshRenderer Put(Scene s, string name, Vector3 at, Material m, bool isStatic = true, Vector3? scale = null, SceneObject? parent = null)
+    {
+        var o = s.CreateObject(name, at, parent);
+        if (scale is { } k) o.Transform.LocalScale = k;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = MeshBuilder.Box(Vector3.One);
+        r.SharedMaterial = m;
+        r.IsStatic = isStatic;
+        return r;
+    }
+
+    [Fact]
+    public void Static_renderers_merge_by_material_and_moving_ones_stay_out()
+    {
+        MeshRenderer mover = null!;
+        var scene = MakeScene(s =>
+        {
+            Put(s, "Floor", Vector3.Zero, Wood);
+            Put(s, "Wall", new Vector3(0, 1, 3), Paper);
+            Put(s, "Bed", new Vector3(2, 0, 0), Wood);
+            mover = Put(s, "Door", new Vector3(5, 0, 0), Wood, isStatic: false);
+        });
+
+        var batches = StaticBatch.Build(scene);
+
+        Assert.Equal(new[] { "Wood", "Paper" }, batches.Select(b => b.Material.Name));
+        var wood = batches[0];
+        Assert.Equal(new[] { "Floor", "Bed" }, wood.Renderers.Select(r => r.Name));
+        Assert.DoesNotContain(mover, batches.SelectMany(b => b.Renderers));
+        Assert.Equal(48, wood.Mesh.Positions.Length);
+        Assert.Equal(24, wood.Mesh.TriangleCount);
+    }
+
+    [Fact]
+    public void Merged_vertices_are_in_world_space_with_scale_parent_and_rotation()
+    {
+        var scene = MakeScene(s =>
+        {
+            var room = s.CreateObject("Room", new Vector3(10, 0, 0));
+            room.Transform.Rotation = Rotations.Euler(0, 90, 0);
+            Put(s, "Shelf", new Vector3(0, 0, 2), Wood, scale: new Vector3(2, 1, 1), parent: room);
+        });
+
+        var mesh = StaticBatch.Build(scene).Single().Mesh;
+        var shelf = scene.Find("Shelf")!.Transform;
+        var source = MeshBuilder.Box(Vector3.One);
+        for (int i = 0; i < source.Positions.Length; i++)
+        {
+            var expected = shelf.TransformPoint(source.Positions[i]);
+            Assert.True(Vector3.Distance(expected, mesh.Positions[i]) < 1e-4f, $"vertex {i}: {mesh.Positions[i]} != {expected}");
+            Assert.True(MathF.Abs(mesh.Normals[i].Length() - 1f) < 1e-4f);
+            Assert.True(Vector3.Distance(Vector3.Normalize(shelf.TransformDirection(source.Normals[i])), mesh.Normals[i]) < 1e-4f);
+        }
+        Assert.True(Vector3.Distance(new Vector3(12, 0, 0), mesh.Bounds.Center) < 1e-4f);
+    }
+
+    [Fact]
+    public void A_mirrored_member_keeps_its_triangles_facing_out()
+    {
+        var scene = MakeScene(s => Put(s, "Mirrored", Vector3.Zero, Wood, scale: new Vector3(-1, 1, 1)));
+        var mesh = StaticBatch.Build(scene).Single().Mesh;
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var p = mesh.Indices.Skip(t).Take(3).Select(i => mesh.Positions[i]).ToArray();
+            var cross = Vector3.Cross(p[1] - p[0], p[2] - p[0]);
+            Assert.True(Vector3.Dot(cross, mesh.Normals[mesh.Indices[t]]) < 0, $"triangle {t / 3} turned inside out");
+        }
+    }
+
+    [Fact]
+    public void A_material_share_that_outgrows_the_vertex_limit_is_split()
+    {
+        var scene = MakeScene(s => { for (int i = 0; i < 5; i++) Put(s, "Plank" + i, new Vector3(i, 0, 0), Wood); });
+        var batches = StaticBatch.Build(scene, maxVertices: 24 * 2);
+        Assert.Equal(new[] { 2, 2, 1 }, batches.Select(b => b.RendererCount));
+        Assert.All(batches, b => Assert.True(b.Mesh.Positions.Length <= 48));
+    }
+
+    [Fact]
+    public void Transparent_inactive_and_two_material_renderers_are_not_merged()
+    {
+        var glass = new Material("Glass", Rgba.White.WithAlpha(0.4f)) { Blend = BlendMode.Transparent };
+        var scene = MakeScene(s =>
+        {
+            Put(s, "Window", Vector3.Zero, glass);
+            Put(s, "Hidden", Vector3.Zero, Wood).Owner.SetActive(false);
+            Put(s, "Decal", Vector3.Zero, Wood).SecondMaterial = Paper;
+            Put(s, "Kept", Vector3.Zero, Wood);
+        });
+        Assert.Equal(new[] { "Kept" }, StaticBatch.Build(scene).SelectMany(b => b.Renderers).Select(r => r.Name));
+    }
+
+    public static TheoryData<string> Breaks => new() { "disabled", "own material", "moved", "new mesh", "deactivated" };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void A_batch_stops_being_intact_when_a_member_changes(string change)
+    {
+        MeshRenderer lamp = null!;
+        var scene = MakeScene(s => { Put(s, "Floor", Vector3.Zero, Wood); lamp = Put(s, "Lamp", Vector3.One, Wood); });
+        var batch = StaticBatch.Build(scene).Single();
+        Assert.True(batch.IsIntact);
+
+        switch (change)
+        {
+            case "disabled": lamp.Enabled = false; break;
+            case "own material": lamp.Material!.Color = Rgba.Red; break;
+            case "moved": lamp.Transform.Position += Vector3.UnitX; break;
+            case "new mesh": lamp.Mesh = MeshBuilder.Sphere(1); break;
+            case "deactivated": lamp.Owner.SetActive(false); break;
+        }
+        Assert.False(batch.IsIntact);
+    }
+}
