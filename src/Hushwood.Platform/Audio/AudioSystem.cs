@@ -30,10 +30,21 @@ public sealed class AudioSystem : IEngineSystem
     /// <summary>The audio system of an engine, or null when the engine runs without sound.</summary>
     public static AudioSystem? Of(Engine engine) => engine.GetSystem<AudioSystem>();
 
-    /// <summary>Sends the mix to <paramref name="backend"/> from the next frame on; one that fails to open is replaced by silence.</summary>
+    /// <summary>
+    /// Sends the mix to <paramref name="backend"/> from the next frame on; one that fails to open is replaced by
+    /// silence. The window does <c>UseBackend(RaylibAudioBackend.TryOpen(engine.Log))</c> and <see cref="CloseBackend"/> at exit.
+    /// </summary>
     public void UseBackend(IAudioBackend backend)
     {
+        if (!ReferenceEquals(backend, _backend)) _backend.Dispose();
         _backend = backend.Open(SampleRate) ? backend : new SilentAudioBackend();
+    }
+
+    /// <summary>Closes the sound device (at exit); the engine goes on silent.</summary>
+    public void CloseBackend()
+    {
+        _backend.Dispose();
+        _backend = new SilentAudioBackend();
     }
 
     /// <summary>Sources registered as active, in the order they became active (the mix adds them in that order).</summary>
@@ -101,8 +112,9 @@ public sealed class AudioSystem : IEngineSystem
         var pose = Listener.Pose;
         float master = Listener.Volume;
 
-        foreach (var source in _sources.ToArray())
+        for (int k = 0; k < _sources.Count; k++)
         {
+            var source = _sources[k];
             var (l, r) = Spatializer.Gains(pose, source.Transform.Position, source.SpatialBlend, source.MinDistance, source.MaxDistance);
             float gain = source.Volume * master;
             if (source.IsPlaying && source.voice is { } v)
@@ -137,7 +149,7 @@ public sealed class AudioSystem : IEngineSystem
 
     void AdvanceVoices(int frames)
     {
-        foreach (var source in _sources.ToArray())
+        foreach (var source in _sources)
         {
             if (source.IsPlaying && source.voice is { } v && !v.Advance(frames, AudioVoice.StepFor(v.Clip, source.Pitch, SampleRate)))
                 source.MainVoiceEnded();
