@@ -5,50 +5,38 @@ using Raylib_cs;
 namespace Hushwood.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's mix through raylib's sound device as a 44.1 kHz stereo float stream. Everything happens
-/// on the main thread: each frame's mix joins a queue, and whole blocks go to the device whenever it has played
-/// one. The device holds two blocks of about 46 ms, so a frame as slow as 30 a second still finds one to refill
-/// before the other runs out. After a stall (a scene load) the queue first gathers two blocks again, so one
-/// hitch does not turn into a crackle every frame after it.
+/// Plays the engine's mix through raylib's sound device as a 44.1 kHz stereo float stream, all on the main
+/// thread (no callback thread, so nothing to lock). The stream holds two blocks of about 46 ms: a frame as slow
+/// as 30 a second still finds one block to refill before the other runs out.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
 {
-    /// <summary>Frames in each of the device's two blocks.</summary>
+    /// <summary>Frames in each of the stream's two blocks.</summary>
     public const int BlockFrames = 2048;
 
-    /// <summary>The most the queue holds before the oldest sound gives way (keeps the delay bounded).</summary>
-    public const int QueueFrames = 3 * BlockFrames;
-
-    readonly AudioFrameQueue _queue = new(QueueFrames);
-    readonly float[] _block = new float[BlockFrames * 2];
-    AudioStream _stream;
+    readonly RaylibStream _stream = new();
+    BlockStreamFeeder? _feeder;
     bool _deviceOpen;
-    bool _streamOpen;
-    bool _refilling;
 
     public string Name => "raylib";
-    public bool IsAvailable => _streamOpen;
+    public bool IsAvailable => _stream.IsOpen;
 
     /// <summary>Opens the sound device; false (with everything it opened closed again) when there is none.</summary>
     public bool Open(int sampleRate)
     {
-        if (_streamOpen) return true;
+        if (_stream.IsOpen) return true;
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
         Raylib.InitAudioDevice();
         _deviceOpen = Raylib.IsAudioDeviceReady();
         if (!_deviceOpen) return false;
-        _stream = Raylib.LoadAudioStream((uint)sampleRate, 32, 2);
-        if (!Raylib.IsAudioStreamValid(_stream))
+        if (!_stream.Open(sampleRate))
         {
             Dispose();
             return false;
         }
-        _streamOpen = true;
-        // start on two blocks of silence: the cushion that the game's frames then keep topped up
-        Array.Clear(_block);
-        WriteBlock();
-        WriteBlock();
-        Raylib.PlayAudioStream(_stream);
+        _feeder = new BlockStreamFeeder(_stream);
+        _feeder.Prime();
+        _stream.Play();
         return true;
     }
 
@@ -73,44 +61,48 @@ public sealed class RaylibAudioBackend : IAudioBackend
         return new SilentAudioBackend();
     }
 
-    public void Submit(ReadOnlySpan<float> stereoFrames)
-    {
-        if (!_streamOpen) return;
-        _queue.Enqueue(stereoFrames);
-        Pump();
-    }
-
-    void Pump()
-    {
-        if (!Raylib.IsAudioStreamProcessed(_stream)) return;
-        // a block is free but the queue cannot fill it: the device is about to run dry, so gather a cushion first
-        if (_queue.Count < (_refilling ? 2 * BlockFrames : BlockFrames))
-        {
-            _refilling = true;
-            return;
-        }
-        _refilling = false;
-        while (Raylib.IsAudioStreamProcessed(_stream) && _queue.TryDequeue(_block)) WriteBlock();
-    }
-
-    unsafe void WriteBlock()
-    {
-        fixed (float* data = _block) Raylib.UpdateAudioStream(_stream, data, BlockFrames);
-    }
+    public void Submit(ReadOnlySpan<float> stereoFrames) => _feeder?.Submit(stereoFrames);
 
     public void Dispose()
     {
-        if (_streamOpen)
-        {
-            Raylib.StopAudioStream(_stream);
-            Raylib.UnloadAudioStream(_stream);
-            _streamOpen = false;
-        }
+        _stream.Close();
+        _feeder = null;
         if (_deviceOpen)
         {
             Raylib.CloseAudioDevice();
             _deviceOpen = false;
         }
-        _queue.Clear();
+    }
+
+    /// <summary>raylib's audio stream seen as a pair of blocks.</summary>
+    sealed class RaylibStream : IBlockDevice
+    {
+        AudioStream _stream;
+
+        public bool IsOpen { get; private set; }
+        public int BlockFrames => RaylibAudioBackend.BlockFrames;
+        public bool HasFreeBlock => IsOpen && Raylib.IsAudioStreamProcessed(_stream);
+
+        public bool Open(int sampleRate)
+        {
+            _stream = Raylib.LoadAudioStream((uint)sampleRate, 32, 2);
+            IsOpen = Raylib.IsAudioStreamValid(_stream);
+            return IsOpen;
+        }
+
+        public void Play() => Raylib.PlayAudioStream(_stream);
+
+        public unsafe void WriteBlock(ReadOnlySpan<float> stereoFrames)
+        {
+            fixed (float* data = stereoFrames) Raylib.UpdateAudioStream(_stream, data, stereoFrames.Length / 2);
+        }
+
+        public void Close()
+        {
+            if (!IsOpen) return;
+            Raylib.StopAudioStream(_stream);
+            Raylib.UnloadAudioStream(_stream);
+            IsOpen = false;
+        }
     }
 }
