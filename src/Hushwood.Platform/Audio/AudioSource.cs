@@ -100,6 +100,7 @@ public sealed class AudioSource : Component
         StopVoice();
     }
 
+    /// <summary>Holds the clip and the one-shots where they are, until <see cref="UnPause"/>.</summary>
     public void Pause()
     {
         if (IsPlaying) { IsPlaying = false; IsPaused = true; }

@@ -122,7 +122,7 @@ public sealed class AudioSystem : IEngineSystem
                 if (!v.Render(stereo, frames, AudioVoice.StepFor(v.Clip, source.Pitch, SampleRate), l * gain, r * gain))
                     source.MainVoiceEnded();
             }
-            RenderAll(source.oneShots, stereo, frames, source.Pitch, l * gain, r * gain);
+            if (!source.IsPaused) RenderAll(source.oneShots, stereo, frames, source.Pitch, l * gain, r * gain);
         }
 
         for (int i = 0; i < _pointSounds.Count; i++)
@@ -153,6 +153,7 @@ public sealed class AudioSystem : IEngineSystem
         {
             if (source.IsPlaying && source.voice is { } v && !v.Advance(frames, AudioVoice.StepFor(v.Clip, source.Pitch, SampleRate)))
                 source.MainVoiceEnded();
+            if (source.IsPaused) continue;
             var shots = source.oneShots;
             for (int i = 0; i < shots.Count; i++)
                 if (!shots[i].Advance(frames, AudioVoice.StepFor(shots[i].Clip, source.Pitch, SampleRate))) shots.RemoveAt(i--);

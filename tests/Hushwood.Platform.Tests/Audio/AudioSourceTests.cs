@@ -97,22 +97,26 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Pause_holds_the_place_and_unpause_goes_on_from_it()
+    public void Pause_holds_the_clip_and_its_one_shots_and_unpause_goes_on_from_there()
     {
         var f = new AudioFixture();
         var s = f.Source(AudioFixture.Steady(2f));
         s.Play();
         f.Run(0.5f);
+        s.PlayOneShot(AudioFixture.Steady(0.3f));
         s.Pause();
         float at = s.Time;
         Assert.False(s.IsPlaying);
         Assert.True(s.IsPaused);
         f.Run(0.5f);
         Assert.Equal(at, s.Time);
+        Assert.Equal(1, s.OneShotCount); // held too, not run out
+        Assert.All(f.Recorder.Last, v => Assert.Equal(0f, v));
         s.UnPause();
         f.Run(0.5f);
         Assert.True(s.IsPlaying);
         Assert.InRange(s.Time, at + 0.48f, at + 0.52f);
+        Assert.Equal(0, s.OneShotCount);
     }
 
     [Fact]
