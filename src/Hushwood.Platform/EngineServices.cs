@@ -6,6 +6,7 @@ public static class EngineServices
     /// <summary>Adds physics, navigation, animation and audio to an engine (the window adds drawing and a sound device on top).</summary>
     public static Engine AddDefaults(Engine engine)
     {
+        engine.AddSystem(new Audio.AudioSystem());
         return engine;
     }
 }
