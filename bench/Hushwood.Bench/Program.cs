@@ -7,6 +7,7 @@ using Hushwood.Bench;
 //   dotnet run -c Release --project bench/Hushwood.Bench -- --window      adds windowed frame times (needs a display)
 var results = new Dictionary<string, object>();
 foreach (var (name, value) in HeadlessFrames.Measure()) results[name] = value;
+foreach (var (name, value) in AudioMix.Measure()) results[name] = value;
 if (args.Contains("--window"))
 {
     foreach (var (name, value) in WindowFrames.Measure()) results[name] = value;

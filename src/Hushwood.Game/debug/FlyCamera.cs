@@ -18,9 +18,12 @@ public sealed class FlyCamera : Component
         _pitch = e.X > 180 ? e.X - 360 : e.X;
     }
 
+    protected override void OnDisable() => Engine.Input.MouseLookWanted = false;
+
     protected override void Update()
     {
         var input = Engine.Input;
+        input.MouseLookWanted = true;
         float dt = Time.UnscaledDeltaTime;
         Vector2 look = input.PointerCaptured ? input.PointerDelta * lookSpeed : Vector2.Zero;
         look.X += (Held(input, Key.Right) - Held(input, Key.Left)) * 90f * dt;

@@ -35,6 +35,9 @@ public sealed class InputState
     public Vector2 PointerPosition { get; set; }
     public Vector2 PointerDelta { get; set; }
     public float WheelDelta { get; set; }
+    /// <summary>Set by the game while something on the screen is steered by mouse look (the player's view, the free camera); menus leave it off.</summary>
+    public bool MouseLookWanted { get; set; }
+
     /// <summary>True while the window holds the cursor for mouse look.</summary>
     public bool PointerCaptured { get; set; }
 

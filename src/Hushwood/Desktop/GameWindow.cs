@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Hushwood.Desktop.Audio;
 using Hushwood.Desktop.Rendering;
+using Hushwood.Platform.Audio;
 using Hushwood.Platform;
 using Hushwood.Platform.Input;
 using Raylib_cs;
@@ -36,6 +38,7 @@ public sealed class GameWindow : IDisposable
         Screenshots = new WindowScreenshots(engine.Log);
         engine.InputSource = Input;
         engine.AddSystem(_scene);
+        AudioSystem.Of(engine)?.UseBackend(RaylibAudioBackend.TryOpen(engine.Log));
     }
 
     public Engine Engine { get; }
@@ -44,7 +47,7 @@ public sealed class GameWindow : IDisposable
     public SceneRenderer Renderer => _scene;
 
     /// <summary>When to hold the cursor for mouse look, asked every frame before the engine runs.</summary>
-    public Func<InputState, bool> CapturePolicy { get; set; } = MouseCapture.WhileRightButtonHeld;
+    public Func<InputState, bool> CapturePolicy { get; set; } = MouseCapture.ClickToLook();
 
     /// <summary>The player closed the window, or the game asked to quit.</summary>
     public bool CloseRequested => _closed || Raylib.WindowShouldClose() || Engine.App.QuitRequested;
@@ -107,6 +110,7 @@ public sealed class GameWindow : IDisposable
         if (_closed) return;
         _closed = true;
         Input.SetCapture(false);
+        AudioSystem.Of(Engine)?.CloseBackend();
         _scene.Dispose();
         _gpu.Dispose();
         if (_ownsFont) Raylib.UnloadFont(_font);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Hushwood.Platform.Input;
 using Raylib_cs;
 using Key = Hushwood.Platform.Input.Key;
+using GamepadButton = Hushwood.Platform.Input.GamepadButton;
+using GamepadAxis = Hushwood.Platform.Input.GamepadAxis;
 
 namespace Hushwood.Desktop;
 
@@ -39,6 +41,34 @@ public sealed class RaylibInput : IInputSource
         state.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
         state.SetPointerButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetPointerButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        PollGamepad(state);
+    }
+
+    static readonly (GamepadButton game, Raylib_cs.GamepadButton raylib)[] PadButtons =
+    {
+        (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown), (GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft), (GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (GamepadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1), (GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+        (GamepadButton.LeftTrigger, Raylib_cs.GamepadButton.LeftTrigger2), (GamepadButton.RightTrigger, Raylib_cs.GamepadButton.RightTrigger2),
+        (GamepadButton.Back, Raylib_cs.GamepadButton.MiddleLeft), (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb), (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+        (GamepadButton.DPadUp, Raylib_cs.GamepadButton.LeftFaceUp), (GamepadButton.DPadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (GamepadButton.DPadLeft, Raylib_cs.GamepadButton.LeftFaceLeft), (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+    };
+
+    /// <summary>The first connected pad: its buttons, sticks (y down) and triggers (0..1).</summary>
+    static void PollGamepad(InputState state)
+    {
+        bool connected = Raylib.IsGamepadAvailable(0);
+        state.GamepadConnected = connected;
+        foreach (var (game, raylib) in PadButtons) state.SetGamepadButton(game, connected && Raylib.IsGamepadButtonDown(0, raylib));
+        state.SetGamepadAxis(GamepadAxis.LeftX, connected ? Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftX) : 0);
+        state.SetGamepadAxis(GamepadAxis.LeftY, connected ? Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftY) : 0);
+        state.SetGamepadAxis(GamepadAxis.RightX, connected ? Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightX) : 0);
+        state.SetGamepadAxis(GamepadAxis.RightY, connected ? Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightY) : 0);
+        // triggers report -1 at rest and 1 fully pulled
+        state.SetGamepadAxis(GamepadAxis.LeftTrigger, connected ? (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger) + 1) / 2 : 0);
+        state.SetGamepadAxis(GamepadAxis.RightTrigger, connected ? (Raylib.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1) / 2 : 0);
     }
 
     /// <summary>The window library's code for one of the game's keys.</summary>
@@ -77,9 +107,25 @@ public sealed class RaylibInput : IInputSource
     };
 }
 
-/// <summary>When the window holds the cursor for mouse look. The game's bindings may bring their own rule.</summary>
+/// <summary>When the window holds the cursor for mouse look.</summary>
 public static class MouseCapture
 {
-    /// <summary>The rule until the game says otherwise: look around while the right button is held, so menus keep a free pointer.</summary>
+    /// <summary>Look around while the right button is held, so menus keep a free pointer.</summary>
     public static bool WhileRightButtonHeld(InputState input) => input.IsHeld(PointerButton.Right);
+
+    /// <summary>
+    /// While the game wants mouse look: a click in the window takes the cursor, Escape gives it back, and the
+    /// right button held looks round too. Menus and screens without mouse look always keep a free pointer.
+    /// </summary>
+    public static Func<InputState, bool> ClickToLook()
+    {
+        bool captured = false;
+        return input =>
+        {
+            if (!input.MouseLookWanted) return captured = false;
+            if (captured && input.WasPressed(Key.Escape)) captured = false;
+            else if (!captured && input.WasPressed(PointerButton.Left)) captured = true;
+            return captured || input.IsHeld(PointerButton.Right);
+        };
+    }
 }
