@@ -118,6 +118,13 @@ public sealed class SceneObject
         if (component.Owner != null) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Owner.Name}'");
         component.Owner = this;
         _components.Add(component);
+        if (IsDestroyed)
+        {
+            // nothing calls a component of a dead object; say so rather than fail later
+            Scene.Engine.Log.Write($"{component.GetType().Name} added to '{Name}', which is destroyed: it will never run");
+            component.removed = true;
+            return component;
+        }
         Scene.ComponentAdded(component);
         return component;
     }
@@ -203,19 +210,37 @@ public sealed class SceneObject
         parent._children.Add(this);
     }
 
+    /// <summary>
+    /// Brings the activity of this object and its branch in line with the active flags, then runs the callbacks.
+    /// Every object of the branch carries its new state before the first callback runs, so an activation
+    /// callback on a parent already finds its children active (and a deactivation one finds them inactive).
+    /// </summary>
     internal void RefreshHierarchy()
     {
+        if (UpdateActivity()) NotifyActivity();
+    }
+
+    bool UpdateActivity()
+    {
         bool now = !IsDestroyed && _activeSelf && (Parent == null || Parent.ActiveInHierarchy);
-        if (now == ActiveInHierarchy)
+        bool changed = now != ActiveInHierarchy;
+        if (changed)
         {
-            // children may still differ when only this object's parent link changed
-            foreach (var ch in _children.ToArray()) ch.RefreshHierarchy();
-            return;
+            ActiveInHierarchy = now;
+            if (!now) DeactivationCount++;
         }
-        ActiveInHierarchy = now;
-        if (!now) DeactivationCount++;
-        foreach (var c in _components.ToArray()) Scene.RefreshComponent(c);
-        foreach (var ch in _children.ToArray()) ch.RefreshHierarchy();
+        // children may still differ when only this object's parent link changed
+        foreach (var ch in _children) changed |= ch.UpdateActivity();
+        return changed;
+    }
+
+    void NotifyActivity()
+    {
+        // callbacks may add or remove components and children; walk what was there when they began
+        if (_components.Count == 1) Scene.RefreshComponent(_components[0]);
+        else if (_components.Count > 1) foreach (var c in _components.ToArray()) Scene.RefreshComponent(c);
+        if (_children.Count == 1) _children[0].NotifyActivity();
+        else if (_children.Count > 1) foreach (var ch in _children.ToArray()) ch.NotifyActivity();
     }
 
     public override string ToString() => Name;
