@@ -78,7 +78,13 @@ public sealed class SceneObject
     public void SetParent(SceneObject? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
-        if (parent != null && parent.IsDescendantOf(this)) throw new InvalidOperationException($"'{parent.Name}' is below '{Name}'");
+        if (IsDestroyed) return;
+        if (parent != null)
+        {
+            if (parent.IsDestroyed) throw new InvalidOperationException($"'{Name}' cannot go under '{parent.Name}', which is destroyed");
+            if (parent.Scene != Scene) throw new InvalidOperationException($"'{Name}' cannot go under '{parent.Name}' of another scene");
+            if (parent.IsDescendantOf(this)) throw new InvalidOperationException($"'{parent.Name}' is below '{Name}'");
+        }
         Vector3 pos = Transform.Position;
         Quaternion rot = Transform.Rotation;
         Vector3 scale = Transform.LossyScale;

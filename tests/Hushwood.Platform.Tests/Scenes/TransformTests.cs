@@ -142,13 +142,19 @@ public class TransformTests
     }
 
     [Fact]
-    public void An_object_cannot_become_a_child_of_its_own_branch()
+    public void Reparenting_refuses_the_objects_own_branch_and_a_destroyed_parent()
     {
-        SceneObject a = null!, b = null!;
-        Load(s => { a = s.CreateObject("A"); b = s.CreateObject("B", a); });
+        SceneObject a = null!, b = null!, gone = null!;
+        var engine = Load(s => { a = s.CreateObject("A"); b = s.CreateObject("B", a); gone = s.CreateObject("Gone"); });
+        engine.Scene.Destroy(gone);
+        engine.Frame(Dt);
+
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
         Assert.Throws<InvalidOperationException>(() => a.SetParent(a));
+        var e = Assert.Throws<InvalidOperationException>(() => a.SetParent(gone));
+        Assert.Contains("destroyed", e.Message);
         Assert.Null(a.Parent);
+        Assert.Contains(a, engine.Scene.Roots);
     }
 
     [Fact]
