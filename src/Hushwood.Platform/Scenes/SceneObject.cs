@@ -161,12 +161,28 @@ public sealed class SceneObject
         foreach (var c in _components) if (c is T t) yield return t;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with this object's components of a type; returns how many.</summary>
+    public int GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in _components) if (c is T t) results.Add(t);
+        return results.Count;
+    }
+
     /// <summary>This object's and all descendants' components of a type, active or not, depth first.</summary>
     public List<T> GetComponentsInChildren<T>() where T : class
     {
         var list = new List<T>();
-        Collect(this, list);
+        GetComponentsInChildren(list);
         return list;
+    }
+
+    /// <summary>As <see cref="GetComponentsInChildren{T}()"/> into a list kept by the caller (cleared first); returns how many.</summary>
+    public int GetComponentsInChildren<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        Collect(this, results);
+        return results.Count;
 
         static void Collect(SceneObject o, List<T> list)
         {

@@ -149,4 +149,26 @@ public class LifecycleTests
         Assert.Equal(3, third.Updates);
         Assert.Equal(1, log.Count("first:disable"));
     }
+
+    [Fact]
+    public void An_error_in_one_component_is_logged_with_its_name_and_the_others_run_on()
+    {
+        var log = new EventLog();
+        Probe after = null!;
+        var engine = Load(s =>
+        {
+            var broken = s.CreateObject("Joystick").AddComponent(new Probe(log, "broken"));
+            broken.OnUpdated = _ => throw new InvalidOperationException("no stick");
+            broken.OnStarted = _ => throw new InvalidOperationException("no parent");
+            after = s.CreateObject("Camera").AddComponent(new Probe(log, "after"));
+        });
+        engine.CatchComponentErrors = true;
+
+        engine.Frames(3);
+        Assert.Equal(3, after.Updates);
+        Assert.Equal(3, log.Count("broken:update")); // a failed first activation still counts as done
+        Assert.Equal(1, log.Count("broken:start"));
+        Assert.Contains(engine.Log.Lines, l => l.Contains("Joystick/Probe") && l.Contains("no parent"));
+        Assert.Equal(3, engine.Log.Lines.Count(l => l.Contains("Joystick/Probe") && l.Contains("no stick")));
+    }
 }

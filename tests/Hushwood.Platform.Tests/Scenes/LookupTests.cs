@@ -140,4 +140,29 @@ public class LookupTests
         Assert.Equal(1, scene.FindComponents(reused));
         Assert.Equal(new[] { c }, reused);
     }
+
+    [Fact]
+    public void Components_below_an_object_are_gathered_depth_first_inactive_ones_too()
+    {
+        var log = new EventLog();
+        SceneObject manikin = null!;
+        Probe body = null!, arm = null!, hand = null!, head = null!;
+        Load(s =>
+        {
+            manikin = s.CreateObject("Manikin");
+            body = manikin.AddComponent(new Probe(log, "body"));
+            var armObj = s.CreateObject("Arm", manikin);
+            arm = armObj.AddComponent(new Probe(log, "arm"));
+            hand = s.CreateObject("Hand", armObj).AddComponent(new Probe(log, "hand"));
+            head = s.CreateObject("Head", manikin).AddComponent(new Probe(log, "head"));
+            armObj.SetActive(false);
+        });
+
+        Assert.Equal(new[] { body, arm, hand, head }, manikin.GetComponentsInChildren<Probe>());
+        var reused = new List<Probe> { head };
+        Assert.Equal(2, arm.Owner.GetComponentsInChildren(reused));
+        Assert.Equal(new[] { arm, hand }, reused);
+        Assert.Equal(1, manikin.GetComponents(reused));
+        Assert.Equal(new[] { body }, reused);
+    }
 }

@@ -123,7 +123,7 @@ public class FrameTests
     }
 
     [Fact]
-    public void At_time_scale_zero_steps_waits_and_timed_destroys_hold_while_frames_and_the_interface_go_on()
+    public void At_time_scale_zero_steps_timed_waits_and_timed_destroys_hold_while_frames_and_the_interface_go_on()
     {
         var log = new EventLog();
         Probe p = null!;
@@ -137,16 +137,26 @@ public class FrameTests
             s.Destroy(text, 0.05f);
             AddButton(s, log);
             p.StartSequence(Waiting());
+            p.StartSequence(EveryFrame());
 
             IEnumerator Waiting()
             {
                 yield return Wait.Seconds(0.1f);
                 log.Add("wait:over");
             }
+
+            IEnumerator EveryFrame()
+            {
+                while (true)
+                {
+                    yield return null;
+                    log.Add("frame:wait");
+                }
+            }
         });
         var system = (RecordingSystem)engine.Systems[0];
         engine.Frames(2);
-        int steps = p.FixedSteps, updates = p.Updates, clicks = log.Count("ui:click");
+        int steps = p.FixedSteps, updates = p.Updates, clicks = log.Count("ui:click"), frameWaits = log.Count("frame:wait");
         double time = engine.Time.Time, unscaled = engine.Time.UnscaledTime;
 
         engine.Time.TimeScale = 0;
@@ -159,6 +169,7 @@ public class FrameTests
         Assert.Equal(updates + 30, p.Updates);
         Assert.Equal(0f, p.LastUpdateDelta);
         Assert.Equal(clicks + 30, log.Count("ui:click"));
+        Assert.Equal(frameWaits + 30, log.Count("frame:wait")); // a one-frame wait is not scaled time
         Assert.Equal(1, drawn.Labels);
         Assert.Equal(0f, gui.LastDelta);
         Assert.Equal(time, engine.Time.Time);
