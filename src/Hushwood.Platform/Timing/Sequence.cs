@@ -27,7 +27,8 @@ public sealed class Sequence
     public bool IsStopped { get; internal set; }
     public bool IsRunning => !IsDone && !IsStopped;
 
-    internal bool HostGone => Host.Owner.IsDestroyed || Host.Owner.DeactivationCount != hostStamp;
+    /// <summary>The host object was deactivated or destroyed since the start, or the host component was taken off it.</summary>
+    internal bool HostGone => Host.removed || Host.Owner.IsDestroyed || Host.Owner.DeactivationCount != hostStamp;
 
     /// <summary>
     /// Stops it before its next segment; a segment that is running finishes. The routine it is running inside it

@@ -30,6 +30,11 @@ public sealed class SequenceRunner
             _scene.Engine.Log.Write($"Sequence not started: '{host.Owner.Name}' is inactive");
             return null;
         }
+        if (host.removed)
+        {
+            _scene.Engine.Log.Write($"Sequence not started: {host.GetType().Name} was removed from '{host.Owner.Name}'");
+            return null;
+        }
         var seq = new Sequence(host, routine);
         Advance(seq);
         if (seq.IsRunning) _active.Add(seq);

@@ -57,7 +57,7 @@ public class SequenceTests
         Assert.Equal(0, engine.Scene.Sequences.Count);
     }
 
-    public enum HostChange { DisableComponent, DeactivateObject, DeactivateParent, DestroyObject, LoadScene, DeactivateAndReactivate }
+    public enum HostChange { DisableComponent, DeactivateObject, DeactivateParent, DestroyObject, LoadScene, DeactivateAndReactivate, RemoveComponent }
 
     [Theory]
     [InlineData(HostChange.DisableComponent, true)]
@@ -66,6 +66,7 @@ public class SequenceTests
     [InlineData(HostChange.DestroyObject, false)]
     [InlineData(HostChange.LoadScene, false)]
     [InlineData(HostChange.DeactivateAndReactivate, false)]
+    [InlineData(HostChange.RemoveComponent, false)]
     public void A_sequence_stops_with_its_host_object_not_with_its_component(HostChange change, bool carriesOn)
     {
         var log = new EventLog();
@@ -86,6 +87,7 @@ public class SequenceTests
             case HostChange.DestroyObject: engine.Scene.Destroy(host.Owner); engine.Frame(Dt); break;
             case HostChange.LoadScene: engine.Scenes.LoadNow("T"); break;
             case HostChange.DeactivateAndReactivate: host.Owner.SetActive(false); host.Owner.SetActive(true); break;
+            case HostChange.RemoveComponent: host.Owner.RemoveComponent(host); break;
         }
         int before = log.Lines.Count;
         engine.Frames(3);
