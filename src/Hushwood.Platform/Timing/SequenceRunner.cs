@@ -83,6 +83,7 @@ public sealed class SequenceRunner
                 _scene.Engine.Log.Error($"{seq.Host}: sequence failed: {e.GetType().Name}: {e.Message}");
                 more = false;
             }
+            if (seq.IsStopped) return; // it stopped itself during the segment
             if (!more) { Finish(seq); return; }
             // a host deactivated inside its own segment finishes that segment and never comes back
             if (seq.HostGone) { seq.Halt(); return; }

@@ -335,6 +335,29 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_that_stops_itself_ends_with_that_segment()
+    {
+        var log = new EventLog();
+        var (engine, host) = OneHost();
+        Sequence? self = null;
+
+        IEnumerator Blink()
+        {
+            yield return null;
+            self!.Stop();
+            log.Add("blink:stopped");
+            yield return Routines.Steps(log, "inner", 3);
+            log.Add("blink:after");
+        }
+
+        self = host.StartSequence(Blink());
+        engine.Frames(5);
+        Assert.Equal(new[] { "blink:stopped" }, log.Lines);
+        Assert.True(self!.IsStopped);
+        Assert.Equal(0, engine.Scene.Sequences.Count);
+    }
+
+    [Fact]
     public void Wait_until_resumes_in_the_frame_its_condition_holds()
     {
         var log = new EventLog();
