@@ -91,6 +91,7 @@ public sealed class Scene
         return o;
     }
 
+    /// <summary>A new object at <paramref name="position"/>, relative to its parent when it has one.</summary>
     public SceneObject CreateObject(string name, Vector3 position, SceneObject? parent = null)
     {
         var o = CreateObject(name, parent);

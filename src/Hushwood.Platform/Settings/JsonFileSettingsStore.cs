@@ -56,7 +56,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // keep the values in memory and try again at the next flush; say so once
+            // keep the values in memory and try again once a value changes (or on quit); say so once
             if (!_writeFailing) _report($"Settings could not be saved to {Path}: {e.Message}");
             _writeFailing = true;
             _waitForChange = true;
