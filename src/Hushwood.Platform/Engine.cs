@@ -70,7 +70,11 @@ public sealed class Engine
 
     public void AddSystem(IEngineSystem system) => _systems.Add(system);
 
-    public T? GetSystem<T>() where T : class, IEngineSystem => _systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
 
     /// <summary>An increasing number for ordering things that happen (camera activations).</summary>
     public long NextStamp() => ++_stamp;
@@ -151,9 +155,7 @@ public sealed class Engine
     /// <summary>Runs the immediate-mode interface of the scene's components (after drawing; also at time scale 0).</summary>
     public void RunGui(IImmediateGui gui)
     {
-        var scene = Scenes.Active;
-        foreach (var c in scene.AllComponents.ToArray())
-            if (c.liveEnabled && c.started && c.RunWantsGui) scene.SafeCall(c, () => c.RunOnGui(gui));
+        Scenes.Active.RunGui(gui);
     }
 
     /// <summary>Runs frames of 1/60 s for <paramref name="seconds"/> of real time.</summary>

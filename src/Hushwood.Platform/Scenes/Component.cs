@@ -85,7 +85,12 @@ public abstract class Component
     public T AddComponent<T>() where T : Component, new() => Owner.AddComponent<T>();
 
     /// <summary>Starts a timed sequence hosted by this component's object. Its first segment runs now, up to its first wait.</summary>
-    public Sequence? StartSequence(IEnumerator routine) => Scene.Sequences.Start(this, routine);
+    public Sequence? StartSequence(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (Owner == null) throw new InvalidOperationException($"{GetType().Name} is on no object yet, so it cannot host a sequence");
+        return Scene.Sequences.Start(this, routine);
+    }
 
     public Sequence? StartSequence(Func<IEnumerator> routine) => StartSequence(routine());
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Timing;
+using Hushwood.Platform.UI;
 
 namespace Hushwood.Platform.Scenes;
 
@@ -18,8 +19,11 @@ public sealed class Scene
     readonly List<Component> _startQueue = new();
     readonly List<(SceneObject obj, double due)> _destroyQueue = new();
     readonly Dictionary<Type, object> _shared = new();
+    readonly Predicate<Component> _isGone;
     int _nextCreationIndex;
     int _constructionDepth;
+    int _componentLoops;        // passes over _components under way; removals wait for them to end
+    bool _componentsToDrop;
 
     internal Scene(Engine engine, string name, int buildIndex)
     {
@@ -27,6 +31,7 @@ public sealed class Scene
         Name = name;
         BuildIndex = buildIndex;
         Sequences = new SequenceRunner(this);
+        _isGone = c => c.removed || c.Owner.IsDestroyed || c.Owner.Scene != this;
     }
 
     public Engine Engine { get; }
@@ -60,7 +65,15 @@ public sealed class Scene
     /// <summary>Every object of the scene in creation order, inactive ones included.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
 
-    internal IReadOnlyList<Component> AllComponents => _components;
+    /// <summary>Every component of the scene in the order they were added; removed ones are gone unless a pass is under way.</summary>
+    internal IReadOnlyList<Component> AllComponents
+    {
+        get
+        {
+            DropGoneComponents();
+            return _components;
+        }
+    }
 
     public bool IsConstructing => _constructionDepth > 0;
 
@@ -78,6 +91,7 @@ public sealed class Scene
         return o;
     }
 
+    /// <summary>A new object at <paramref name="position"/>, relative to its parent when it has one.</summary>
     public SceneObject CreateObject(string name, Vector3 position, SceneObject? parent = null)
     {
         var o = CreateObject(name, parent);
@@ -168,26 +182,48 @@ public sealed class Scene
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
-        if (_byTag.TryGetValue(tag, out var list))
-            foreach (var o in list) if (o.ActiveInHierarchy && !o.IsDestroyed) found.Add(o);
+        FindAllWithTag(tag, found);
         return found;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the active objects of a tag; returns how many. Allocates nothing once the list has grown.</summary>
+    public int FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        results.Clear();
+        if (_byTag.TryGetValue(tag, out var list))
+            foreach (var o in list) if (o.ActiveInHierarchy && !o.IsDestroyed) results.Add(o);
+        return results.Count;
     }
 
     /// <summary>Components of a type on active objects, in creation order.</summary>
     public List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var c in _components)
-            if (c is T t && !c.Owner.IsDestroyed && (includeInactive || c.Owner.ActiveInHierarchy)) found.Add(t);
+        FindComponents(found, includeInactive);
         return found;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the components of a type, in creation order; returns how many.
+    /// Allocates nothing once the list has grown, for lookups made every frame.
+    /// </summary>
+    public int FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        foreach (var c in _components)
+            if (c is T t && IsFindable(c, includeInactive)) results.Add(t);
+        return results.Count;
     }
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
         foreach (var c in _components)
-            if (c is T t && !c.Owner.IsDestroyed && (includeInactive || c.Owner.ActiveInHierarchy)) return t;
+            if (c is T t && IsFindable(c, includeInactive)) return t;
         return null;
     }
+
+    bool IsFindable(Component c, bool includeInactive) =>
+        !c.removed && !c.Owner.IsDestroyed && c.Owner.Scene == this && (includeInactive || c.Owner.ActiveInHierarchy);
 
     // ---- destruction ---------------------------------------------------------------------------
 
@@ -206,7 +242,7 @@ public sealed class Scene
         for (int i = 0; i < _destroyQueue.Count; i++)
         {
             var (obj, due) = _destroyQueue[i];
-            if (due > now + 1e-9) continue;
+            if (due > now + GameTime.Tolerance) continue;
             _destroyQueue.RemoveAt(i--);
             DestroyNow(obj);
         }
@@ -217,20 +253,28 @@ public sealed class Scene
         if (obj.IsDestroyed) return;
         if (obj.Parent == null) _roots.Remove(obj); else obj.DetachFromParent();
         MarkDestroyed(obj);
+        obj.RefreshHierarchy(); // the whole branch goes inactive, parents' callbacks first
+        Forget(obj);
 
-        void MarkDestroyed(SceneObject o)
+        static void MarkDestroyed(SceneObject o)
         {
-            foreach (var ch in o.Children.ToArray()) MarkDestroyed(ch);
             o.IsDestroyed = true;
-            o.RefreshHierarchy();
-            foreach (var c in o.Components)
+            foreach (var ch in o.Children) MarkDestroyed(ch);
+        }
+
+        void Forget(SceneObject o)
+        {
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c.awoken) SafeCall(c, c.RunOnDestroy);
-                _components.Remove(c);
+                var c = components[i];
+                if (c.awoken && !c.removed) Invoke(c, Callback.OnDestroy);
+                DropComponent(c);
             }
             _objects.Remove(o);
             RemoveIndex(_byName, o.Name, o);
             RemoveIndex(_byTag, o.Tag, o);
+            foreach (var ch in o.Children) Forget(ch);
         }
     }
 
@@ -258,13 +302,17 @@ public sealed class Scene
             old._objects.Remove(o);
             RemoveIndex(old._byName, o.Name, o);
             RemoveIndex(old._byTag, o.Tag, o);
-            foreach (var c in o.Components) old._components.Remove(c);
+            foreach (var c in o.Components) old.DropComponent(c);
             o.Scene = this;
             o.creationIndex = _nextCreationIndex++;
             _objects.Add(o);
             AddIndex(_byName, o.Name, o);
             AddIndex(_byTag, o.Tag, o);
-            foreach (var c in o.Components) _components.Add(c);
+            foreach (var c in o.Components)
+            {
+                _components.Add(c);
+                if (c.startQueued) _startQueue.Add(c); // not started yet: its first activation comes here
+            }
             foreach (var ch in o.Children) Move(ch);
         }
     }
@@ -279,9 +327,22 @@ public sealed class Scene
 
     internal void ComponentRemoved(Component c)
     {
-        if (c.liveEnabled) { c.liveEnabled = false; SafeCall(c, c.RunOnDisable); }
-        _components.Remove(c);
-        _startQueue.Remove(c);
+        if (c.liveEnabled) { c.liveEnabled = false; Invoke(c, Callback.OnDisable); }
+        DropComponent(c); // the start queue lets it go at its next pass
+    }
+
+    /// <summary>Takes a component out of the scene's list, or marks it for that when a pass over the list is under way.</summary>
+    void DropComponent(Component c)
+    {
+        if (_componentLoops > 0) _componentsToDrop = true;
+        else _components.Remove(c);
+    }
+
+    void DropGoneComponents()
+    {
+        if (!_componentsToDrop || _componentLoops > 0) return;
+        _componentsToDrop = false;
+        _components.RemoveAll(_isGone);
     }
 
     /// <summary>Brings a component's callbacks in line with its enabled flag and its object's activity.</summary>
@@ -292,18 +353,18 @@ public sealed class Scene
             if (!c.awoken)
             {
                 c.awoken = true;
-                SafeCall(c, c.RunAwake);
+                Invoke(c, Callback.Awake);
                 if (!ShouldBeLive(c)) return; // Awake switched it off again
             }
             if (c.liveEnabled) return;
             c.liveEnabled = true;
-            SafeCall(c, c.RunOnEnable);
+            Invoke(c, Callback.OnEnable);
             if (!c.started && !c.startQueued) { c.startQueued = true; _startQueue.Add(c); }
         }
         else if (c.liveEnabled)
         {
             c.liveEnabled = false;
-            SafeCall(c, c.RunOnDisable);
+            Invoke(c, Callback.OnDisable);
         }
     }
 
@@ -319,46 +380,108 @@ public sealed class Scene
         for (int i = 0; i < _startQueue.Count; i++)
         {
             var c = _startQueue[i];
-            if (!c.liveEnabled) continue; // waits for its first enable on an active object
+            bool gone = c.removed || c.Owner.IsDestroyed || c.Owner.Scene != this;
+            if (!gone && !c.liveEnabled) continue; // waits for its first enable on an active object
             _startQueue.RemoveAt(i--);
             c.startQueued = false;
+            if (gone) continue;
             c.started = true;
-            SafeCall(c, c.RunStart);
+            Invoke(c, Callback.Start);
         }
     }
 
     internal void RunFixedUpdates()
     {
         RunPendingStarts();
-        var list = _components;
-        int n = list.Count;
-        for (int i = 0; i < n && i < list.Count; i++)
-        {
-            var c = list[i];
-            if (c.liveEnabled && c.started) SafeCall(c, c.RunFixedUpdate);
-        }
+        RunPass(Callback.FixedUpdate);
     }
 
     internal void RunUpdates()
     {
         RunPendingStarts();
-        var list = _components;
-        int n = list.Count;
-        for (int i = 0; i < n && i < list.Count; i++)
+        RunPass(Callback.Update);
+    }
+
+    /// <summary>One callback on every started, live component. Components added meanwhile wait for the next pass.</summary>
+    void RunPass(Callback callback)
+    {
+        _componentLoops++;
+        try
         {
-            var c = list[i];
-            if (c.liveEnabled && c.started) SafeCall(c, c.RunUpdate);
+            int n = _components.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var c = _components[i];
+                if (c.liveEnabled && c.started) Invoke(c, callback);
+            }
+        }
+        finally
+        {
+            _componentLoops--;
+            DropGoneComponents();
+        }
+    }
+
+    /// <summary>The immediate-mode interface of every started, live component that draws one.</summary>
+    internal void RunGui(IImmediateGui gui)
+    {
+        _componentLoops++;
+        try
+        {
+            int n = _components.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var c = _components[i];
+                if (!c.liveEnabled || !c.started || !c.RunWantsGui) continue;
+                try { c.RunOnGui(gui); }
+                catch (Exception e) when (Engine.CatchComponentErrors) { ReportError(c, e); }
+            }
+        }
+        finally
+        {
+            _componentLoops--;
+            DropGoneComponents();
+        }
+    }
+
+    internal enum Callback { Awake, OnEnable, OnDisable, Start, FixedUpdate, Update, OnDestroy }
+
+    /// <summary>Calls one lifecycle callback; an error is logged and the frame goes on (unless tests want it thrown).</summary>
+    void Invoke(Component c, Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Awake: c.RunAwake(); break;
+                case Callback.OnEnable: c.RunOnEnable(); break;
+                case Callback.OnDisable: c.RunOnDisable(); break;
+                case Callback.Start: c.RunStart(); break;
+                case Callback.FixedUpdate: c.RunFixedUpdate(); break;
+                case Callback.Update: c.RunUpdate(); break;
+                case Callback.OnDestroy: c.RunOnDestroy(); break;
+            }
+        }
+        catch (Exception e) when (Engine.CatchComponentErrors)
+        {
+            ReportError(c, e);
         }
     }
 
     internal void SafeCall(Component c, Action a)
     {
         try { a(); }
-        catch (Exception e) when (Engine.CatchComponentErrors)
-        {
-            Engine.Log.Error($"{c}: {e.GetType().Name}: {e.Message}");
-        }
+        catch (Exception e) when (Engine.CatchComponentErrors) { ReportError(c, e); }
     }
+
+    /// <summary>As <see cref="SafeCall(Component, Action)"/> without a closure: pass a static lambda and its argument (a trigger's other collider).</summary>
+    internal void SafeCall<TArg>(Component c, TArg arg, Action<Component, TArg> call)
+    {
+        try { call(c, arg); }
+        catch (Exception e) when (Engine.CatchComponentErrors) { ReportError(c, e); }
+    }
+
+    void ReportError(Component c, Exception e) => Engine.Log.Error($"{c}: {e.GetType().Name}: {e.Message}");
 
     // ---- indexes ---------------------------------------------------------------------------------
 

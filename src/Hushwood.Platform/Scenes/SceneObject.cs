@@ -78,7 +78,13 @@ public sealed class SceneObject
     public void SetParent(SceneObject? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
-        if (parent != null && parent.IsDescendantOf(this)) throw new InvalidOperationException($"'{parent.Name}' is below '{Name}'");
+        if (IsDestroyed) return;
+        if (parent != null)
+        {
+            if (parent.IsDestroyed) throw new InvalidOperationException($"'{Name}' cannot go under '{parent.Name}', which is destroyed");
+            if (parent.Scene != Scene) throw new InvalidOperationException($"'{Name}' cannot go under '{parent.Name}' of another scene");
+            if (parent.IsDescendantOf(this)) throw new InvalidOperationException($"'{parent.Name}' is below '{Name}'");
+        }
         Vector3 pos = Transform.Position;
         Quaternion rot = Transform.Rotation;
         Vector3 scale = Transform.LossyScale;
@@ -118,6 +124,13 @@ public sealed class SceneObject
         if (component.Owner != null) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Owner.Name}'");
         component.Owner = this;
         _components.Add(component);
+        if (IsDestroyed)
+        {
+            // nothing calls a component of a dead object; say so rather than fail later
+            Scene.Engine.Log.Write($"{component.GetType().Name} added to '{Name}', which is destroyed: it will never run");
+            component.removed = true;
+            return component;
+        }
         Scene.ComponentAdded(component);
         return component;
     }
@@ -148,12 +161,28 @@ public sealed class SceneObject
         foreach (var c in _components) if (c is T t) yield return t;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with this object's components of a type; returns how many.</summary>
+    public int GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in _components) if (c is T t) results.Add(t);
+        return results.Count;
+    }
+
     /// <summary>This object's and all descendants' components of a type, active or not, depth first.</summary>
     public List<T> GetComponentsInChildren<T>() where T : class
     {
         var list = new List<T>();
-        Collect(this, list);
+        GetComponentsInChildren(list);
         return list;
+    }
+
+    /// <summary>As <see cref="GetComponentsInChildren{T}()"/> into a list kept by the caller (cleared first); returns how many.</summary>
+    public int GetComponentsInChildren<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        Collect(this, results);
+        return results.Count;
 
         static void Collect(SceneObject o, List<T> list)
         {
@@ -203,19 +232,37 @@ public sealed class SceneObject
         parent._children.Add(this);
     }
 
+    /// <summary>
+    /// Brings the activity of this object and its branch in line with the active flags, then runs the callbacks.
+    /// Every object of the branch carries its new state before the first callback runs, so an activation
+    /// callback on a parent already finds its children active (and a deactivation one finds them inactive).
+    /// </summary>
     internal void RefreshHierarchy()
     {
+        if (UpdateActivity()) NotifyActivity();
+    }
+
+    bool UpdateActivity()
+    {
         bool now = !IsDestroyed && _activeSelf && (Parent == null || Parent.ActiveInHierarchy);
-        if (now == ActiveInHierarchy)
+        bool changed = now != ActiveInHierarchy;
+        if (changed)
         {
-            // children may still differ when only this object's parent link changed
-            foreach (var ch in _children.ToArray()) ch.RefreshHierarchy();
-            return;
+            ActiveInHierarchy = now;
+            if (!now) DeactivationCount++;
         }
-        ActiveInHierarchy = now;
-        if (!now) DeactivationCount++;
-        foreach (var c in _components.ToArray()) Scene.RefreshComponent(c);
-        foreach (var ch in _children.ToArray()) ch.RefreshHierarchy();
+        // children may still differ when only this object's parent link changed
+        foreach (var ch in _children) changed |= ch.UpdateActivity();
+        return changed;
+    }
+
+    void NotifyActivity()
+    {
+        // callbacks may add or remove components and children; walk what was there when they began
+        if (_components.Count == 1) Scene.RefreshComponent(_components[0]);
+        else if (_components.Count > 1) foreach (var c in _components.ToArray()) Scene.RefreshComponent(c);
+        if (_children.Count == 1) _children[0].NotifyActivity();
+        else if (_children.Count > 1) foreach (var ch in _children.ToArray()) ch.NotifyActivity();
     }
 
     public override string ToString() => Name;

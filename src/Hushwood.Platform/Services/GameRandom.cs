@@ -52,7 +52,11 @@ public sealed class GameRandom
     /// <summary>A number from min to max, both included.</summary>
     public float Range(float min, float max) => min + (max - min) * ((NextUInt() >> 8) * (1f / ((1 << 24) - 1)));
 
-    public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+    public T Pick<T>(IReadOnlyList<T> items)
+    {
+        if (items.Count == 0) throw new ArgumentException("cannot pick from an empty list", nameof(items));
+        return items[Range(0, items.Count)];
+    }
 
     /// <summary>A point inside the sphere of radius 1.</summary>
     public Vector3 InsideUnitSphere()

@@ -12,8 +12,10 @@ public sealed class JsonFileSettingsStore : ISettingsStore, IDisposable
 {
     readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     readonly Action<string> _report;
+    static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
     bool _dirty;
     bool _writeFailing;
+    bool _waitForChange; // a save failed: try again with the next changed value, not every frame
 
     public JsonFileSettingsStore(string path, Action<string> report)
     {
@@ -37,6 +39,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore, IDisposable
         if (_values.TryGetValue(key, out int old) && old == value) return;
         _values[key] = value;
         _dirty = true;
+        _waitForChange = false;
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -44,7 +47,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore, IDisposable
 
     public void Flush()
     {
-        if (!_dirty) return;
+        if (!_dirty || _waitForChange) return;
         try
         {
             Write();
@@ -53,16 +56,28 @@ public sealed class JsonFileSettingsStore : ISettingsStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // keep the values in memory and try again at the next flush; say so once
+            // keep the values in memory and try again once a value changes (or on quit); say so once
             if (!_writeFailing) _report($"Settings could not be saved to {Path}: {e.Message}");
             _writeFailing = true;
+            _waitForChange = true;
         }
     }
 
-    public void Dispose() => Flush();
+    /// <summary>The last chance to save on quit, even after a failed save.</summary>
+    public void Dispose()
+    {
+        _waitForChange = false;
+        Flush();
+    }
 
     void Load()
     {
+        if (Directory.Exists(Path))
+        {
+            _report($"Settings file {Path} is a folder; started with defaults and nothing will be saved there.");
+            _writeFailing = true; // said once; the failing saves need not say it again
+            return;
+        }
         if (!File.Exists(Path)) return;
         string text;
         try
@@ -128,7 +143,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore, IDisposable
         string? dir = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var ordered = _values.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToDictionary(kv => kv.Key, kv => kv.Value);
-        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(ordered, new JsonSerializerOptions { WriteIndented = true });
+        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(ordered, WriteOptions);
         using (var fs = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             fs.Write(bytes);
@@ -146,8 +161,15 @@ public sealed class JsonFileSettingsStore : ISettingsStore, IDisposable
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsMacOS())
             return System.IO.Path.Combine(home, "Library", "Application Support", "Hushwood", "settings.json");
-        string? xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg) ? xdg : System.IO.Path.Combine(home, ".config");
+        return UnixConfigPath(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), home);
+    }
+
+    /// <summary>The settings file under the configuration home; a relative configuration home does not count.</summary>
+    internal static string UnixConfigPath(string? xdgConfigHome, string home)
+    {
+        string root = !string.IsNullOrEmpty(xdgConfigHome) && System.IO.Path.IsPathRooted(xdgConfigHome)
+            ? xdgConfigHome
+            : System.IO.Path.Combine(home, ".config");
         return System.IO.Path.Combine(root, "hushwood", "settings.json");
     }
 }

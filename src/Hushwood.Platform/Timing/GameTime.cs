@@ -4,6 +4,13 @@ namespace Hushwood.Platform.Timing;
 public sealed class GameTime
 {
     public const float PhysicsStep = 0.02f;
+
+    /// <summary>
+    /// How close game time must come to a due time for it to count as reached. Frame times such as 0.02 are not
+    /// exact in binary, so fifty of them fall a hair short of a second; without this a one-second wait would
+    /// take one frame more at 50 frames a second.
+    /// </summary>
+    internal const double Tolerance = 1e-5;
     float _timeScale = 1f;
     float _frameDelta;
     float _unscaledDelta;

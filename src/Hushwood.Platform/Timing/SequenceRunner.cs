@@ -8,21 +8,36 @@ public sealed class SequenceRunner
 {
     readonly Scene _scene;
     readonly List<Sequence> _active = new();
+    static readonly Predicate<Sequence> NotRunning = s => !s.IsRunning;
 
     internal SequenceRunner(Scene scene) { _scene = scene; }
 
-    public int Count => _active.Count(s => s.IsRunning);
+    /// <summary>How many sequences are still running, routines running inside others included.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in _active) if (s.IsRunning) n++;
+            return n;
+        }
+    }
 
     internal Sequence? Start(Component host, IEnumerator routine)
     {
-        if (host.Owner == null || !host.Owner.ActiveInHierarchy || host.Owner.IsDestroyed)
+        if (!host.Owner.ActiveInHierarchy || host.Owner.IsDestroyed)
         {
-            _scene.Engine.Log.Write($"Sequence not started: '{host.Owner?.Name}' is inactive");
+            _scene.Engine.Log.Write($"Sequence not started: '{host.Owner.Name}' is inactive");
+            return null;
+        }
+        if (host.removed)
+        {
+            _scene.Engine.Log.Write($"Sequence not started: {host.GetType().Name} was removed from '{host.Owner.Name}'");
             return null;
         }
         var seq = new Sequence(host, routine);
         Advance(seq);
-        if (!seq.IsDone && !seq.IsStopped && !seq.HostGone) _active.Add(seq);
+        if (seq.IsRunning) _active.Add(seq);
         return seq;
     }
 
@@ -30,20 +45,20 @@ public sealed class SequenceRunner
     internal void ResumeDue()
     {
         var time = _scene.Engine.Time;
-        int n = _active.Count;
+        int n = _active.Count; // sequences started meanwhile wait for the next frame
         for (int i = 0; i < n; i++)
         {
             var seq = _active[i];
             if (!seq.IsRunning) continue;
-            if (seq.HostGone) { Halt(seq); continue; }
+            if (seq.HostGone) { seq.Halt(); continue; }
             if (seq.waitingOn != null) continue;
             if (time.FrameCount < seq.resumeFrame) continue;
-            if (seq.resumeAt > time.Time + 1e-9) continue;
+            if (seq.resumeAt > time.Time + GameTime.Tolerance) continue;
             if (seq.until != null && !SafeCheck(seq)) continue;
             seq.until = null;
             Advance(seq);
         }
-        _active.RemoveAll(s => !s.IsRunning);
+        _active.RemoveAll(NotRunning);
     }
 
     internal void StopAll()
@@ -57,7 +72,7 @@ public sealed class SequenceRunner
         var time = _scene.Engine.Time;
         while (true)
         {
-            if (seq.IsStopped) return;
+            if (!seq.IsRunning) return;
             bool more;
             try
             {
@@ -68,9 +83,10 @@ public sealed class SequenceRunner
                 _scene.Engine.Log.Error($"{seq.Host}: sequence failed: {e.GetType().Name}: {e.Message}");
                 more = false;
             }
+            if (seq.IsStopped) return; // it stopped itself during the segment
             if (!more) { Finish(seq); return; }
             // a host deactivated inside its own segment finishes that segment and never comes back
-            if (seq.HostGone) { Halt(seq); return; }
+            if (seq.HostGone) { seq.Halt(); return; }
 
             seq.resumeFrame = time.FrameCount + 1;
             seq.resumeAt = 0;
@@ -87,18 +103,19 @@ public sealed class SequenceRunner
                     return;
                 case IEnumerator nested:
                 {
+                    // the routine runs as part of this sequence; one that ends at once costs no frame
                     var child = new Sequence(seq.Host, nested) { parent = seq };
                     seq.waitingOn = child;
-                    (child.waiters ??= new()).Add(seq);
                     Advance(child);
                     if (child.IsDone) { seq.waitingOn = null; continue; }
-                    if (child.IsStopped) return;
+                    if (child.IsStopped) { seq.Halt(); return; }
+                    (child.waiters ??= new()).Add(seq);
                     _active.Add(child);
                     return;
                 }
                 case Sequence other:
                     if (other.IsDone) continue;
-                    if (other.IsStopped) { Halt(seq); return; }
+                    if (other.IsStopped) { seq.Halt(); return; } // it will never end: neither will this wait
                     seq.waitingOn = other;
                     (other.waiters ??= new()).Add(seq);
                     return;
@@ -129,16 +146,9 @@ public sealed class SequenceRunner
             if (w.waitingOn != seq) continue;
             w.waitingOn = null;
             if (!w.IsRunning) continue;
-            if (w.HostGone) { Halt(w); continue; }
+            if (w.HostGone) { w.Halt(); continue; }
             Advance(w); // the waiting sequence carries on in the same frame
             if (w.IsRunning && !_active.Contains(w)) _active.Add(w);
         }
-    }
-
-    void Halt(Sequence seq)
-    {
-        seq.IsStopped = true;
-        if (seq.waiters == null) return;
-        foreach (var w in seq.waiters.ToArray()) if (w.waitingOn == seq) Halt(w);
     }
 }

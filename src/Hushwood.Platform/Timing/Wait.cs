@@ -6,10 +6,10 @@ public abstract class Wait
     /// <summary>Waits this many seconds of scaled time (held while the time scale is 0).</summary>
     public static Wait Seconds(float seconds) => new WaitSeconds(seconds);
 
-    /// <summary>Waits until the condition holds, checked once a frame.</summary>
+    /// <summary>Waits until the condition holds, checked once a frame (also at time scale 0).</summary>
     public static Wait Until(Func<bool> condition) => new WaitUntil(condition);
 
-    /// <summary>One frame.</summary>
+    /// <summary>One frame. Frames go on at time scale 0, so this wait ends there too; only waits of seconds hold.</summary>
     public static object? Frame => null;
 }
 
