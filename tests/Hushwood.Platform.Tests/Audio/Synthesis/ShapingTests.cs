@@ -64,7 +64,7 @@ public class ShapingTests
     {
         // white-ish input through a band sweeping up: the output's crossing rate rises with the centre
         var s = new float[Rate];
-        Noise.White(s, new Services.GameRandom(2));
+        Noise.White(s, new global::Hushwood.Platform.Services.GameRandom(2));
         Biquad.SweptBandPass(s, Rate, 300f, 3000f, 10f);
         int tenth = Rate / 10;
         int early = RisingCrossings(s.AsSpan(0, tenth)), late = RisingCrossings(s.AsSpan(Rate - tenth));
