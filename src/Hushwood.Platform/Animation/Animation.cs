@@ -101,10 +101,9 @@ public sealed class Animation : Component
         if (state == null) return false;
         if (!float.IsFinite(seconds) || seconds <= 0f) return Play(name);
 
-        bool othersPlaying = false;
-        foreach (var s in _states) if (s != state && s.IsPlaying) othersPlaying = true;
-        if (state.IsPlaying && (state.FadingTo(1f) || (!state.IsFading && state.Weight >= 1f && !othersPlaying)))
+        if (state.IsPlaying && (state.FadingTo(1f) || (!state.IsFading && state.Weight >= 1f)))
         {
+            // already there or on the way: only see that the others are on their way out
             foreach (var s in _states) if (s != state && s.IsPlaying && !s.FadingTo(0f)) s.FadeTo(0f, seconds);
             return true;
         }
@@ -179,6 +178,7 @@ public sealed class Animation : Component
         foreach (var (state, at) in due)
         {
             if (Owner.IsDestroyed || !Owner.ActiveInHierarchy) return;
+            if (state.SampleTime == null || !_byName.TryGetValue(state.Name, out var current) || current != state) continue; // a handler stopped or removed it
             string method = state.Clip.Events[at.EventIndex].Method;
             if (registry == null || !registry.Invoke(method))
                 WarnOnce($"event:{method}", $"animation event \"{method}\" of clip \"{state.Clip.Name}\" on '{Owner.Name}' has no handler");

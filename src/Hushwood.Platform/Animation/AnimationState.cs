@@ -92,8 +92,10 @@ public sealed class AnimationState
     {
         _fadeTarget = target;
         float gap = MathF.Abs(target - _weight);
-        _fadeRate = gap > 0f ? gap / seconds : 0f;
-        if (_fadeRate == 0f) _weight = target;
+        _fadeRate = gap > 1e-6f ? gap / seconds : 0f;
+        if (_fadeRate > 0f) return;
+        _weight = target;
+        if (target <= 0f) Stop(); // already faded out
     }
 
     internal bool FadingTo(float target) => IsFading && _fadeTarget == target;
@@ -124,7 +126,7 @@ public sealed class AnimationState
         if (_fadeRate > 0f)
         {
             float step = _fadeRate * dt;
-            if (MathF.Abs(_fadeTarget - _weight) <= step) { _weight = _fadeTarget; _fadeRate = 0f; }
+            if (MathF.Abs(_fadeTarget - _weight) <= step + 1e-6f) { _weight = _fadeTarget; _fadeRate = 0f; }
             else _weight += _weight < _fadeTarget ? step : -step;
             if (_weight <= 0f && _fadeTarget <= 0f) { Stop(); return; }
         }

@@ -39,14 +39,21 @@ public static class ClipTimeline
         bool forward = to >= from;
         double lo = forward ? from : to, hi = forward ? to : from;
 
-        bool Passed(double at) =>
-            forward ? (at > from || (includeStart && at == from)) && at <= to
-                    : (at < from || (includeStart && at == from)) && at >= to;
+        bool looping = mode is WrapMode.Loop or WrapMode.PingPong && length > 0f;
 
-        if (mode is WrapMode.Once or WrapMode.ClampForever || length <= 0f)
+        // the starting point counts for a fresh start, except an event that closes a round there (the end of a loop
+        // going forwards, its start going backwards): that round was never played
+        bool Passed(double at, float e)
+        {
+            bool startHere = includeStart && at == from && !(looping && (forward ? e >= length : e <= 0f));
+            return forward ? (at > from || startHere) && at <= to
+                           : (at < from || startHere) && at >= to;
+        }
+
+        if (!looping)
         {
             for (int i = 0; i < events.Count; i++)
-                if (Passed(events[i].Time)) into.Add(new EventCrossing(events[i].Time, i));
+                if (Passed(events[i].Time, events[i].Time)) into.Add(new EventCrossing(events[i].Time, i));
         }
         else
         {
@@ -59,9 +66,9 @@ public static class ClipTimeline
                 for (int i = 0; i < events.Count; i++)
                 {
                     float e = events[i].Time;
-                    if (Passed(round + e)) into.Add(new EventCrossing(round + e, i));
+                    if (Passed(round + e, e)) into.Add(new EventCrossing(round + e, i));
                     // on the way back through a ping-pong round; the turning points are passed once
-                    if (mode == WrapMode.PingPong && e > 0f && e < length && Passed(round + period - e))
+                    if (mode == WrapMode.PingPong && e > 0f && e < length && Passed(round + period - e, e))
                         into.Add(new EventCrossing(round + period - e, i));
                 }
             }
