@@ -14,11 +14,16 @@ public sealed class AnimationSystem : IEngineSystem
         foreach (var holder in scene.FindComponents<Animation>())
         {
             if (!holder.IsActiveAndEnabled) continue;
-            Guard(scene, holder, () => holder.Tick(dt));
+            try { holder.Tick(dt); }
+            catch (Exception e) when (scene.Engine.CatchComponentErrors) { Report(scene, holder, e); }
         }
         foreach (var motor in scene.FindComponents<LookAtMotor>())
-            Guard(scene, motor, () => motor.Drive(dt));
+        {
+            try { motor.Drive(dt); }
+            catch (Exception e) when (scene.Engine.CatchComponentErrors) { Report(scene, motor, e); }
+        }
     }
 
-    static void Guard(Scene scene, Component c, Action run) => scene.SafeCall(c, run);
+    // a fault in one figure's pose (a float channel's setter) must not stop the frame
+    static void Report(Scene scene, Component c, Exception e) => scene.Engine.Log.Error($"{c}: {e.GetType().Name}: {e.Message}");
 }

@@ -107,4 +107,24 @@ public class ClipEventTests
         Assert.False(rig.Holder.IsPlaying("Hit"));
         Assert.Equal(before, rig.LeafX);
     }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_clip_and_the_other_handlers_go_on()
+    {
+        var clip = new ClipBuilder("Walk", 1f)
+            .Move("Leaf", (0f, System.Numerics.Vector3.Zero), (1f, new System.Numerics.Vector3(10, 0, 0)))
+            .Event(0.1f, "step").Event(0.2f, "breathe")
+            .Build();
+        var rig = new AnimationRig(clip);
+        rig.Engine.CatchComponentErrors = true;
+        var recorder = rig.Door.AddComponent(new Recorder { Names = ["breathe"] });
+        AnimationEvents.On(rig.Door).Register("step", () => throw new InvalidOperationException("no floor"));
+        rig.Holder.Play("Walk");
+
+        rig.Step(0.1f, 5);
+
+        Assert.Equal(["breathe"], recorder.Calls);
+        Assert.Contains(rig.Engine.Log.Lines, l => l.StartsWith("error:") && l.Contains("no floor"));
+        Assert.Equal(5f, rig.LeafX, 3);
+    }
 }

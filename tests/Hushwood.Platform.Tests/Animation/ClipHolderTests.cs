@@ -151,7 +151,7 @@ public class ClipHolderTests
     }
 
     [Fact]
-    public void Time_scale_zero_and_an_inactive_holder_hold_the_clip_where_it_is()
+    public void Time_scale_zero_an_inactive_object_and_a_disabled_holder_hold_the_clip_where_it_is()
     {
         var rig = new AnimationRig(AnimationRig.Slide());
         rig.Holder.Play("Slide");
@@ -165,6 +165,9 @@ public class ClipHolderTests
         rig.Door.SetActive(false);
         rig.Step(0.1f, 5);
         rig.Door.SetActive(true);
+        rig.Holder.Enabled = false;
+        rig.Step(0.1f, 5);
+        rig.Holder.Enabled = true;
         Assert.Equal(0.3f, rig.Holder["Slide"]!.Time, 3);
         Assert.True(rig.Holder.IsPlaying("Slide"));
 
