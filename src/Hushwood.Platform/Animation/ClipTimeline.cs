@@ -60,8 +60,10 @@ public static class ClipTimeline
             double period = mode == WrapMode.Loop ? length : 2.0 * length;
             long k0 = (long)Math.Floor(lo / period) - 1, k1 = (long)Math.Floor(hi / period) + 1;
             if (k1 - k0 > MaxRoundsPerAdvance + 2) { if (forward) k1 = k0 + MaxRoundsPerAdvance + 2; else k0 = k1 - MaxRoundsPerAdvance - 2; }
-            for (long k = k0; k <= k1; k++)
+            // rounds in the order they are passed, so the list is nearly sorted already
+            for (long n = 0; n <= k1 - k0; n++)
             {
+                long k = forward ? k0 + n : k1 - n;
                 double round = k * period;
                 for (int i = 0; i < events.Count; i++)
                 {
@@ -74,15 +76,22 @@ public static class ClipTimeline
             }
         }
 
-        int count = into.Count - first;
-        if (count > 1)
+        SortAlong(into, first, forward);
+    }
+
+    /// <summary>A stable insertion sort of the new crossings along the direction of play (a frame passes only a few).</summary>
+    static void SortAlong(List<EventCrossing> list, int first, bool forward)
+    {
+        for (int i = first + 1; i < list.Count; i++)
         {
-            // stable order along the direction of play; ties keep the clip's order
-            var part = into.GetRange(first, count);
-            var ordered = part.Select((c, n) => (c, n))
-                .OrderBy(p => forward ? p.c.At : -p.c.At).ThenBy(p => p.n)
-                .Select(p => p.c).ToArray();
-            for (int n = 0; n < count; n++) into[first + n] = ordered[n];
+            var c = list[i];
+            int j = i - 1;
+            while (j >= first && (forward ? list[j].At > c.At : list[j].At < c.At))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = c;
         }
     }
 
