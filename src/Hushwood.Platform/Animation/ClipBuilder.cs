@@ -42,7 +42,8 @@ public sealed class ClipBuilder
 
     public ClipBuilder Rotate(string path, params Keyframe<Vector3>[] degrees) => Add(RotationTrack.FromEuler(path, degrees));
 
-    public ClipBuilder Rotate(string path, params (float time, Quaternion rotation)[] keys) => Rotate(path, Keys(keys));
+    /// <summary>Rotation keys as quaternions, turned the shortest way between keys (a name of its own, so <c>new(0, -90, 0)</c> in Euler keys is never ambiguous).</summary>
+    public ClipBuilder Orient(string path, params (float time, Quaternion rotation)[] keys) => Rotate(path, Keys(keys));
 
     public ClipBuilder Rotate(string path, params Keyframe<Quaternion>[] keys) => Add(new RotationTrack(path, keys));
 

@@ -35,11 +35,30 @@ public class ClipTrackTests
     }
 
     [Fact]
+    public void A_door_written_with_the_builder_swings_its_leaf_and_creaks_halfway()
+    {
+        AnimationClip open = new ClipBuilder("DoorOpen", 1f).Rotate("Leaf", (0, new(0, 0, 0)), (1, new(0, -90, 0))).Event(0.5f, "creak");
+        var rig = new AnimationRig(open);
+        int creaks = 0;
+        AnimationEvents.On(rig.Door).Register("creak", () => creaks++);
+        rig.Holder.Play("DoorOpen");
+
+        rig.Step(0.1f, 5);
+        Assert.True(Rotations.Angle(Rotations.Euler(0, -45, 0), rig.Leaf.Transform.LocalRotation) < 0.01f);
+        Assert.Equal(1, creaks);
+
+        rig.Step(0.1f, 6);
+        Assert.True(Rotations.Angle(Rotations.Euler(0, -90, 0), rig.Leaf.Transform.LocalRotation) < 0.01f);
+        Assert.Equal(1, creaks);
+        Assert.False(rig.Holder.IsPlaying("DoorOpen"));
+    }
+
+    [Fact]
     public void Quaternion_and_scale_keys_pose_the_target()
     {
         var half = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         var clip = new ClipBuilder("Grow", 1f)
-            .Rotate("Leaf", (0f, Quaternion.Identity), (1f, half))
+            .Orient("Leaf", (0f, Quaternion.Identity), (1f, half))
             .Scale("Leaf", (0f, Vector3.One), (1f, new Vector3(3, 3, 3)))
             .Build();
         var rig = new AnimationRig(clip);
