@@ -116,8 +116,10 @@ public sealed class AnimationState
         }
         else if (WrapMode == WrapMode.ClampForever)
         {
-            // held at an end: the clock waits there too, so a reversed speed leaves at once
-            to = Math.Clamp(to, 0.0, Length);
+            // held at the end, the clock waits there too, so a reversed speed leaves at once; played back to its
+            // start it stops like a one-shot, so rewinding any clip that does not repeat leaves its first pose for good
+            if (_speed < 0f && to <= 0.0) { to = 0.0; ends = true; }
+            else to = Math.Min(to, Length);
         }
         ClipTimeline.Crossings(Clip, WrapMode, from, to, _fresh, crossings);
         _fresh = false;

@@ -9,6 +9,6 @@ public enum WrapMode
     Loop,
     /// <summary>Turns round at each end and plays back.</summary>
     PingPong,
-    /// <summary>Holds the end pose and keeps counting as playing until stopped.</summary>
+    /// <summary>Holds the end pose and keeps counting as playing until stopped; played backwards it stops at its start.</summary>
     ClampForever,
 }

@@ -23,14 +23,16 @@ public class ClipHolderTests
     }
 
     [Theory]
-    // clip time when the speed is set, speed, seconds run, leaf x after, still playing
-    [InlineData(0f, -50f, 0.1f, 0f, false)]   // rewound at once from the start
-    [InlineData(1f, -50f, 0.1f, 0f, false)]   // from the end in one frame at -50
-    [InlineData(0.6f, -1f, 0.3f, 3f, true)]   // backwards through the middle
-    [InlineData(0.6f, -1f, 0.7f, 0f, false)]  // ... to its start, where it stops
-    public void A_negative_speed_plays_back_to_the_first_pose_and_stops_there(float from, float speed, float seconds, float x, bool playing)
+    // wrap, clip time when the speed is set, speed, seconds run, leaf x after, still playing
+    [InlineData(WrapMode.Once, 0f, -50f, 0.1f, 0f, false)]          // rewound at once from the start
+    [InlineData(WrapMode.Once, 1f, -50f, 0.1f, 0f, false)]          // from the end in one frame at -50
+    [InlineData(WrapMode.Once, 0.6f, -1f, 0.3f, 3f, true)]          // backwards through the middle
+    [InlineData(WrapMode.Once, 0.6f, -1f, 0.7f, 0f, false)]         // ... to its start, where it stops
+    [InlineData(WrapMode.ClampForever, 0f, -50f, 0.1f, 0f, false)]  // a clip that holds its end stops at its start too
+    [InlineData(WrapMode.ClampForever, 1f, -50f, 0.1f, 0f, false)]
+    public void A_negative_speed_plays_back_to_the_first_pose_and_stops_there(WrapMode wrap, float from, float speed, float seconds, float x, bool playing)
     {
-        var rig = new AnimationRig(AnimationRig.Slide());
+        var rig = new AnimationRig(AnimationRig.Slide(wrap: wrap));
         rig.Leaf.Transform.LocalPosition = new Vector3(7, 0, 0); // a pose left by an earlier play
         var state = rig.Holder["Slide"]!;
         state.Time = from;
