@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Platform.Animation;
@@ -205,9 +206,9 @@ public sealed class Animation : Component
 
     static PoseValue SampleTrack(AnimationTrack track, float t) => track switch
     {
-        VectorTrack v => new(v.Sample(t), System.Numerics.Quaternion.Identity, 0f),
-        RotationTrack r => new(System.Numerics.Vector3.Zero, r.Sample(t), 0f),
-        FloatTrack f => new(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, f.Sample(t)),
+        VectorTrack v => new(v.Sample(t), Quaternion.Identity, 0f),
+        RotationTrack r => new(Vector3.Zero, r.Sample(t), 0f),
+        FloatTrack f => new(Vector3.Zero, Quaternion.Identity, f.Sample(t)),
         _ => throw new InvalidOperationException($"unknown track kind {track.GetType().Name}"),
     };
 

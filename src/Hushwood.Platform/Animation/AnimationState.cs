@@ -152,8 +152,5 @@ public sealed class AnimationState
         }
     }
 
-    /// <summary>Forgets the pending end pose (the holder stopped or restarted the clip since).</summary>
-    internal void ClearFinalPose() => _finalPose = null;
-
     public override string ToString() => $"{Name} t={Time:0.###} speed={Speed} weight={Weight:0.##}{(_playing ? " playing" : "")}";
 }

@@ -5,7 +5,7 @@ namespace Hushwood.Platform.Animation;
 /// <summary>
 /// Writes a clip in code:
 /// <code>new ClipBuilder("DoorOpen", 1f).Rotate("Leaf", (0, new(0, 0, 0)), (1, new(0, -90, 0))).Event(0.5f, "creak").Build()</code>
-/// Rotations given as vectors are Euler degrees; keys given as tuples interpolate, <see cref="Key.Held{T}"/> keys snap.
+/// Rotations given as vectors are Euler degrees; keys given as tuples interpolate, <see cref="Keyframe.Held{T}"/> keys snap.
 /// </summary>
 public sealed class ClipBuilder
 {

@@ -6,8 +6,8 @@ namespace Hushwood.Platform.Animation;
 /// </summary>
 public readonly record struct Keyframe<T>(float Time, T Value, bool Hold = false);
 
-/// <summary>Short ways of writing keys in clip code.</summary>
-public static class Key
+/// <summary>Short ways of writing keys in clip code: <c>Keyframe.At(0.5f, 1f)</c>, <c>Keyframe.Held(1f, 0f)</c>.</summary>
+public static class Keyframe
 {
     public static Keyframe<T> At<T>(float time, T value) => new(time, value);
 

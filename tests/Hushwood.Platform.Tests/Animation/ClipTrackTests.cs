@@ -17,16 +17,16 @@ public class ClipTrackTests
     [InlineData(5.0f, 8f)]
     public void Float_keys_move_linearly_and_held_keys_snap(float time, float value)
     {
-        var track = new FloatTrack("", "alpha", [Key.At(2f, 8f), Key.At(0f, 0f), Key.Held(1f, 4f)]);
+        var track = new FloatTrack("", "alpha", [Keyframe.At(2f, 8f), Keyframe.At(0f, 0f), Keyframe.Held(1f, 4f)]);
         Assert.Equal(value, track.Sample(time), 4);
     }
 
     [Fact]
     public void Euler_keys_turn_the_short_way_and_spin_keys_turn_the_whole_way()
     {
-        var slerped = RotationTrack.FromEuler("", [Key.At(0f, Vector3.Zero), Key.At(1f, new Vector3(0, -90, 0))]);
+        var slerped = RotationTrack.FromEuler("", [Keyframe.At(0f, Vector3.Zero), Keyframe.At(1f, new Vector3(0, -90, 0))]);
         var spun = new ClipBuilder("Rotor", 1f).Spin("", (0f, Vector3.Zero), (1f, new Vector3(0, 360, 0))).Build().Tracks[0] as RotationTrack;
-        var straight = RotationTrack.FromEuler("", [Key.At(0f, Vector3.Zero), Key.At(1f, new Vector3(0, 360, 0))]);
+        var straight = RotationTrack.FromEuler("", [Keyframe.At(0f, Vector3.Zero), Keyframe.At(1f, new Vector3(0, 360, 0))]);
 
         Assert.True(Rotations.Angle(Rotations.Euler(0, -45, 0), slerped.Sample(0.5f)) < 0.01f);
         Assert.True(Rotations.Angle(Rotations.Euler(0, 180, 0), spun!.Sample(0.5f)) < 0.01f);
