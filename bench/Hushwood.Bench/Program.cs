@@ -8,6 +8,7 @@ using Hushwood.Bench;
 var results = new Dictionary<string, object>();
 foreach (var (name, value) in HeadlessFrames.Measure()) results[name] = value;
 foreach (var (name, value) in AudioMix.Measure()) results[name] = value;
+foreach (var (name, value) in AnimationFrames.Measure()) results[name] = value;
 if (args.Contains("--window"))
 {
     foreach (var (name, value) in WindowFrames.Measure()) results[name] = value;

@@ -1,0 +1,303 @@
+using System.Numerics;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Platform.Animation;
+
+/// <summary>
+/// Plays clips on this object and the objects below it. Each added clip gets a state that keeps its speed between
+/// plays. <see cref="Play(string)"/> stops the other clips; <see cref="CrossFade"/> blends over from the current pose.
+/// The animation system advances the states once a frame, after the per-frame callbacks, so a playing clip has the
+/// last word on what it animates. Nothing advances while the object is inactive or the holder disabled.
+/// </summary>
+public sealed class Animation : Component
+{
+    /// <summary>The fade length used when none is given.</summary>
+    public const float DefaultFade = 0.3f;
+
+    readonly List<AnimationState> _states = new();
+    readonly Dictionary<string, AnimationState> _byName = new(StringComparer.Ordinal);
+    readonly List<EventCrossing> _crossings = new();
+    readonly List<(AnimationState state, EventCrossing at)> _due = new();
+    readonly PoseMixer _mixer = new();
+    readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    AnimationClip? _clip;
+
+    /// <summary>The default clip: played by <see cref="Play()"/> and, with <see cref="PlayAutomatically"/>, on activation. Setting it adds it.</summary>
+    public AnimationClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            _clip = value;
+            if (value != null && !_byName.ContainsKey(value.Name)) AddClip(value);
+        }
+    }
+
+    /// <summary>Plays <see cref="Clip"/> each time the object becomes active.</summary>
+    public bool PlayAutomatically { get; set; }
+
+    public IReadOnlyList<AnimationState> States => _states;
+
+    /// <summary>The state of a clip by name, or null (a warning in the log) when the holder has none of that name.</summary>
+    public AnimationState? this[string name] => Find(name, "read");
+
+    public AnimationState AddClip(AnimationClip clip) => AddClip(clip, clip.Name);
+
+    /// <summary>Adds a clip under a name; a clip already under that name is replaced (and stops).</summary>
+    public AnimationState AddClip(AnimationClip clip, string name)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (string.IsNullOrEmpty(name)) throw new ArgumentException("a clip needs a name on its holder", nameof(name));
+        if (_byName.TryGetValue(name, out var old)) RemoveState(old);
+        var state = new AnimationState(name, clip);
+        _states.Add(state);
+        _byName[name] = state;
+        return state;
+    }
+
+    public Animation WithClips(params AnimationClip[] clips)
+    {
+        foreach (var c in clips) AddClip(c);
+        return this;
+    }
+
+    public bool RemoveClip(string name)
+    {
+        if (!_byName.TryGetValue(name, out var state)) return false;
+        RemoveState(state);
+        return true;
+    }
+
+    public bool HasClip(string name) => _byName.ContainsKey(name);
+
+    public int ClipCount => _states.Count;
+
+    // ---- playing ---------------------------------------------------------------------------------
+
+    /// <summary>Plays the default clip.</summary>
+    public bool Play() => _clip != null ? Play(_clip.Name) : Warn("Play", "no default clip");
+
+    /// <summary>
+    /// Plays a clip at full weight and stops every other clip of this holder. A clip that is already playing goes on
+    /// from where it is (calling this every frame does not hold it at its start).
+    /// </summary>
+    public bool Play(string name)
+    {
+        var state = Find(name, "play");
+        if (state == null) return false;
+        foreach (var other in _states) if (other != state) other.Stop();
+        _mixer.ClearFadeBase();
+        state.Start();
+        state.Weight = 1f;
+        return true;
+    }
+
+    /// <summary>
+    /// Fades a clip in over <paramref name="seconds"/> and the holder's other clips out; those keep playing (and count
+    /// as playing) until their weight reaches 0. Calling it again for the clip it is already fading to changes nothing.
+    /// </summary>
+    public bool CrossFade(string name, float seconds = DefaultFade)
+    {
+        var state = Find(name, "cross-fade to");
+        if (state == null) return false;
+        if (!float.IsFinite(seconds) || seconds <= 0f) return Play(name);
+
+        if (state.IsPlaying && (state.FadingTo(1f) || (!state.IsFading && state.Weight >= 1f)))
+        {
+            // already there or on the way: only see that the others are on their way out
+            foreach (var s in _states) if (s != state && s.IsPlaying && !s.FadingTo(0f)) s.FadeTo(0f, seconds);
+            return true;
+        }
+
+        _mixer.CaptureFadeBase(BoundKeys());
+        if (!state.IsPlaying)
+        {
+            state.Start();
+            state.Weight = 0f;
+        }
+        state.FadeTo(1f, seconds);
+        foreach (var s in _states) if (s != state && s.IsPlaying) s.FadeTo(0f, seconds);
+        return true;
+    }
+
+    /// <summary>Stops every clip. The objects keep the pose they have.</summary>
+    public void Stop()
+    {
+        foreach (var s in _states) s.Stop();
+        _mixer.ClearFadeBase();
+    }
+
+    /// <summary>Stops one clip and rewinds its clock; it no longer writes its targets.</summary>
+    public bool Stop(string name)
+    {
+        var state = Find(name, "stop");
+        if (state == null) return false;
+        state.Stop();
+        return true;
+    }
+
+    /// <summary>Whether any clip of this holder is playing (fading out included).</summary>
+    public bool IsPlaying()
+    {
+        foreach (var s in _states) if (s.IsPlaying) return true;
+        return false;
+    }
+
+    /// <summary>Whether the clip is playing: true from the call that started it, also while it fades out. Unknown names read false.</summary>
+    public bool IsPlaying(string name) => _byName.TryGetValue(name, out var s) && s.IsPlaying;
+
+    protected override void OnEnable()
+    {
+        if (PlayAutomatically && _clip != null) Play(_clip.Name);
+    }
+
+    // ---- the frame, run by the animation system ------------------------------------------------------
+
+    /// <summary>Advances every playing clip by <paramref name="dt"/> scaled seconds, calls the events passed, then poses the targets.</summary>
+    internal void Tick(float dt)
+    {
+        _due.Clear();
+        foreach (var state in _states)
+        {
+            _crossings.Clear();
+            state.Advance(dt, _crossings);
+            foreach (var c in _crossings) _due.Add((state, c));
+        }
+        if (_due.Count > 0) FireEvents();
+        Sample();
+
+        bool fading = false;
+        foreach (var s in _states) if (s.IsFading) fading = true;
+        if (!fading && _mixer.HasFadeBase) _mixer.ClearFadeBase();
+    }
+
+    void FireEvents()
+    {
+        // the list is copied: a handler may play, stop or cross-fade clips of this holder
+        var due = _due.ToArray();
+        var registry = Owner.GetComponent<AnimationEvents>();
+        foreach (var (state, at) in due)
+        {
+            if (Owner.IsDestroyed || !Owner.ActiveInHierarchy) return;
+            if (state.SampleTime == null || !_byName.TryGetValue(state.Name, out var current) || current != state) continue; // a handler stopped or removed it
+            string method = state.Clip.Events[at.EventIndex].Method;
+            if (registry == null || !registry.Invoke(method))
+                WarnOnce($"event:{method}", $"animation event \"{method}\" of clip \"{state.Clip.Name}\" on '{Owner.Name}' has no handler");
+        }
+    }
+
+    void Sample()
+    {
+        _mixer.Clear();
+        foreach (var state in _states)
+        {
+            if (state.SampleTime is not { } t) continue;
+            float w = state.Weight;
+            if (w <= 0f) continue;
+            var tracks = state.Clip.Tracks;
+            for (int i = 0; i < tracks.Count; i++)
+            {
+                if (Bind(state, i) is not { } key) continue;
+                _mixer.Add(key, SampleTrack(tracks[i], t), w);
+            }
+        }
+        _mixer.Apply();
+    }
+
+    static PoseValue SampleTrack(AnimationTrack track, float t) => track switch
+    {
+        VectorTrack v => new(v.Sample(t), Quaternion.Identity, 0f),
+        RotationTrack r => new(Vector3.Zero, r.Sample(t), 0f),
+        FloatTrack f => new(Vector3.Zero, Quaternion.Identity, f.Sample(t)),
+        _ => throw new InvalidOperationException($"unknown track kind {track.GetType().Name}"),
+    };
+
+    // ---- targets ------------------------------------------------------------------------------------
+
+    PoseKey? Bind(AnimationState state, int track)
+    {
+        var t = state.Clip.Tracks[track];
+        object? bound = state.Bindings[track];
+        if (bound != null && !StillThere(bound)) bound = state.Bindings[track] = null;
+        if (bound == null)
+        {
+            bound = Resolve(t);
+            if (bound == null) return null;
+            state.Bindings[track] = bound;
+        }
+        return new PoseKey(bound, t.Property);
+    }
+
+    static bool StillThere(object target) => target switch
+    {
+        Transform tr => tr.Owner.Exists(),
+        Component c => c.Exists(),
+        _ => true,
+    };
+
+    object? Resolve(AnimationTrack track)
+    {
+        var obj = FindPath(track.Path);
+        if (obj == null)
+        {
+            WarnOnce($"path:{track.Path}", $"clip track \"{track.Path}\" finds no object below '{Owner.Name}'");
+            return null;
+        }
+        if (track.Property != AnimatedProperty.Float) return obj.Transform;
+        foreach (var c in obj.Components)
+            if (c is IAnimatedFloat f && f.Channel == track.Channel && !c.removed) return f;
+        WarnOnce($"float:{track.Path}:{track.Channel}", $"clip track \"{track.Path}\" finds no float \"{track.Channel}\" on '{obj.Name}'");
+        return null;
+    }
+
+    /// <summary>The object a track path names: "" the holder, "A/B" the child B of its child A (inactive ones too).</summary>
+    public SceneObject? FindPath(string path)
+    {
+        SceneObject? o = Owner;
+        if (path.Length == 0) return o;
+        foreach (var part in path.Split('/'))
+        {
+            SceneObject? next = null;
+            foreach (var ch in o!.Children)
+                if (ch.Name == part && !ch.IsDestroyed) { next = ch; break; }
+            if (next == null) return null;
+            o = next;
+        }
+        return o;
+    }
+
+    IEnumerable<PoseKey> BoundKeys()
+    {
+        foreach (var s in _states)
+            for (int i = 0; i < s.Clip.Tracks.Count; i++)
+                if (Bind(s, i) is { } key) yield return key;
+    }
+
+    // ---- helpers ------------------------------------------------------------------------------------
+
+    void RemoveState(AnimationState state)
+    {
+        state.Stop();
+        _states.Remove(state);
+        _byName.Remove(state.Name);
+        if (_clip != null && _clip == state.Clip && state.Name == _clip.Name) _clip = null;
+    }
+
+    AnimationState? Find(string name, string doing)
+    {
+        if (name != null && _byName.TryGetValue(name, out var s)) return s;
+        WarnOnce($"clip:{name}", $"cannot {doing} clip \"{name}\": '{Owner?.Name}' has no clip of that name");
+        return null;
+    }
+
+    bool Warn(string doing, string why)
+    {
+        WarnOnce($"{doing}:{why}", $"{doing} on '{Owner?.Name}': {why}");
+        return false;
+    }
+
+    void WarnOnce(string key, string message)
+    {
+        if (_warned.Add(key)) Owner?.Scene.Engine.Log.Write("warning: " + message);
+    }
+}
