@@ -246,6 +246,8 @@ public sealed class ScriptSession
                 {
                     _screenshots.RequestScreenshot(path);
                     _out.Write("screenshot", path);
+                    // the picture is taken when the next frame is drawn: let that frame come before anything moves
+                    _framesLeft = Math.Max(_framesLeft, 1);
                 }
                 break;
             }

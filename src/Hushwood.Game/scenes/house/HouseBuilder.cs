@@ -9,7 +9,7 @@ public static class HouseBuilder
 {
     public static SceneObject Build(Scene scene, GameContent content)
     {
-        scene.Render.Ambient = new Rgba(0.07f, 0.065f, 0.08f);
+        scene.Render.Ambient = new Rgba(0.1f, 0.09f, 0.1f);
         scene.Render.FogEnabled = true;
         scene.Render.FogColor = new Rgba(0.015f, 0.017f, 0.025f);
         scene.Render.FogStart = 6f;

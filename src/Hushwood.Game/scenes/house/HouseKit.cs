@@ -204,7 +204,7 @@ public sealed class HouseKit
     }
 
     /// <summary>A hanging bulb that lights the room around it.</summary>
-    public SceneObject Lamp(string name, SceneObject parent, Vector3 at, float range = 11f, float intensity = 1.2f)
+    public SceneObject Lamp(string name, SceneObject parent, Vector3 at, float range = 12f, float intensity = 1.6f)
     {
         var o = Scene.CreateObject(name, parent);
         o.Transform.Position = at;
