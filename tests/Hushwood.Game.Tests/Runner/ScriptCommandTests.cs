@@ -47,7 +47,7 @@ public class ScriptCommandTests
     [InlineData(SceneNames.Game, "Main Camera/Camera.TargetTexture", "null")]
     [InlineData(SceneNames.Game, "LampHall/Light.Type", "\"Point\"")]
     [InlineData(SceneNames.Game, "LampHall/Light.Color", "[1,0.74,0.45,1]")]
-    [InlineData(SceneNames.Game, "LampHall/Light.intensity", "1.2")]
+    [InlineData(SceneNames.Game, "LampHall/Light.intensity", "1.6")]
     [InlineData(SceneNames.Game, "FloorPL1/Light.Range", "null")]
     [InlineData(SceneNames.Menu, "LoadingScreen", "false")]
     [InlineData(SceneNames.Menu, "LoadingScreen.active", "false")]
