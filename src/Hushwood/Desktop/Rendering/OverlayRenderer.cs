@@ -21,6 +21,7 @@ sealed class OverlayRenderer
 
     public void Draw(Scene scene, int width, int height)
     {
+        Dropdown? open = null;
         foreach (var e in UiSystem.DrawOrder(scene))
         {
             var (x, y, w, h) = e.PixelRect(width, height);
@@ -30,6 +31,11 @@ sealed class OverlayRenderer
                     DrawImage(b, x, y, w, h);
                     if (!string.IsNullOrEmpty(b.KeyHint)) DrawKeyHint(b.KeyHint!, b.Color.A, x, y, w, h, height);
                     break;
+                case Dropdown d:
+                    DrawImage(d, x, y, w, h);
+                    if (d.Caption == null) _text.DrawBlock(d.ValueText + "  ▾", x, y, w, h, h * 0.5f, TextAlign.Center, Rgba.White, true);
+                    if (d.IsOpen) open = d;
+                    break;
                 case Image img:
                     DrawImage(img, x, y, w, h);
                     break;
@@ -37,6 +43,27 @@ sealed class OverlayRenderer
                     _text.DrawBlock(t.Value, x, y, w, h, t.Size * height, t.Align, t.Color, t.Shadow);
                     break;
             }
+            if (e is Selectable { Focused: true }) DrawFocus(x, y, w, h, height);
+        }
+        if (open != null) DrawList(open, width, height);
+    }
+
+    /// <summary>A thin bright frame round the widget the keys act on.</summary>
+    static void DrawFocus(float x, float y, float w, float h, int screenH)
+    {
+        float t = MathF.Max(2f, screenH * 0.004f);
+        Raylib.DrawRectangleLinesEx(new Rectangle(x - t, y - t, w + 2 * t, h + 2 * t), t, new Rgba(0.95f, 0.85f, 0.6f, 0.9f).ToColor());
+    }
+
+    /// <summary>The open list of a drop-down, drawn over everything else.</summary>
+    void DrawList(Dropdown d, int width, int height)
+    {
+        for (int i = 0; i < d.Options.Count; i++)
+        {
+            var (x, y, w, h) = d.ItemPixelRect(i, width, height);
+            var back = i == d.HighlightedIndex ? new Rgba(0.45f, 0.15f, 0.12f, 0.97f) : new Rgba(0.12f, 0.08f, 0.08f, 0.97f);
+            Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), back.ToColor());
+            _text.DrawBlock(d.Options[i], x, y, w, h, h * 0.5f, TextAlign.Center, i == d.Value ? new Rgba(1f, 0.9f, 0.7f) : Rgba.White, false);
         }
     }
 
