@@ -78,17 +78,22 @@ internal sealed class CharacterMotor
             up = MathF.Max(0f, ceiling.Distance - Skin);
         Vector3 raised = start + Vector3.UnitY * up;
         bool dummy = false;
-        Vector3 across = Slide(b, raised, horizontal, true, ref dummy);
+        Vector3 across = Slide(b, raised, horizontal, true, ref dummy, flat: true);
         float down = up + MathF.Max(0f, -dy);
         if (!w.SweepCapsule(b, Radius, HalfLength, across, -Vector3.UnitY, down + Skin, out var floor)) return false;
-        if (!IsGround(b, floor, across)) return false;
+        // what it lands on must be ground, and no higher than a step: resting the rounded bottom on the
+        // edge of a taller ledge would otherwise carry it up bit by bit
+        float feet = start.Y - HalfLength - Radius;
+        if (floor.Point.Y > feet + _body.StepOffset + 0.01f || !IsGround(b, floor, across)) return false;
         end = across - Vector3.UnitY * MathF.Max(0f, floor.Distance - Skin);
         grounded = true;
         return true;
     }
 
     /// <summary>Sweeps and slides along up to <see cref="MaxSlides"/> surfaces.</summary>
-    Vector3 Slide(ColliderBinding b, Vector3 from, Vector3 motion, bool steepIsWall, ref bool grounded)
+    /// <param name="flat">Stay level: everything met is a wall. The lifted pass of a step uses it, so the rounded
+    /// bottom cannot ride up an edge and add its own climb to the step offset.</param>
+    Vector3 Slide(ColliderBinding b, Vector3 from, Vector3 motion, bool steepIsWall, ref bool grounded, bool flat = false)
     {
         var w = b.World;
         Vector3 pos = from;
@@ -110,13 +115,18 @@ internal sealed class CharacterMotor
             remaining = dir * (dist - travel);
 
             Vector3 n = hit.Normal;
-            if (n.Y >= MinGroundY) grounded = true;
+            if (flat)
+            {
+                var level = new Vector3(n.X, 0f, n.Z);
+                n = level.LengthSquared() > 1e-8f ? Vector3.Normalize(level) : n;
+            }
+            else if (n.Y >= MinGroundY) grounded = true;
             else if (steepIsWall && n.Y > 0f)
             {
                 // a slope too steep to walk: it must not lift the character, so it stops it like a wall
                 Vector3 along = remaining - n * Vector3.Dot(remaining, n);
-                var flat = new Vector3(n.X, 0f, n.Z);
-                if (along.Y > 0f && flat.LengthSquared() > 1e-8f) n = Vector3.Normalize(flat);
+                var wall = new Vector3(n.X, 0f, n.Z);
+                if (along.Y > 0f && wall.LengthSquared() > 1e-8f) n = Vector3.Normalize(wall);
             }
             remaining = Clip(remaining, n);
             foreach (var p in _planes)
