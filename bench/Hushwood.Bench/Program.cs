@@ -1,1 +1,2 @@
+if (args.Contains("physics")) { Hushwood.Bench.PhysicsBench.Run(); return; }
 System.Console.WriteLine("{}");

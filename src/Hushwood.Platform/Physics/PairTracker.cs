@@ -18,6 +18,7 @@ internal sealed class PairTracker
     readonly List<PairKey> _liveOrder = new();
     readonly Dictionary<PairKey, (Collider a, Collider b)> _found = new();
     readonly List<PairKey> _foundOrder = new();
+    readonly List<PairKey> _snapshot = new();
 
     public PairTracker(PhysicsWorld world, PairKind kind)
     {
@@ -59,14 +60,14 @@ internal sealed class PairTracker
     public void Dispatch()
     {
         // exits: pairs that no longer overlap (both colliders still in the world)
-        foreach (var key in _liveOrder.ToArray())
+        foreach (var key in Snapshot(_liveOrder))
         {
             if (_found.ContainsKey(key) || !_live.Remove(key, out var pair)) continue;
             _liveOrder.Remove(key);
             Send(pair.a, pair.b, Phase.Exit);
         }
         // enters
-        foreach (var key in _foundOrder.ToArray())
+        foreach (var key in Snapshot(_foundOrder))
         {
             if (_live.ContainsKey(key) || !_found.TryGetValue(key, out var pair)) continue;
             _live[key] = pair;
@@ -74,8 +75,16 @@ internal sealed class PairTracker
             Send(pair.a, pair.b, Phase.Enter);
         }
         // stays, every step while overlapping
-        foreach (var key in _liveOrder.ToArray())
+        foreach (var key in Snapshot(_liveOrder))
             if (_live.TryGetValue(key, out var pair)) Send(pair.a, pair.b, Phase.Stay);
+    }
+
+    /// <summary>A copy to walk while callbacks change the pairs (one buffer, reused).</summary>
+    List<PairKey> Snapshot(List<PairKey> keys)
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(keys);
+        return _snapshot;
     }
 
     enum Phase { Enter, Stay, Exit }
@@ -89,20 +98,31 @@ internal sealed class PairTracker
     void Deliver(Collider self, Collider other, Phase phase)
     {
         if (!_world.IsRegistered(self) || !_world.IsRegistered(other)) return;
-        var owner = self.Owner;
-        var scene = owner.Scene;
-        foreach (var c in owner.Components.ToArray())
+        var components = self.Owner.Components;
+        var engine = self.Owner.Scene.Engine;
+        // walked by index: a callback may add or remove components, and this runs for every pair every step
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Exists()) continue;
-            switch (_kind, phase)
+            try
             {
-                case (PairKind.Trigger, Phase.Enter): scene.SafeCall(c, () => c.RunOnTriggerEnter(other)); break;
-                case (PairKind.Trigger, Phase.Stay): scene.SafeCall(c, () => c.RunOnTriggerStay(other)); break;
-                case (PairKind.Trigger, Phase.Exit): scene.SafeCall(c, () => c.RunOnTriggerExit(other)); break;
-                case (PairKind.Contact, Phase.Enter): scene.SafeCall(c, () => c.RunOnContactEnter(other)); break;
-                case (PairKind.Contact, Phase.Stay): scene.SafeCall(c, () => c.RunOnContactStay(other)); break;
-                case (PairKind.Contact, Phase.Exit): scene.SafeCall(c, () => c.RunOnContactExit(other)); break;
+                switch (_kind, phase)
+                {
+                    case (PairKind.Trigger, Phase.Enter): c.RunOnTriggerEnter(other); break;
+                    case (PairKind.Trigger, Phase.Stay): c.RunOnTriggerStay(other); break;
+                    case (PairKind.Trigger, Phase.Exit): c.RunOnTriggerExit(other); break;
+                    case (PairKind.Contact, Phase.Enter): c.RunOnContactEnter(other); break;
+                    case (PairKind.Contact, Phase.Stay): c.RunOnContactStay(other); break;
+                    case (PairKind.Contact, Phase.Exit): c.RunOnContactExit(other); break;
+                }
             }
+            catch (Exception e) when (engine.CatchComponentErrors)
+            {
+                engine.Log.Error($"{c}: {e.GetType().Name}: {e.Message}");
+            }
+            if (!_world.IsRegistered(self) || !_world.IsRegistered(other)) return;
         }
     }
 }

@@ -19,10 +19,9 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         if (!PrepareRay(origin, direction, maxDistance, out var o, out var d, out float limit)) return false;
-        bool found = _world.DynamicTree.RayCast(o, d, limit,
-            proxy => Accepts(proxy, layerMask, hitTriggers),
-            result => result.Lambda > 0f,
-            out var proxy, out var normal, out float lambda);
+        _queryMask = layerMask;
+        _queryTriggers = hitTriggers;
+        bool found = _world.DynamicTree.RayCast(o, d, limit, _rayPre, _rayPost, out var proxy, out var normal, out float lambda);
         if (!found || BindingOf(proxy) is not { } b) return false;
         hit = new RaycastHit(b.Collider, origin + d.ToV() * lambda, normal.ToV(), lambda);
         return true;
@@ -86,6 +85,14 @@ public sealed partial class PhysicsWorld
         return found.Select(b => b.Collider).ToList();
     }
 
+    // the nearest-hit ray reuses one pair of filters; queries never run inside one another
+    int _queryMask;
+    bool _queryTriggers;
+    DynamicTree.RayCastFilterPre? _rayPreCache;
+    DynamicTree.RayCastFilterPost? _rayPostCache;
+    DynamicTree.RayCastFilterPre _rayPre => _rayPreCache ??= proxy => Accepts(proxy, _queryMask, _queryTriggers);
+    DynamicTree.RayCastFilterPost _rayPost => _rayPostCache ??= result => result.Lambda > 0f;
+
     bool Accepts(IDynamicTreeProxy proxy, int layerMask, bool hitTriggers)
     {
         if (BindingOf(proxy) is not { } b) return false;
@@ -120,37 +127,48 @@ public sealed partial class PhysicsWorld
         hit = default;
         JQuaternion ori = JQuaternion.Identity;
         JVector pos = center.ToJ(), dir = direction.ToJ();
-        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+        _sweepMover = mover;
+        _sweepCapsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+        _sweepPosition = pos;
+        _sweepDirection = dir;
         bool found = _world.DynamicTree.SweepCastCapsule(radius, halfLength, in ori, in pos, in dir, distance,
-            proxy => BlocksCharacter(mover, proxy),
-            result =>
-            {
-                if (result.Lambda > 0f) return true;
-                // starting in contact: block only if we are moving into it
-                var b = BindingOf(result.Entity)!;
-                JVector toward = result.Normal;
-                if (toward.LengthSquared() < 1e-12f)
-                {
-                    RigidBodyShape shape = b.Shape!;
-                    JQuaternion so = b.Body!.Orientation;
-                    JVector sp = b.Body.Position;
-                    NarrowPhase.Collision(in capsule, in shape, in ori, in so, in pos, in sp, out _, out _, out toward, out _);
-                }
-                return JVector.Dot(toward, dir) > 1e-4f;
-            },
-            out var proxy, out _, out var pointB, out var normal, out float lambda);
+            _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out float lambda);
+        _sweepMover = null;
         if (!found || BindingOf(proxy) is not { } b) return false;
         Vector3 n = -normal.ToV();
         if (n.LengthSquared() < 1e-12f)
         {
-            RigidBodyShape shape = b.Shape!;
-            JQuaternion so = b.Body!.Orientation;
-            JVector sp = b.Body.Position;
-            NarrowPhase.Collision(in capsule, in shape, in ori, in so, in pos, in sp, out _, out _, out var toward, out _);
+            var toward = PenetrationNormal(b, _sweepCapsule, pos);
             n = toward.LengthSquared() > 1e-12f ? -toward.ToV() : -direction;
         }
         hit = new SweepHit(b, lambda, Vector3.Normalize(n), pointB.ToV());
         return true;
+    }
+
+    // the character's sweep reuses one pair of filters; it never runs inside another sweep
+    ColliderBinding? _sweepMover;
+    SupportPrimitives.Capsule _sweepCapsule;
+    JVector _sweepPosition, _sweepDirection;
+    DynamicTree.SweepCastFilterPre? _sweepPreCache;
+    DynamicTree.SweepCastFilterPost? _sweepPostCache;
+    DynamicTree.SweepCastFilterPre _sweepPre => _sweepPreCache ??= proxy => BlocksCharacter(_sweepMover!, proxy);
+    DynamicTree.SweepCastFilterPost _sweepPost => _sweepPostCache ??= result =>
+    {
+        if (result.Lambda > 0f) return true;
+        // starting in contact: it blocks only motion into it
+        JVector toward = result.Normal;
+        if (toward.LengthSquared() < 1e-12f) toward = PenetrationNormal(BindingOf(result.Entity)!, _sweepCapsule, _sweepPosition);
+        return JVector.Dot(toward, _sweepDirection) > 1e-4f;
+    };
+
+    /// <summary>From the capsule towards the shape it overlaps.</summary>
+    static JVector PenetrationNormal(ColliderBinding b, SupportPrimitives.Capsule capsule, JVector position)
+    {
+        RigidBodyShape shape = b.Shape!;
+        JQuaternion ori = JQuaternion.Identity, so = b.Body!.Orientation;
+        JVector sp = b.Body.Position;
+        NarrowPhase.Collision(in capsule, in shape, in ori, in so, in position, in sp, out _, out _, out var toward, out _);
+        return toward;
     }
 
     /// <summary>The deepest overlap of an upright capsule with the solids around it: the direction and depth to push it out.</summary>

@@ -43,8 +43,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings the world up to date with code and clips: moved statics, teleported bodies, changed shapes.</summary>
     void SyncFromTransforms()
     {
-        foreach (var rb in _bodies.ToArray())
+        for (int i = 0; i < _bodies.Count; i++)
         {
+            var rb = _bodies[i];
             if (rb.Body is not { } body) continue;
             var t = rb.Transform;
             Vector3 p = t.Position;
@@ -59,8 +60,10 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        foreach (var b in _bindings.ToArray())
+        // nothing here adds or removes colliders, so the lists are walked in place
+        for (int i = 0; i < _bindings.Count; i++)
         {
+            var b = _bindings[i];
             if (b.Collider.Binding != b) continue;
             if (b.Collider is CharacterBody cb)
             {
@@ -84,8 +87,9 @@ public sealed partial class PhysicsWorld
 
     void WriteBack()
     {
-        foreach (var rb in _bodies.ToArray())
+        for (int i = 0; i < _bodies.Count; i++)
         {
+            var rb = _bodies[i];
             if (rb.Body is not { } body || rb.IsKinematic) continue;
             Vector3 p = body.Position.ToV();
             Quaternion r = Quaternion.Normalize(body.Orientation.ToQ());
@@ -113,8 +117,9 @@ public sealed partial class PhysicsWorld
         _contacts.BeginStep();
         _tested.Clear();
         var tree = _world.DynamicTree;
-        foreach (var m in _bindings.ToArray())
+        for (int i = 0; i < _bindings.Count; i++)
         {
+            var m = _bindings[i];
             if (!m.IsMover || m.Shape is not { } shape || m.Body is null) continue;
             var box = shape.WorldBoundingBox;
             var grow = new JVector(ContactMargin);

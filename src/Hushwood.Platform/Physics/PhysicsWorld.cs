@@ -51,7 +51,8 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Physics steps run so far in this scene.</summary>
     public long StepCount { get; private set; }
 
-    internal int ColliderCount => _bindings.Count;
+    /// <summary>Colliders taking part now.</summary>
+    public int ColliderCount => _bindings.Count;
 
     public void Dispose()
     {
