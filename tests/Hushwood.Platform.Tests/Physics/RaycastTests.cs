@@ -128,3 +128,22 @@ public class RaycastTests
         Assert.False(s.World.Raycast(new Vector3(0, 1, 0), new Vector3(dx, dy, dz), length, ~0, out _));
     }
 }
+
+public class SightLineTests
+{
+    [Fact]
+    public void A_sight_line_to_the_player_ends_on_the_players_capsule_unless_a_wall_is_between()
+    {
+        var s = PhysicsScene.Create();
+        s.Floor();
+        var body = s.Character(new Vector3(0, 0, 6));
+        var eye = new Vector3(0, 1.6f, 0);
+        s.Steps(1);
+        Assert.True(s.World.Linecast(eye, body.Transform.Position, ~0, out var seen));
+        Assert.Equal("Player", seen.Object.Name);
+
+        s.Box("Wall", new Vector3(0, 1.5f, 3), new Vector3(4, 3, 0.2f));
+        Assert.True(s.World.Linecast(eye, body.Transform.Position, ~0, out var blocked));
+        Assert.Equal("Wall", blocked.Object.Name);
+    }
+}

@@ -125,3 +125,37 @@ public class RigidbodyTests
         Assert.Contains("positive", e.Message);
     }
 }
+
+public class RigidbodySupportTests
+{
+    [Fact]
+    public void A_sleeping_box_falls_when_its_floor_is_switched_off()
+    {
+        var s = PhysicsScene.Create();
+        var trapdoor = s.Box("Trapdoor", new Vector3(0, -0.1f, 0), new Vector3(2, 0.2f, 2));
+        s.Floor(top: -3f);
+        var box = s.Body("Crate", new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        s.Steps(200);
+        Assert.True(box.GetComponent<Rigidbody>()!.IsSleeping, "the test needs the crate asleep");
+
+        trapdoor.SetActive(false);
+        s.Steps(60);
+        Assert.InRange(box.Transform.Position.Y, -2.8f, -2.7f);
+    }
+
+    [Fact]
+    public void A_fast_solid_arrow_stops_at_a_thin_wall()
+    {
+        var s = PhysicsScene.Create();
+        s.Box("Plank", new Vector3(0, 1, 5), new Vector3(2, 2, 0.1f));
+        var arrow = s.Scene.CreateObject("Arrow");
+        arrow.Transform.Position = new Vector3(0, 1, 0);
+        arrow.AddComponent(new SphereCollider { Radius = 0.03f });
+        var rb = arrow.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(0, 0, 40f);
+        s.Steps(20);
+        Assert.True(arrow.Transform.Position.Z < 5f, $"the arrow passed through to z = {arrow.Transform.Position.Z}");
+        Assert.True(arrow.Transform.Position.Z > 4.5f);
+    }
+}
