@@ -18,7 +18,7 @@ public class CharacterBodyTests
         return (s, body, walker);
     }
 
-    static float Feet(CharacterBody b) => b.Transform.Position.Y - b.Height / 2f;
+    static float Feet(CharacterBody b, float centerY = 0f) => b.Transform.Position.Y + centerY - b.Height / 2f;
 
     [Fact]
     public void It_stands_grounded_on_the_floor_with_exactly_zero_velocity()
@@ -30,18 +30,20 @@ public class CharacterBodyTests
         Assert.InRange(Feet(body), 0f, 0.05f);
     }
 
+    /// <summary>Five steps of 0.2 m rise and 0.3 m tread, the first at z = 2; the top landing is 1 m up.</summary>
+    static void Stairs(PhysicsScene s)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float top = 0.2f * (i + 1), front = 2f + 0.3f * i;
+            s.Box("Step" + i, new Vector3(0, top / 2f, front + 1.5f), new Vector3(3, top, 3f));
+        }
+    }
+
     [Fact]
     public void It_walks_up_stairs_of_twenty_centimetres_and_stays_grounded()
     {
-        var (s, body, walker) = Standing(s =>
-        {
-            for (int i = 0; i < 5; i++)
-            {
-                // a block from the floor to 0.2 m above the one before, its front 0.3 m further on, running 3 m back
-                float top = 0.2f * (i + 1), front = 2f + 0.3f * i;
-                s.Box("Step" + i, new Vector3(0, top / 2f, front + 1.5f), new Vector3(3, top, 3f));
-            }
-        });
+        var (s, body, walker) = Standing(Stairs);
         walker.Speed = new Vector3(0, 0, 2f);
         int airborne = 0;
         for (int i = 0; i < 150; i++)
@@ -53,6 +55,24 @@ public class CharacterBodyTests
         Assert.InRange(Feet(body), 0.95f, 1.06f);
         Assert.True(body.IsGrounded);
         Assert.True(airborne <= 3, $"left the ground on {airborne} steps");
+    }
+
+    [Fact]
+    public void It_walks_down_the_stairs_without_leaving_the_ground()
+    {
+        var (s, body, walker) = Standing(Stairs);
+        body.Transform.Position = new Vector3(0, 2.04f, 4.5f);
+        walker.Speed = new Vector3(0, 0, -2f);
+        s.Steps(10);
+        int airborne = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            s.Steps(1);
+            if (!body.IsGrounded) airborne++;
+        }
+        Assert.True(body.Transform.Position.Z < 1f);
+        Assert.InRange(Feet(body), 0f, 0.05f);
+        Assert.Equal(0, airborne);
     }
 
     public static TheoryData<string, float, float> Obstacles => new()
@@ -122,24 +142,28 @@ public class CharacterBodyTests
         Assert.Equal(0f, body.Velocity.X, 3);
     }
 
-    [Fact]
-    public void Crouching_and_standing_again_keeps_it_out_of_the_floor()
+    [Theory]
+    [InlineData(0f, 0f)]        // the capsule shrinks and grows about its middle
+    [InlineData(-0.55f, 0f)]    // crouching lowers the centre so the feet stay put
+    public void Crouching_and_standing_again_keeps_it_out_of_the_floor(float crouchCenterY, float standCenterY)
     {
         var (s, body, _) = Standing();
         body.Height = 2.4f;
         s.Steps(10);
-        Assert.InRange(Feet(body), 0f, 0.05f);
+        Assert.InRange(Feet(body, standCenterY), 0f, 0.05f);
 
         body.Height = 1.3f;
+        body.Center = new Vector3(0, crouchCenterY, 0);
         s.Steps(30);
-        Assert.InRange(Feet(body), 0f, 0.05f);
+        Assert.InRange(Feet(body, crouchCenterY), 0f, 0.05f);
         Assert.True(body.IsGrounded);
 
+        body.Center = new Vector3(0, standCenterY, 0);
         body.Height = 2.4f;
-        // the capsule grew both ways around its centre: it is pushed up at once, not left in the floor
-        Assert.InRange(Feet(body), 0f, 0.05f);
+        // the grown capsule is pushed up out of the floor at once
+        Assert.InRange(Feet(body, standCenterY), 0f, 0.05f);
         s.Steps(5);
-        Assert.InRange(Feet(body), 0f, 0.05f);
+        Assert.InRange(Feet(body, standCenterY), 0f, 0.05f);
         Assert.True(body.IsGrounded);
     }
 
