@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Platform.Physics;
+using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Platform.Tests.Physics;
 
@@ -157,5 +158,41 @@ public class RigidbodySupportTests
         s.Steps(20);
         Assert.True(arrow.Transform.Position.Z < 5f, $"the arrow passed through to z = {arrow.Transform.Position.Z}");
         Assert.True(arrow.Transform.Position.Z > 4.5f);
+    }
+}
+
+public class RigidbodyPlacementTests
+{
+    [Fact]
+    public void A_copy_can_be_thrown_straight_after_it_is_made()
+    {
+        var s = PhysicsScene.Create();
+        var item = new Template("Bottle", sc =>
+        {
+            var o = sc.CreateObject("Bottle");
+            o.AddComponent(new BoxCollider { Size = new Vector3(0.1f, 0.3f, 0.1f) });
+            o.AddComponent<Rigidbody>().Mass = 0.5f;
+            return o;
+        });
+        var copy = s.Scene.Instantiate(item, new Vector3(0, 2, 0), Quaternion.Identity);
+        var rb = copy.GetComponent<Rigidbody>()!;
+        rb.AddForce(copy.Transform.Forward * 250f);
+        Assert.Equal(10f, rb.Velocity.Z, 3);
+        s.Steps(5);
+        Assert.InRange(copy.Transform.Position.Z, 0.95f, 1.05f);
+        Assert.Equal("Bottle(Clone)", copy.Name);
+    }
+
+    [Fact]
+    public void Writing_a_falling_bodys_transform_puts_it_there()
+    {
+        var s = PhysicsScene.Create();
+        var box = s.Body("Crate", new Vector3(0, 10, 0), Vector3.One);
+        s.Steps(10);
+        box.Transform.Position = new Vector3(5, 20, 0);
+        s.Steps(1);
+        Assert.Equal(5f, box.Transform.Position.X, 3);
+        Assert.InRange(box.Transform.Position.Y, 19.9f, 20f);
+        Assert.True(box.GetComponent<Rigidbody>()!.Velocity.Y < -1.5f, "it keeps its fall speed");
     }
 }
