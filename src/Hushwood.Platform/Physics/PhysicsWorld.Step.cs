@@ -71,6 +71,15 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             if (b.Dirty) { Place(b); continue; }
+            if (b.Rigidbody is { } owner)
+            {
+                // a part moved on its body (a clip swinging a child of a kinematic root) is rebuilt where it now sits
+                var (relPos, relRot) = RelativePose(b.Collider.Transform, owner.Transform);
+                // looser than the world-pose test: rounding in a spinning body's pose must not rebuild its parts
+                bool moved = Vector3.DistanceSquared(relPos, b.PlacedPosition) > 1e-8f || MathF.Abs(Quaternion.Dot(relRot, b.PlacedRotation)) < 1f - 1e-6f;
+                if (moved || Differs(b.Collider.Transform.LossyScale, b.PlacedScale)) Place(b);
+                continue;
+            }
             if (!b.OwnsBody || b.Body is not { } body) continue;
             var t = b.Collider.Transform;
             Vector3 p = t.Position, s = t.LossyScale;
@@ -99,6 +108,13 @@ public sealed partial class PhysicsWorld
             rb.SyncedPosition = rb.Transform.Position;
             rb.SyncedRotation = rb.Transform.Rotation;
         }
+    }
+
+    /// <summary>A collider's pose in its rigid body's frame.</summary>
+    internal static (Vector3 position, Quaternion rotation) RelativePose(Scenes.Transform collider, Scenes.Transform body)
+    {
+        var inv = Quaternion.Inverse(body.Rotation);
+        return (Vector3.Transform(collider.Position - body.Position, inv), Quaternion.Normalize(inv * collider.Rotation));
     }
 
     static bool Differs(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) > PoseEpsilon * PoseEpsilon;

@@ -193,6 +193,8 @@ public sealed partial class PhysicsWorld : IDisposable
             var shape = Wrap(baseShape, offset, rel);
             rbody.AddShape(shape, MassInertiaUpdateMode.Preserve);
             Attach(b, rbody, shape, rb, owns: false);
+            // attached colliders remember where they sit on the body, to notice when a clip moves them on it
+            (b.PlacedPosition, b.PlacedRotation) = RelativePose(t, rb.Transform);
             UpdateMass(rb);
         }
         else

@@ -166,6 +166,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_volume_swung_on_a_kinematic_body_reports_where_it_now_is()
+    {
+        var s = PhysicsScene.Create();
+        var post = s.Box("Post", new Vector3(2, 1, 0), new Vector3(0.3f, 2, 0.3f));
+        var root = s.Scene.CreateObject("Guillotine");
+        root.Transform.Position = new Vector3(0, 1, 0);
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var blade = s.Box("Blade", new Vector3(0, 1, 0), new Vector3(0.4f, 0.4f, 0.1f), trigger: true, parent: root);
+        var onBlade = blade.AddComponent<Recorder>();
+        s.Steps(2);
+        Assert.Empty(onBlade.Log);
+
+        blade.Transform.LocalPosition = new Vector3(2, 0, 0); // moved on its body, the body stays
+        s.Steps(1);
+        Assert.Equal(1, onBlade.Count("enter Post"));
+    }
+
+    [Fact]
     public void Resting_statics_do_not_report_to_each_other()
     {
         var s = PhysicsScene.Create();
