@@ -1,4 +1,5 @@
 using Hushwood.Platform.Animation;
+using Hushwood.Platform.Physics;
 
 namespace Hushwood.Platform;
 
@@ -8,6 +9,7 @@ public static class EngineServices
     /// <summary>Adds physics, navigation, animation and audio to an engine (the window adds drawing and a sound device on top).</summary>
     public static Engine AddDefaults(Engine engine)
     {
+        engine.AddSystem(new PhysicsSystem());
         engine.AddSystem(new AnimationSystem());
         // audio last: it follows the camera the frame ends with
         engine.AddSystem(new Audio.AudioSystem());

@@ -1,0 +1,216 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Hushwood.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    const float PoseEpsilon = 1e-5f;
+    readonly List<IDynamicTreeProxy> _candidates = new();
+    readonly HashSet<PairKey> _tested = new();
+
+    /// <summary>
+    /// One physics step: colliders follow their transforms, bodies integrate and write their pose back,
+    /// then trigger and contact reports go out for every pair found overlapping or touching.
+    /// </summary>
+    internal void Step(float dt)
+    {
+        if (_world.IsDisposed || !(dt > 0f)) return;
+        SyncFromTransforms();
+        foreach (var b in _bindings)
+        {
+            if (b.Body is not { } body) continue;
+            b.PreviousPosition = body.Position;
+            b.PreviousOrientation = body.Orientation;
+        }
+        foreach (var rb in _bodies)
+        {
+            if (rb.Body is not { } body || rb.IsKinematic) continue;
+            // fast bodies (a flying arrow) get continuous collision so they do not pass through walls
+            body.EnableCcd = body.Velocity.Length() * dt > 0.05f;
+        }
+        _world.Step(dt, false);
+        WriteBack();
+        StepCount++;
+        Detect();
+        _triggers.Dispatch();
+        _contacts.Dispatch();
+    }
+
+    /// <summary>Brings the world up to date with code and clips: moved statics, teleported bodies, changed shapes.</summary>
+    void SyncFromTransforms()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.Body is not { } body) continue;
+            var t = rb.Transform;
+            Vector3 p = t.Position;
+            Quaternion r = t.Rotation;
+            if (Differs(p, rb.SyncedPosition) || Differs(r, rb.SyncedRotation))
+            {
+                body.Position = p.ToJ();
+                body.Orientation = r.ToJ();
+                if (!rb.IsKinematic) body.SetActivationState(true);
+                rb.SyncedPosition = p;
+                rb.SyncedRotation = r;
+            }
+        }
+
+        // nothing here adds or removes colliders, so the lists are walked in place
+        for (int i = 0; i < _bindings.Count; i++)
+        {
+            var b = _bindings[i];
+            if (b.Collider.Binding != b) continue;
+            if (b.Collider is CharacterBody cb)
+            {
+                cb.SyncFromTransform();
+                continue;
+            }
+            if (b.Dirty) { Place(b); continue; }
+            if (b.Rigidbody is { } owner)
+            {
+                // a part moved on its body (a clip swinging a child of a kinematic root) is rebuilt where it now sits
+                var (relPos, relRot) = RelativePose(b.Collider.Transform, owner.Transform);
+                // looser than the world-pose test: rounding in a spinning body's pose must not rebuild its parts
+                bool moved = Vector3.DistanceSquared(relPos, b.PlacedPosition) > 1e-8f || MathF.Abs(Quaternion.Dot(relRot, b.PlacedRotation)) < 1f - 1e-6f;
+                if (moved || Differs(b.Collider.Transform.LossyScale, b.PlacedScale)) Place(b);
+                continue;
+            }
+            if (!b.OwnsBody || b.Body is not { } body) continue;
+            var t = b.Collider.Transform;
+            Vector3 p = t.Position, s = t.LossyScale;
+            Quaternion r = t.Rotation;
+            if (Differs(s, b.PlacedScale)) { Place(b); b.Moved = true; continue; }
+            if (!Differs(p, b.PlacedPosition) && !Differs(r, b.PlacedRotation)) continue;
+            body.Position = p.ToJ();
+            body.Orientation = r.ToJ();
+            b.PlacedPosition = p;
+            b.PlacedRotation = r;
+            b.Moved = true;
+        }
+    }
+
+    void WriteBack()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.Body is not { } body || rb.IsKinematic) continue;
+            Vector3 p = body.Position.ToV();
+            Quaternion r = Quaternion.Normalize(body.Orientation.ToQ());
+            if (!Differs(p, rb.SyncedPosition) && !Differs(r, rb.SyncedRotation)) continue;
+            rb.Transform.Position = p;
+            rb.Transform.Rotation = r;
+            rb.SyncedPosition = rb.Transform.Position;
+            rb.SyncedRotation = rb.Transform.Rotation;
+        }
+    }
+
+    /// <summary>A collider's pose in its rigid body's frame.</summary>
+    internal static (Vector3 position, Quaternion rotation) RelativePose(Scenes.Transform collider, Scenes.Transform body)
+    {
+        var inv = Quaternion.Inverse(body.Rotation);
+        return (Vector3.Transform(collider.Position - body.Position, inv), Quaternion.Normalize(inv * collider.Rotation));
+    }
+
+    static bool Differs(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) > PoseEpsilon * PoseEpsilon;
+    static bool Differs(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) < 1f - 1e-7f;
+
+    // ---- detection ---------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Finds this step's trigger overlaps and solid contacts. Every moving collider (bodies, the character,
+    /// statics that code or a clip moved) is tested against what lies around it, whether or not anything sleeps;
+    /// two resting statics never report to each other. Fast bodies are swept along their path.
+    /// </summary>
+    void Detect()
+    {
+        _triggers.BeginStep();
+        _contacts.BeginStep();
+        _tested.Clear();
+        var tree = _world.DynamicTree;
+        for (int i = 0; i < _bindings.Count; i++)
+        {
+            var m = _bindings[i];
+            if (!m.IsMover || m.Shape is not { } shape || m.Body is null) continue;
+            var box = shape.WorldBoundingBox;
+            var grow = new JVector(ContactMargin);
+            box.Min -= grow;
+            box.Max += grow;
+            _candidates.Clear();
+            tree.Query(_candidates, in box);
+            foreach (var proxy in _candidates)
+            {
+                if (BindingOf(proxy) is not { } o || o == m || o.Body == m.Body || o.Shape is null) continue;
+                if (Related(m, o) || IsIgnored(m, o)) continue;
+                var key = PairKey.Of(m.Collider, o.Collider);
+                if (!_tested.Add(key)) continue;
+                if (m.IsTrigger || o.IsTrigger)
+                {
+                    if (Overlaps(m, o)) _triggers.Add(key, m.Collider, o.Collider);
+                }
+                else if (Touches(m, o)) _contacts.Add(key, m.Collider, o.Collider);
+            }
+            if (m.Rigidbody != null) SweepForTriggers(m);
+        }
+    }
+
+    /// <summary>The character and the colliders on its own object or children never report to each other.</summary>
+    static bool Related(ColliderBinding a, ColliderBinding b)
+    {
+        if (a.Collider is CharacterBody ca && b.Collider.Owner.IsDescendantOf(ca.Owner)) return true;
+        if (b.Collider is CharacterBody cb && a.Collider.Owner.IsDescendantOf(cb.Owner)) return true;
+        return false;
+    }
+
+    /// <summary>A body that moved more than a fraction of its size this step is swept, so a thin volume cannot be skipped.</summary>
+    void SweepForTriggers(ColliderBinding m)
+    {
+        var shape = m.Shape!;
+        var body = m.Body!;
+        JVector from = m.PreviousPosition;
+        JVector travel = body.Position - from;
+        var box = shape.WorldBoundingBox;
+        JVector size = box.Max - box.Min;
+        float smallest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        if (travel.Length() <= 0.25f * smallest) return;
+        JQuaternion ori = m.PreviousOrientation;
+        var hits = new List<ColliderBinding>();
+        _world.DynamicTree.SweepCast(in shape, in ori, in from, in travel, 1f,
+            proxy => BindingOf(proxy) is { } o && o.Body != body && (o.IsTrigger || m.IsTrigger),
+            result =>
+            {
+                if (BindingOf(result.Entity) is { } o) hits.Add(o);
+                return false; // keep looking: every volume on the path counts
+            },
+            out _, out _, out _, out _, out _);
+        foreach (var o in hits)
+        {
+            if (Related(m, o) || IsIgnored(m, o)) continue;
+            var key = PairKey.Of(m.Collider, o.Collider);
+            _tested.Add(key);
+            _triggers.Add(key, m.Collider, o.Collider);
+        }
+    }
+
+    static bool Overlaps(ColliderBinding a, ColliderBinding b)
+    {
+        RigidBodyShape sa = a.Shape!, sb = b.Shape!;
+        JQuaternion oa = a.Body!.Orientation, ob = b.Body!.Orientation;
+        JVector pa = a.Body.Position, pb = b.Body.Position;
+        return NarrowPhase.Overlap(in sa, in sb, in oa, in ob, in pa, in pb);
+    }
+
+    static bool Touches(ColliderBinding a, ColliderBinding b)
+    {
+        RigidBodyShape sa = a.Shape!, sb = b.Shape!;
+        JQuaternion oa = a.Body!.Orientation, ob = b.Body!.Orientation;
+        JVector pa = a.Body.Position, pb = b.Body.Position;
+        if (!NarrowPhase.Distance(in sa, in sb, in oa, in ob, in pa, in pb, out _, out _, out _, out float d)) return true;
+        return d <= ContactMargin;
+    }
+}
