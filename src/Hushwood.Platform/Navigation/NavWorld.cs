@@ -1,0 +1,152 @@
+using System.Numerics;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Platform.Navigation;
+
+/// <summary>
+/// The navigation of one scene: its baked grid and links, the obstacles carving it and the agents walking it.
+/// Reached through <see cref="NavigationExtensions.Navigation"/>; a scene load starts a fresh one.
+/// </summary>
+public sealed class NavWorld
+{
+    readonly List<NavAgent> _agents = new();
+    readonly List<NavObstacle> _obstacles = new();
+    readonly List<BakedLink> _links = new();
+    NavPathfinder? _pathfinder;
+    Action<string> _log = _ => { };
+
+    public NavGrid? Grid { get; private set; }
+    public NavSettings Settings { get; private set; } = new();
+
+    /// <summary>Bumped whenever carving opens or closes cells; agents compare it to know when to look at their path again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Wall-clock milliseconds the last bake took (for the log and for tuning, not for game logic).</summary>
+    public double LastBakeMilliseconds { get; private set; }
+
+    public IReadOnlyList<NavAgent> Agents => _agents;
+
+    /// <summary>Bakes the grid from the scene's colliders and snaps its links; obstacles that are on carve at once.</summary>
+    public void Bake(Scene scene, NavSettings settings)
+    {
+        _log = scene.Engine.Log.Write;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Settings = settings;
+        Grid = null;
+        _pathfinder = null;
+        foreach (var o in _obstacles) o.ForgetCarving();
+        _links.Clear();
+        if (settings.Validate() is { } problem)
+        {
+            _log($"navigation: not baked, {problem}");
+            return;
+        }
+        Grid = NavGridBaker.Bake(scene, settings, _log);
+        if (Grid == null)
+        {
+            _log($"navigation: scene \"{scene.Name}\" has no floor to bake");
+            return;
+        }
+        foreach (var link in scene.FindComponents<NavLink>())
+        {
+            if (!link.Enabled) continue;
+            if (!NearestPoint(link.WorldStart, settings.SnapDistance, out var a) || !NearestPoint(link.WorldEnd, settings.SnapDistance, out var b))
+            {
+                _log($"navigation: link {link} has an end more than {settings.SnapDistance} m from any floor; left out");
+                continue;
+            }
+            _links.Add(new BakedLink(link, a.Node, a.Position, b.Node, b.Position));
+        }
+        _pathfinder = new NavPathfinder(Grid, _links);
+        foreach (var o in _obstacles) o.Carve(this);
+        LastBakeMilliseconds = watch.Elapsed.TotalMilliseconds;
+        foreach (var agent in _agents) agent.PlaceOnGrid();
+    }
+
+    /// <summary>The closest point of the walkable grid to <paramref name="position"/> no farther than <paramref name="maxDistance"/>.</summary>
+    public bool NearestPoint(Vector3 position, float maxDistance, out NavHit hit)
+    {
+        hit = default;
+        var grid = Grid;
+        if (grid == null || !float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z) || !(maxDistance >= 0)) return false;
+        float cell = grid.CellSize;
+        int cx = (int)MathF.Floor((position.X - grid.OriginX) / cell), cz = (int)MathF.Floor((position.Z - grid.OriginZ) / cell);
+        int rings = (int)MathF.Ceiling(MathF.Min(maxDistance, 1e5f) / cell) + 1;
+        float bestSq = maxDistance * maxDistance;
+        int best = -1;
+        Vector3 bestPoint = default;
+        for (int r = 0; r <= rings; r++)
+        {
+            // the nearest a cell of this ring can be, horizontally
+            float ringGap = (r - 1) * cell;
+            if (r > 1 && ringGap * ringGap > bestSq) break;
+            for (int z = cz - r; z <= cz + r; z++)
+            {
+                if (z < 0 || z >= grid.Depth) continue;
+                bool edgeRow = z == cz - r || z == cz + r;
+                for (int x = cx - r; x <= cx + r; x += edgeRow ? 1 : Math.Max(1, 2 * r))
+                {
+                    if (x < 0 || x >= grid.Width) continue;
+                    for (int level = 0; level < grid.LevelCount; level++)
+                    {
+                        int node = grid.Node(level, x, z);
+                        if (!grid.IsWalkable(node)) continue;
+                        float x0 = grid.OriginX + x * cell, z0 = grid.OriginZ + z * cell;
+                        var p = new Vector3(Math.Clamp(position.X, x0, x0 + cell), grid.FloorHeight(node), Math.Clamp(position.Z, z0, z0 + cell));
+                        // keep the point inside its own cell, so the cell it names is the one it lies in
+                        p.X = Math.Clamp(p.X, x0 + 1e-4f, x0 + cell - 1e-4f);
+                        p.Z = Math.Clamp(p.Z, z0 + 1e-4f, z0 + cell - 1e-4f);
+                        float d = Vector3.DistanceSquared(p, position);
+                        if (d <= bestSq && (best < 0 || d < bestSq || node < best)) { bestSq = d; best = node; bestPoint = p; }
+                    }
+                }
+            }
+        }
+        if (best < 0) return false;
+        hit = new NavHit(bestPoint, best, MathF.Sqrt(bestSq));
+        return true;
+    }
+
+    /// <summary>A smoothed path between two points, each snapped onto the grid within the snap distance.</summary>
+    public NavPath CalculatePath(Vector3 from, Vector3 to)
+    {
+        if (!NearestPoint(from, Settings.SnapDistance, out var start)) return NavPath.Invalid;
+        return CalculatePath(start.Node, start.Position, to);
+    }
+
+    internal NavPath CalculatePath(int startNode, Vector3 start, Vector3 to)
+    {
+        if (_pathfinder == null || Grid == null || startNode < 0) return NavPath.Invalid;
+        if (!NearestPoint(to, Settings.SnapDistance, out var goal)) return NavPath.Invalid;
+        return _pathfinder.Find(startNode, start, goal.Node, goal.Position);
+    }
+
+    /// <summary>Whether the line between two points on the grid stays on walkable cells (agents see each other, rats flee).</summary>
+    public bool IsClearLine(Vector3 from, Vector3 to)
+    {
+        if (Grid == null || !NearestPoint(from, Settings.SnapDistance, out var a)) return false;
+        return Grid.Trace(a.Node, a.Position, to) >= 0;
+    }
+
+    // ---- agents and obstacles -----------------------------------------------------------------
+
+    internal void Register(NavAgent agent) { if (!_agents.Contains(agent)) _agents.Add(agent); }
+    internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+    internal void Register(NavObstacle obstacle) { if (!_obstacles.Contains(obstacle)) _obstacles.Add(obstacle); }
+    internal void Unregister(NavObstacle obstacle) => _obstacles.Remove(obstacle);
+
+    internal void Changed() => Version++;
+
+    /// <summary>One frame: obstacles that moved carve again, then every agent walks.</summary>
+    internal void Step(float dt)
+    {
+        foreach (var o in _obstacles.ToArray()) o.FollowTransform(this);
+        foreach (var a in _agents.ToArray()) a.Step(this, dt);
+    }
+}
+
+public static class NavigationExtensions
+{
+    /// <summary>The scene's navigation (its grid, links, obstacles and agents).</summary>
+    public static NavWorld Navigation(this Scene scene) => scene.Shared<NavWorld>();
+}
