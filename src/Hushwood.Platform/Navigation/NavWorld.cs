@@ -92,12 +92,9 @@ public sealed class NavWorld
                         int node = grid.Node(level, x, z);
                         if (!grid.IsWalkable(node)) continue;
                         float x0 = grid.OriginX + x * cell, z0 = grid.OriginZ + z * cell;
-                        var p = new Vector3(Math.Clamp(position.X, x0, x0 + cell), grid.FloorHeight(node), Math.Clamp(position.Z, z0, z0 + cell));
-                        // keep the point inside its own cell, so the cell it names is the one it lies in
-                        p.X = Math.Clamp(p.X, x0 + 1e-4f, x0 + cell - 1e-4f);
-                        p.Z = Math.Clamp(p.Z, z0 + 1e-4f, z0 + cell - 1e-4f);
+                        var p = new Vector3(InsideCell(position.X, x0, cell, grid.OriginX, x), grid.FloorHeight(node), InsideCell(position.Z, z0, cell, grid.OriginZ, z));
                         float d = Vector3.DistanceSquared(p, position);
-                        if (d <= bestSq && (best < 0 || d < bestSq || node < best)) { bestSq = d; best = node; bestPoint = p; }
+                        if (d < bestSq || (best < 0 && d <= bestSq)) { bestSq = d; best = node; bestPoint = p; }
                     }
                 }
             }
@@ -105,6 +102,19 @@ public sealed class NavWorld
         if (best < 0) return false;
         hit = new NavHit(bestPoint, best, MathF.Sqrt(bestSq));
         return true;
+    }
+
+    /// <summary>The coordinate clamped into a cell, nudged so the grid's own rounding puts it in that cell too.</summary>
+    static float InsideCell(float v, float low, float cell, float origin, int index)
+    {
+        float c = Math.Clamp(v, low, low + cell);
+        for (int i = 0; i < 4; i++)
+        {
+            int at = (int)MathF.Floor((c - origin) / cell);
+            if (at == index) break;
+            c = at < index ? MathF.BitIncrement(c) : MathF.BitDecrement(c);
+        }
+        return c;
     }
 
     /// <summary>A smoothed path between two points, each snapped onto the grid within the snap distance.</summary>
