@@ -13,6 +13,7 @@ public sealed class NavAgent : Component
 {
     const float SameDestinationSq = 1e-4f; // 1 cm: a destination set again this close keeps the path as it is
     const float ArrivedEpsilon = 1e-3f;
+    const float RetargetRange = 1f; // a destination that moved less than this since the last search only moves the path's end
 
     NavGrid? _grid;
     int _node = -1;
@@ -23,6 +24,7 @@ public sealed class NavAgent : Component
     int _corner;
     bool _hasDestination;
     Vector3 _destination;
+    Vector3 _searchedFor;
     bool _pathPending;
     bool _arrived;
     int _planVersion;
@@ -129,6 +131,7 @@ public sealed class NavAgent : Component
             _pathPending = true;
             return true;
         }
+        if (Retarget(world, target)) return true;
         return Plan(world);
     }
 
@@ -305,6 +308,7 @@ public sealed class NavAgent : Component
         _pathPending = false;
         _arrived = false;
         _planVersion = world.Version;
+        _searchedFor = _destination;
         var path = world.CalculatePath(_node, _floor, _destination);
         if (path.Status == NavPathStatus.Invalid)
         {
@@ -314,6 +318,29 @@ public sealed class NavAgent : Component
         }
         _path = path;
         _corner = 1;
+        return true;
+    }
+
+    /// <summary>
+    /// A destination followed every step (the player) moves a little each time: while it stays near the point the
+    /// last search was for, and the grid has not changed, the path keeps its corners and only its end moves, as long
+    /// as the new end is in a straight walk from the corner before it. Cut-off destinations keep their partial path.
+    /// </summary>
+    bool Retarget(NavWorld world, Vector3 target)
+    {
+        var path = _path;
+        if (path == null || _planVersion != world.Version || Vector3.DistanceSquared(target, _searchedFor) > RetargetRange * RetargetRange) return false;
+        if (path.Status == NavPathStatus.Partial) return true;
+        int last = path.Corners.Count - 1;
+        if (last < 1 || path.IsLinkSegment(last - 1) || !world.NearestPoint(target, world.Settings.SnapDistance, out var hit)) return false;
+        bool onLastLeg = _corner >= last;
+        int fromNode = onLastLeg ? _node : path.NodeAt(last - 1);
+        Vector3 from = onLastLeg ? _floor : path.Corners[last - 1];
+        int end = world.Grid!.Trace(fromNode, from, hit.Position);
+        if (end < 0) return false;
+        _path = path.WithEnd(hit.Position, end);
+        _corner = Math.Min(_corner, last);
+        _arrived = false;
         return true;
     }
 

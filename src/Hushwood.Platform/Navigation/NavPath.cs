@@ -38,6 +38,16 @@ public sealed class NavPath
     /// <summary>The grid cell under each corner.</summary>
     internal int NodeAt(int corner) => _nodes[corner];
 
+    /// <summary>The same path with its last corner moved to <paramref name="end"/> (a destination that crept along).</summary>
+    internal NavPath WithEnd(Vector3 end, int node)
+    {
+        var corners = (Vector3[])_corners.Clone();
+        var nodes = (int[])_nodes.Clone();
+        corners[^1] = end;
+        nodes[^1] = node;
+        return new NavPath(Status, corners, nodes, _linkSegments);
+    }
+
     /// <summary>The length along the corners.</summary>
     public float Length
     {

@@ -99,6 +99,48 @@ public class NavAgentTests
         }
     }
 
+    [Fact]
+    public void Chasing_a_target_that_slips_behind_a_wall_keeps_a_path_that_never_crosses_it()
+    {
+        NavAgent agent = null!;
+        var engine = Load(s =>
+        {
+            Floor(s, -6, -6, 6, 6);
+            Wall(s, new Vector2(-6, 0), new Vector2(2, 0));
+            agent = Agent(s, new Vector3(-4, 0, -3), speed: 2f);
+        });
+        var nav = engine.Nav();
+        var target = Vector3.Zero;
+        for (int frame = 0; frame <= 400; frame++)
+        {
+            // the target walks from in front of the wall round its end and along behind it
+            float t = MathF.Min(frame / 200f, 1f);
+            target = frame < 200 ? new Vector3(-4 + 8 * t, 0, -2) : new Vector3(4 - 6 * (frame - 200) / 200f, 0, 2);
+            agent.Destination = target;
+            Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+            Assert.True(nav.StaysOnWalkableCells(agent.Path!), $"frame {frame}: {string.Join(" ", agent.Path!.Corners)}");
+            engine.Frame(Frame);
+        }
+        Assert.True(engine.RunUntil(() => agent.Velocity == Vector3.Zero, 10f));
+        Assert.Equal(target, agent.Transform.Position);
+    }
+
+    [Fact]
+    public void A_destination_set_while_the_scene_is_built_is_planned_when_it_bakes()
+    {
+        NavAgent agent = null!;
+        Load(s =>
+        {
+            Floor(s, -5, -5, 5, 5);
+            agent = Agent(s, new Vector3(-3, 0, 0));
+            agent.Destination = new Vector3(3, 0, 0);
+            Assert.True(agent.PathPending);
+        });
+        Assert.False(agent.PathPending);
+        Assert.True(agent.HasPath);
+        Assert.Equal(6f, agent.RemainingDistance, 3);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
