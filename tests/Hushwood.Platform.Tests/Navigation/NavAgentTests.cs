@@ -107,21 +107,21 @@ public class NavAgentTests
         {
             Floor(s, -6, -6, 6, 6);
             Wall(s, new Vector2(-6, 0), new Vector2(2, 0));
-            agent = Agent(s, new Vector3(-4, 0, -3), speed: 2f);
+            agent = Agent(s, new Vector3(-4, 0, -3), speed: 0.5f); // slow, so the target gets out of its sight
         });
         var nav = engine.Nav();
         var target = Vector3.Zero;
         for (int frame = 0; frame <= 400; frame++)
         {
-            // the target walks from in front of the wall round its end and along behind it
-            float t = MathF.Min(frame / 200f, 1f);
-            target = frame < 200 ? new Vector3(-4 + 8 * t, 0, -2) : new Vector3(4 - 6 * (frame - 200) / 200f, 0, 2);
+            // the target creeps round the wall's end, from in front of the wall to behind it
+            float angle = (-150f + 300f * frame / 400f) * Rotations.Deg2Rad;
+            target = new Vector3(2 + 1.2f * MathF.Cos(angle), 0, 1.2f * MathF.Sin(angle));
             agent.Destination = target;
             Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
             Assert.True(nav.StaysOnWalkableCells(agent.Path!), $"frame {frame}: {string.Join(" ", agent.Path!.Corners)}");
             engine.Frame(Frame);
         }
-        Assert.True(engine.RunUntil(() => agent.Velocity == Vector3.Zero, 10f));
+        Assert.True(engine.RunUntil(() => agent.Velocity == Vector3.Zero, 30f));
         Assert.Equal(target, agent.Transform.Position);
     }
 
