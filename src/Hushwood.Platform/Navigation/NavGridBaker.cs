@@ -17,7 +17,7 @@ internal static class NavGridBaker
 
     readonly record struct Candidate(int Column, float Height);
 
-    public static NavGrid? Bake(Scene scene, NavSettings settings, Action<string> log)
+    public static NavGrid? Bake(Scene scene, NavSettings settings, int maxNodes, Action<string> log)
     {
         var solids = new List<SolidShape>();
         var floors = new List<SolidShape>();
@@ -34,7 +34,7 @@ internal static class NavGridBaker
             minX = MathF.Min(minX, c.X - ex); maxX = MathF.Max(maxX, c.X + ex);
             minZ = MathF.Min(minZ, c.Z - ez); maxZ = MathF.Max(maxZ, c.Z + ez);
         }
-        if (faces.Count == 0) return null;
+        if (faces.Count == 0) return null; // a menu, a splash: nothing to walk
 
         float cell = settings.CellSize;
         if (maxX - minX > settings.MaxExtent || maxZ - minZ > settings.MaxExtent)
@@ -103,7 +103,11 @@ internal static class NavGridBaker
             }
             if (room) kept.Add((cand.Column, cand.Height, clear));
         }
-        if (kept.Count == 0) return null;
+        if (kept.Count == 0)
+        {
+            log($"navigation: scene \"{scene.Name}\" has no floor with headroom for an agent {headroom} m tall");
+            return null;
+        }
 
         // 4. levels: bands of floor height, each at least the headroom tall, so a column has one floor per band
         var heights = kept.Select(k => k.height).ToArray();
@@ -113,6 +117,11 @@ internal static class NavGridBaker
             if (h >= levelBase[^1] + headroom - MergeHeight) levelBase.Add(h);
 
         int columns = width * depth;
+        if ((long)levelBase.Count * columns > maxNodes)
+        {
+            log($"navigation: not baked, the grid would hold {(long)levelBase.Count * columns} cells ({width} x {depth} on {levelBase.Count} levels), more than {maxNodes}; use larger cells or a smaller scene");
+            return null;
+        }
         var height = new float[levelBase.Count * columns];
         Array.Fill(height, float.NaN);
         var floor = new bool[height.Length];

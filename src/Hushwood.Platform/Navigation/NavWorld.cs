@@ -13,6 +13,8 @@ public sealed class NavWorld
     readonly List<NavObstacle> _obstacles = new();
     readonly List<BakedLink> _links = new();
     NavPathfinder? _pathfinder;
+    /// <summary>Cells the path search keeps arrays for; a house on a few levels needs about a tenth of this.</summary>
+    const int MaxNodes = 8_000_000;
     Action<string> _log = _ => { };
 
     public NavGrid? Grid { get; private set; }
@@ -35,16 +37,19 @@ public sealed class NavWorld
         Grid = null;
         _pathfinder = null;
         foreach (var o in _obstacles) o.ForgetCarving();
+        // objects kept through a scene load were switched on in the scene before, not in this one
+        foreach (var agent in scene.FindComponents<NavAgent>()) if (agent.IsActiveAndEnabled) Register(agent);
+        foreach (var obstacle in scene.FindComponents<NavObstacle>()) if (obstacle.IsActiveAndEnabled) Register(obstacle);
         _links.Clear();
         if (settings.Validate() is { } problem)
         {
             _log($"navigation: not baked, {problem}");
             return;
         }
-        Grid = NavGridBaker.Bake(scene, settings, _log);
+        Grid = NavGridBaker.Bake(scene, settings, MaxNodes, _log);
         if (Grid == null)
         {
-            _log($"navigation: scene \"{scene.Name}\" has no floor to bake");
+            if (_agents.Count > 0) _log($"navigation: scene \"{scene.Name}\" has agents but no floor to bake");
             return;
         }
         foreach (var link in scene.FindComponents<NavLink>())
