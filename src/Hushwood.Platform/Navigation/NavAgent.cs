@@ -31,6 +31,7 @@ public sealed class NavAgent : Component
     float _speed;
     Vector3 _velocity;
     bool _isStopped;
+    bool _replan;
 
     public float Speed { get; set; } = 3.5f;
     /// <summary>Metres per second squared for speeding up and braking; 0 or less changes speed at once.</summary>
@@ -186,7 +187,8 @@ public sealed class NavAgent : Component
             Place(world, hit);
             if (_hasDestination) Plan(world);
         }
-        if (_pathPending && _hasDestination) Plan(world);
+        if ((_pathPending || _replan) && _hasDestination) Plan(world);
+        _replan = false;
         if (_path != null && _planVersion != world.Version) Recheck(world);
         if (dt <= 0f) return;
         if (_isStopped || _path == null || _arrived) { Halt(); return; }
@@ -213,7 +215,7 @@ public sealed class NavAgent : Component
         if (blocked)
         {
             // the way ahead closed under us: look for another next frame, wait here meanwhile
-            _planVersion = world.Version - 1;
+            _replan = true;
             _speed = 0f;
         }
         if (ObstacleAvoidance) motion += Separate(world, grid, dt);
@@ -250,7 +252,14 @@ public sealed class NavAgent : Component
                 bool reach = d <= travel;
                 Vector3 next = reach ? new Vector3(target.X, _floor.Y, target.Z) : _floor + to / d * travel;
                 int node = grid.Trace(_node, _floor, next);
-                if (node < 0) { blocked = true; break; }
+                if (node < 0)
+                {
+                    // grazing a corner of the walkable area: slide along whichever axis is open this frame
+                    node = Slide(grid, ref next);
+                    if (node < 0) { blocked = true; break; }
+                    reach = false;
+                    travel = 0f;
+                }
                 motion += new Vector3(next.X - _floor.X, 0f, next.Z - _floor.Z);
                 travel -= reach ? d : travel;
                 _node = node;
@@ -259,6 +268,20 @@ public sealed class NavAgent : Component
             }
         }
         return motion;
+    }
+
+    int Slide(NavGrid grid, ref Vector3 next)
+    {
+        var alongX = new Vector3(next.X, _floor.Y, _floor.Z);
+        var alongZ = new Vector3(_floor.X, _floor.Y, next.Z);
+        bool xFirst = MathF.Abs(next.X - _floor.X) >= MathF.Abs(next.Z - _floor.Z);
+        foreach (var candidate in xFirst ? new[] { alongX, alongZ } : new[] { alongZ, alongX })
+        {
+            if (Vector3.DistanceSquared(candidate, _floor) < 1e-10f) continue;
+            int node = grid.Trace(_node, _floor, candidate);
+            if (node >= 0) { next = candidate; return node; }
+        }
+        return -1;
     }
 
     /// <summary>A small push away from agents we overlap, kept on walkable cells.</summary>
@@ -283,7 +306,9 @@ public sealed class NavAgent : Component
         if (push.Length() > most) push = push.Length() > 1e-9f ? Vector3.Normalize(push) * most : Vector3.Zero;
         Vector3 next = _floor + push;
         int node = grid.Trace(_node, _floor, next);
+        if (node < 0) node = Slide(grid, ref next);
         if (node < 0) return Vector3.Zero;
+        push = new Vector3(next.X - _floor.X, 0f, next.Z - _floor.Z);
         _node = node;
         _floor = new Vector3(next.X, grid.FloorHeight(node), next.Z);
         return push;
