@@ -15,6 +15,7 @@ public sealed class NavGrid
     readonly bool[] _floor;     // baked as walkable
     readonly ushort[] _carved;  // how many obstacles carve the cell now
     readonly float[] _levelBase;
+    readonly float[] _levelLow, _levelHigh; // the lowest and highest floor on each level
 
     internal NavGrid(float originX, float originZ, int width, int depth, float cellSize, float stepHeight, float[] levelBase, float[] height, bool[] floor)
     {
@@ -24,6 +25,18 @@ public sealed class NavGrid
         int n = 0;
         foreach (bool f in floor) if (f) n++;
         WalkableCellCount = n;
+        _levelLow = new float[levelBase.Length];
+        _levelHigh = new float[levelBase.Length];
+        Array.Fill(_levelLow, float.PositiveInfinity);
+        Array.Fill(_levelHigh, float.NegativeInfinity);
+        int columns = width * depth;
+        for (int i = 0; i < height.Length; i++)
+        {
+            if (float.IsNaN(height[i])) continue;
+            int l = i / columns;
+            _levelLow[l] = MathF.Min(_levelLow[l], height[i]);
+            _levelHigh[l] = MathF.Max(_levelHigh[l], height[i]);
+        }
     }
 
     public float OriginX { get; }
@@ -42,6 +55,9 @@ public sealed class NavGrid
     public float LevelHeight(int level) => _levelBase[level];
 
     public int LevelOf(int node) => node / ColumnCount;
+
+    /// <summary>How far a height is from every floor of a level, vertically (0 inside its span of floor heights).</summary>
+    public float VerticalGap(int level, float y) => y < _levelLow[level] ? _levelLow[level] - y : y > _levelHigh[level] ? y - _levelHigh[level] : 0f;
     public int ColumnOf(int node) => node % ColumnCount;
     public int CellX(int node) => node % ColumnCount % Width;
     public int CellZ(int node) => node % ColumnCount / Width;

@@ -38,6 +38,8 @@ public sealed class NavPath
     /// <summary>The grid cell under each corner.</summary>
     internal int NodeAt(int corner) => _nodes[corner];
 
+    internal NavPath AsPartial() => Status == NavPathStatus.Complete ? new NavPath(NavPathStatus.Partial, _corners, _nodes, _linkSegments) : this;
+
     /// <summary>The same path with its last corner moved to <paramref name="end"/> (a destination that crept along).</summary>
     internal NavPath WithEnd(Vector3 end, int node)
     {
