@@ -132,6 +132,12 @@ public sealed class NavAgent : Component
             _pathPending = true;
             return true;
         }
+        if (OnLink)
+        {
+            // halfway up a ladder: finish it, then look for the way from its far end
+            _replan = true;
+            return true;
+        }
         if (Retarget(world, target)) return true;
         return Plan(world);
     }
@@ -187,9 +193,12 @@ public sealed class NavAgent : Component
             Place(world, hit);
             if (_hasDestination) Plan(world);
         }
-        if ((_pathPending || _replan) && _hasDestination) Plan(world);
-        _replan = false;
-        if (_path != null && _planVersion != world.Version) Recheck(world);
+        if (!OnLink)
+        {
+            if ((_pathPending || _replan) && _hasDestination) Plan(world);
+            _replan = false;
+            if (_path != null && _planVersion != world.Version) Recheck(world);
+        }
         if (dt <= 0f) return;
         if (_isStopped || _path == null || _arrived) { Halt(); return; }
         Walk(world, grid, dt);
@@ -218,7 +227,7 @@ public sealed class NavAgent : Component
             _replan = true;
             _speed = 0f;
         }
-        if (ObstacleAvoidance) motion += Separate(world, grid, dt);
+        if (ObstacleAvoidance && !OnLink) motion += Separate(world, grid, dt);
 
         _velocity = motion / dt;
         if (motion == Vector3.Zero) _velocity = Vector3.Zero;
@@ -422,6 +431,9 @@ public sealed class NavAgent : Component
         Transform.Position = _floor + new Vector3(0f, BaseOffset, 0f);
         _lastWritten = Transform.Position;
     }
+
+    /// <summary>Between the two ends of a link, off the grid.</summary>
+    bool OnLink => _path != null && _corner > 0 && _corner < _path.Corners.Count && _path.IsLinkSegment(_corner - 1);
 
     bool MovedByHand() => _placed && Vector3.DistanceSquared(Transform.Position, _lastWritten) > 1e-6f;
 

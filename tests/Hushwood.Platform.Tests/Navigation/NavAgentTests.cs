@@ -290,4 +290,30 @@ public class NavAgentTests
         Assert.Equal(new Vector3(5, 4.5f, 15), agent.Transform.Position);
         Assert.Equal(4.5f, highest, 3);
     }
+
+    [Fact]
+    public void A_new_destination_given_halfway_along_a_link_is_taken_up_from_the_link_s_far_end()
+    {
+        NavAgent agent = null!;
+        var engine = Load(s =>
+        {
+            Floor(s, 0, 0, 6, 6);
+            Floor(s, 0, 10, 6, 16, 4f);
+            s.CreateObject("Ladder").AddComponent(new NavLink { StartPoint = new Vector3(3, 0, 5), EndPoint = new Vector3(3, 4, 11) });
+            agent = Agent(s, new Vector3(3, 0, 4));
+        });
+        agent.Destination = new Vector3(5, 4, 15);
+        Assert.True(engine.RunUntil(() => agent.Transform.Position.Y > 2f, 5f));
+
+        agent.Destination = new Vector3(1, 4, 12);
+        float previous = agent.Transform.Position.Y;
+        Assert.True(engine.RunUntil(() =>
+        {
+            float y = agent.Transform.Position.Y;
+            Assert.True(y >= previous - 1e-4f, $"went back down the link: {previous} to {y}");
+            previous = y;
+            return agent.Velocity == Vector3.Zero;
+        }, 10f));
+        Assert.Equal(new Vector3(1, 4, 12), agent.Transform.Position);
+    }
 }
