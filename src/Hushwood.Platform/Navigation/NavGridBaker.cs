@@ -133,7 +133,37 @@ internal static class NavGridBaker
             height[node] = h;
             floor[node] = clear;
         }
+        TrimLedges(height, floor, width, depth, levelBase.Count, step);
         return new NavGrid(ox, oz, width, depth, cell, step, levelBase.ToArray(), height, floor);
+    }
+
+    /// <summary>
+    /// A cell at the lip of a drop (a stairwell, the edge of a table, the top of a wall) is not walkable: its
+    /// centre would stand a body half over the void. Each of its four neighbours needs some floor within a step.
+    /// </summary>
+    static void TrimLedges(float[] height, bool[] floor, int width, int depth, int levels, float step)
+    {
+        int columns = width * depth;
+        var keep = (bool[])floor.Clone();
+        for (int node = 0; node < floor.Length; node++)
+        {
+            if (!floor[node]) continue;
+            int level = node / columns, col = node % columns, x = col % width, z = col / width;
+            float h = height[node];
+            if (!HasFloor(x + 1, z) || !HasFloor(x - 1, z) || !HasFloor(x, z + 1) || !HasFloor(x, z - 1)) keep[node] = false;
+
+            bool HasFloor(int cx, int cz)
+            {
+                if (cx < 0 || cz < 0 || cx >= width || cz >= depth) return false;
+                for (int l = Math.Max(0, level - 1); l <= Math.Min(levels - 1, level + 1); l++)
+                {
+                    float other = height[l * columns + cz * width + cx];
+                    if (!float.IsNaN(other) && MathF.Abs(other - h) <= step + 1e-4f) return true;
+                }
+                return false;
+            }
+        }
+        Array.Copy(keep, floor, floor.Length);
     }
 
     static int LevelFor(List<float> levelBase, float h)

@@ -23,20 +23,23 @@ public class NavBakeTests
     });
 
     [Theory]
-    [InlineData(0, 0, true)]         // open floor
-    [InlineData(2.6f, 0, false)]     // 0.2 m from the wall's face: inside the agent radius
-    [InlineData(2.4f, 0, true)]      // 0.4 m from it
-    [InlineData(4, 0, true)]         // the far side of the wall is floor too
-    [InlineData(-3, 0, false)]       // under the shelf: no headroom
-    [InlineData(-3, -0.9f, true)]    // beside the shelf, past its reach
-    [InlineData(0, 3, true)]         // trigger volume
-    [InlineData(-1, 3, true)]        // ignored
-    [InlineData(1, 3, true)]         // disabled collider
-    [InlineData(-2, 3, true)]        // inactive object
-    public void Cells_are_walkable_where_a_standing_agent_fits(float x, float z, bool walkable)
+    [InlineData(0, 0, 0, true)]         // open floor
+    [InlineData(2.6f, 0, 0, false)]     // 0.2 m from the wall's face: inside the agent radius
+    [InlineData(2.4f, 0, 0, true)]      // 0.4 m from it
+    [InlineData(4, 0, 0, true)]         // the far side of the wall is floor too
+    [InlineData(3, 3, 0, false)]        // the top of the wall is too narrow to stand on
+    [InlineData(4.9f, 0, 0, false)]     // the lip of the floor, over the drop at its edge
+    [InlineData(-3, 0, 0, false)]       // under the shelf: no headroom
+    [InlineData(-3, 2, 0, true)]        // on top of the shelf
+    [InlineData(-3, 0, -0.9f, true)]    // beside the shelf, past its reach
+    [InlineData(0, 0, 3, true)]         // trigger volume
+    [InlineData(-1, 0, 3, true)]        // ignored
+    [InlineData(1, 0, 3, true)]         // disabled collider
+    [InlineData(-2, 0, 3, true)]        // inactive object
+    public void Cells_are_walkable_where_a_standing_agent_fits(float x, float y, float z, bool walkable)
     {
         var nav = Room().Nav();
-        Assert.Equal(walkable, nav.OnWalkableCell(new Vector3(x, 0, z)));
+        Assert.Equal(walkable, nav.OnWalkableCell(new Vector3(x, y, z)));
     }
 
     [Fact]
