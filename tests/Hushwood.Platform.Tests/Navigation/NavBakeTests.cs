@@ -8,7 +8,8 @@ namespace Hushwood.Platform.Tests.Navigation;
 public class NavBakeTests
 {
     /// <summary>
-    /// A 10 x 10 m room floor with, along x = 3, a wall; at x = -3 a shelf with its underside 1 m up; and at
+    /// A 10 x 10 m room floor with, along x = 3, a wall; at x = -3 a shelf with its underside 1 m up; at z = -4 a
+    /// partition 0.5 m thick; and at
     /// z = 3 and beyond boxes that must not block: a trigger, one marked ignored, a disabled one, an inactive one.
     /// </summary>
     static Engine Room() => Load(s =>
@@ -16,6 +17,7 @@ public class NavBakeTests
         Floor(s, -5, -5, 5, 5);
         Wall(s, new Vector2(3, -5), new Vector2(3, 5));
         Box(s, "Shelf", new Vector3(-3, 1.5f, 0), new Vector3(1, 1, 1));
+        Box(s, "Partition", new Vector3(0, 1.25f, -4), new Vector3(0.5f, 2.5f, 2));
         Box(s, "Trigger", new Vector3(0, 1, 3), new Vector3(1, 2, 1)).GetComponent<BoxCollider>()!.IsTrigger = true;
         Box(s, "Player", new Vector3(-1, 1, 3), new Vector3(1, 2, 1)).AddComponent<NavIgnore>();
         Box(s, "Off", new Vector3(1, 1, 3), new Vector3(1, 2, 1)).GetComponent<BoxCollider>()!.Enabled = false;
@@ -27,7 +29,7 @@ public class NavBakeTests
     [InlineData(2.6f, 0, 0, false)]     // 0.2 m from the wall's face: inside the agent radius
     [InlineData(2.4f, 0, 0, true)]      // 0.4 m from it
     [InlineData(4, 0, 0, true)]         // the far side of the wall is floor too
-    [InlineData(3, 3, 0, false)]        // the top of the wall is too narrow to stand on
+    [InlineData(0, 2.5f, -4, false)]    // the top of the partition is too narrow to stand on
     [InlineData(4.9f, 0, 0, false)]     // the lip of the floor, over the drop at its edge
     [InlineData(-3, 0, 0, false)]       // under the shelf: no headroom
     [InlineData(-3, 2, 0, true)]        // on top of the shelf
