@@ -3,7 +3,8 @@ namespace Hushwood.Platform.Navigation;
 /// <summary>
 /// Labels the walkable cells by which of them join up (walking or by any open link, either way). Two cells with
 /// different labels have no path between them, so a search for a cut-off destination need not comb the whole
-/// house. The labels are worked out again only after carving or a link's state has changed.
+/// house. Working them out combs the grid once, so it is done only when a search has found a destination cut off
+/// and the labels are out of date (carving or a link changed since).
 /// </summary>
 internal sealed class NavRegions
 {
@@ -34,21 +35,22 @@ internal sealed class NavRegions
         }
     }
 
-    /// <summary>The label of a walkable cell, or -1 for a cell that is not walkable now.</summary>
-    public int Of(int node, int version)
+    /// <summary>The labels still match the grid and the links.</summary>
+    public bool IsFresh(int version)
     {
-        Refresh(version);
-        return _label[node];
+        if (version != _version) return false;
+        for (int i = 0; i < _links.Count; i++)
+            if (_linkOpen[i] != _links[i].IsOpen) return false;
+        return true;
     }
 
-    void Refresh(int version)
-    {
-        bool linksSame = true;
-        for (int i = 0; i < _links.Count; i++)
-            if (_linkOpen[i] != _links[i].IsOpen) { linksSame = false; _linkOpen[i] = _links[i].IsOpen; }
-        if (linksSame && version == _version) return;
-        _version = version;
+    /// <summary>The label of a walkable cell, or -1 for a cell that is not walkable; only meaningful while fresh.</summary>
+    public int Of(int node) => _label[node];
 
+    public void Refresh(int version)
+    {
+        _version = version;
+        for (int i = 0; i < _links.Count; i++) _linkOpen[i] = _links[i].IsOpen;
         Array.Fill(_label, -1);
         int next = 0;
         for (int n = 0; n < _label.Length; n++)

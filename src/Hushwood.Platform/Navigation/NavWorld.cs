@@ -106,7 +106,7 @@ public sealed class NavWorld
                         if (gap * gap > bestSq) continue;
                         int node = grid.Node(level, x, z);
                         if (!grid.IsWalkable(node)) continue;
-                        if (region >= 0 && _regions!.Of(node, Version) != region) continue;
+                        if (region >= 0 && _regions!.Of(node) != region) continue;
                         float x0 = grid.OriginX + x * cell, z0 = grid.OriginZ + z * cell;
                         var p = new Vector3(InsideCell(position.X, x0, cell, grid.OriginX, x), grid.FloorHeight(node), InsideCell(position.Z, z0, cell, grid.OriginZ, z));
                         float d = Vector3.DistanceSquared(p, position);
@@ -144,15 +144,20 @@ public sealed class NavWorld
     {
         if (_pathfinder == null || Grid == null || startNode < 0) return NavPath.Invalid;
         if (!NearestPoint(to, Settings.SnapDistance, out var goal)) return NavPath.Invalid;
-        int region = _regions!.Of(startNode, Version);
-        if (region >= 0 && _regions.Of(goal.Node, Version) != region
-            && Nearest(goal.Position, PartialReach, region, out var nearest))
+        var regions = _regions!;
+        if (regions.IsFresh(Version))
         {
-            // cut off (a shut door, another floor without a way up): head for the nearest point we can reach
-            var towards = _pathfinder.Find(startNode, start, nearest.Node, nearest.Position);
-            return towards.AsPartial();
+            int region = regions.Of(startNode);
+            if (region >= 0 && regions.Of(goal.Node) != region && Nearest(goal.Position, PartialReach, region, out var nearest))
+            {
+                // cut off (a shut door, another floor without a way up): head for the nearest point we can reach
+                return _pathfinder.Find(startNode, start, nearest.Node, nearest.Position).AsPartial();
+            }
         }
-        return _pathfinder.Find(startNode, start, goal.Node, goal.Position);
+        var path = _pathfinder.Find(startNode, start, goal.Node, goal.Position);
+        // that search combed everything it could reach; label the grid so the next cut-off search need not
+        if (path.Status == NavPathStatus.Partial && !regions.IsFresh(Version)) regions.Refresh(Version);
+        return path;
     }
 
     /// <summary>Whether the line between two points on the grid stays on walkable cells (agents see each other, rats flee).</summary>

@@ -175,6 +175,11 @@ public class NavPathTests
         Assert.Equal(NavPathStatus.Partial, shut.Status);
         Assert.InRange(shut.Corners[^1].X, 5f, 5.75f); // ends at the door, short of its carved margin
         Assert.True(door.CarvedCellCount > 0);
+        // asked again (the search now knows the far side is cut off), the answer is the same
+        var again = nav.CalculatePath(from, to + new Vector3(-0.5f, 0, 0.3f));
+        Assert.Equal(NavPathStatus.Partial, again.Status);
+        Assert.InRange(again.Corners[^1].X, 5f, 5.75f);
+        Assert.True(nav.StaysOnWalkableCells(again));
 
         door.Enabled = false;
         Assert.Equal(0, door.CarvedCellCount);
