@@ -164,7 +164,7 @@ public sealed class NavAgent : Component
 
     // ---- the engine's side ----------------------------------------------------------------------------
 
-    /// <summary>Snaps onto the grid where the object stands; a destination set before the bake is planned now.</summary>
+    /// <summary>Snaps onto the grid where the object stands (at a bake, or coming back on); a destination held is planned from there.</summary>
     internal void PlaceOnGrid()
     {
         var world = Scene.Navigation();
@@ -173,7 +173,7 @@ public sealed class NavAgent : Component
         _grid = null;
         if (!world.NearestPoint(FeetOf(Transform.Position), world.Settings.SnapDistance, out var hit)) return;
         Place(world, hit);
-        if (_hasDestination && (_pathPending || _path == null)) Plan(world);
+        if (_hasDestination) Plan(world);
     }
 
     internal void Step(NavWorld world, float dt)

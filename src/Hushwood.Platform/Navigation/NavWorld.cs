@@ -56,9 +56,9 @@ public sealed class NavWorld
             if (_agents.Count > 0) _log($"navigation: scene \"{scene.Name}\" has agents but no floor to bake");
             return;
         }
-        foreach (var link in scene.FindComponents<NavLink>())
+        // links on switched-off objects are baked too: a ladder let down later is walked from then on
+        foreach (var link in scene.FindComponents<NavLink>(includeInactive: true))
         {
-            if (!link.Enabled) continue;
             if (!NearestPoint(link.WorldStart, settings.SnapDistance, out var a) || !NearestPoint(link.WorldEnd, settings.SnapDistance, out var b))
             {
                 _log($"navigation: link {link} has an end more than {settings.SnapDistance} m from any floor; left out");

@@ -108,6 +108,28 @@ public class NavPathTests
 
         link.Enabled = false;
         Assert.Equal(NavPathStatus.Partial, nav.CalculatePath(from, to).Status);
+        link.Enabled = true;
+        link.Owner.SetActive(false);
+        Assert.Equal(NavPathStatus.Partial, nav.CalculatePath(from, to).Status);
+    }
+
+    [Fact]
+    public void A_link_on_an_object_switched_on_after_the_bake_is_walked_from_then_on()
+    {
+        SceneObject ladder = null!;
+        var nav = Load(s =>
+        {
+            Floor(s, 0, 0, 6, 6);
+            Floor(s, 0, 10, 6, 16, 4f);
+            ladder = s.CreateObject("Ladder");
+            ladder.AddComponent(new NavLink { StartPoint = new Vector3(3, 0, 5), EndPoint = new Vector3(3, 4, 11) });
+            ladder.SetActive(false);
+        }).Nav();
+        var from = new Vector3(1, 0, 1);
+        var to = new Vector3(5, 4, 15);
+        Assert.Equal(NavPathStatus.Partial, nav.CalculatePath(from, to).Status);
+        ladder.SetActive(true);
+        Assert.Equal(NavPathStatus.Complete, nav.CalculatePath(from, to).Status);
     }
 
     [Fact]
