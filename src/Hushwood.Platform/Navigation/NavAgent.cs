@@ -44,6 +44,7 @@ public sealed class NavAgent : Component
     public bool AutoBraking { get; set; } = true;
     /// <summary>Keeps a little apart from other agents while walking.</summary>
     public bool ObstacleAvoidance { get; set; } = true;
+    /// <summary>Size of the body for keeping apart from other agents; the grid itself is baked for the agent of <see cref="NavSettings"/>.</summary>
     public float Radius { get; set; } = 0.3f;
     public float Height { get; set; } = 1.8f;
     /// <summary>Height of the object's origin above the floor it stands on.</summary>
@@ -209,13 +210,14 @@ public sealed class NavAgent : Component
     void Walk(NavWorld world, NavGrid grid, float dt)
     {
         float remaining = RemainingDistance;
-        float desired = MathF.Max(0f, float.IsFinite(Speed) ? Speed : 0f);
-        if (remaining <= StoppingDistance) desired = 0f; // inside the stopping distance: brake to a stop
-        else if (AutoBraking && Acceleration > 0f) desired = MathF.Min(desired, MathF.Sqrt(2f * Acceleration * remaining));
-        _speed = Acceleration > 0f ? MoveTowards(_speed, desired, Acceleration * dt) : desired;
+        float acceleration = Finite(Acceleration), stopping = Finite(StoppingDistance);
+        float desired = Finite(Speed);
+        if (remaining <= stopping) desired = 0f; // inside the stopping distance: brake to a stop
+        else if (AutoBraking && acceleration > 0f) desired = MathF.Min(desired, MathF.Sqrt(2f * acceleration * remaining));
+        _speed = acceleration > 0f ? MoveTowards(_speed, desired, acceleration * dt) : desired;
         if (_speed <= 0f || remaining <= ArrivedEpsilon)
         {
-            if (remaining <= MathF.Max(StoppingDistance, ArrivedEpsilon)) _arrived = true;
+            if (remaining <= MathF.Max(stopping, ArrivedEpsilon)) _arrived = true;
             Halt();
             return;
         }
@@ -311,7 +313,7 @@ public sealed class NavAgent : Component
             push += away * (reach - dist) * 0.5f;
         }
         if (push == Vector3.Zero) return Vector3.Zero;
-        float most = MathF.Max(0f, Speed) * dt;
+        float most = Finite(Speed) * dt;
         if (push.Length() > most) push = push.Length() > 1e-9f ? Vector3.Normalize(push) * most : Vector3.Zero;
         Vector3 next = _floor + push;
         int node = grid.Trace(_node, _floor, next);
@@ -325,7 +327,7 @@ public sealed class NavAgent : Component
 
     void Turn(Vector3 motion, float dt)
     {
-        if (AngularSpeed <= 0f) return;
+        if (!(AngularSpeed > 0f) || !float.IsFinite(AngularSpeed)) return;
         var flat = new Vector3(motion.X, 0f, motion.Z);
         if (flat.LengthSquared() < 1e-10f) return;
         Quaternion want = Rotations.LookRotation(flat, Vector3.UnitY);
@@ -428,7 +430,7 @@ public sealed class NavAgent : Component
 
     void WriteTransform()
     {
-        Transform.Position = _floor + new Vector3(0f, BaseOffset, 0f);
+        Transform.Position = _floor + new Vector3(0f, Finite(BaseOffset, allowNegative: true), 0f);
         _lastWritten = Transform.Position;
     }
 
@@ -437,7 +439,10 @@ public sealed class NavAgent : Component
 
     bool MovedByHand() => _placed && Vector3.DistanceSquared(Transform.Position, _lastWritten) > 1e-6f;
 
-    Vector3 FeetOf(Vector3 position) => position - new Vector3(0f, BaseOffset, 0f);
+    Vector3 FeetOf(Vector3 position) => position - new Vector3(0f, Finite(BaseOffset, allowNegative: true), 0f);
+
+    /// <summary>A tuning value as the walk uses it: a value that is not a number counts as 0, and so does a negative one unless allowed.</summary>
+    static float Finite(float v, bool allowNegative = false) => !float.IsFinite(v) ? 0f : allowNegative ? v : MathF.Max(0f, v);
 
     static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;

@@ -316,4 +316,23 @@ public class NavAgentTests
         }, 10f));
         Assert.Equal(new Vector3(1, 4, 12), agent.Transform.Position);
     }
+
+    [Fact]
+    public void Tuning_values_that_are_not_numbers_leave_the_agent_standing_upright_on_the_floor()
+    {
+        var (engine, agent) = OpenRoom(new Vector3(-5, 0, 0));
+        agent.Destination = new Vector3(5, 0, 0);
+        engine.Run(0.3f);
+        agent.Speed = float.NaN;
+        agent.Acceleration = float.PositiveInfinity;
+        agent.AngularSpeed = float.NaN;
+        agent.BaseOffset = float.NaN;
+        engine.Run(0.5f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.Equal(0f, agent.Transform.Position.Y);
+        Assert.True(float.IsFinite(agent.Transform.Position.X));
+        Assert.True(Vector3.Dot(agent.Transform.Up, Vector3.UnitY) > 0.999f);
+        Assert.False(agent.SetDestination(new Vector3(float.NaN, 0, 0)));
+        Assert.Contains(engine.Log.Lines, l => l.Contains("not a point"));
+    }
 }
