@@ -274,7 +274,7 @@ public sealed class NavAgent : Component
                 motion += new Vector3(next.X - _floor.X, 0f, next.Z - _floor.Z);
                 travel -= reach ? d : travel;
                 _node = node;
-                _floor = new Vector3(next.X, grid.FloorHeight(node), next.Z);
+                _floor = new Vector3(next.X, grid.BlendedHeight(node, next.X, next.Z), next.Z);
                 if (reach) _corner++;
             }
         }
@@ -321,7 +321,7 @@ public sealed class NavAgent : Component
         if (node < 0) return Vector3.Zero;
         push = new Vector3(next.X - _floor.X, 0f, next.Z - _floor.Z);
         _node = node;
-        _floor = new Vector3(next.X, grid.FloorHeight(node), next.Z);
+        _floor = new Vector3(next.X, grid.BlendedHeight(node, next.X, next.Z), next.Z);
         return push;
     }
 

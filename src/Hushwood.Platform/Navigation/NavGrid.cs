@@ -148,6 +148,28 @@ public sealed class NavGrid
         return node;
     }
 
+    /// <summary>
+    /// The floor height under (x, z) for a body on <paramref name="node"/>, blended between the centres of the
+    /// neighbouring cells it can step onto, so a walk up stairs of steps rises smoothly instead of in jumps.
+    /// On a level floor it is exactly that floor's height.
+    /// </summary>
+    public float BlendedHeight(int node, float x, float z)
+    {
+        float h = _height[node];
+        float gx = (x - OriginX) / CellSize - 0.5f, gz = (z - OriginZ) / CellSize - 0.5f;
+        int ix = (int)MathF.Floor(gx), iz = (int)MathF.Floor(gz);
+        float fx = gx - ix, fz = gz - iz;
+        float h00 = At(ix, iz), h10 = At(ix + 1, iz), h01 = At(ix, iz + 1), h11 = At(ix + 1, iz + 1);
+        if (h00 == h && h10 == h && h01 == h && h11 == h) return h;
+        return (h00 * (1 - fx) + h10 * fx) * (1 - fz) + (h01 * (1 - fx) + h11 * fx) * fz;
+
+        float At(int cx, int cz)
+        {
+            int n = Step(node, cx, cz);
+            return n < 0 ? h : _height[n];
+        }
+    }
+
     internal bool AddCarve(int node)
     {
         bool was = _carved[node] == 0;

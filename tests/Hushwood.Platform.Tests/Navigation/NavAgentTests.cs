@@ -249,7 +249,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void An_agent_climbs_stairs_of_steps_and_ends_on_the_upper_floor()
+    public void An_agent_climbs_stairs_of_steps_smoothly_and_ends_on_the_upper_floor()
     {
         NavAgent agent = null!;
         var engine = Load(s =>
@@ -262,7 +262,14 @@ public class NavAgentTests
         });
         agent.Destination = new Vector3(2, 2.4f, 11);
         Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
-        Assert.True(engine.RunUntil(() => agent.Velocity == Vector3.Zero, 8f));
+        float previous = agent.Transform.Position.Y, steepest = 0f;
+        Assert.True(engine.RunUntil(() =>
+        {
+            steepest = MathF.Max(steepest, agent.Transform.Position.Y - previous);
+            previous = agent.Transform.Position.Y;
+            return agent.Velocity == Vector3.Zero;
+        }, 8f));
+        Assert.InRange(steepest, 0.001f, 0.1f); // it rises a little each frame, never a whole step at once
         Assert.Equal(2.4f, agent.Transform.Position.Y, 3);
         Assert.Equal(11f, agent.Transform.Position.Z, 2);
     }
