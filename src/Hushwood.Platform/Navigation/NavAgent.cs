@@ -299,8 +299,10 @@ public sealed class NavAgent : Component
     Vector3 Separate(NavWorld world, NavGrid grid, float dt)
     {
         Vector3 push = Vector3.Zero;
-        foreach (var other in world.Agents)
+        var agents = world.Agents;
+        for (int i = 0; i < agents.Count; i++)
         {
+            var other = agents[i];
             if (other == this || !other._placed || !other.IsActiveAndEnabled) continue;
             Vector3 d = _floor - other._floor;
             if (MathF.Abs(d.Y) > MathF.Max(Height, other.Height)) continue;
@@ -309,7 +311,7 @@ public sealed class NavAgent : Component
             float dist = d.Length();
             if (dist >= reach) continue;
             // two agents on the same spot part along a fixed direction decided by their order
-            Vector3 away = dist > 1e-4f ? d / dist : (world.Agents.IndexOfSelf(this) < world.Agents.IndexOfSelf(other) ? Vector3.UnitX : -Vector3.UnitX);
+            Vector3 away = dist > 1e-4f ? d / dist : (agents.IndexOfSelf(this) < i ? Vector3.UnitX : -Vector3.UnitX);
             push += away * (reach - dist) * 0.5f;
         }
         if (push == Vector3.Zero) return Vector3.Zero;

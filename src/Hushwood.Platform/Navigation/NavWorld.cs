@@ -179,8 +179,9 @@ public sealed class NavWorld
     /// <summary>One frame: obstacles that moved carve again, then every agent walks.</summary>
     internal void Step(float dt)
     {
-        foreach (var o in _obstacles.ToArray()) o.FollowTransform(this);
-        foreach (var a in _agents.ToArray()) a.Step(this, dt);
+        // neither step switches anything on or off, so the lists stay as they are while we walk them
+        for (int i = 0; i < _obstacles.Count; i++) _obstacles[i].FollowTransform(this);
+        for (int i = 0; i < _agents.Count; i++) _agents[i].Step(this, dt);
     }
 }
 
