@@ -1,4 +1,5 @@
 using Hushwood.Platform.Animation;
+using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Physics;
 
 namespace Hushwood.Platform;
@@ -10,6 +11,7 @@ public static class EngineServices
     public static Engine AddDefaults(Engine engine)
     {
         engine.AddSystem(new PhysicsSystem());
+        engine.AddSystem(new NavigationSystem());
         engine.AddSystem(new AnimationSystem());
         // audio last: it follows the camera the frame ends with
         engine.AddSystem(new Audio.AudioSystem());

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Platform.Navigation;
+
+/// <summary>
+/// The navigation of one scene: its baked grid and links, the obstacles carving it and the agents walking it.
+/// Reached through <see cref="NavigationExtensions.Navigation"/>; a scene load starts a fresh one.
+/// </summary>
+public sealed class NavWorld
+{
+    readonly List<NavAgent> _agents = new();
+    readonly List<NavObstacle> _obstacles = new();
+    readonly List<BakedLink> _links = new();
+    NavPathfinder? _pathfinder;
+    NavRegions? _regions;
+    /// <summary>Cells the path search keeps arrays for; a house on a few levels needs about a tenth of this.</summary>
+    const int MaxNodes = 8_000_000;
+    /// <summary>How far round a cut-off destination to look for the nearest reachable cell before searching the whole grid.</summary>
+    const float PartialReach = 8f;
+    Action<string> _log = _ => { };
+
+    public NavGrid? Grid { get; private set; }
+    public NavSettings Settings { get; private set; } = new();
+
+    /// <summary>Bumped whenever carving opens or closes cells; agents compare it to know when to look at their path again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Wall-clock milliseconds the last bake took (for the log and for tuning, not for game logic).</summary>
+    public double LastBakeMilliseconds { get; private set; }
+
+    public IReadOnlyList<NavAgent> Agents => _agents;
+
+    /// <summary>Bakes the grid from the scene's colliders and snaps its links; obstacles that are on carve at once.</summary>
+    public void Bake(Scene scene, NavSettings settings)
+    {
+        _log = scene.Engine.Log.Write;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Settings = settings;
+        Grid = null;
+        _pathfinder = null;
+        _regions = null;
+        foreach (var o in _obstacles) o.ForgetCarving();
+        // objects kept through a scene load were switched on in the scene before, not in this one
+        foreach (var agent in scene.FindComponents<NavAgent>()) if (agent.IsActiveAndEnabled) Register(agent);
+        foreach (var obstacle in scene.FindComponents<NavObstacle>()) if (obstacle.IsActiveAndEnabled) Register(obstacle);
+        _links.Clear();
+        if (settings.Validate() is { } problem)
+        {
+            _log($"navigation: not baked, {problem}");
+            return;
+        }
+        Grid = NavGridBaker.Bake(scene, settings, MaxNodes, _log);
+        if (Grid == null)
+        {
+            if (_agents.Count > 0) _log($"navigation: scene \"{scene.Name}\" has agents but no floor to bake");
+            return;
+        }
+        // links on switched-off objects are baked too: a ladder let down later is walked from then on
+        foreach (var link in scene.FindComponents<NavLink>(includeInactive: true))
+        {
+            if (!NearestPoint(link.WorldStart, settings.SnapDistance, out var a) || !NearestPoint(link.WorldEnd, settings.SnapDistance, out var b))
+            {
+                _log($"navigation: link {link} has an end more than {settings.SnapDistance} m from any floor; left out");
+                continue;
+            }
+            _links.Add(new BakedLink(link, a.Node, a.Position, b.Node, b.Position));
+        }
+        _pathfinder = new NavPathfinder(Grid, _links);
+        _regions = new NavRegions(Grid, _links);
+        foreach (var o in _obstacles) o.Carve(this);
+        LastBakeMilliseconds = watch.Elapsed.TotalMilliseconds;
+        foreach (var agent in _agents) agent.PlaceOnGrid();
+    }
+
+    /// <summary>The closest point of the walkable grid to <paramref name="position"/> no farther than <paramref name="maxDistance"/>.</summary>
+    public bool NearestPoint(Vector3 position, float maxDistance, out NavHit hit) => Nearest(position, maxDistance, -1, out hit);
+
+    /// <summary>As <see cref="NearestPoint"/>, limited to the cells of one region when <paramref name="region"/> is not -1.</summary>
+    bool Nearest(Vector3 position, float maxDistance, int region, out NavHit hit)
+    {
+        hit = default;
+        var grid = Grid;
+        if (grid == null || !float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z) || !(maxDistance >= 0)) return false;
+        float cell = grid.CellSize;
+        int cx = (int)MathF.Floor((position.X - grid.OriginX) / cell), cz = (int)MathF.Floor((position.Z - grid.OriginZ) / cell);
+        int rings = (int)MathF.Ceiling(MathF.Min(maxDistance, 1e5f) / cell) + 1;
+        float bestSq = maxDistance * maxDistance;
+        int best = -1;
+        Vector3 bestPoint = default;
+        for (int r = 0; r <= rings; r++)
+        {
+            // the nearest a cell of this ring can be, horizontally
+            float ringGap = (r - 1) * cell;
+            if (r > 1 && ringGap * ringGap > bestSq) break;
+            for (int z = cz - r; z <= cz + r; z++)
+            {
+                if (z < 0 || z >= grid.Depth) continue;
+                bool edgeRow = z == cz - r || z == cz + r;
+                for (int x = cx - r; x <= cx + r; x += edgeRow ? 1 : Math.Max(1, 2 * r))
+                {
+                    if (x < 0 || x >= grid.Width) continue;
+                    for (int level = 0; level < grid.LevelCount; level++)
+                    {
+                        float gap = grid.VerticalGap(level, position.Y);
+                        if (gap * gap > bestSq) continue;
+                        int node = grid.Node(level, x, z);
+                        if (!grid.IsWalkable(node)) continue;
+                        if (region >= 0 && _regions!.Of(node) != region) continue;
+                        float x0 = grid.OriginX + x * cell, z0 = grid.OriginZ + z * cell;
+                        var p = new Vector3(InsideCell(position.X, x0, cell, grid.OriginX, x), grid.FloorHeight(node), InsideCell(position.Z, z0, cell, grid.OriginZ, z));
+                        float d = Vector3.DistanceSquared(p, position);
+                        if (d < bestSq || (best < 0 && d <= bestSq)) { bestSq = d; best = node; bestPoint = p; }
+                    }
+                }
+            }
+        }
+        if (best < 0) return false;
+        hit = new NavHit(bestPoint, best, MathF.Sqrt(bestSq));
+        return true;
+    }
+
+    /// <summary>The coordinate clamped into a cell, nudged so the grid's own rounding puts it in that cell too.</summary>
+    static float InsideCell(float v, float low, float cell, float origin, int index)
+    {
+        float c = Math.Clamp(v, low, low + cell);
+        for (int i = 0; i < 4; i++)
+        {
+            int at = (int)MathF.Floor((c - origin) / cell);
+            if (at == index) break;
+            c = at < index ? MathF.BitIncrement(c) : MathF.BitDecrement(c);
+        }
+        return c;
+    }
+
+    /// <summary>A smoothed path between two points, each snapped onto the grid within the snap distance.</summary>
+    public NavPath CalculatePath(Vector3 from, Vector3 to)
+    {
+        if (!NearestPoint(from, Settings.SnapDistance, out var start)) return NavPath.Invalid;
+        return CalculatePath(start.Node, start.Position, to);
+    }
+
+    internal NavPath CalculatePath(int startNode, Vector3 start, Vector3 to)
+    {
+        if (_pathfinder == null || Grid == null || startNode < 0) return NavPath.Invalid;
+        if (!NearestPoint(to, Settings.SnapDistance, out var goal)) return NavPath.Invalid;
+        var regions = _regions!;
+        if (regions.IsFresh(Version))
+        {
+            int region = regions.Of(startNode);
+            if (region >= 0 && regions.Of(goal.Node) != region && Nearest(goal.Position, PartialReach, region, out var nearest))
+            {
+                // cut off (a shut door, another floor without a way up): head for the nearest point we can reach
+                return _pathfinder.Find(startNode, start, nearest.Node, nearest.Position).AsPartial();
+            }
+        }
+        var path = _pathfinder.Find(startNode, start, goal.Node, goal.Position);
+        // that search combed everything it could reach; label the grid so the next cut-off search need not
+        if (path.Status == NavPathStatus.Partial && !regions.IsFresh(Version)) regions.Refresh(Version);
+        return path;
+    }
+
+    /// <summary>Whether the line between two points on the grid stays on walkable cells (agents see each other, rats flee).</summary>
+    public bool IsClearLine(Vector3 from, Vector3 to)
+    {
+        if (Grid == null || !NearestPoint(from, Settings.SnapDistance, out var a)) return false;
+        return Grid.Trace(a.Node, a.Position, to) >= 0;
+    }
+
+    // ---- agents and obstacles -----------------------------------------------------------------
+
+    internal void Register(NavAgent agent) { if (!_agents.Contains(agent)) _agents.Add(agent); }
+    internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+    internal void Register(NavObstacle obstacle) { if (!_obstacles.Contains(obstacle)) _obstacles.Add(obstacle); }
+    internal void Unregister(NavObstacle obstacle) => _obstacles.Remove(obstacle);
+
+    internal void Changed() => Version++;
+
+    /// <summary>One frame: obstacles that moved carve again, then every agent walks.</summary>
+    internal void Step(float dt)
+    {
+        // neither step switches anything on or off, so the lists stay as they are while we walk them
+        for (int i = 0; i < _obstacles.Count; i++) _obstacles[i].FollowTransform(this);
+        for (int i = 0; i < _agents.Count; i++) _agents[i].Step(this, dt);
+    }
+}
+
+public static class NavigationExtensions
+{
+    /// <summary>The scene's navigation (its grid, links, obstacles and agents).</summary>
+    public static NavWorld Navigation(this Scene scene) => scene.Shared<NavWorld>();
+}
