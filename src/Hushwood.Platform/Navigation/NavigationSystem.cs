@@ -15,8 +15,6 @@ public sealed class NavigationSystem : IEngineSystem
     {
         var world = scene.Navigation();
         world.Bake(scene, Settings);
-        if (world.Grid is { } grid)
-            scene.Engine.Log.Write($"navigation: baked \"{scene.Name}\": {grid.WalkableCellCount} cells on {grid.LevelCount} levels, {grid.Width} x {grid.Depth} columns, {world.LastBakeMilliseconds:0} ms");
     }
 
     public void Navigate(Scene scene, float dt)

@@ -1,5 +1,6 @@
 using Hushwood.CommandLine;
 using Hushwood.Game;
+using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Settings;
 
 namespace Hushwood.Tools;
@@ -14,7 +15,9 @@ public static class MapCommand
         engine.Frame(1 / 60f);
         try
         {
-            foreach (var path in new MapExport().Write(engine.Scene, options.MapFolder!)) Console.WriteLine(path);
+            var nav = engine.Scene.Navigation();
+            var export = new MapExport { Walkable = p => nav.NearestPoint(p, 0.15f, out var hit) && MathF.Abs(hit.Position.Y - p.Y) < 0.8f };
+            foreach (var path in export.Write(engine.Scene, options.MapFolder!)) Console.WriteLine(path);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Scenes;
 using static Hushwood.Game.scenes.house.HouseKit;
 using static Hushwood.Game.scenes.house.Levels;
@@ -26,7 +27,10 @@ public static class Cellar
         kit.Floor(HouseNames.CellarFloor, level, X0, Z0, X1, Z1, y, "WetConcrete", SurfaceTags.Concrete,
             (SewerHatch.x0, SewerHatch.z0, SewerHatch.x1, SewerHatch.z1), footPatch);
         kit.Floor(HouseNames.StairPatch, level, footPatch.Item1, footPatch.Item2, footPatch.Item3, footPatch.Item4, y, "WetConcrete", SurfaceTags.Concrete);
-        kit.Stairs("CellarStairs", level, flight.x0, flight.x1, flight.z1, y, StoreyHeight, -1, "Concrete");
+        kit.Stairs("CellarStairs", level, flight.x0, flight.x1, flight.z1, y, StoreyHeight, -1, "Concrete", (flight.z1 - flight.z0) / 17f);
+        // the flight is walled in where it stands high; its last steps open to the west onto the cellar floor
+        kit.WallZ("CellarStairsWestWall", level, flight.x0 - InnerWall / 2, flight.z0, flight.z1 - 2f, y, CeilingHeight, InnerWall, "Brick");
+        kit.WallZ("CellarStairsEastWall", level, flight.x1 + InnerWall / 2, flight.z0, Z1, y, CeilingHeight, InnerWall, "Brick");
 
         kit.WallX("WallSouthCellar", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Concrete");
         kit.WallX("WallNorthCellar", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Concrete");
@@ -71,7 +75,8 @@ public static class Cellar
         kit.WallX("SewerSouthWall", sewer, z0, x0, x1, y - 1.5f, top - y + 1.5f, OuterWall, "Brick");
         // the gate to the outside at the far end
         kit.WallX("SewerGateWall", sewer, z1, x0, x1, y - 1.5f, top - y + 1.5f, OuterWall, "Brick", new Opening(x0 + 4.5f, 4f, 0f, 3.5f));
-        kit.Floor("SewerCeiling", sewer, x0, Z1, x1, z1, top + SlabThickness, "Concrete", SurfaceTags.Concrete);
+        // the tunnel's roof lies under the yard: nobody walks on it
+        kit.Floor("SewerCeiling", sewer, x0, Z1, x1, z1, top + SlabThickness, "Concrete", SurfaceTags.Concrete).AddComponent<NavLinkOnly>();
         kit.Block("BoatDock", sewer, new Vector3(x0 + 2.5f, y - 0.3f, 30f), new Vector3(x0 + 4f, y, 36f), "DarkWood");
         kit.Block("Boat", sewer, new Vector3(x0 + 4.2f, y - 0.9f, 29f), new Vector3(x1 - 0.3f, y + 0.1f, 37f), "DarkWood");
         kit.Block("SewerLocker", sewer, new Vector3(x0 + 0.1f, y, 40f), new Vector3(x0 + 1.2f, y + 3f, 42f), "Rust");

@@ -11,9 +11,10 @@ namespace Hushwood.Game.scenes.house;
 /// </summary>
 public static class GroundFloor
 {
-    // the flight up runs north along the stair hall's west wall; the flight down along its east wall
+    // the flight up runs north along the stair hall's west wall; the steeper flight down along its east wall,
+    // leaving a landing at its foot in the cellar
     public static readonly (float x0, float z0, float x1, float z1) UpFlight = (22.2f, 14.5f, 25.2f, 22.15f);
-    public static readonly (float x0, float z0, float x1, float z1) CellarFlight = (27.5f, 16f, 30f, 23.65f);
+    public static readonly (float x0, float z0, float x1, float z1) CellarFlight = (27.5f, 16f, 30f, 22.8f);
 
     public static void Build(HouseKit kit, Platform.Scenes.SceneObject house)
     {

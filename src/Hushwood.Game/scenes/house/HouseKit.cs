@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Game.content;
+using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
@@ -63,6 +64,8 @@ public sealed class HouseKit
         if (tag != null) o.Tag = tag;
         o.Layer = layer;
         o.AddComponent<BoxCollider>().Size = max - min;
+        // walls and furniture block the captors' paths but are never walked on
+        o.AddComponent<NavLinkOnly>();
         Draw(o, Vector3.Zero, max - min, material);
         return o;
     }
@@ -145,6 +148,7 @@ public sealed class HouseKit
     public SceneObject WallX(string name, SceneObject parent, float z, float x0, float x1, float floor, float height, float thickness, string material, params Opening[] openings)
     {
         var o = Scene.CreateObject(name, parent);
+        o.AddComponent<NavLinkOnly>();
         foreach (var (a, b) in WallPieces(x0, x1, floor, height, openings))
             AddBox(o, new Vector3(a.along, a.y, z - thickness / 2), new Vector3(b.along, b.y, z + thickness / 2), material);
         return o;
@@ -154,6 +158,7 @@ public sealed class HouseKit
     public SceneObject WallZ(string name, SceneObject parent, float x, float z0, float z1, float floor, float height, float thickness, string material, params Opening[] openings)
     {
         var o = Scene.CreateObject(name, parent);
+        o.AddComponent<NavLinkOnly>();
         foreach (var (a, b) in WallPieces(z0, z1, floor, height, openings))
             AddBox(o, new Vector3(x - thickness / 2, a.y, a.along), new Vector3(x + thickness / 2, b.y, b.along), material);
         return o;
@@ -179,18 +184,20 @@ public sealed class HouseKit
 
     /// <summary>
     /// A straight flight of steps climbing <paramref name="rise"/> from a foot at (x0..x1, z) along +Z or -Z.
-    /// The steps are drawn; the body walks a smooth ramp under them, the collider "StairColliderC".
+    /// The player's body walks a smooth ramp laid over the step noses, the collider "StairColliderC";
+    /// the captors' paths follow the steps themselves.
     /// </summary>
-    public SceneObject Stairs(string name, SceneObject parent, float x0, float x1, float zFoot, float yFoot, float rise, int direction, string material)
+    public SceneObject Stairs(string name, SceneObject parent, float x0, float x1, float zFoot, float yFoot, float rise, int direction, string material, float stepRun = StepRun)
     {
         var o = Scene.CreateObject(name, parent);
+        var treads = Scene.CreateObject(name + "Steps", o);
         int steps = (int)MathF.Round(rise / StepRise);
         float stepRise = rise / steps;
-        float run = steps * StepRun;
+        float run = steps * stepRun;
         for (int i = 0; i < steps; i++)
         {
-            float za = zFoot + direction * i * StepRun, zb = zFoot + direction * (i + 1) * StepRun;
-            Decor($"{name}Step{i + 1}", o, new Vector3(x0, yFoot, za), new Vector3(x1, yFoot + (i + 1) * stepRise, zb), material);
+            float za = zFoot + direction * i * stepRun, zb = zFoot + direction * (i + 1) * stepRun;
+            AddBox(treads, new Vector3(x0, yFoot, za), new Vector3(x1, yFoot + (i + 1) * stepRise, zb), material);
         }
         // the ramp the feet walk on, from the nose of the first step to the top landing
         var ramp = Scene.CreateObject("StairColliderC", o);
@@ -200,6 +207,7 @@ public sealed class HouseKit
         ramp.Transform.Position = new Vector3((x0 + x1) / 2, yFoot + rise / 2 - 0.05f, zFoot + direction * run / 2);
         ramp.Transform.Rotation = Rotations.Euler(direction > 0 ? -angle : angle, 0, 0);
         ramp.AddComponent<BoxCollider>().Size = new Vector3(x1 - x0, 0.1f, length);
+        ramp.AddComponent<NavIgnore>();
         return o;
     }
 

@@ -37,8 +37,8 @@ public static class Patrols
         (new(14f, GroundY, 12f), 90f),       // 4 the corridor: his default
         (new(4f, GroundY, 3.8f), 180f),      // 5 his chair
         (new(18f, GroundY, 7.5f), 0f),       // 6 the hall
-        (new(18f, GroundY, 18.5f), 0f),      // 7 the dining room
-        (new(6.5f, GroundY, 17.5f), 0f),     // 8 the kitchen
+        (new(21.2f, GroundY, 22.5f), 0f),    // 7 the dining room
+        (new(8.5f, GroundY, 16f), 0f),       // 8 the kitchen
         (new(30f, GroundY, 12f), 270f),      // 9 the east corridor: his fallback
     };
 

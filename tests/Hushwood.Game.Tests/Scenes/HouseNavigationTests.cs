@@ -1,0 +1,36 @@
+using System.Numerics;
+using Hushwood.Game.scenes.house;
+using Hushwood.Platform.Navigation;
+
+namespace Hushwood.Game.Tests.Scenes;
+
+public class HouseNavigationTests : IClassFixture<HouseFixture>
+{
+    readonly HouseFixture _house;
+
+    public HouseNavigationTests(HouseFixture house) => _house = house;
+
+    public static IEnumerable<object[]> Waypoints() =>
+        Enumerable.Range(1, 16).Select(i => new object[] { HouseNames.MorthaWaypoint(i) })
+            .Concat(Enumerable.Range(1, 9).Select(i => new object[] { HouseNames.RoderuWaypoint(i) }));
+
+    Vector3 At(string name) => _house.Engine.Scene.FindIncludingInactive(name)!.Transform.Position;
+
+    [Theory]
+    [MemberData(nameof(Waypoints))]
+    public void Every_waypoint_stands_on_the_walkable_grid(string waypoint)
+    {
+        var nav = _house.Engine.Scene.Navigation();
+        Assert.True(nav.NearestPoint(At(waypoint), 0.6f, out var hit), $"{waypoint} at {At(waypoint)} is off the grid");
+        Assert.True(Vector3.Distance(hit.Position, At(waypoint)) < 0.6f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Waypoints))]
+    public void Every_waypoint_can_be_walked_to_from_the_first_one(string waypoint)
+    {
+        var nav = _house.Engine.Scene.Navigation();
+        var path = nav.CalculatePath(At(HouseNames.MorthaWaypoint(1)), At(waypoint));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+    }
+}
