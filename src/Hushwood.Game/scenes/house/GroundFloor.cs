@@ -13,7 +13,7 @@ public static class GroundFloor
 {
     // the flight up runs north along the stair hall's west wall; the steeper flight down along its east wall,
     // leaving a landing at its foot in the cellar
-    public static readonly (float x0, float z0, float x1, float z1) UpFlight = (22.2f, 14.5f, 25.2f, 22.15f);
+    public static readonly (float x0, float z0, float x1, float z1) UpFlight = (23.0f, 14.5f, 25.6f, 22.15f);
     public static readonly (float x0, float z0, float x1, float z1) CellarFlight = (27.5f, 16f, 30f, 22.8f);
 
     public static void Build(HouseKit kit, Platform.Scenes.SceneObject house)
@@ -35,7 +35,7 @@ public static class GroundFloor
         kit.WallX("WallSouthPL1", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Wallpaper",
             new Opening(18f, 2.4f, 0, 3.6f), Opening.Window(6f), Opening.Window(30f));
         kit.WallX("WallNorthPL1", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Wallpaper",
-            Opening.Door(26.1f), Opening.Window(4f, 2.4f, 2.2f), Opening.Window(19f));
+            Opening.Door(26.55f), Opening.Window(4f, 2.4f, 2.2f), Opening.Window(19f));
         kit.WallZ("WallWestPL1", level, X0, Z0, Z1, y, CeilingHeight, OuterWall, "Wallpaper", Opening.Door(6f), Opening.Window(19f));
         kit.WallZ("WallEastPL1", level, X1, Z0, Z1, y, CeilingHeight, OuterWall, "Wallpaper", Opening.Window(5f), Opening.Window(12f));
 

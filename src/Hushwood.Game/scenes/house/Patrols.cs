@@ -17,7 +17,7 @@ public static class Patrols
         (new(18f, GroundY, 5f), 0f),         // 5 the entrance hall
         (new(4f, GroundY, 12f), 0f),         // 6 the west end of the corridor
         (new(30f, GroundY, 3.4f), 180f),     // 7 the piano: she plays facing south
-        (new(26.1f, GroundY, 20.5f), 0f),    // 8 the stair hall
+        (new(26.55f, GroundY, 20.5f), 0f),   // 8 the stair hall
         (new(18f, GroundY, 12f), 0f),        // 9 the middle of the corridor
         (new(18f, UpperY, 12f), 0f),         // 10 the upper corridor
         (new(5.5f, UpperY, 6.5f), 0f),       // 11 the player's bedroom
