@@ -11,10 +11,12 @@ public sealed class GameContent
     readonly Dictionary<string, Material> _materials = new();
     readonly Dictionary<string, Mesh> _boxes = new();
 
+    readonly Lazy<Hushwood.Platform.Audio.AudioClip> _splashSting = new(content.SplashSting.Make);
     readonly Lazy<Mesh> _bulb = new(() => MeshBuilder.Sphere(0.12f, 10, 6, "Bulb"));
 
     public Texture LogoPlain => _logoPlain.Value;
     public Mesh Bulb => _bulb.Value;
+    public Hushwood.Platform.Audio.AudioClip SplashSting => _splashSting.Value;
     public Texture LogoSmeared => _logoSmeared.Value;
 
     public Material Material(string name)

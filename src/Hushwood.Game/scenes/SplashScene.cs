@@ -34,6 +34,7 @@ public static class SplashScene
         var splashObj = scene.CreateObject("SplashScreen");
         splashObj.AddComponent<AudioSource>();
         var splash = splashObj.AddComponent<splashScreenStart>();
+        splash.sound2 = content.SplashSting;
         splash.zorvik = logo;
         splash.zorvikVanlig = content.LogoPlain;
         splash.zorvikUtsmetad = content.LogoSmeared;

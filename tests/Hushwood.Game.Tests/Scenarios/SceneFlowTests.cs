@@ -22,6 +22,24 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void The_splash_sounds_at_3_4_seconds_and_flickers_the_smeared_mark_at_5_4()
+    {
+        var engine = NewGame();
+        engine.Scenes.LoadNow(SceneNames.Splash);
+        var source = engine.Scene.Find("SplashScreen")!.GetComponent<Hushwood.Platform.Audio.AudioSource>()!;
+        var logo = engine.Scene.Find("Logo")!.GetComponent<Hushwood.Platform.UI.Image>()!;
+        var plain = logo.Sprite;
+        engine.Run(3.3f);
+        Assert.Equal(0, source.OneShotCount);
+        engine.Run(0.2f);
+        Assert.Equal(1, source.OneShotCount);
+        engine.Run(1.92f); // 5.42 s: inside the 0.05 s flicker
+        Assert.NotSame(plain, logo.Sprite);
+        engine.Run(0.1f);
+        Assert.Same(plain, logo.Sprite);
+    }
+
+    [Fact]
     public void The_menu_start_button_loads_the_game_scene_on_the_next_frame()
     {
         var engine = NewGame();
