@@ -13,6 +13,7 @@ public static class EngineServices
         engine.AddSystem(new PhysicsSystem());
         engine.AddSystem(new NavigationSystem());
         engine.AddSystem(new AnimationSystem());
+        engine.AddSystem(new Services.AdvertisingStandIn(engine.Log));
         // audio last: it follows the camera the frame ends with
         engine.AddSystem(new Audio.AudioSystem());
         return engine;
