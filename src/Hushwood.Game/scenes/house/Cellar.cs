@@ -42,7 +42,6 @@ public static class Cellar
         var furniture = kit.Group("FurnitureCellar", level);
         kit.Block("Boiler", furniture, new Vector3(14f, y, 1f), new Vector3(17f, y + 3f, 3.5f), "Rust");
         kit.Block("Shelves", furniture, new Vector3(25f, y, 0.3f), new Vector3(35f, y + 2.6f, 1.2f), "DarkWood");
-        kit.Block("VentDuct", furniture, new Vector3(0.3f, y + 1.7f, 5f), new Vector3(2.4f, y + 2.2f, 11f), "Metal");
         kit.Block("Crates", furniture, new Vector3(18f, y, 15f), new Vector3(20.5f, y + 1.8f, 17.5f), "DarkWood");
 
         var lamps = kit.Group("LampsCellar", level);
