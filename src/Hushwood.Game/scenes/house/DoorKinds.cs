@@ -27,23 +27,23 @@ public static class DoorKinds
     public const string InnerLocked = "innerdoorLocked";
     public const string AtticBlocked = "vinddoorblocked";
 
-    public static readonly DoorKind Inner = new("HouseDoorOpen", "HouseDoorClose", InnerClosed, 95f, 1f, "HouseDoorLocked");
+    public static readonly DoorKind Inner = new("HouseDoorOpen", "HouseDoorClose", InnerClosed, 90f, 1f, "HouseDoorLocked");
     public static readonly DoorKind Security = Inner with { ClosedTag = InnerLocked };
     /// <summary>The main door stays untagged until its handle is fitted; its locks are targets of their own.</summary>
     public static readonly DoorKind Main = Inner with { ClosedTag = SceneObjectTags.Untagged };
     public static readonly DoorKind AtticDoorBlocked = Inner with { ClosedTag = AtticBlocked };
-    public static readonly DoorKind Garde = new("GarderobOpen", "GarderobClose", "gardedoorclosed", 100f, 0.8f);
-    public static readonly DoorKind Locker = new("WardrobeOpen", "WardrobeClose", "lockerdoorclosed", 100f, 0.9f);
-    public static readonly DoorKind Cabinet = new("CabinetDoorOpen", "CabinetDoorClose", "cabinetdoorclosed", 100f, 0.8f);
-    public static readonly DoorKind Kitchen = new("KitchenDoorOpen", "KitchenDoorClose", "kitchendoorclosed", 100f, 0.8f);
-    public static readonly DoorKind Kitchen2 = new("KitchenDoor2Open", "KitchenDoor2Close", "kitchenDoor2Closed", 100f, 0.8f);
+    public static readonly DoorKind Garde = new("GarderobOpen", "GarderobClose", "gardedoorclosed", 90f, 0.8f);
+    public static readonly DoorKind Locker = new("WardrobeOpen", "WardrobeClose", "lockerdoorclosed", 90f, 0.9f);
+    public static readonly DoorKind Cabinet = new("CabinetDoorOpen", "CabinetDoorClose", "cabinetdoorclosed", 90f, 0.8f);
+    public static readonly DoorKind Kitchen = new("KitchenDoorOpen", "KitchenDoorClose", "kitchendoorclosed", 90f, 0.8f);
+    public static readonly DoorKind Kitchen2 = new("KitchenDoor2Open", "KitchenDoor2Close", "kitchenDoor2Closed", 90f, 0.8f);
     public static readonly DoorKind ShowerLeft = new("DCdoorLopen", "DCdoorLclose", "cabinLclose", 80f, 1f);
     public static readonly DoorKind ShowerRight = new("DCdoorRopen", "DCdoorRClose", "cabinRclose", 80f, 1f);
-    public static readonly DoorKind DisplayHall = new("VitrindoorHallOpen", "VitrindoorHallClose", "vitrindoorRclosed", 100f, 1f);
-    public static readonly DoorKind DisplayLeft = new("VitrindoorVRLOpen", "VitrindoorVRLClose", "vitrindoorVRLclosed", 100f, 1f);
-    public static readonly DoorKind DisplayRight = new("VitrindoorVRROpen", "VitrindoorVRRClose", "vitrindoorVRRclosed", 100f, 1f);
-    public static readonly DoorKind WardrobeLeafV = new("VgarderobDoorOpen", "VgarderobDoorClose", SceneObjectTags.Untagged, 100f, 0.8f);
-    public static readonly DoorKind WardrobeLeafH = new("HgarderobDoorOpen", "HgarderobDoorClose", SceneObjectTags.Untagged, 100f, 0.8f);
+    public static readonly DoorKind DisplayHall = new("VitrindoorHallOpen", "VitrindoorHallClose", "vitrindoorRclosed", 90f, 1f);
+    public static readonly DoorKind DisplayLeft = new("VitrindoorVRLOpen", "VitrindoorVRLClose", "vitrindoorVRLclosed", 90f, 1f);
+    public static readonly DoorKind DisplayRight = new("VitrindoorVRROpen", "VitrindoorVRRClose", "vitrindoorVRRclosed", 90f, 1f);
+    public static readonly DoorKind WardrobeLeafV = new("VgarderobDoorOpen", "VgarderobDoorClose", SceneObjectTags.Untagged, 90f, 0.8f);
+    public static readonly DoorKind WardrobeLeafH = new("HgarderobDoorOpen", "HgarderobDoorClose", SceneObjectTags.Untagged, 90f, 0.8f);
     public static readonly DoorKind IronLadyH = new("HDopen", "HDclose", SceneObjectTags.Untagged, 110f, 0.5f);
     public static readonly DoorKind IronLadyV = new("VDopen", "VDclose", SceneObjectTags.Untagged, 110f, 0.5f);
 

@@ -110,8 +110,8 @@ public static class GroundFloorFixtures
         kit.Block("PianoKeyboard", parent, new Vector3(28.6f, y + 1.0f, 1.6f), new Vector3(31.4f, y + 1.12f, 2.2f), "DarkWood");
         kit.Decor("PianoKeys", parent, new Vector3(28.7f, y + 1.12f, 1.65f), new Vector3(31.3f, y + 1.15f, 2.15f), "Linen");
         // the key lid lies over the keys, hinged along its back edge
-        var hinge = new Vector3(30f, y + 1.16f, 1.6f);
-        fx.Hatch(HouseNames.PianoLid, parent, "pianoOpen", "pianolucka", hinge, Quaternion.Identity, new Vector3(0, 0.03f, 0.31f), new Vector3(2.8f, 0.06f, 0.62f),
-            new Vector3(-100f, 0, 0), "DarkWood");
+        var hinge = new Vector3(30f, y + 1.16f, 1.66f);
+        fx.Hatch(HouseNames.PianoLid, parent, "pianoOpen", "pianolucka", hinge, Quaternion.Identity, new Vector3(0, 0.03f, 0.27f), new Vector3(2.8f, 0.06f, 0.54f),
+            new Vector3(-85f, 0, 0), "DarkWood");
     }
 }

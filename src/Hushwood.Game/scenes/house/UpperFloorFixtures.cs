@@ -24,7 +24,7 @@ public static class UpperFloorFixtures
         fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(31.5f, y, 10f), true, true, false, inner);
         fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(5f, y, 14f), true, false, true, inner);
         fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(13f, y, 14f), true, false, true, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(33f, y, 14f), true, false, true, inner);
+        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(33f, y, 14f), true, true, true, inner);
 
         // the torture room's door slides along the corridor side of its wall; the pressure plate drives it
         var slide = kit.Block(HouseNames.SlidingDoor, doors, new Vector3(UpperFloor.SlidingDoorClosedX - 1.45f, y, 13.72f),
@@ -43,7 +43,7 @@ public static class UpperFloorFixtures
         const string loda = HouseFixtures.DrawerPrefix;
         fx.Chest("ChestBedroom1", parent, new Vector3(7.6f, y, 1.0f), new Vector3(8.85f, y + 1.6f, 3.6f), -Vector3.UnitX, 4, "DarkWood", loda);
         fx.Chest("ChestStudy", parent, new Vector3(25.6f, y, 3.0f), new Vector3(26.85f, y + 1.6f, 5.6f), -Vector3.UnitX, 4, "DarkWood", loda);
-        fx.Chest("ChestBedroom3", parent, new Vector3(8.4f, y, 20f), new Vector3(9.85f, y + 1.6f, 23f), -Vector3.UnitX, 4, "DarkWood", loda);
+        fx.Chest("ChestBedroom3", parent, new Vector3(8.4f, y, 18.9f), new Vector3(9.85f, y + 1.6f, 21.9f), -Vector3.UnitX, 4, "DarkWood", loda);
     }
 
     static void Wardrobes(FixtureKit fx, SceneObject parent, float y)
