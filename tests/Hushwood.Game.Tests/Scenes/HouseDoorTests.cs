@@ -131,7 +131,8 @@ public class HouseDoorTests : IClassFixture<HouseScene>
         Check("as built");
         PlayAll(all, d => d.Kind.Open);
         Check("open");
-        PlayAll(all, d => d.Kind.Close);
+        PlayAll(all.Where(d => d.Kind.Close != null), d => d.Kind.Close!);
+        Rewind(all.Where(d => d.Kind.Close == null));
         Assert.True(clashes.Count == 0, string.Join("\n", clashes));
     }
 
@@ -149,15 +150,22 @@ public class HouseDoorTests : IClassFixture<HouseScene>
 
         // a rewind at -50 runs a clip back to its first frame at once: an opening rewound is a closed door
         PlayAll(doors, d => d.Kind.Open);
-        foreach (var d in doors)
+        Rewind(doors);
+        Assert.All(doors, d => Assert.True(Moved(d, closed[d]) < 1e-3f, $"{d.Holder.Name} was not rewound"));
+    }
+
+    /// <summary>Plays each door's opening at -50 for one frame, then gives the clip its speed back.</summary>
+    void Rewind(IEnumerable<Door> doors)
+    {
+        var list = doors.ToList();
+        foreach (var d in list)
         {
             var anim = d.Holder.GetComponent<Anim>()!;
             anim.Play(d.Kind.Open);
             anim[d.Kind.Open]!.Speed = -50f;
         }
         _house.Engine.Frame(1 / 60f);
-        Assert.All(doors, d => Assert.True(Moved(d, closed[d]) < 1e-3f, $"{d.Holder.Name} was not rewound"));
-        foreach (var d in doors) d.Holder.GetComponent<Anim>()![d.Kind.Open]!.Speed = 1f;
+        foreach (var d in list) d.Holder.GetComponent<Anim>()![d.Kind.Open]!.Speed = 1f;
     }
 
     [Fact]

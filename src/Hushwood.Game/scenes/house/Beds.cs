@@ -40,7 +40,8 @@ public static class Beds
         var min = new Vector3(p.X0, y, p.Z0);
         var max = new Vector3(p.X1, y, p.Z1);
         var centre = (min + max) / 2;
-        var bed = kit.Group("Bed" + p.Number, parent);
+        // bed 1 is the player's own bed, the one each day starts in
+        var bed = kit.Group(p.Number == 1 ? "PlayerBed" : "Bed" + p.Number, parent);
         // the bed's own frame: its +X looks out of the open side, so a view turned (0, 90, 0) in it looks out from under
         var frame = kit.Group("Bed" + p.Number + "Pivot", bed);
         frame.Transform.Position = centre;

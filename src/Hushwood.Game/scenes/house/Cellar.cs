@@ -50,6 +50,7 @@ public static class Cellar
         kit.Lamp("LampCellarBoiler", lamps, new Vector3(18f, h, 6f), 8f, 0.5f);
         kit.Lamp("LampCellarWest", lamps, new Vector3(6f, h, 6f), 7f, 0.4f);
         kit.Lamp("LampSewerRoom", lamps, new Vector3(4f, h, 17f), 7f, 0.5f);
+        kit.Lamp("LampCellarEast", lamps, new Vector3(30f, h, 6f), 8f, 0.45f);
 
         BuildSewer(kit, level);
     }

@@ -101,18 +101,23 @@ public static class HidingPlaces
     {
         var group = kit.Group("PlayerWindow", parent);
         float y = UpperY, sill = y + 1.0f, head = y + 3.6f, x = 13.5f, half = 1.1f;
+        // a casement hinged on its west edge that swings out over the balcony, holds while the player goes through, and shuts
         var holder = kit.Group(HouseNames.JumpWindow, group);
-        holder.Transform.Position = new Vector3(x, sill, Z0);
+        holder.Transform.Position = new Vector3(x - half, sill, Z0);
         var sash = kit.Scene.CreateObject("Sash", holder);
-        var pane = kit.Piece("windowSash", sash, new Vector3(0, (head - sill) / 2, 0), new Vector3(2 * half - 0.04f, head - sill - 0.04f, 0.06f), "Glass", solid: true);
+        var pane = kit.Piece("windowSash", sash, new Vector3(half, (head - sill) / 2, 0), new Vector3(2 * half - 0.04f, head - sill - 0.04f, 0.06f), "Glass", solid: true);
         pane.Tag = "window";
         pane.Layer = ItemLayer;
-        kit.Piece("windowSashFrame", pane, new Vector3(0, 0, 0), new Vector3(2 * half - 0.04f, 0.1f, 0.1f), "DarkWood");
-        // the sash runs up into the wall and back down: open, hold while the player goes through, shut
-        var up = new Vector3(0, head - sill - 0.3f, 0);
+        kit.Piece("windowSashRail", pane, Vector3.Zero, new Vector3(2 * half - 0.04f, 0.1f, 0.1f), "Plaster");
+        // turning +90 about Y carries +X onto -Z: out of the house
+        var open = new Vector3(0, 80f, 0);
         holder.AddComponent<Animation>().AddClip(new ClipBuilder("windowOpenClose", 1.7f)
-            .Move("Sash", (0f, Vector3.Zero), (0.5f, up), (1.2f, up), (1.7f, Vector3.Zero)).Build());
-        kit.Block("holeCollider", group, new Vector3(x - half, sill, Z0 - 0.05f), new Vector3(x + half, head, Z0 + 0.05f), "Glass", SurfaceTags.Walls);
+            .Rotate("Sash", (0f, Vector3.Zero), (0.5f, open), (1.2f, open), (1.7f, Vector3.Zero)).Build());
+        // the body that keeps the player from walking through the open hole; the window logic lifts it for the jump
+        var hole = kit.Scene.CreateObject("holeCollider", group);
+        hole.Tag = SurfaceTags.Walls;
+        hole.Transform.Position = new Vector3(x, (sill + head) / 2, Z0);
+        hole.AddComponent<BoxCollider>().Size = new Vector3(2 * half, head - sill, 0.1f);
 
         kit.Volume("CanJumpOut", group, new Vector3(x - half, y, 0.25f), new Vector3(x + half, y + 2.6f, 1.9f), layer: HideLayer);
         kit.Volume("CanJumpIn", group, new Vector3(x - half - 0.3f, y, -2.8f), new Vector3(x + half + 0.3f, y + 2.6f, -0.25f), layer: HideLayer);
