@@ -70,11 +70,12 @@ public class HouseDoorTests : IClassFixture<HouseScene>
     }
 
     [Fact]
-    public void Every_door_carries_all_its_kinds_clips_and_starts_with_its_kinds_tag_on_a_solid_leaf_of_the_item_layer()
+    public void Every_door_has_a_name_of_its_own_carries_its_kinds_clips_and_starts_with_its_kinds_tag_on_a_solid_leaf_of_the_item_layer()
     {
         Assert.True(_house.Fixtures.All.Count > 60);
         foreach (var d in _house.Fixtures.All)
         {
+            Assert.Same(d.Holder, _house.One(d.Holder.Name));
             var anim = d.Holder.GetComponent<Anim>()!;
             Assert.All(d.Kind.Clips, c => Assert.True(anim.HasClip(c), $"{d.Holder.Name} lacks \"{c}\""));
             Assert.Equal(d.Kind.ClosedTag, d.Leaf.Tag);

@@ -78,5 +78,6 @@ public static class Cellar
         var lamps = kit.Group("LampsSewer", sewer);
         kit.Lamp("LampSewerDock", lamps, new Vector3(x0 + 2f, top - 0.8f, 33f), 10f, 0.5f);
         kit.Lamp("LampSewerGate", lamps, new Vector3(x0 + 3f, top - 0.8f, z1 - 4f), 8f, 0.35f);
+        kit.Lamp("LampSewerLadder", lamps, new Vector3(x0 + 3f, top - 0.8f, 18f), 7f, 0.35f);
     }
 }
