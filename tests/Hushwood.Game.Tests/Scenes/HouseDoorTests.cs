@@ -194,6 +194,28 @@ public class HouseDoorTests : IClassFixture<HouseScene>
         Assert.True(UpperFloor.SlidingDoorOpenX + width / 2 <= UpperFloor.SlidingDoorClosedX - 1.4f);
     }
 
+    [Fact]
+    public void An_inner_door_has_a_lock_spot_on_each_face_of_its_wall_beside_the_latch_and_off_the_leaf()
+    {
+        var doors = _house.Fixtures.InnerDoors.Append(_house.Fixtures.All.Single(d => d.Holder.Name == HouseNames.SecurityDoor)).ToList();
+        foreach (var d in doors)
+        {
+            var spots = new[] { 1, 2 }.Select(i => d.Holder.FindChild(FixtureKit.LockSpot(i))).ToList();
+            Assert.All(spots, s =>
+            {
+                Assert.NotNull(s);
+                Assert.Equal(FixtureKit.LockSpotTag, s!.Tag);
+                Assert.Equal(HouseKit.ItemLayer, s.Layer);
+            });
+            // one spot on each side of the leaf's plane, and neither over the leaf itself
+            var leaf = d.Leaf.Transform;
+            var local = spots.Select(s => leaf.InverseTransformPoint(s!.Transform.Position)).ToList();
+            Assert.True(local[0].Z * local[1].Z < 0, $"{d.Holder.Name}: both lock spots on one side");
+            var half = d.Leaf.GetComponent<BoxCollider>()!.Size.X / 2;
+            Assert.All(local, p => Assert.True(MathF.Abs(p.X) > half, $"{d.Holder.Name}: a lock spot lies over the leaf"));
+        }
+    }
+
     static bool StartsOpen(Door d) => d.Holder.Name is HouseNames.IronLadyDoorH or HouseNames.IronLadyDoorV;
 
     static float Moved(Door d, (Vector3 pos, Quaternion rot) closed)

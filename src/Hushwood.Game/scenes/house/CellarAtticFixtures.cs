@@ -15,9 +15,9 @@ public static class CellarAtticFixtures
         const string inner = HouseFixtures.InnerDoorPrefix;
         var cellar = kit.Group("DoorsCellar", world);
         float y = CellarY;
-        fx.InDoorway(reg.NextName(inner), cellar, DoorKinds.Inner, new Vector3(20f, y, 12f), true, true, false, inner, material: "Fence");
-        fx.InDoorway(reg.NextName(inner), cellar, DoorKinds.Inner, new Vector3(24f, y, 6f), false, true, true, inner, material: "Fence");
-        fx.InDoorway(reg.NextName(inner), cellar, DoorKinds.Inner, new Vector3(9f, y, 16f), false, true, false, inner, material: "Fence");
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), cellar, DoorKinds.Inner, new Vector3(20f, y, 12f), true, true, false, inner, material: "Fence"), new Vector3(20f, y, 12f), true, true);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), cellar, DoorKinds.Inner, new Vector3(24f, y, 6f), false, true, true, inner, material: "Fence"), new Vector3(24f, y, 6f), false, true);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), cellar, DoorKinds.Inner, new Vector3(9f, y, 16f), false, true, false, inner, material: "Fence"), new Vector3(9f, y, 16f), false, true);
         fx.LidBox(HouseNames.GrenadeBox(3), cellar, new Vector3(27f, y, 1.8f), Vector3.UnitZ, new Vector3(1.0f, 0.55f, 0.7f), "granatboxOpen", "granatbox", "Metal");
         // a pier in the sewer channel where the ladder from the cellar comes down
         var hatch = Cellar.SewerHatch;

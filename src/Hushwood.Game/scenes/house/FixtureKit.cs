@@ -217,6 +217,30 @@ public sealed class FixtureKit
         return door;
     }
 
+    public const string LockSpotTag = "placedoorlock";
+    public static string LockSpot(int side) => "doorlockCollider" + side;
+
+    /// <summary>
+    /// The two spots beside a door's latch, one on each face of the wall, where the player can screw on a door lock.
+    /// They sit on the wall past the frame, so a look at the leaf still finds the door.
+    /// </summary>
+    public void LockSpots(Door door, Vector3 doorway, bool wallAlongX, bool hingeLow, float wallThickness = InnerWall, float width = DoorWidth)
+    {
+        var axis = wallAlongX ? Vector3.UnitX : Vector3.UnitZ;
+        var normal = wallAlongX ? Vector3.UnitZ : Vector3.UnitX;
+        var latchSide = hingeLow ? axis : -axis;
+        var at = doorway + latchSide * (width / 2 + 0.5f) + Vector3.UnitY * 1.6f;
+        for (int side = 1; side <= 2; side++)
+        {
+            var spot = Scene.CreateObject(LockSpot(side), door.Holder);
+            spot.Transform.Position = at + normal * (side == 1 ? 1 : -1) * (wallThickness / 2 + 0.04f);
+            spot.Transform.Rotation = Quaternion.Identity;
+            spot.Tag = LockSpotTag;
+            spot.Layer = ItemLayer;
+            spot.AddComponent<BoxCollider>().Size = Abs(axis) * 0.4f + Vector3.UnitY * 0.5f + normal * 0.08f;
+        }
+    }
+
     static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 
     /// <summary>Takes the components of <paramref name="replacement"/> selected by <paramref name="mask"/> (1s), keeps the rest of <paramref name="v"/>.</summary>

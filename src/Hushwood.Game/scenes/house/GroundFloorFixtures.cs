@@ -18,19 +18,20 @@ public static class GroundFloorFixtures
         const string inner = HouseFixtures.InnerDoorPrefix;
         var reg = fx.Registry;
         // room doors swing into the rooms, away from the corridor
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(8f, y, 10f), true, true, false, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(30f, y, 10f), true, false, false, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(5f, y, 14f), true, true, true, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(13f, y, 14f), true, false, true, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(12f, y, 5f), false, true, true, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(24f, y, 5f), false, false, true, inner);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(8f, y, 10f), true, true, false, inner), new Vector3(8f, y, 10f), true, true);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(30f, y, 10f), true, false, false, inner), new Vector3(30f, y, 10f), true, false);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(5f, y, 14f), true, true, true, inner), new Vector3(5f, y, 14f), true, true);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(13f, y, 14f), true, false, true, inner), new Vector3(13f, y, 14f), true, false);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(12f, y, 5f), false, true, true, inner), new Vector3(12f, y, 5f), false, true);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(24f, y, 5f), false, false, true, inner), new Vector3(24f, y, 5f), false, false);
         // the door from the living room to the garage
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(0f, y, 6f), false, true, true, inner, frameDepth: 0.5f);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(0f, y, 6f), false, true, true, inner, frameDepth: 0.5f), new Vector3(0f, y, 6f), false, true, OuterWall);
 
         fx.InDoorway(HouseNames.MainDoor, doors, DoorKinds.Main, new Vector3(18f, y, Levels.Z0), true, true, true,
             width: 2.2f, height: 3.5f, thickness: 0.15f, frameDepth: 0.5f);
         fx.InDoorway(HouseNames.BackDoor, doors, DoorKinds.Inner, new Vector3(26.1f, y, Levels.Z1), true, true, false, thickness: 0.12f, frameDepth: 0.5f);
-        fx.InDoorway(HouseNames.SecurityDoor, doors, DoorKinds.Security, new Vector3(33f, y, Levels.CorridorZ1), true, true, true, thickness: 0.14f, material: "Metal");
+        var security = fx.InDoorway(HouseNames.SecurityDoor, doors, DoorKinds.Security, new Vector3(33f, y, Levels.CorridorZ1), true, true, true, thickness: 0.14f, material: "Metal");
+        fx.LockSpots(security, new Vector3(33f, y, Levels.CorridorZ1), true, true);
         // when a captor walks away from the open security door, it is shut behind him
         kit.Volume(HouseNames.CloseSecurityDoorVolume, doors, new Vector3(31.4f, y, 11.6f), new Vector3(34.6f, y + 3f, 16.8f), layer: HideLayer);
 

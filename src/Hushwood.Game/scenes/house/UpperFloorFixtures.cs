@@ -18,13 +18,13 @@ public static class UpperFloorFixtures
         var reg = fx.Registry;
         const string inner = HouseFixtures.InnerDoorPrefix;
         var doors = kit.Group("DoorsPL2", level);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(4.5f, y, 10f), true, true, false, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(13.5f, y, 10f), true, false, false, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(22.5f, y, 10f), true, true, false, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(31.5f, y, 10f), true, true, false, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(5f, y, 14f), true, false, true, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(13f, y, 14f), true, false, true, inner);
-        fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(33f, y, 14f), true, true, true, inner);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(4.5f, y, 10f), true, true, false, inner), new Vector3(4.5f, y, 10f), true, true);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(13.5f, y, 10f), true, false, false, inner), new Vector3(13.5f, y, 10f), true, false);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(22.5f, y, 10f), true, true, false, inner), new Vector3(22.5f, y, 10f), true, true);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(31.5f, y, 10f), true, true, false, inner), new Vector3(31.5f, y, 10f), true, true);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(5f, y, 14f), true, false, true, inner), new Vector3(5f, y, 14f), true, false);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(13f, y, 14f), true, false, true, inner), new Vector3(13f, y, 14f), true, false);
+        fx.LockSpots(fx.InDoorway(reg.NextName(inner), doors, DoorKinds.Inner, new Vector3(33f, y, 14f), true, true, true, inner), new Vector3(33f, y, 14f), true, true);
 
         // the torture room's door slides along the corridor side of its wall; the pressure plate drives it
         var slide = kit.Block(HouseNames.SlidingDoor, doors, new Vector3(UpperFloor.SlidingDoorClosedX - 1.45f, y, 13.72f),
