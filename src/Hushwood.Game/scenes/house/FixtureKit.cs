@@ -157,9 +157,8 @@ public sealed class FixtureKit
         Kit.Block(name + "SideA", body, innerMin, Lerp(innerMax, innerMin + axis * Board, axis), material);
         Kit.Block(name + "SideB", body, Lerp(innerMin, innerMax - axis * Board, axis), innerMax, material);
         // top and bottom (the top is the part one stands on)
-        var top = Kit.Block(topName ?? name + "Top", body, new Vector3(min.X, max.Y - Board, min.Z), max, material, topTag);
+        Kit.Block(topName ?? name + "Top", body, new Vector3(min.X, max.Y - Board, min.Z), max, material, topTag);
         Kit.Block(name + "Bottom", body, innerMin, new Vector3(innerMax.X, min.Y + Board, innerMax.Z), material);
-        _ = top;
 
         var doors = new List<Door>();
         float from = Vector3.Dot(min, axis), to = Vector3.Dot(max, axis);

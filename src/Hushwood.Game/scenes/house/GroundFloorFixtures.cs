@@ -82,7 +82,7 @@ public static class GroundFloorFixtures
         // display cabinets: one with a glass door by the living-room wall, one with two by the piano-room wall
         fx.Cupboard("DisplayCabinetHall", parent, new Vector3(12.13f, y, 7.5f), new Vector3(12.9f, y + 3f, 9.6f), Vector3.UnitX,
             DoorKinds.DisplayHall, 1, "DarkWood", null, _ => HouseNames.DisplayDoorHall, "Glass");
-        var (_, _) = fx.Cupboard("DisplayCabinetPair", parent, new Vector3(23.1f, y, 6.9f), new Vector3(23.87f, y + 3f, 9.5f), -Vector3.UnitX,
+        fx.Cupboard("DisplayCabinetPair", parent, new Vector3(23.1f, y, 6.9f), new Vector3(23.87f, y + 3f, 9.5f), -Vector3.UnitX,
             DoorKinds.DisplayLeft, 0, "DarkWood", null);
         fx.Swing(HouseNames.DisplayDoorLeft, parent, DoorKinds.DisplayLeft, new Vector3(23.13f, y + 0.1f, 9.49f), -Vector3.UnitZ, -Vector3.UnitX, 1.27f, 2.8f, 0.04f, "Glass");
         fx.Swing(HouseNames.DisplayDoorRight, parent, DoorKinds.DisplayRight, new Vector3(23.13f, y + 0.1f, 6.91f), Vector3.UnitZ, -Vector3.UnitX, 1.27f, 2.8f, 0.04f, "Glass");
