@@ -1,3 +1,5 @@
+using Hushwood.Platform.Scenes;
+
 namespace Hushwood.Game.scenes.house;
 
 /// <summary>
@@ -30,7 +32,7 @@ public static class DoorKinds
     public static readonly DoorKind Inner = new("HouseDoorOpen", "HouseDoorClose", InnerClosed, 90f, 1f, "HouseDoorLocked");
     public static readonly DoorKind Security = Inner with { ClosedTag = InnerLocked };
     /// <summary>The main door stays untagged until its handle is fitted; its locks are targets of their own.</summary>
-    public static readonly DoorKind Main = Inner with { ClosedTag = SceneObjectTags.Untagged };
+    public static readonly DoorKind Main = Inner with { ClosedTag = SceneObject.Untagged };
     public static readonly DoorKind AtticDoorBlocked = Inner with { ClosedTag = AtticBlocked };
     public static readonly DoorKind Garde = new("GarderobOpen", "GarderobClose", "gardedoorclosed", 90f, 0.8f);
     public static readonly DoorKind Locker = new("WardrobeOpen", "WardrobeClose", "lockerdoorclosed", 90f, 0.9f);
@@ -42,17 +44,11 @@ public static class DoorKinds
     public static readonly DoorKind DisplayHall = new("VitrindoorHallOpen", "VitrindoorHallClose", "vitrindoorRclosed", 90f, 1f);
     public static readonly DoorKind DisplayLeft = new("VitrindoorVRLOpen", "VitrindoorVRLClose", "vitrindoorVRLclosed", 90f, 1f);
     public static readonly DoorKind DisplayRight = new("VitrindoorVRROpen", "VitrindoorVRRClose", "vitrindoorVRRclosed", 90f, 1f);
-    public static readonly DoorKind WardrobeLeafV = new("VgarderobDoorOpen", "VgarderobDoorClose", SceneObjectTags.Untagged, 90f, 0.8f);
-    public static readonly DoorKind WardrobeLeafH = new("HgarderobDoorOpen", "HgarderobDoorClose", SceneObjectTags.Untagged, 90f, 0.8f);
-    public static readonly DoorKind IronLadyH = new("HDopen", "HDclose", SceneObjectTags.Untagged, 110f, 0.5f);
-    public static readonly DoorKind IronLadyV = new("VDopen", "VDclose", SceneObjectTags.Untagged, 110f, 0.5f);
+    public static readonly DoorKind WardrobeLeafV = new("VgarderobDoorOpen", "VgarderobDoorClose", SceneObject.Untagged, 90f, 0.8f);
+    public static readonly DoorKind WardrobeLeafH = new("HgarderobDoorOpen", "HgarderobDoorClose", SceneObject.Untagged, 90f, 0.8f);
+    public static readonly DoorKind IronLadyH = new("HDopen", "HDclose", SceneObject.Untagged, 110f, 0.5f);
+    public static readonly DoorKind IronLadyV = new("VDopen", "VDclose", SceneObject.Untagged, 110f, 0.5f);
 
     /// <summary>Drawers slide instead of turning: <see cref="DoorKind.Degrees"/> is unused, they run out by their depth.</summary>
     public static readonly DoorKind Drawer = new("drawerOpen", "drawerClose", "drawerclosed", 0f, 0.7f);
-}
-
-/// <summary>The tag a scene object has when nothing is set.</summary>
-public static class SceneObjectTags
-{
-    public const string Untagged = Platform.Scenes.SceneObject.Untagged;
 }
