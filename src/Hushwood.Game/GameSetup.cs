@@ -1,5 +1,6 @@
 using Hushwood.Game.scenes;
 using Hushwood.Platform;
+using Hushwood.Platform.Navigation;
 
 namespace Hushwood.Game;
 
@@ -9,6 +10,13 @@ public static class GameSetup
     public static void Install(Engine engine, GameOptions options)
     {
         var content = new content.GameContent();
+        // the house is built at one and a half times life size: the captors are broad and tall, so their
+        // paths keep the clearance the player's own body needs
+        if (engine.GetSystem<NavigationSystem>() is { } navigation)
+        {
+            navigation.Settings.AgentRadius = 0.4f;
+            navigation.Settings.AgentHeight = 2.6f;
+        }
         engine.Scenes.Register(SceneNames.Splash, s => SplashScene.Build(s, content));
         engine.Scenes.Register(SceneNames.Menu, s => MenuScene.Build(s, content));
         engine.Scenes.Register(SceneNames.Game, s => GameScene.Build(s, content, options));

@@ -46,7 +46,6 @@ public static class Cellar
         var furniture = kit.Group("FurnitureCellar", level);
         kit.Block("Boiler", furniture, new Vector3(14f, y, 1f), new Vector3(17f, y + 3f, 3.5f), "Rust");
         kit.Block("Shelves", furniture, new Vector3(25f, y, 0.3f), new Vector3(35f, y + 2.6f, 1.2f), "DarkWood");
-        kit.Block("VentDuct", furniture, new Vector3(0.3f, y + 1.7f, 5f), new Vector3(2.4f, y + 2.2f, 11f), "Metal");
         kit.Block("Crates", furniture, new Vector3(18f, y, 15f), new Vector3(20.5f, y + 1.8f, 17.5f), "DarkWood");
 
         var lamps = kit.Group("LampsCellar", level);
@@ -55,6 +54,7 @@ public static class Cellar
         kit.Lamp("LampCellarBoiler", lamps, new Vector3(18f, h, 6f), 8f, 0.5f);
         kit.Lamp("LampCellarWest", lamps, new Vector3(6f, h, 6f), 7f, 0.4f);
         kit.Lamp("LampSewerRoom", lamps, new Vector3(4f, h, 17f), 7f, 0.5f);
+        kit.Lamp("LampCellarEast", lamps, new Vector3(30f, h, 6f), 8f, 0.45f);
 
         BuildSewer(kit, level);
     }
@@ -83,5 +83,6 @@ public static class Cellar
         var lamps = kit.Group("LampsSewer", sewer);
         kit.Lamp("LampSewerDock", lamps, new Vector3(x0 + 2f, top - 0.8f, 33f), 10f, 0.5f);
         kit.Lamp("LampSewerGate", lamps, new Vector3(x0 + 3f, top - 0.8f, z1 - 4f), 8f, 0.35f);
+        kit.Lamp("LampSewerLadder", lamps, new Vector3(x0 + 3f, top - 0.8f, 18f), 7f, 0.35f);
     }
 }

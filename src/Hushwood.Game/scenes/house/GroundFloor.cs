@@ -32,12 +32,12 @@ public static class GroundFloor
         kit.Decor("LivingRoomCarpet", level, new Vector3(2.5f, y, 2f), new Vector3(9.5f, y + 0.02f, 8f), "Carpet");
 
         // outer walls
-        kit.WallX("WallSouthPL1", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Wallpaper",
+        kit.OuterWallX("WallSouthPL1", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, "Wallpaper", -1,
             new Opening(18f, 2.4f, 0, 3.6f), Opening.Window(6f), Opening.Window(30f));
-        kit.WallX("WallNorthPL1", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Wallpaper",
+        kit.OuterWallX("WallNorthPL1", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, "Wallpaper", +1,
             Opening.Door(26.55f), Opening.Window(4f, 2.4f, 2.2f), Opening.Window(19f));
-        kit.WallZ("WallWestPL1", level, X0, Z0, Z1, y, CeilingHeight, OuterWall, "Wallpaper", Opening.Door(6f), Opening.Window(19f));
-        kit.WallZ("WallEastPL1", level, X1, Z0, Z1, y, CeilingHeight, OuterWall, "Wallpaper", Opening.Window(5f), Opening.Window(12f));
+        kit.OuterWallZ("WallWestPL1", level, X0, Z0, Z1, y, CeilingHeight, "Wallpaper", -1, Opening.Door(6f), Opening.Window(19f));
+        kit.OuterWallZ("WallEastPL1", level, X1, Z0, Z1, y, CeilingHeight, "Wallpaper", +1, Opening.Window(5f), Opening.Window(12f));
 
         // the corridor's walls, with a door or an arch to every room
         kit.WallX("CorridorSouthPL1", level, CorridorZ0, X0, X1, y, CeilingHeight, InnerWall, "Wallpaper",
@@ -50,7 +50,8 @@ public static class GroundFloor
         kit.WallZ("HallPianoWall", level, 24f, Z0, CorridorZ0, y, CeilingHeight, InnerWall, "Wallpaper", Opening.Door(5f));
         kit.WallZ("KitchenBathWall", level, 10f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Wallpaper");
         kit.WallZ("BathDiningWall", level, 16f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Tiles");
-        kit.WallZ("DiningStairWall", level, 22f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Wallpaper", Opening.Door(19.5f));
+        // no door from the dining room to the stair hall: the flight runs along that wall
+        kit.WallZ("DiningStairWall", level, 22f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Wallpaper");
         kit.WallZ("StairSecurityWall", level, 30.2f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Wallpaper");
         // the flights are walled in so nobody steps off their sides
         kit.WallZ("UpFlightWall", level, UpFlight.x1 + InnerWall / 2, UpFlight.z0 + 1.5f, UpFlight.z1, y, CeilingHeight, InnerWall, "Wallpaper");
@@ -60,6 +61,7 @@ public static class GroundFloor
         kit.Stairs("MainStairs", level, UpFlight.x0, UpFlight.x1, UpFlight.z0, y, StoreyHeight, +1, "DarkWood");
 
         Furnish(kit, level, y);
+        GroundFloorFixtures.Build(new FixtureKit(kit), level, y);
         Lamps(kit, level, y);
     }
 
@@ -69,23 +71,16 @@ public static class GroundFloor
         // kitchen: the sink on the north wall, worktops along it, the stove
         kit.Block("KitchenSink", furniture, new Vector3(3f, y, 22.9f), new Vector3(5.4f, y + 1.35f, 24f), "Metal");
         kit.Block("KitchenWorktop", furniture, new Vector3(5.4f, y, 22.9f), new Vector3(9.7f, y + 1.35f, 24f), "DarkWood");
-        kit.Block("KitchenCupboards", furniture, new Vector3(0.2f, y, 14.3f), new Vector3(1.3f, y + 1.35f, 20f), "DarkWood");
         kit.Block("KitchenTable", furniture, new Vector3(4f, y + 1.05f, 16.5f), new Vector3(7f, y + 1.15f, 19f), "DarkWood");
         // dining room table and chairs
         kit.Block("DiningTable", furniture, new Vector3(17.5f, y + 1.05f, 16.5f), new Vector3(20.5f, y + 1.15f, 21.5f), "DarkWood");
         // living room: sofa, TV, Roderu's chair
-        kit.Block("Sofa", furniture, new Vector3(1f, y, 6.5f), new Vector3(2.2f, y + 1.2f, 9.5f), "Carpet");
+        kit.Block("Sofa", furniture, new Vector3(1f, y, 7.3f), new Vector3(2.2f, y + 1.2f, 9.8f), "Carpet");
         kit.Block("TVStand", furniture, new Vector3(10.5f, y, 3f), new Vector3(11.8f, y + 1f, 7f), "DarkWood");
         kit.Block("TV", furniture, new Vector3(11f, y + 1f, 3.8f), new Vector3(11.6f, y + 2.2f, 6.2f), "Metal");
         kit.Block("RoderuChair", furniture, new Vector3(3f, y, 1f), new Vector3(5f, y + 1.1f, 3f), "Carpet");
-        // the low cabinet in the living room a player can stand on
-        var standable = kit.Block(HouseNames.Furniture4PL1, furniture, new Vector3(7f, y, 0.3f), new Vector3(9.5f, y + 1.2f, 1.3f), "DarkWood", SurfaceTags.Wood);
-        _ = standable;
         // piano room: the piano against the south wall
-        kit.Block("Piano", furniture, new Vector3(28.5f, y, 0.3f), new Vector3(31.5f, y + 2.1f, 1.6f), "DarkWood");
         kit.Block("PianoStool", furniture, new Vector3(29.5f, y, 2.3f), new Vector3(30.5f, y + 0.8f, 2.9f), "DarkWood");
-        // hall: display cabinets along the partition walls
-        kit.Block("DisplayCabinet", furniture, new Vector3(12.2f, y, 7.5f), new Vector3(13f, y + 3f, 9.6f), "DarkWood");
         // security room desk with the monitors
         kit.Block("MonitorDesk", furniture, new Vector3(31f, y, 22.8f), new Vector3(35.6f, y + 1.2f, 23.8f), "DarkWood");
         // bathroom: bath and sink

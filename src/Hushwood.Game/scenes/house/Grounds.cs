@@ -109,7 +109,6 @@ public static class Grounds
         kit.Block("BellPost", home, new Vector3(62f, y, 56f), new Vector3(62.4f, y + 3.4f, 56.4f), "DarkWood");
         kit.Block("Outhouse", home, new Vector3(66f, y, 66f), new Vector3(69f, y + 4.2f, 69f), "Weatherboard");
         kit.Block("Cradle", home, new Vector3(50f, y, 52f), new Vector3(52f, y + 1.1f, 53.4f), "DarkWood");
-        kit.Block("BackyardCoffin", home, new Vector3(44f, y, 66f), new Vector3(48f, y + 1.3f, 67.6f), "DarkWood");
         kit.Lamp("LampBackyard", home, new Vector3(58f, y + 4f, 58f), 14f, 0.45f);
     }
 

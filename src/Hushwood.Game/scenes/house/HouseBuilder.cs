@@ -23,6 +23,13 @@ public static class HouseBuilder
         Attic.Build(kit, world);
         Grounds.Build(kit, world);
         Patrols.Build(kit, world);
+        var fixtures = new FixtureKit(kit);
+        CellarAtticFixtures.Build(fixtures, world);
+        Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
+        HidingPlaces.Build(kit, world);
+        SecurityCameras.Build(kit, world);
+        PlacementSets.Build(kit, world);
+        Exterior.Build(kit, world);
         return world;
     }
 }

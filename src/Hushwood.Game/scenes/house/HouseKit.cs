@@ -7,10 +7,13 @@ using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Game.scenes.house;
 
-/// <summary>An opening in a wall: where along the wall its middle is, how wide, from which height to which.</summary>
-public readonly record struct Opening(float At, float Width, float Bottom, float Top)
+/// <summary>An opening in a wall: where along the wall its middle is, how wide, from which height to which; a window gets glass unless told not.</summary>
+public readonly record struct Opening(float At, float Width, float Bottom, float Top, bool Glazed = true)
 {
-    public static Opening Door(float at, float width = HouseKit.DoorWidth) => new(at, width, 0, HouseKit.DoorHeight);
+    public bool IsWindow => Bottom > 1e-3f;
+
+    /// <summary>A doorway a little wider and taller than the leaf that hangs in it, so the leaf swings free.</summary>
+    public static Opening Door(float at, float width = HouseKit.DoorwayWidth) => new(at, width, 0, HouseKit.DoorwayHeight);
     public static Opening Window(float at, float width = 2.4f, float sill = 1.4f, float top = 3.6f) => new(at, width, sill, top);
     public static Opening Crawl(float at, float width = 1.8f) => new(at, width, 0, HouseKit.CrawlHeight);
 }
@@ -29,11 +32,15 @@ public sealed class HouseKit
     public const float InnerWall = 0.25f;
     public const float DoorWidth = 1.8f;
     public const float DoorHeight = 3.3f;
+    public const float DoorwayWidth = DoorWidth + 0.16f;
+    public const float DoorwayHeight = DoorHeight + 0.08f;
     public const float CrawlHeight = 1.6f;
     public const float StepRise = 0.3f;
     public const float StepRun = 0.45f;
 
     public const int ItemLayer = 8;
+    /// <summary>The layer the captors' eyes look through: hiding volumes and their own bodies.</summary>
+    public const int HideLayer = 10;
 
     public HouseKit(Scene scene, GameContent content)
     {
@@ -85,6 +92,22 @@ public sealed class HouseKit
         Draw(piece, Vector3.Zero, max - min, material);
     }
 
+    /// <summary>The casing round a doorway: two posts and a lintel, drawn proud of both faces of the wall.</summary>
+    public void DoorFrame(string name, SceneObject parent, Vector3 doorway, bool wallAlongX, float width, float height, float depth = 0.33f, string material = "DarkWood")
+    {
+        var axis = wallAlongX ? Vector3.UnitX : Vector3.UnitZ;
+        var normal = wallAlongX ? Vector3.UnitZ : Vector3.UnitX;
+        const float post = 0.12f;
+        var frame = Group(name, parent);
+        foreach (float s in new[] { -1f, 1f })
+        {
+            var c = doorway + axis * s * (width / 2 + post / 2);
+            Decor(name + (s < 0 ? "PostA" : "PostB"), frame, c - axis * post / 2 - normal * depth / 2, c + axis * post / 2 + normal * depth / 2 + Vector3.UnitY * (height + post), material);
+        }
+        var l = doorway + Vector3.UnitY * height;
+        Decor(name + "Lintel", frame, l - axis * (width / 2 + post) - normal * depth / 2, l + axis * (width / 2 + post) + normal * depth / 2 + Vector3.UnitY * post, material);
+    }
+
     /// <summary>A box that is only drawn (trim, a rug edge, a picture).</summary>
     public SceneObject Decor(string name, SceneObject parent, Vector3 a, Vector3 b, string material)
     {
@@ -95,12 +118,30 @@ public sealed class HouseKit
         return o;
     }
 
-    void Draw(SceneObject o, Vector3 centre, Vector3 size, string material)
+    void Draw(SceneObject o, Vector3 centre, Vector3 size, string material) => Draw(o, size, Content.Material(material), true);
+
+    void Draw(SceneObject o, Vector3 size, Material material, bool isStatic)
     {
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = Content.Box(size);
-        r.SharedMaterial = Content.Material(material);
-        r.IsStatic = true;
+        r.SharedMaterial = material;
+        r.IsStatic = isStatic;
+    }
+
+    /// <summary>
+    /// A box that moves with its parent (a door leaf, a drawer, a lid): placed in the parent's own space, drawn on its
+    /// own so it never merges into the still house.
+    /// </summary>
+    public SceneObject Piece(string name, SceneObject parent, Vector3 localCentre, Vector3 size, string material, bool solid = false)
+        => Piece(name, parent, localCentre, size, Content.Material(material), solid);
+
+    public SceneObject Piece(string name, SceneObject parent, Vector3 localCentre, Vector3 size, Material material, bool solid = false)
+    {
+        var o = Scene.CreateObject(name, parent);
+        o.Transform.LocalPosition = localCentre;
+        if (solid) o.AddComponent<BoxCollider>().Size = size;
+        Draw(o, size, material, false);
+        return o;
     }
 
     /// <summary>
@@ -162,6 +203,52 @@ public sealed class HouseKit
         foreach (var (a, b) in WallPieces(z0, z1, floor, height, openings))
             AddBox(o, new Vector3(x - thickness / 2, a.y, a.along), new Vector3(x + thickness / 2, b.y, b.along), material);
         return o;
+    }
+
+    /// <summary>
+    /// An outer wall along X: wallpaper (or whatever <paramref name="inside"/> says) on the room side, a thin skin of
+    /// weatherboard drawn on the outside (<paramref name="outward"/> is +1 or -1 along Z), framed and glazed windows.
+    /// </summary>
+    public SceneObject OuterWallX(string name, SceneObject parent, float z, float x0, float x1, float floor, float height, string inside, int outward, params Opening[] openings)
+    {
+        var wall = WallX(name, parent, z, x0, x1, floor, height, OuterWall, inside, openings);
+        Vector3 Point(float along, float y, float depth) => new(along, y, z + outward * depth);
+        Skin(wall, x0, x1, floor, height, openings, Point);
+        return wall;
+    }
+
+    /// <summary>An outer wall along Z; <paramref name="outward"/> is +1 or -1 along X.</summary>
+    public SceneObject OuterWallZ(string name, SceneObject parent, float x, float z0, float z1, float floor, float height, string inside, int outward, params Opening[] openings)
+    {
+        var wall = WallZ(name, parent, x, z0, z1, floor, height, OuterWall, inside, openings);
+        Vector3 Point(float along, float y, float depth) => new(x + outward * depth, y, along);
+        Skin(wall, z0, z1, floor, height, openings, Point);
+        return wall;
+    }
+
+    void Skin(SceneObject wall, float from, float to, float floor, float height, Opening[] openings, Func<float, float, float, Vector3> at)
+    {
+        const float skin = 0.03f, trim = 0.12f;
+        float face = OuterWall / 2;
+        foreach (var (a, b) in WallPieces(from, to, floor, height, openings))
+        {
+            // pieces at the ends reach round the corner so the boards meet the next wall's
+            float l = a.along <= from + 1e-3f ? a.along - skin : a.along, r = b.along >= to - 1e-3f ? b.along + skin : b.along;
+            Decor(wall.Name + "Skin", wall, at(l, a.y, face), at(r, b.y, face + skin), "Weatherboard");
+        }
+        foreach (var op in openings)
+        {
+            if (!op.IsWindow) continue;
+            float l = op.At - op.Width / 2, r = op.At + op.Width / 2, lo = floor + op.Bottom, hi = floor + op.Top;
+            // painted trim round the window outside, a sill under it, a glazing bar, the glass in the middle of the wall
+            Decor(wall.Name + "Trim", wall, at(l - trim, lo - trim, face), at(l, hi + trim, face + skin + 0.04f), "Plaster");
+            Decor(wall.Name + "Trim", wall, at(r, lo - trim, face), at(r + trim, hi + trim, face + skin + 0.04f), "Plaster");
+            Decor(wall.Name + "Trim", wall, at(l, hi, face), at(r, hi + trim, face + skin + 0.04f), "Plaster");
+            Decor(wall.Name + "Sill", wall, at(l - trim, lo - 0.1f, -face), at(r + trim, lo, face + 0.2f), "Plaster");
+            if (!op.Glazed) continue;
+            Decor(wall.Name + "Mullion", wall, at(op.At - 0.04f, lo, -0.05f), at(op.At + 0.04f, hi, 0.05f), "Plaster");
+            Block(wall.Name + "Glass", wall, at(l, lo, -0.02f), at(r, hi, 0.02f), "Glass", SurfaceTags.Walls);
+        }
     }
 
     /// <summary>The solid rectangles of a wall (along, height) left around its openings.</summary>

@@ -20,6 +20,43 @@ public static class HouseNames
     public const string ObjectResetPoint = "ObjectResetPoint";
     public const string ObjectResetPointMonster = "ObjectResetPointMonster";
 
+    public const string MainDoor = "MainDoor";
+    public const string BackDoor = "BackDoor";
+    public const string SecurityDoor = "SecurityDoor";
+    public const string CloseSecurityDoorVolume = "closeSecDoor";
+    public const string AtticDoor = "AtticDoor";
+    public const string AtticDoorBlocked = "AtticDoorBlocked";
+    public const string SlidingDoor = "doorSlide";
+    public const string TwoLeafWardrobe = "TwoLeafWardrobe";
+    public const string TwoLeafDoorV = "garderobDoorV";
+    public const string TwoLeafDoorH = "garderobDoorH";
+    public const string IronLadyDoorH = "tortyrDoorH";
+    public const string IronLadyDoorV = "tortyrDoorV";
+    public const string IronLadyLever = "tortyrSpak";
+    public const string IronLadyLeverCollider = "tortyrSpakCollider";
+    public const string MicrowaveDoor = "microDoor";
+    public const string ShowerLeft = "duschkabinL";
+    public const string ShowerRight = "duschkabinR";
+    public const string BathroomCabinetDoor = "badrumsSkop";
+    public const string ClockHatch = "klockLucka";
+    public const string DisplayDoorHall = "vitrindoorR";
+    public const string DisplayDoorLeft = "vitrindoorVRL";
+    public const string DisplayDoorRight = "vitrindoorVRR";
+    public const string Radio = "Radio";
+    public const string Piano = "Piano";
+    public const string PianoLid = "pianoLucka";
+    public const string JumpWindow = "JumpWindow";
+    public const string PlayerInBed = "playerInBed";
+    public const string PlayerInBedCam = "playerInBedCam";
+
+    public static string BedCam(int bed) => bed switch { 1 => "BedCam1", 2 => "BedCam2", 3 => "BedCam3", 4 => "BedCam3_2", _ => throw new ArgumentOutOfRangeException(nameof(bed), bed, "the house has beds 1 to 4") };
+    public static string GrenadeBox(int i) => "granatBox" + i;
+    public static string SecurityCamera(int i) => "securityCam" + i;
+    public static string SecurityScreen(int i) => $"securityCam{i}Screen";
+    public static string SecurityCameraAnim(int i) => "securityCamAnim" + i;
+    public static string MorthaRestart(int i) => MorthaStartPos + i;
+    public static string RoderuRestart(int i) => RoderuStartPos + i;
+
     public static string MorthaWaypoint(int i) => "Nav" + i;
     public static string RoderuWaypoint(int i) => $"Nav{i}Roderu";
     public static string PlacementSet(int i) => "OP" + i;

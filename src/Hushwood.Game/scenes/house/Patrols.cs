@@ -42,6 +42,17 @@ public static class Patrols
         (new(30f, GroundY, 12f), 270f),      // 9 the east corridor: his fallback
     };
 
+    /// <summary>Where the player stands when a day starts: beside his bed, looking into the room.</summary>
+    public static readonly Vector3 PlayerStart = new(4.8f, UpperY, 3f);
+    public const float PlayerStartYaw = 90f;
+
+    /// <summary>
+    /// Where a captor comes back after being knocked out: 1 and 2 on the ground floor, 3 and 4 upstairs, so the
+    /// restart can pick the floor the player is not on.
+    /// </summary>
+    public static readonly Vector3[] MorthaRestarts = { new(6f, GroundY, 12f), new(27f, GroundY, 12f), new(8f, UpperY, 12f), new(27f, UpperY, 12f) };
+    public static readonly Vector3[] RoderuRestarts = { new(15f, GroundY, 12f), new(18f, GroundY, 7f), new(15f, UpperY, 12f), new(31f, UpperY, 12f) };
+
     public static void Build(HouseKit kit, SceneObject world)
     {
         var nav = kit.Group("Waypoints", world);
@@ -49,9 +60,11 @@ public static class Patrols
         for (int i = 0; i < Roderu.Length; i++) kit.Point(HouseNames.RoderuWaypoint(i + 1), nav, Roderu[i].at, Roderu[i].yaw);
 
         var poses = kit.Group("StartPoses", world);
-        kit.Point(HouseNames.PlayerStartPos, poses, new Vector3(4.8f, UpperY, 3f), 90f);
+        kit.Point(HouseNames.PlayerStartPos, poses, PlayerStart, PlayerStartYaw);
         kit.Point(HouseNames.MorthaStartPos, poses, new Vector3(6f, GroundY, 18.5f), 180f);
         kit.Point(HouseNames.RoderuStartPos, poses, new Vector3(4f, GroundY, 3.8f), 180f);
+        for (int i = 0; i < MorthaRestarts.Length; i++) kit.Point(HouseNames.MorthaRestart(i + 1), poses, MorthaRestarts[i], 90f);
+        for (int i = 0; i < RoderuRestarts.Length; i++) kit.Point(HouseNames.RoderuRestart(i + 1), poses, RoderuRestarts[i], 270f);
         kit.Point(HouseNames.ObjectResetPoint, poses, new Vector3(18f, GroundY, 6f));
         kit.Point(HouseNames.ObjectResetPointMonster, poses, new Vector3(30f, YardY, 36f));
     }

@@ -31,12 +31,13 @@ public static class UpperFloor
         kit.Floor(HouseNames.StairPatch, level, topPatch.Item1, topPatch.Item2, topPatch.Item3, topPatch.Item4, y, "Floorboards", SurfaceTags.Wood);
         kit.Decor("BedroomRug", level, new Vector3(2f, y, 2f), new Vector3(7f, y + 0.02f, 7f), "Carpet");
 
-        kit.WallX("WallSouthPL2", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Wallpaper",
-            Opening.Window(4.5f), new Opening(13.5f, 2.2f, 1.0f, 3.6f), Opening.Window(22.5f), Opening.Window(31.5f, 1.6f));
-        kit.WallX("WallNorthPL2", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Wallpaper",
+        // the second bedroom's window has a sash of its own: the player jumps through it onto the balcony
+        kit.OuterWallX("WallSouthPL2", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, "Wallpaper", -1,
+            Opening.Window(4.5f), new Opening(13.5f, 2.2f, 1.0f, 3.6f, Glazed: false), Opening.Window(22.5f), Opening.Window(31.5f, 1.6f));
+        kit.OuterWallX("WallNorthPL2", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, "Wallpaper", +1,
             Opening.Window(5f), Opening.Window(13f, 1.4f), Opening.Window(33f));
-        kit.WallZ("WallWestPL2", level, X0, Z0, Z1, y, CeilingHeight, OuterWall, "Wallpaper", Opening.Window(5f), Opening.Window(19f));
-        kit.WallZ("WallEastPL2", level, X1, Z0, Z1, y, CeilingHeight, OuterWall, "Wallpaper", Opening.Window(5f));
+        kit.OuterWallZ("WallWestPL2", level, X0, Z0, Z1, y, CeilingHeight, "Wallpaper", -1, Opening.Window(5f), Opening.Window(19f));
+        kit.OuterWallZ("WallEastPL2", level, X1, Z0, Z1, y, CeilingHeight, "Wallpaper", +1, Opening.Window(5f));
 
         kit.WallX("CorridorSouthPL2", level, CorridorZ0, X0, X1, y, CeilingHeight, InnerWall, "Wallpaper",
             Opening.Door(4.5f), Opening.Door(13.5f), Opening.Door(22.5f), Opening.Door(31.5f));
@@ -60,6 +61,7 @@ public static class UpperFloor
         kit.Block("BalconyRailEast", level, new Vector3(17.3f, y, -4f), new Vector3(17.5f, y + 1.3f, -0.2f), "Metal");
 
         Furnish(kit, level, y);
+        UpperFloorFixtures.Build(new FixtureKit(kit), level, y);
         var lamps = kit.Group("LampsPL2", level);
         float h = y + CeilingHeight - 0.9f;
         kit.Lamp("LampBedroom1", lamps, new Vector3(4.5f, h, 5f), 9f, 0.8f);
@@ -77,20 +79,9 @@ public static class UpperFloor
     static void Furnish(HouseKit kit, SceneObject level, float y)
     {
         var furniture = kit.Group("FurniturePL2", level);
-        // the bed the player wakes in, against the west wall
-        kit.Block("PlayerBed", furniture, new Vector3(0.3f, y, 1f), new Vector3(3.3f, y + 1.2f, 4.6f), "Linen");
-        kit.Block("PlayerBedHead", furniture, new Vector3(0.2f, y, 0.4f), new Vector3(3.4f, y + 2.2f, 1f), "DarkWood");
-        kit.Block("Bed2", furniture, new Vector3(14f, y, 0.5f), new Vector3(17.6f, y + 1.2f, 4.5f), "Linen");
-        kit.Block("Wardrobe2Leaf", furniture, new Vector3(9.4f, y, 6.5f), new Vector3(10.6f, y + 3.6f, 9.6f), "DarkWood");
-        kit.Block("Bed3", furniture, new Vector3(0.3f, y, 15f), new Vector3(4.3f, y + 1.2f, 18.4f), "Linen");
-        kit.Block("Bed4", furniture, new Vector3(0.3f, y, 20f), new Vector3(4.3f, y + 1.2f, 23.6f), "Linen");
-        kit.Block("ChestOfDrawers3", furniture, new Vector3(8.4f, y, 20f), new Vector3(9.7f, y + 1.6f, 23f), "DarkWood");
         kit.Block("Bookshelf", furniture, new Vector3(18.3f, y, 0.3f), new Vector3(22f, y + 3.8f, 1.2f), "DarkWood");
         kit.Block("StudyDesk", furniture, new Vector3(23.5f, y, 6f), new Vector3(26.5f, y + 1.3f, 8f), "DarkWood");
-        kit.Block("Coffin", furniture, new Vector3(30f, y, 1f), new Vector3(34f, y + 1.3f, 2.6f), "DarkWood");
-        kit.Block("IronLady", furniture, new Vector3(17f, y, 22.4f), new Vector3(19f, y + 3.6f, 23.8f), "Rust");
         kit.Block("WeaponLocker", furniture, new Vector3(20.5f, y, 22.6f), new Vector3(22.5f, y + 3.4f, 23.8f), "Metal");
-        kit.Block("Lockers", furniture, new Vector3(34.4f, y, 15f), new Vector3(35.8f, y + 3.4f, 19.5f), "Metal");
         kit.Block("WardrobeRow", furniture, new Vector3(30.6f, y, 22.6f), new Vector3(35.8f, y + 3.4f, 23.8f), "DarkWood");
         kit.Block("BathtubPL2", furniture, new Vector3(10.3f, y, 14.4f), new Vector3(13.2f, y + 1.1f, 16.8f), "Tiles");
     }
