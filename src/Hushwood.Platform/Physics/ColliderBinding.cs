@@ -32,6 +32,9 @@ internal sealed class ColliderBinding
     public bool Moved { get; set; }
     public bool Dirty { get; private set; }
 
+    /// <summary>The latest change up the collider's transforms when its pose was last looked at; unchanged means not moved.</summary>
+    public long SeenChange { get; set; } = -1;
+
     public Vector3 PlacedPosition { get; set; }
     public Quaternion PlacedRotation { get; set; } = Quaternion.Identity;
     public Vector3 PlacedScale { get; set; } = Vector3.One;

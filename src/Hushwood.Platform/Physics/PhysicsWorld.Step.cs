@@ -11,6 +11,8 @@ public sealed partial class PhysicsWorld
     const float PoseEpsilon = 1e-5f;
     readonly List<IDynamicTreeProxy> _candidates = new();
     readonly HashSet<PairKey> _tested = new();
+    // this step's moving colliders (bodies, the character, moved statics), in registration order
+    readonly List<ColliderBinding> _movers = new();
 
     /// <summary>
     /// One physics step: colliders follow their transforms, bodies integrate and write their pose back,
@@ -20,19 +22,15 @@ public sealed partial class PhysicsWorld
     {
         if (_world.IsDisposed || !(dt > 0f)) return;
         SyncFromTransforms();
-        foreach (var b in _bindings)
-        {
-            if (b.Body is not { } body) continue;
-            b.PreviousPosition = body.Position;
-            b.PreviousOrientation = body.Orientation;
-        }
         foreach (var rb in _bodies)
         {
             if (rb.Body is not { } body || rb.IsKinematic) continue;
             // fast bodies (a flying arrow) get continuous collision so they do not pass through walls
             body.EnableCcd = body.Velocity.Length() * dt > 0.05f;
         }
-        _world.Step(dt, false);
+        // with every body asleep or static and nothing moved in the broad phase, a step of the library would
+        // only scan its pair table to find nothing to do
+        if (_world.RigidBodies.ActiveCount > 0 || _world.Islands.ActiveCount > 0 || _world.DynamicTree.Proxies.ActiveCount > 0) _world.Step(dt, false);
         WriteBack();
         StepCount++;
         Detect();
@@ -61,16 +59,33 @@ public sealed partial class PhysicsWorld
         }
 
         // nothing here adds or removes colliders, so the lists are walked in place
+        _movers.Clear();
         for (int i = 0; i < _bindings.Count; i++)
         {
             var b = _bindings[i];
-            if (b.Collider.Binding != b) continue;
+            Sync(b);
+            if (!b.IsMover || b.Body is not { } body) continue;
+            _movers.Add(b);
+            b.PreviousPosition = body.Position;
+            b.PreviousOrientation = body.Orientation;
+        }
+    }
+
+    /// <summary>One collider follows its transform: rebuilt when its shape changed, moved when code or a clip moved it.</summary>
+    void Sync(ColliderBinding b)
+    {
+        {
+            if (b.Collider.Binding != b) return;
             if (b.Collider is CharacterBody cb)
             {
                 cb.SyncFromTransform();
-                continue;
+                return;
             }
-            if (b.Dirty) { Place(b); continue; }
+            if (b.Dirty) { Place(b); return; }
+            // no write to its transform or any above it since it was last looked at: it is where it was
+            long changed = b.Collider.Transform.HierarchyChangedAt;
+            if (changed == b.SeenChange) return;
+            b.SeenChange = changed;
             if (b.Rigidbody is { } owner)
             {
                 // a part moved on its body (a clip swinging a child of a kinematic root) is rebuilt where it now sits
@@ -78,14 +93,14 @@ public sealed partial class PhysicsWorld
                 // looser than the world-pose test: rounding in a spinning body's pose must not rebuild its parts
                 bool moved = Vector3.DistanceSquared(relPos, b.PlacedPosition) > 1e-8f || MathF.Abs(Quaternion.Dot(relRot, b.PlacedRotation)) < 1f - 1e-6f;
                 if (moved || Differs(b.Collider.Transform.LossyScale, b.PlacedScale)) Place(b);
-                continue;
+                return;
             }
-            if (!b.OwnsBody || b.Body is not { } body) continue;
+            if (!b.OwnsBody || b.Body is not { } body) return;
             var t = b.Collider.Transform;
             Vector3 p = t.Position, s = t.LossyScale;
             Quaternion r = t.Rotation;
-            if (Differs(s, b.PlacedScale)) { Place(b); b.Moved = true; continue; }
-            if (!Differs(p, b.PlacedPosition) && !Differs(r, b.PlacedRotation)) continue;
+            if (Differs(s, b.PlacedScale)) { Place(b); b.Moved = true; return; }
+            if (!Differs(p, b.PlacedPosition) && !Differs(r, b.PlacedRotation)) return;
             body.Position = p.ToJ();
             body.Orientation = r.ToJ();
             b.PlacedPosition = p;
@@ -133,9 +148,9 @@ public sealed partial class PhysicsWorld
         _contacts.BeginStep();
         _tested.Clear();
         var tree = _world.DynamicTree;
-        for (int i = 0; i < _bindings.Count; i++)
+        for (int i = 0; i < _movers.Count; i++)
         {
-            var m = _bindings[i];
+            var m = _movers[i];
             if (!m.IsMover || m.Shape is not { } shape || m.Body is null) continue;
             var box = shape.WorldBoundingBox;
             var grow = new JVector(ContactMargin);

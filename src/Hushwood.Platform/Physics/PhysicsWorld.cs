@@ -165,6 +165,7 @@ public sealed partial class PhysicsWorld : IDisposable
         b.PlacedPosition = pos;
         b.PlacedRotation = rot;
         b.PlacedScale = scale;
+        b.SeenChange = t.HierarchyChangedAt;
         b.ClearDirty();
 
         if (c is CharacterBody cb)
