@@ -48,6 +48,16 @@ internal sealed class ColliderBinding
     /// <summary>Bodies, the character and moved statics are tested against the others every step; resting statics are not.</summary>
     public bool IsMover => Rigidbody != null || Moved || Collider is CharacterBody;
 
-    public void MarkDirty() => Dirty = true;
+    /// <summary>The transforms a static collider's pose hangs on (its own and those above it), watched while it is placed.</summary>
+    public Scenes.Transform[]? Watched { get; set; }
+
+    /// <summary>A static collider that only a change of shape or of the transforms it watches can move.</summary>
+    public bool IsResting => Watched != null && !Moved && Rigidbody == null && OwnsBody && Collider is not CharacterBody;
+
+    public void MarkDirty()
+    {
+        Dirty = true;
+        World.ShapeChanged();
+    }
     public void ClearDirty() => Dirty = false;
 }

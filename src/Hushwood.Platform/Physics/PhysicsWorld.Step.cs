@@ -13,6 +13,15 @@ public sealed partial class PhysicsWorld
     readonly HashSet<PairKey> _tested = new();
     // this step's moving colliders (bodies, the character, moved statics), in registration order
     readonly List<ColliderBinding> _movers = new();
+    // the colliders that are not resting statics, in registration order; made again when bindings change
+    readonly List<ColliderBinding> _restless = new();
+    bool _layoutChanged = true;
+    bool _shapesChanged;
+    long _seenWatchedChange;
+    int _characters;
+
+    /// <summary>A collider's shape changed: the next step looks at every collider.</summary>
+    internal void ShapeChanged() => _shapesChanged = true;
 
     /// <summary>
     /// One physics step: colliders follow their transforms, bodies integrate and write their pose back,
@@ -28,9 +37,9 @@ public sealed partial class PhysicsWorld
             // fast bodies (a flying arrow) get continuous collision so they do not pass through walls
             body.EnableCcd = body.Velocity.Length() * dt > 0.05f;
         }
-        // with every body asleep or static and nothing moved in the broad phase, a step of the library would
-        // only scan its pair table to find nothing to do
-        if (_world.RigidBodies.ActiveCount > 0 || _world.Islands.ActiveCount > 0 || _world.DynamicTree.Proxies.ActiveCount > 0) _world.Step(dt, false);
+        // a world of static colliders alone has nothing to simulate (moving one updates the broad phase at once):
+        // a step of the library would only scan its pair table
+        if (_bodies.Count > 0 || _characters > 0) _world.Step(dt, false);
         WriteBack();
         StepCount++;
         Detect();
@@ -58,11 +67,22 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        // nothing here adds or removes colliders, so the lists are walked in place
-        _movers.Clear();
-        for (int i = 0; i < _bindings.Count; i++)
+        // nothing here adds or removes colliders, so the lists are walked in place. Resting statics are looked at
+        // only when a shape changed or a transform they hang on did; otherwise they are where they were placed.
+        bool all = _shapesChanged || Scene.WatchedTransformChangedAt != _seenWatchedChange;
+        _shapesChanged = false;
+        _seenWatchedChange = Scene.WatchedTransformChangedAt;
+        if (!all && _layoutChanged)
         {
-            var b = _bindings[i];
+            _restless.Clear();
+            foreach (var b in _bindings) if (!b.IsResting) _restless.Add(b);
+            _layoutChanged = false;
+        }
+        var walk = all ? _bindings : _restless;
+        _movers.Clear();
+        for (int i = 0; i < walk.Count; i++)
+        {
+            var b = walk[i];
             Sync(b);
             if (!b.IsMover || b.Body is not { } body) continue;
             _movers.Add(b);
@@ -106,6 +126,7 @@ public sealed partial class PhysicsWorld
             b.PlacedPosition = p;
             b.PlacedRotation = r;
             b.Moved = true;
+            _layoutChanged = true; // it reports like a moving body from now on
         }
     }
 

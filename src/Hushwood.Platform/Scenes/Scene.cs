@@ -85,6 +85,12 @@ public sealed class Scene
 
     public bool IsConstructing => _constructionDepth > 0;
 
+    /// <summary>
+    /// When a transform that static colliders hang on last changed (see <see cref="Transform"/>): while it stays
+    /// the same, physics leaves every static collider where it is without looking at it.
+    /// </summary>
+    internal long WatchedTransformChangedAt { get; set; }
+
     // ---- creation ------------------------------------------------------------------------------
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)

@@ -22,6 +22,9 @@ public sealed class Transform
     // when this transform last changed (a write or a new parent), in the engine's increasing stamps
     long _changedAt;
 
+    /// <summary>How many static colliders hang their pose on this transform; a change to it tells the scene.</summary>
+    internal int watchers;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -40,7 +43,11 @@ public sealed class Transform
         set { _localScale = value; Version++; Changed(); }
     }
 
-    internal void Changed() => _changedAt = Owner.Scene.Engine.NextStamp();
+    internal void Changed()
+    {
+        _changedAt = Owner.Scene.Engine.NextStamp();
+        if (watchers > 0) Owner.Scene.WatchedTransformChangedAt = _changedAt;
+    }
 
     /// <summary>
     /// The latest change to this transform or any above it: while it stays the same, so does the world pose.
