@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
         }
         // a world of static colliders alone has nothing to simulate (moving one updates the broad phase at once):
         // a step of the library would only scan its pair table
-        if (_bodies.Count > 0 || _characters > 0) _world.Step(dt, false);
+        if (_bodies.Count > 0) _world.Step(dt, false);
         WriteBack();
         StepCount++;
         Detect();

@@ -92,3 +92,28 @@ public class StaticColliderFollowTests
         Assert.InRange(hit.Distance, 5.89f, 5.91f);
     }
 }
+
+/// <summary>The character's capsule is found by queries wherever it went, whether it walked or was put there.</summary>
+public class CharacterQueryTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ray_finds_the_character_where_it_now_stands(bool teleported)
+    {
+        var s = PhysicsScene.Create();
+        s.Floor();
+        var player = s.Character(new Vector3(0, 0, 0));
+        s.Steps(5);
+        if (teleported) player.Transform.Position = new Vector3(12f, player.Transform.Position.Y, 0);
+        else
+            for (int i = 0; i < 60; i++) { player.Move(new Vector3(0.2f, -0.1f, 0)); s.Steps(1); }
+        s.Steps(1);
+        float x = player.Transform.Position.X;
+        Assert.True(x > 10f, $"the character got there (x = {x})");
+
+        Assert.True(s.World.Raycast(new Vector3(x, 1f, -5f), Vector3.UnitZ, 10f, out var hit));
+        Assert.Same(player, hit.Collider);
+        Assert.False(s.World.Raycast(new Vector3(0, 1f, -5f), Vector3.UnitZ, 10f, out _), "nothing is left where it stood");
+    }
+}
