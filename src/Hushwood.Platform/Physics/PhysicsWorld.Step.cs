@@ -215,15 +215,11 @@ public sealed partial class PhysicsWorld
         float smallest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
         if (travel.Length() <= 0.25f * smallest) return;
         JQuaternion ori = m.PreviousOrientation;
-        var hits = new List<ColliderBinding>();
-        _world.DynamicTree.SweepCast(in shape, in ori, in from, in travel, 1f,
-            proxy => BindingOf(proxy) is { } o && o.Body != body && (o.IsTrigger || m.IsTrigger),
-            result =>
-            {
-                if (BindingOf(result.Entity) is { } o) hits.Add(o);
-                return false; // keep looking: every volume on the path counts
-            },
-            out _, out _, out _, out _, out _);
+        var hits = _triggerHits;
+        hits.Clear();
+        _triggerSweeper = m;
+        _world.DynamicTree.SweepCast(in shape, in ori, in from, in travel, 1f, _triggerPre, _triggerPost, out _, out _, out _, out _, out _);
+        _triggerSweeper = null;
         foreach (var o in hits)
         {
             if (Related(m, o) || IsIgnored(m, o)) continue;
@@ -232,6 +228,19 @@ public sealed partial class PhysicsWorld
             _triggers.Add(key, m.Collider, o.Collider);
         }
     }
+
+    // the sweep of a fast body reuses one pair of filters and one list: it never runs inside another
+    readonly List<ColliderBinding> _triggerHits = new();
+    ColliderBinding? _triggerSweeper;
+    DynamicTree.SweepCastFilterPre? _triggerPreCache;
+    DynamicTree.SweepCastFilterPost? _triggerPostCache;
+    DynamicTree.SweepCastFilterPre _triggerPre => _triggerPreCache ??= proxy =>
+        BindingOf(proxy) is { } o && o.Body != _triggerSweeper!.Body && (o.IsTrigger || _triggerSweeper.IsTrigger);
+    DynamicTree.SweepCastFilterPost _triggerPost => _triggerPostCache ??= result =>
+    {
+        if (BindingOf(result.Entity) is { } o) _triggerHits.Add(o);
+        return false; // keep looking: every volume on the path counts
+    };
 
     static bool Overlaps(ColliderBinding a, ColliderBinding b)
     {
