@@ -45,17 +45,26 @@ public static class HouseQueries
         yield return ("house_ray_cast_us", Math.Round(rayUs, 3));
         yield return ("house_ray_cast_hit_share", Math.Round(hits / (double)Math.Max(1, next), 2));
 
-        // the player's capsule walking about the bedroom he wakes in, gravity included
+        // the player's capsule walking circles (and into the walls) in the bedroom he wakes in, the kitchen, the
+        // corridors of both storeys and the stair hall, gravity included: the median over all of those
         var body = HeadlessFrames.AddWalker(scene);
-        engine.Frame(1f / 60f);
-        float t = 0f;
-        double moveUs = Medians.Micros(() =>
+        var moves = new List<double>();
+        var spots = new List<Vector3> { body.Transform.Position };
+        foreach (int waypoint in new[] { 2, 9, 10, 8 }) spots.Add(Waypoint(scene, HouseNames.MorthaWaypoint(waypoint)) + new Vector3(0, 1.25f, 0));
+        foreach (var spot in spots)
         {
-            t += 0.02f;
-            var step = new Vector3(MathF.Sin(t * 0.7f), 0, MathF.Cos(t * 0.7f)) * 2.5f + new Vector3(0, -9.81f, 0);
-            body.Move(step * 0.02f);
-        }, perBatch: 50);
-        yield return ("house_character_move_us", Math.Round(moveUs, 3));
+            body.Transform.Position = spot;
+            engine.Frame(1f / 60f);
+            float t = 0f;
+            moves.AddRange(Medians.Samples(() =>
+            {
+                t += 0.02f;
+                var step = new Vector3(MathF.Sin(t * 0.7f), 0, MathF.Cos(t * 0.7f)) * 2.5f + new Vector3(0, -9.81f, 0);
+                body.Move(step * 0.02f);
+            }, batches: 41, perBatch: 25));
+        }
+        yield return ("house_character_move_us", Math.Round(Medians.Median(moves.ToArray()), 3));
+        yield return ("house_character_move_us_slowest_batch", Math.Round(moves.Max(), 3));
 
         // path searches across the grid from the kitchen sink
         var kitchen = Waypoint(scene, HouseNames.MorthaWaypoint(1));

@@ -6,7 +6,10 @@ namespace Hushwood.Bench;
 static class Medians
 {
     /// <summary>Microseconds one call of <paramref name="op"/> takes: the median over <paramref name="batches"/> batches of <paramref name="perBatch"/> calls, after a warm-up.</summary>
-    public static double Micros(Action op, int batches = 101, int perBatch = 20)
+    public static double Micros(Action op, int batches = 101, int perBatch = 20) => Median(Samples(op, batches, perBatch));
+
+    /// <summary>The per-call microseconds of each batch, for figures that pool several set-ups before taking the median.</summary>
+    public static double[] Samples(Action op, int batches = 101, int perBatch = 20)
     {
         for (int i = 0; i < perBatch * 5; i++) op();
         var samples = new double[batches];
@@ -16,7 +19,7 @@ static class Medians
             for (int i = 0; i < perBatch; i++) op();
             samples[b] = Stopwatch.GetElapsedTime(start).TotalMicroseconds / perBatch;
         }
-        return Median(samples);
+        return samples;
     }
 
     public static double Median(double[] samples)

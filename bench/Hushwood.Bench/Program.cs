@@ -17,7 +17,8 @@ using Hushwood.Bench;
 //                                       (input, step and frame callbacks, interface, sequences, destroys)
 //   walking_*                           the same three with the player's capsule walking in the house
 //   house_ray_cast_us                   one ray of 30 m in the house (median), and the share that hit something
-//   house_character_move_us             one move of the player's capsule in the house (median)
+//   house_character_move_us             one move of the player's capsule (median over five spots of the house:
+//                                       bedroom, kitchen, both corridors, stair hall), and _slowest_batch
 //   path_kitchen_to_yard_us / _attic_us one path search from the kitchen sink across the grid (median), with the
 //                                       path's status and length in metres
 //   physics_colliders                   the synthetic physics scene: 900 walls, 80 volumes, 60 items, a walker
