@@ -9,11 +9,12 @@ namespace Hushwood.Bench;
 
 /// <summary>
 /// Physics steps in a house-sized scene: some 900 static boxes, 80 trigger volumes, 60 loose items
-/// (most asleep after a while), a walking character and a hundred ray casts a step.
+/// (most asleep after a while), a walking character and a hundred ray casts a step; and the step of a pile of
+/// 30 dynamic boxes tumbling onto a floor, while they are all awake.
 /// </summary>
 public static class PhysicsBench
 {
-    public static void Run(int steps = 1500)
+    public static IEnumerable<(string, object)> Measure(int steps = 1500)
     {
         var engine = EngineServices.AddDefaults(new Engine(seed: 1));
         engine.Scenes.Register("Bench", Build);
@@ -31,7 +32,47 @@ public static class PhysicsBench
         }
         sw.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"physics: {world.ColliderCount} colliders, {sw.Elapsed.TotalMilliseconds / steps:F3} ms a step with 100 rays, {allocated / steps / 1024.0:F1} KiB allocated a step");
+        yield return ("physics_colliders", world.ColliderCount);
+        yield return ("physics_step_ms_with_100_rays", Math.Round(sw.Elapsed.TotalMilliseconds / steps, 4));
+        yield return ("physics_bytes_per_step", Math.Round(allocated / (double)steps, 1));
+        yield return ("physics_step_us_30_dynamic_bodies", Math.Round(PileStep(30), 2));
+    }
+
+    /// <summary>The median step of <paramref name="count"/> boxes dropped in a loose pile, over the first seconds while all move, in a few fresh scenes.</summary>
+    static double PileStep(int count)
+    {
+        var samples = new List<double>();
+        for (int run = 0; run < 7; run++)
+        {
+            var engine = EngineServices.AddDefaults(new Engine(seed: run));
+            engine.Scenes.Register("Pile", s => BuildPile(s, count));
+            var scene = engine.Scenes.LoadNow("Pile");
+            var bodies = scene.FindComponents<Rigidbody>();
+            for (int i = 0; i < 150; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                engine.Frame(GameTime.PhysicsStep);
+                double us = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+                bool allAwake = true;
+                foreach (var rb in bodies) allAwake &= !rb.IsSleeping;
+                if (i >= 10 && allAwake) samples.Add(us); // past the first steps' warm-up
+            }
+        }
+        return Medians.Median(samples.ToArray());
+    }
+
+    static void BuildPile(Scene scene, int count)
+    {
+        var floor = scene.CreateObject("Floor", new Vector3(0, -0.25f, 0));
+        floor.AddComponent(new BoxCollider { Size = new Vector3(20, 0.5f, 20) });
+        for (int i = 0; i < count; i++)
+        {
+            // a loose tower, each box a little off the one below, so the pile topples and tumbles
+            var o = scene.CreateObject("Box", new Vector3(i % 3 * 0.45f + i * 0.03f, 0.3f + i / 3 * 0.45f, i / 3 % 2 * 0.2f));
+            o.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(i * 0.3f, 0f, 0f);
+            o.AddComponent(new BoxCollider { Size = new Vector3(0.4f, 0.4f, 0.4f) });
+            o.AddComponent<Rigidbody>();
+        }
     }
 
     static void Build(Scene scene)

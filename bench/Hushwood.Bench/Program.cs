@@ -1,17 +1,42 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Hushwood.Bench;
 
-// Whole-frame figures of the game, printed as one JSON object. Benchmarks report; nothing here passes or fails.
+// Figures of the engine and the game, printed as one JSON object. Benchmarks report; nothing here passes or fails.
 //   dotnet run -c Release --project bench/Hushwood.Bench                  headless figures
 //   dotnet run -c Release --project bench/Hushwood.Bench -- --window      adds windowed frame times (needs a display)
-if (args.Contains("physics")) { PhysicsBench.Run(); return; }
+//
+// The figures (µs and ms are wall time; medians are over many runs of one operation):
+//   scene_build_ms                      loading the game scene: the house built, activated and its grid baked (best of 5)
+//   scene_build_objects_ms              the same without the navigation bake
+//   scene_build_navigation_bake_ms      the navigation bake alone
+//   scene_components, scene_colliders   how big the house is
+//   game_seconds_per_wall_second        headless frames of 1/60 s of the house with nothing else in it
+//   managed_bytes_per_frame             bytes allocated per frame of those, in steady state
+//   frame_breakdown_us                  µs per frame: each system's hook ("physics_step.PhysicsSystem" sums its
+//                                       steps), the whole "frame", and "callbacks_and_engine" for the rest
+//                                       (input, step and frame callbacks, interface, sequences, destroys)
+//   walking_*                           the same three with the player's capsule walking in the house
+//   house_ray_cast_us                   one ray of 30 m in the house (median), and the share that hit something
+//   house_character_move_us             one move of the player's capsule (median over five spots of the house:
+//                                       bedroom, kitchen, both corridors, stair hall), and _slowest_batch
+//   path_kitchen_to_yard_us / _attic_us one path search from the kitchen sink across the grid (median), with the
+//                                       path's status and length in metres
+//   physics_colliders                   the synthetic physics scene: 900 walls, 80 volumes, 60 items, a walker
+//   physics_step_ms_with_100_rays       one step of it plus a hundred rays
+//   physics_bytes_per_step              bytes allocated per such step
+//   physics_step_us_30_dynamic_bodies   one step of 30 boxes tumbling onto a floor, all awake (median)
+//   audio_*                             the software mix of 32 voices and the making of the example sounds
+//   animation_*                         200 figures playing clips with footstep events and look-at motors
+//   window_*                            (with --window) frame times in a real window
 var results = new Dictionary<string, object>();
-foreach (var (name, value) in HeadlessFrames.Measure()) results[name] = value;
-foreach (var (name, value) in AudioMix.Measure()) results[name] = value;
-foreach (var (name, value) in AnimationFrames.Measure()) results[name] = value;
-if (args.Contains("--window"))
+void Add(IEnumerable<(string, object)> figures)
 {
-    foreach (var (name, value) in WindowFrames.Measure()) results[name] = value;
+    foreach (var (name, value) in figures) results[name] = value;
 }
+Add(HeadlessFrames.Measure());
+Add(HouseQueries.Measure());
+Add(PhysicsBench.Measure());
+Add(AudioMix.Measure());
+Add(AnimationFrames.Measure());
+if (args.Contains("--window")) Add(WindowFrames.Measure());
 Console.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));

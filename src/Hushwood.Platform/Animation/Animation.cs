@@ -18,6 +18,7 @@ public sealed class Animation : Component
     readonly Dictionary<string, AnimationState> _byName = new(StringComparer.Ordinal);
     readonly List<EventCrossing> _crossings = new();
     readonly List<(AnimationState state, EventCrossing at)> _due = new();
+    readonly List<(AnimationState state, EventCrossing at)> _firing = new();
     readonly PoseMixer _mixer = new();
     readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     AnimationClip? _clip;
@@ -173,10 +174,11 @@ public sealed class Animation : Component
 
     void FireEvents()
     {
-        // the list is copied: a handler may play, stop or cross-fade clips of this holder
-        var due = _due.ToArray();
+        // walked from a copy: a handler may play, stop or cross-fade clips of this holder
+        _firing.Clear();
+        _firing.AddRange(_due);
         var registry = Owner.GetComponent<AnimationEvents>();
-        foreach (var (state, at) in due)
+        foreach (var (state, at) in _firing)
         {
             if (Owner.IsDestroyed || !Owner.ActiveInHierarchy) return;
             if (state.SampleTime == null || !_byName.TryGetValue(state.Name, out var current) || current != state) continue; // a handler stopped or removed it

@@ -11,6 +11,8 @@ namespace Hushwood.Platform.Animation;
 public sealed class AnimationEvents : Component
 {
     readonly Dictionary<string, List<Action>> _handlers = new(StringComparer.Ordinal);
+    readonly List<Action> _calling = new();
+    bool _invoking;
 
     /// <summary>The registry of an object, added the first time it is asked for.</summary>
     public static AnimationEvents On(SceneObject obj)
@@ -37,8 +39,21 @@ public sealed class AnimationEvents : Component
     internal bool Invoke(string method)
     {
         if (!_handlers.TryGetValue(method, out var list) || list.Count == 0) return false;
-        foreach (var h in list.ToArray())
-            Scene.SafeCall(h.Target as Component ?? this, h);
+        // walked from a copy, as a handler may register or drop handlers; the buffer is reused unless a handler
+        // fires events of this object in turn
+        var calling = _invoking ? new List<Action>(list) : _calling;
+        if (!_invoking) { calling.Clear(); calling.AddRange(list); }
+        bool outer = !_invoking;
+        _invoking = true;
+        try
+        {
+            for (int i = 0; i < calling.Count; i++)
+                Scene.SafeCall(calling[i].Target as Component ?? this, calling[i]);
+        }
+        finally
+        {
+            if (outer) { _invoking = false; _calling.Clear(); }
+        }
         return true;
     }
 }

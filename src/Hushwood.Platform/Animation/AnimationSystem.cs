@@ -9,19 +9,30 @@ namespace Hushwood.Platform.Animation;
 /// </summary>
 public sealed class AnimationSystem : IEngineSystem
 {
+    // this frame's holders and motors: copies, since events and float channels may add or remove components
+    readonly List<Animation> _holders = new();
+    readonly List<LookAtMotor> _motors = new();
+
     public void Animate(Scene scene, float dt)
     {
-        foreach (var holder in scene.FindComponents<Animation>())
+        scene.FindComponents(_holders);
+        for (int i = 0; i < _holders.Count; i++)
         {
+            var holder = _holders[i];
             if (!holder.IsActiveAndEnabled) continue;
             try { holder.Tick(dt); }
             catch (Exception e) when (scene.Engine.CatchComponentErrors) { Report(scene, holder, e); }
         }
-        foreach (var motor in scene.FindComponents<LookAtMotor>())
+        // looked up after the clips ran: a motor their events switched on turns its head this frame
+        scene.FindComponents(_motors);
+        for (int i = 0; i < _motors.Count; i++)
         {
+            var motor = _motors[i];
             try { motor.Drive(dt); }
             catch (Exception e) when (scene.Engine.CatchComponentErrors) { Report(scene, motor, e); }
         }
+        _holders.Clear();
+        _motors.Clear();
     }
 
     // a fault in one figure's pose (a float channel's setter) must not stop the frame

@@ -32,6 +32,9 @@ internal sealed class ColliderBinding
     public bool Moved { get; set; }
     public bool Dirty { get; private set; }
 
+    /// <summary>The latest change up the collider's transforms when its pose was last looked at; unchanged means not moved.</summary>
+    public long SeenChange { get; set; } = -1;
+
     public Vector3 PlacedPosition { get; set; }
     public Quaternion PlacedRotation { get; set; } = Quaternion.Identity;
     public Vector3 PlacedScale { get; set; } = Vector3.One;
@@ -45,6 +48,16 @@ internal sealed class ColliderBinding
     /// <summary>Bodies, the character and moved statics are tested against the others every step; resting statics are not.</summary>
     public bool IsMover => Rigidbody != null || Moved || Collider is CharacterBody;
 
-    public void MarkDirty() => Dirty = true;
+    /// <summary>The transforms a static collider's pose hangs on (its own and those above it), watched while it is placed.</summary>
+    public Scenes.Transform[]? Watched { get; set; }
+
+    /// <summary>A static collider that only a change of shape or of the transforms it watches can move.</summary>
+    public bool IsResting => Watched != null && !Moved && Rigidbody == null && OwnsBody && Collider is not CharacterBody;
+
+    public void MarkDirty()
+    {
+        Dirty = true;
+        World.ShapeChanged();
+    }
     public void ClearDirty() => Dirty = false;
 }

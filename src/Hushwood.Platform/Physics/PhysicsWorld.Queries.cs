@@ -206,11 +206,17 @@ public sealed partial class PhysicsWorld
     {
         normal = Vector3.Zero;
         JVector o = origin.ToJ(), d = direction.ToJ();
-        bool found = _world.DynamicTree.RayCast(o, d, maxDistance, proxy => BlocksCharacter(mover, proxy), r => r.Lambda > 0f,
-            out _, out var n, out _);
+        _solidMover = mover;
+        bool found = _world.DynamicTree.RayCast(o, d, maxDistance, _solidPre, _rayPost, out _, out var n, out _);
+        _solidMover = null;
         if (found) normal = n.ToV();
         return found;
     }
+
+    // the ground probe reuses one filter too; it runs between sweeps, never inside one
+    ColliderBinding? _solidMover;
+    DynamicTree.RayCastFilterPre? _solidPreCache;
+    DynamicTree.RayCastFilterPre _solidPre => _solidPreCache ??= proxy => BlocksCharacter(_solidMover!, proxy);
 
     bool BlocksCharacter(ColliderBinding mover, IDynamicTreeProxy proxy)
     {

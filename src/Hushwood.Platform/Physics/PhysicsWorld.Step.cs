@@ -11,6 +11,17 @@ public sealed partial class PhysicsWorld
     const float PoseEpsilon = 1e-5f;
     readonly List<IDynamicTreeProxy> _candidates = new();
     readonly HashSet<PairKey> _tested = new();
+    // this step's moving colliders (bodies, the character, moved statics), in registration order
+    readonly List<ColliderBinding> _movers = new();
+    // the colliders that are not resting statics, in registration order; made again when bindings change
+    readonly List<ColliderBinding> _restless = new();
+    bool _layoutChanged = true;
+    bool _shapesChanged;
+    long _seenWatchedChange;
+    int _characters;
+
+    /// <summary>A collider's shape changed: the next step looks at every collider.</summary>
+    internal void ShapeChanged() => _shapesChanged = true;
 
     /// <summary>
     /// One physics step: colliders follow their transforms, bodies integrate and write their pose back,
@@ -20,19 +31,15 @@ public sealed partial class PhysicsWorld
     {
         if (_world.IsDisposed || !(dt > 0f)) return;
         SyncFromTransforms();
-        foreach (var b in _bindings)
-        {
-            if (b.Body is not { } body) continue;
-            b.PreviousPosition = body.Position;
-            b.PreviousOrientation = body.Orientation;
-        }
         foreach (var rb in _bodies)
         {
             if (rb.Body is not { } body || rb.IsKinematic) continue;
             // fast bodies (a flying arrow) get continuous collision so they do not pass through walls
             body.EnableCcd = body.Velocity.Length() * dt > 0.05f;
         }
-        _world.Step(dt, false);
+        // a world of static colliders alone has nothing to simulate (moving one updates the broad phase at once):
+        // a step of the library would only scan its pair table
+        if (_bodies.Count > 0) _world.Step(dt, false);
         WriteBack();
         StepCount++;
         Detect();
@@ -60,17 +67,45 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        // nothing here adds or removes colliders, so the lists are walked in place
-        for (int i = 0; i < _bindings.Count; i++)
+        // nothing here adds or removes colliders, so the lists are walked in place. Resting statics are looked at
+        // only when a shape changed or a transform they hang on did; otherwise they are where they were placed.
+        bool all = _shapesChanged || Scene.WatchedTransformChangedAt != _seenWatchedChange;
+        _shapesChanged = false;
+        _seenWatchedChange = Scene.WatchedTransformChangedAt;
+        if (!all && _layoutChanged)
         {
-            var b = _bindings[i];
-            if (b.Collider.Binding != b) continue;
+            _restless.Clear();
+            foreach (var b in _bindings) if (!b.IsResting) _restless.Add(b);
+            _layoutChanged = false;
+        }
+        var walk = all ? _bindings : _restless;
+        _movers.Clear();
+        for (int i = 0; i < walk.Count; i++)
+        {
+            var b = walk[i];
+            Sync(b);
+            if (!b.IsMover || b.Body is not { } body) continue;
+            _movers.Add(b);
+            b.PreviousPosition = body.Position;
+            b.PreviousOrientation = body.Orientation;
+        }
+    }
+
+    /// <summary>One collider follows its transform: rebuilt when its shape changed, moved when code or a clip moved it.</summary>
+    void Sync(ColliderBinding b)
+    {
+        {
+            if (b.Collider.Binding != b) return;
             if (b.Collider is CharacterBody cb)
             {
                 cb.SyncFromTransform();
-                continue;
+                return;
             }
-            if (b.Dirty) { Place(b); continue; }
+            if (b.Dirty) { Place(b); return; }
+            // no write to its transform or any above it since it was last looked at: it is where it was
+            long changed = b.Collider.Transform.HierarchyChangedAt;
+            if (changed == b.SeenChange) return;
+            b.SeenChange = changed;
             if (b.Rigidbody is { } owner)
             {
                 // a part moved on its body (a clip swinging a child of a kinematic root) is rebuilt where it now sits
@@ -78,19 +113,20 @@ public sealed partial class PhysicsWorld
                 // looser than the world-pose test: rounding in a spinning body's pose must not rebuild its parts
                 bool moved = Vector3.DistanceSquared(relPos, b.PlacedPosition) > 1e-8f || MathF.Abs(Quaternion.Dot(relRot, b.PlacedRotation)) < 1f - 1e-6f;
                 if (moved || Differs(b.Collider.Transform.LossyScale, b.PlacedScale)) Place(b);
-                continue;
+                return;
             }
-            if (!b.OwnsBody || b.Body is not { } body) continue;
+            if (!b.OwnsBody || b.Body is not { } body) return;
             var t = b.Collider.Transform;
             Vector3 p = t.Position, s = t.LossyScale;
             Quaternion r = t.Rotation;
-            if (Differs(s, b.PlacedScale)) { Place(b); b.Moved = true; continue; }
-            if (!Differs(p, b.PlacedPosition) && !Differs(r, b.PlacedRotation)) continue;
+            if (Differs(s, b.PlacedScale)) { Place(b); b.Moved = true; return; }
+            if (!Differs(p, b.PlacedPosition) && !Differs(r, b.PlacedRotation)) return;
             body.Position = p.ToJ();
             body.Orientation = r.ToJ();
             b.PlacedPosition = p;
             b.PlacedRotation = r;
             b.Moved = true;
+            _layoutChanged = true; // it reports like a moving body from now on
         }
     }
 
@@ -133,9 +169,9 @@ public sealed partial class PhysicsWorld
         _contacts.BeginStep();
         _tested.Clear();
         var tree = _world.DynamicTree;
-        for (int i = 0; i < _bindings.Count; i++)
+        for (int i = 0; i < _movers.Count; i++)
         {
-            var m = _bindings[i];
+            var m = _movers[i];
             if (!m.IsMover || m.Shape is not { } shape || m.Body is null) continue;
             var box = shape.WorldBoundingBox;
             var grow = new JVector(ContactMargin);
@@ -179,15 +215,11 @@ public sealed partial class PhysicsWorld
         float smallest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
         if (travel.Length() <= 0.25f * smallest) return;
         JQuaternion ori = m.PreviousOrientation;
-        var hits = new List<ColliderBinding>();
-        _world.DynamicTree.SweepCast(in shape, in ori, in from, in travel, 1f,
-            proxy => BindingOf(proxy) is { } o && o.Body != body && (o.IsTrigger || m.IsTrigger),
-            result =>
-            {
-                if (BindingOf(result.Entity) is { } o) hits.Add(o);
-                return false; // keep looking: every volume on the path counts
-            },
-            out _, out _, out _, out _, out _);
+        var hits = _triggerHits;
+        hits.Clear();
+        _triggerSweeper = m;
+        _world.DynamicTree.SweepCast(in shape, in ori, in from, in travel, 1f, _triggerPre, _triggerPost, out _, out _, out _, out _, out _);
+        _triggerSweeper = null;
         foreach (var o in hits)
         {
             if (Related(m, o) || IsIgnored(m, o)) continue;
@@ -196,6 +228,19 @@ public sealed partial class PhysicsWorld
             _triggers.Add(key, m.Collider, o.Collider);
         }
     }
+
+    // the sweep of a fast body reuses one pair of filters and one list: it never runs inside another
+    readonly List<ColliderBinding> _triggerHits = new();
+    ColliderBinding? _triggerSweeper;
+    DynamicTree.SweepCastFilterPre? _triggerPreCache;
+    DynamicTree.SweepCastFilterPost? _triggerPostCache;
+    DynamicTree.SweepCastFilterPre _triggerPre => _triggerPreCache ??= proxy =>
+        BindingOf(proxy) is { } o && o.Body != _triggerSweeper!.Body && (o.IsTrigger || _triggerSweeper.IsTrigger);
+    DynamicTree.SweepCastFilterPost _triggerPost => _triggerPostCache ??= result =>
+    {
+        if (BindingOf(result.Entity) is { } o) _triggerHits.Add(o);
+        return false; // keep looking: every volume on the path counts
+    };
 
     static bool Overlaps(ColliderBinding a, ColliderBinding b)
     {

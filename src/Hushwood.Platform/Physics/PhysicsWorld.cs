@@ -68,6 +68,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var b = new ColliderBinding(this, c, _nextOrder++);
         c.Binding = b;
         _bindings.Add(b);
+        if (c is CharacterBody) _characters++;
         Place(b);
     }
 
@@ -77,6 +78,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (c.Binding is not { } b || b.World != this) return;
         Detach(b);
         _bindings.Remove(b);
+        if (c is CharacterBody) _characters--;
         c.Binding = null;
         _triggers.Forget(c);
         _contacts.Forget(c);
@@ -165,6 +167,7 @@ public sealed partial class PhysicsWorld : IDisposable
         b.PlacedPosition = pos;
         b.PlacedRotation = rot;
         b.PlacedScale = scale;
+        b.SeenChange = t.HierarchyChangedAt;
         b.ClearDirty();
 
         if (c is CharacterBody cb)
@@ -207,6 +210,7 @@ public sealed partial class PhysicsWorld : IDisposable
             body.MotionType = MotionType.Static;
             body.Tag = c;
             Attach(b, body, shape, null, owns: true);
+            Watch(b);
         }
     }
 
@@ -221,6 +225,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     void Attach(ColliderBinding b, RigidBody body, RigidBodyShape shape, Rigidbody? rb, bool owns)
     {
+        _layoutChanged = true;
         b.Body = body;
         b.Shape = shape;
         b.Rigidbody = rb;
@@ -230,8 +235,28 @@ public sealed partial class PhysicsWorld : IDisposable
         _byShape[shape] = b;
     }
 
+    /// <summary>A static collider watches the transforms its pose hangs on, so steps need not look at it until one changes.</summary>
+    static void Watch(ColliderBinding b)
+    {
+        int depth = 0;
+        for (var o = b.Collider.Owner; o != null; o = o.Parent) depth++;
+        var chain = new Scenes.Transform[depth];
+        int i = 0;
+        for (var o = b.Collider.Owner; o != null; o = o.Parent) { chain[i++] = o.Transform; o.Transform.watchers++; }
+        b.Watched = chain;
+    }
+
+    static void Unwatch(ColliderBinding b)
+    {
+        if (b.Watched is not { } chain) return;
+        foreach (var t in chain) t.watchers--;
+        b.Watched = null;
+    }
+
     void Detach(ColliderBinding b)
     {
+        Unwatch(b);
+        _layoutChanged = true;
         if (b.Shape is { } shape)
         {
             _byShape.Remove(shape);

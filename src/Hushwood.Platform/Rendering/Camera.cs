@@ -34,9 +34,12 @@ public sealed class Camera : Component
     public static Camera? ViewCamera(Scene scene)
     {
         Camera? best = null;
-        foreach (var c in scene.FindComponents<Camera>())
+        // asked every frame by the sound and the drawing: walks the scene's cameras only, and copies nothing
+        var cameras = scene.ComponentsOf<Camera>();
+        for (int i = 0; i < cameras.Count; i++)
         {
-            if (!c.IsActiveAndEnabled || c.TargetTexture != null) continue;
+            var c = (Camera)cameras[i];
+            if (!scene.IsFindable(c, false) || !c.IsActiveAndEnabled || c.TargetTexture != null) continue;
             if (best == null || c.Depth > best.Depth || (c.Depth == best.Depth && c.activationOrder > best.activationOrder)) best = c;
         }
         return best;

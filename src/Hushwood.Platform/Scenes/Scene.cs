@@ -16,6 +16,14 @@ public sealed class Scene
     readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
     readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
     readonly List<Component> _components = new();
+    // the same components split by the callbacks their types override, for the step, frame and interface passes
+    readonly List<Component> _fixedUpdaters = new();
+    readonly List<Component> _updaters = new();
+    readonly List<Component> _guiComponents = new();
+    readonly CallbackTable _callbacks = new();
+    // components by the kind asked for in lookups (cameras, clip holders, widgets), made on the first lookup
+    readonly Dictionary<Type, ComponentIndex> _indexes = new();
+    readonly List<ComponentIndex> _indexList = new();
     readonly List<Component> _startQueue = new();
     readonly List<(SceneObject obj, double due)> _destroyQueue = new();
     readonly Dictionary<Type, object> _shared = new();
@@ -76,6 +84,12 @@ public sealed class Scene
     }
 
     public bool IsConstructing => _constructionDepth > 0;
+
+    /// <summary>
+    /// When a transform that static colliders hang on last changed (see <see cref="Transform"/>): while it stays
+    /// the same, physics leaves every static collider where it is without looking at it.
+    /// </summary>
+    internal long WatchedTransformChangedAt { get; set; }
 
     // ---- creation ------------------------------------------------------------------------------
 
@@ -210,19 +224,38 @@ public sealed class Scene
     public int FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
         results.Clear();
-        foreach (var c in _components)
-            if (c is T t && IsFindable(c, includeInactive)) results.Add(t);
+        var list = ComponentsOf<T>();
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is T t && IsFindable(list[i], includeInactive)) results.Add(t);
         return results.Count;
     }
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in _components)
-            if (c is T t && IsFindable(c, includeInactive)) return t;
+        var list = ComponentsOf<T>();
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is T t && IsFindable(list[i], includeInactive)) return t;
         return null;
     }
 
-    bool IsFindable(Component c, bool includeInactive) =>
+    /// <summary>
+    /// Every component of the scene that is a <typeparamref name="T"/>, in the order they were added, removed ones
+    /// possibly among them (test them as <see cref="FindComponents{T}(List{T}, bool)"/> does). The scene's own list:
+    /// walk it without running component code, which may add or remove components.
+    /// </summary>
+    internal IReadOnlyList<Component> ComponentsOf<T>() where T : class
+    {
+        if (typeof(T) == typeof(Component)) return _components;
+        if (_indexes.TryGetValue(typeof(T), out var index)) return index.Items;
+        index = new TypeIndex<T>();
+        foreach (var c in _components)
+            if (c is T && !_isGone(c)) index.Items.Add(c);
+        _indexes[typeof(T)] = index;
+        _indexList.Add(index);
+        return index.Items;
+    }
+
+    internal bool IsFindable(Component c, bool includeInactive) =>
         !c.removed && !c.Owner.IsDestroyed && c.Owner.Scene == this && (includeInactive || c.Owner.ActiveInHierarchy);
 
     // ---- destruction ---------------------------------------------------------------------------
@@ -310,7 +343,7 @@ public sealed class Scene
             AddIndex(_byTag, o.Tag, o);
             foreach (var c in o.Components)
             {
-                _components.Add(c);
+                Enlist(c);
                 if (c.startQueued) _startQueue.Add(c); // not started yet: its first activation comes here
             }
             foreach (var ch in o.Children) Move(ch);
@@ -321,8 +354,20 @@ public sealed class Scene
 
     internal void ComponentAdded(Component c)
     {
-        _components.Add(c);
+        Enlist(c);
         RefreshComponent(c);
+    }
+
+    /// <summary>Puts a component on the scene's list, the lists of the passes it takes part in and the lookups of its kind.</summary>
+    void Enlist(Component c)
+    {
+        _components.Add(c);
+        var use = _callbacks.Of(c);
+        if ((use & CallbackUse.FixedUpdate) != 0) _fixedUpdaters.Add(c);
+        if ((use & CallbackUse.Update) != 0) _updaters.Add(c);
+        if ((use & CallbackUse.Gui) != 0) _guiComponents.Add(c);
+        for (int i = 0; i < _indexList.Count; i++)
+            if (_indexList[i].Accepts(c)) _indexList[i].Items.Add(c);
     }
 
     internal void ComponentRemoved(Component c)
@@ -334,8 +379,15 @@ public sealed class Scene
     /// <summary>Takes a component out of the scene's list, or marks it for that when a pass over the list is under way.</summary>
     void DropComponent(Component c)
     {
-        if (_componentLoops > 0) _componentsToDrop = true;
-        else _components.Remove(c);
+        // lookups never run component code while they walk their lists, so those let it go at once
+        for (int i = 0; i < _indexList.Count; i++)
+            if (_indexList[i].Accepts(c)) _indexList[i].Items.Remove(c);
+        if (_componentLoops > 0) { _componentsToDrop = true; return; }
+        _components.Remove(c);
+        var use = _callbacks.Of(c);
+        if ((use & CallbackUse.FixedUpdate) != 0) _fixedUpdaters.Remove(c);
+        if ((use & CallbackUse.Update) != 0) _updaters.Remove(c);
+        if ((use & CallbackUse.Gui) != 0) _guiComponents.Remove(c);
     }
 
     void DropGoneComponents()
@@ -343,6 +395,9 @@ public sealed class Scene
         if (!_componentsToDrop || _componentLoops > 0) return;
         _componentsToDrop = false;
         _components.RemoveAll(_isGone);
+        _fixedUpdaters.RemoveAll(_isGone);
+        _updaters.RemoveAll(_isGone);
+        _guiComponents.RemoveAll(_isGone);
     }
 
     /// <summary>Brings a component's callbacks in line with its enabled flag and its object's activity.</summary>
@@ -393,25 +448,28 @@ public sealed class Scene
     internal void RunFixedUpdates()
     {
         RunPendingStarts();
-        RunPass(Callback.FixedUpdate);
+        RunPass(_fixedUpdaters, Callback.FixedUpdate);
     }
 
     internal void RunUpdates()
     {
         RunPendingStarts();
-        RunPass(Callback.Update);
+        RunPass(_updaters, Callback.Update);
     }
 
-    /// <summary>One callback on every started, live component. Components added meanwhile wait for the next pass.</summary>
-    void RunPass(Callback callback)
+    /// <summary>
+    /// One callback on every started, live component whose type has it (in the order they were added). Components
+    /// added meanwhile wait for the next pass.
+    /// </summary>
+    void RunPass(List<Component> components, Callback callback)
     {
         _componentLoops++;
         try
         {
-            int n = _components.Count;
+            int n = components.Count;
             for (int i = 0; i < n; i++)
             {
-                var c = _components[i];
+                var c = components[i];
                 if (c.liveEnabled && c.started) Invoke(c, callback);
             }
         }
@@ -428,10 +486,10 @@ public sealed class Scene
         _componentLoops++;
         try
         {
-            int n = _components.Count;
+            int n = _guiComponents.Count;
             for (int i = 0; i < n; i++)
             {
-                var c = _components[i];
+                var c = _guiComponents[i];
                 if (!c.liveEnabled || !c.started || !c.RunWantsGui) continue;
                 try { c.RunOnGui(gui); }
                 catch (Exception e) when (Engine.CatchComponentErrors) { ReportError(c, e); }

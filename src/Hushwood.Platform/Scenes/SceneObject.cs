@@ -91,6 +91,7 @@ public sealed class SceneObject
         if (Parent == null) Scene.RemoveRoot(this); else Parent._children.Remove(this);
         Parent = parent;
         if (parent == null) Scene.AddRoot(this); else parent._children.Add(this);
+        Transform.Changed(); // the world pose now hangs on other transforms
         if (worldPositionStays)
         {
             Transform.Position = pos;

@@ -19,22 +19,49 @@ public sealed class Transform
     /// <summary>Counts every write to this transform; bodies that follow it (the character capsule) compare it to see a teleport.</summary>
     public int Version { get; private set; }
 
+    // when this transform last changed (a write or a new parent), in the engine's increasing stamps
+    long _changedAt;
+
+    /// <summary>How many static colliders hang their pose on this transform; a change to it tells the scene.</summary>
+    internal int watchers;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Version++; }
+        set { _localPosition = value; Version++; Changed(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Normalize(value); Version++; }
+        set { _localRotation = Normalize(value); Version++; Changed(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Version++; }
+        set { _localScale = value; Version++; Changed(); }
+    }
+
+    internal void Changed()
+    {
+        _changedAt = Owner.Scene.Engine.NextStamp();
+        if (watchers > 0) Owner.Scene.WatchedTransformChangedAt = _changedAt;
+    }
+
+    /// <summary>
+    /// The latest change to this transform or any above it: while it stays the same, so does the world pose.
+    /// Static colliders compare it each step instead of working out their pose.
+    /// </summary>
+    internal long HierarchyChangedAt
+    {
+        get
+        {
+            long latest = _changedAt;
+            for (var o = Owner.Parent; o != null; o = o.Parent)
+                if (o.Transform._changedAt > latest) latest = o.Transform._changedAt;
+            return latest;
+        }
     }
 
     public Vector3 LocalEulerAngles

@@ -24,9 +24,9 @@ public sealed class UiSystem
     {
         var list = scene.Shared<UiSceneState>().DrawBuffer;
         list.Clear();
-        var all = scene.AllComponents;
+        var all = scene.ComponentsOf<UiElement>();
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is UiElement e && e.IsActiveAndEnabled) InsertStable(list, e, e.SortOrder);
+            if (all[i] is UiElement e && scene.IsFindable(e, true) && e.IsActiveAndEnabled) InsertStable(list, e, e.SortOrder);
         return list;
     }
 
@@ -35,9 +35,9 @@ public sealed class UiSystem
     {
         var list = scene.Shared<UiSceneState>().TextureBuffer;
         list.Clear();
-        var all = scene.AllComponents;
+        var all = scene.ComponentsOf<ScreenTexture>();
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is ScreenTexture t && t.IsActiveAndEnabled) InsertStable(list, t, t.SortOrder);
+            if (all[i] is ScreenTexture t && scene.IsFindable(t, true) && t.IsActiveAndEnabled) InsertStable(list, t, t.SortOrder);
         return list;
     }
 
@@ -241,8 +241,8 @@ public sealed class UiSystem
 
     internal static void AdvanceFades(Scene scene, float dt)
     {
-        var all = scene.AllComponents;
+        var all = scene.ComponentsOf<Image>();
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is Image { IsFading: true } img && img.IsActiveAndEnabled) img.AdvanceFade(dt);
+            if (all[i] is Image { IsFading: true } img && scene.IsFindable(img, true) && img.IsActiveAndEnabled) img.AdvanceFade(dt);
     }
 }

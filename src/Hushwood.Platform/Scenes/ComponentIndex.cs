@@ -1,0 +1,72 @@
+namespace Hushwood.Platform.Scenes;
+
+/// <summary>
+/// The components of one kind in a scene, in the order they joined it (the order of the scene's own list), kept
+/// up to date as components are added, removed and destroyed. Lookups and systems that serve one kind of
+/// component walk only these, not every component of the house.
+/// </summary>
+internal abstract class ComponentIndex
+{
+    public readonly List<Component> Items = new();
+
+    public abstract bool Accepts(Component c);
+}
+
+/// <summary>The components that are a <typeparamref name="T"/> (a class or an interface).</summary>
+internal sealed class TypeIndex<T> : ComponentIndex where T : class
+{
+    public override bool Accepts(Component c) => c is T;
+}
+
+/// <summary>Which per-step, per-frame and interface callbacks a component type overrides, so passes skip the rest.</summary>
+[Flags]
+internal enum CallbackUse
+{
+    None = 0,
+    FixedUpdate = 1,
+    Update = 2,
+    Gui = 4,
+}
+
+/// <summary>Works out, once per component type, which callbacks it overrides.</summary>
+internal sealed class CallbackTable
+{
+    const System.Reflection.BindingFlags Instance =
+        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
+
+    readonly Dictionary<Type, CallbackUse> _byType = new();
+
+    public CallbackUse Of(Component c)
+    {
+        var type = c.GetType();
+        if (_byType.TryGetValue(type, out var use)) return use;
+        use = CallbackUse.None;
+        if (Overrides(type, "FixedUpdate")) use |= CallbackUse.FixedUpdate;
+        if (Overrides(type, "Update")) use |= CallbackUse.Update;
+        // only a type that overrides WantsGui can ask for the interface pass; the default says no
+        if (OverridesProperty(type, "WantsGui")) use |= CallbackUse.Gui;
+        _byType[type] = use;
+        return use;
+    }
+
+    static bool Overrides(Type type, string method)
+    {
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            var m = t.GetMethod(method, Instance | System.Reflection.BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m != null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+        }
+        return false;
+    }
+
+    static bool OverridesProperty(Type type, string property)
+    {
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            var p = t.GetProperty(property, Instance | System.Reflection.BindingFlags.DeclaredOnly);
+            var getter = p?.GetGetMethod(nonPublic: true);
+            if (getter != null && getter.IsVirtual && getter.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+        }
+        return false;
+    }
+}
