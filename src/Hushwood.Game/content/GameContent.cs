@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Game.content.sounds;
 using Hushwood.Platform.Rendering;
 
 namespace Hushwood.Game.content;
@@ -12,6 +13,9 @@ public sealed class GameContent
     readonly Dictionary<string, Mesh> _boxes = new();
 
     readonly Lazy<Mesh> _bulb = new(() => MeshBuilder.Sphere(0.12f, 10, 6, "Bulb"));
+
+    /// <summary>Every sound of the game, each made the first time it is asked for.</summary>
+    public GameSounds Sounds { get; } = new();
 
     public Texture LogoPlain => _logoPlain.Value;
     public Mesh Bulb => _bulb.Value;

@@ -7,24 +7,28 @@ namespace Hushwood.Game.content.sounds;
 /// <summary>The floors the player walks on, each a set of takes (seeds) so a walk never repeats one sample.</summary>
 public enum FootstepFloor { Concrete, Wood, Water, Gravel, Carpet, ConcreteSticky }
 
-/// <summary>One footstep on each floor; the seed gives the take.</summary>
+/// <summary>One footstep on each floor; the seed makes the take what it is.</summary>
 internal static class FootstepSounds
 {
-    public static AudioClip Make(FootstepFloor floor, int seed) => floor switch
+    public static AudioClip Make(FootstepFloor floor, int take, int seed)
     {
-        FootstepFloor.Concrete => Concrete(seed),
-        FootstepFloor.Wood => Wood(seed),
-        FootstepFloor.Water => Water(seed),
-        FootstepFloor.Gravel => Gravel(seed),
-        FootstepFloor.Carpet => Carpet(seed),
-        FootstepFloor.ConcreteSticky => Sticky(seed),
-        _ => throw new ArgumentOutOfRangeException(nameof(floor), floor, "no footsteps for this floor"),
-    };
+        string name = SoundNames.Footstep(floor, take);
+        return floor switch
+        {
+            FootstepFloor.Concrete => Concrete(name, seed),
+            FootstepFloor.Wood => Wood(name, seed),
+            FootstepFloor.Water => Water(name, seed),
+            FootstepFloor.Gravel => Gravel(name, seed),
+            FootstepFloor.Carpet => Carpet(name, seed),
+            FootstepFloor.ConcreteSticky => Sticky(name, seed),
+            _ => throw new ArgumentOutOfRangeException(nameof(floor), floor, "no footsteps for this floor"),
+        };
+    }
 
     /// <summary>Concrete: a hard heel tap, the sole's gritty scuff, a short bare-walled ring.</summary>
-    static AudioClip Concrete(int seed)
+    static AudioClip Concrete(string name, int seed)
     {
-        var b = new SoundBuilder(SoundNames.Footstep(FootstepFloor.Concrete, seed), 0.35f, seed);
+        var b = new SoundBuilder(name, 0.35f, seed);
         var r = b.Random;
         var heel = Knock(b, r.Range(1100f, 1500f), 1.5f, 0.02f);
         var weight = Thump(b, 0.1f, r.Range(100f, 120f), 60f, 0.05f);
@@ -35,9 +39,9 @@ internal static class FootstepSounds
     }
 
     /// <summary>Wood: the heel's thump into a board, the board's knock and ring, now and then a little creak.</summary>
-    static AudioClip Wood(int seed)
+    static AudioClip Wood(string name, int seed)
     {
-        var b = new SoundBuilder(SoundNames.Footstep(FootstepFloor.Wood, seed), 0.4f, seed);
+        var b = new SoundBuilder(name, 0.4f, seed);
         var r = b.Random;
         var thump = Thump(b, 0.2f, r.Range(130f, 160f), 60f, 0.12f);
         var knock = Knock(b, r.Range(700f, 950f), 3f, 0.06f);
@@ -49,9 +53,9 @@ internal static class FootstepSounds
     }
 
     /// <summary>Shallow water: the foot slapping into it, a slosh as it pushes through, a few drops and bubbles.</summary>
-    static AudioClip Water(int seed)
+    static AudioClip Water(string name, int seed)
     {
-        var b = new SoundBuilder(SoundNames.Footstep(FootstepFloor.Water, seed), 0.5f, seed);
+        var b = new SoundBuilder(name, 0.5f, seed);
         var r = b.Random;
         var slap = b.Layer(0.15f).White().ResonantLowPass(r.Range(2500f, 3200f), 700f, 1.5f).Decay(0.08f);
         var slosh = b.Layer(0.35f).Pink().BandPass(r.Range(500f, 700f), 1500f, 1.2f).Envelope(new Adsr(0.05f, 0.1f, 0.4f, 0.15f));
@@ -61,9 +65,9 @@ internal static class FootstepSounds
     }
 
     /// <summary>Gravel: a crunch of many small stones shifting, brighter than earth and spread over a quarter second.</summary>
-    static AudioClip Gravel(int seed)
+    static AudioClip Gravel(string name, int seed)
     {
-        var b = new SoundBuilder(SoundNames.Footstep(FootstepFloor.Gravel, seed), 0.4f, seed);
+        var b = new SoundBuilder(name, 0.4f, seed);
         var r = b.Random;
         var crunch = b.Layer(0.3f).Pulses(r.Range(500f, 700f), 150f, jitter: 0.9f).BandPass(r.Range(2000f, 2600f), 1.5f)
             .Envelope(new Adsr(0.02f, 0.08f, 0.5f, 0.15f));
@@ -74,9 +78,9 @@ internal static class FootstepSounds
     }
 
     /// <summary>Carpet: a soft, dull pad of a step, all body and no edge.</summary>
-    static AudioClip Carpet(int seed)
+    static AudioClip Carpet(string name, int seed)
     {
-        var b = new SoundBuilder(SoundNames.Footstep(FootstepFloor.Carpet, seed), 0.3f, seed);
+        var b = new SoundBuilder(name, 0.3f, seed);
         var r = b.Random;
         var pad = Thump(b, 0.15f, r.Range(90f, 110f), 55f, 0.08f);
         var fibre = b.Layer(0.15f).Pink().LowPass(r.Range(700f, 900f)).Envelope(new Adsr(0.01f, 0.05f, 0.3f, 0.08f));
@@ -88,9 +92,9 @@ internal static class FootstepSounds
     /// The nightmare's concrete: the same hard step, but the floor is tacky, so the sole peels off it with a wet
     /// tearing that speeds up as it lets go.
     /// </summary>
-    static AudioClip Sticky(int seed)
+    static AudioClip Sticky(string name, int seed)
     {
-        var b = new SoundBuilder(SoundNames.Footstep(FootstepFloor.ConcreteSticky, seed), 0.6f, seed);
+        var b = new SoundBuilder(name, 0.6f, seed);
         var r = b.Random;
         var heel = Knock(b, r.Range(1000f, 1300f), 1.5f, 0.02f);
         var squelch = b.Layer(0.1f).Pink().ResonantLowPass(1800f, 500f, 3f).Decay(0.06f);

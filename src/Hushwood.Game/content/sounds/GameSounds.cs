@@ -56,11 +56,12 @@ public sealed class GameSounds
         Add(SoundNames.Ambience, () => AmbienceSounds.House(139));
 
         foreach (var floor in Enum.GetValues<FootstepFloor>())
-            for (int take = 0; take < FootstepTakes; take++)
+            for (int t = 0; t < FootstepTakes; t++)
             {
+                int take = t;
                 // seeds apart by floor, so two floors' first takes are not drawn from the same numbers
                 int seed = 1000 + (int)floor * 100 + take;
-                Add(SoundNames.Footstep(floor, take), () => FootstepSounds.Make(floor, seed));
+                Add(SoundNames.Footstep(floor, take), () => FootstepSounds.Make(floor, take, seed));
             }
     }
 
