@@ -21,6 +21,20 @@ public static class GameSoundsBench
         yield return ("game_sounds_catalogue_ms", Math.Round(catalogue, 2));
         yield return ("game_sounds_make_all_ms", Math.Round(all, 1));
         yield return ("game_sounds_count", sounds.Names.Count);
+
+        // the hitch a sound costs the frame that first asks for it, in a catalogue whose code is already warm
+        var fresh = new GameSounds();
+        string slowest = "";
+        double worst = 0;
+        foreach (var name in fresh.Names)
+        {
+            watch.Restart();
+            _ = fresh[name];
+            double ms = watch.Elapsed.TotalMilliseconds;
+            if (ms > worst) (worst, slowest) = (ms, name);
+        }
+        yield return ("game_sounds_slowest_clip", slowest);
+        yield return ("game_sounds_slowest_clip_ms", Math.Round(worst, 1));
         yield return ("game_sounds_seconds_total", Math.Round(sounds.Names.Sum(n => sounds[n].Length), 1));
     }
 
@@ -30,17 +44,45 @@ public static class GameSoundsBench
         var watch = Stopwatch.StartNew();
         sounds.MakeAll();
         Console.WriteLine($"made {sounds.Names.Count} clips in {watch.Elapsed.TotalMilliseconds:0} ms");
-        Console.WriteLine($"{"clip",-26} {"len s",6} {"peak",5} {"rms",5} {"pk@s",5} {"-30dB",6} {"cent Hz",7} {"<300",5} {"<3k",5} {">3k",5}");
+        foreach (var (name, value) in Measure()) Console.WriteLine($"{name}: {value}");
+        Console.WriteLine($"{"clip",-26} {"len s",6} {"peak",5} {"rms",5} {"pk@s",5} {"-30dB",6} {"cent Hz",7} {"<300",5} {"<3k",5} {">3k",5} {"ms",5}");
+        var timed = new GameSounds();
         foreach (var name in sounds.Names)
         {
-            var clip = sounds[name];
+            var clock = Stopwatch.StartNew();
+            var clip = timed[name];
+            double ms = clock.Elapsed.TotalMilliseconds;
             var s = clip.Samples;
             float peak = s.Max(MathF.Abs);
             double rms = Math.Sqrt(s.Average(v => (double)v * v));
             var (peakAt, ringsUntil) = Envelope(s, clip.SampleRate);
             var (centroid, low, mid, high) = Spectrum(s, clip.SampleRate);
-            Console.WriteLine($"{name,-26} {clip.Length,6:0.00} {peak,5:0.00} {rms,5:0.00} {peakAt,5:0.00} {ringsUntil,6:0.00} {centroid,7:0} {low,5:0.00} {mid,5:0.00} {high,5:0.00}");
+            Console.WriteLine($"{name,-26} {clip.Length,6:0.00} {peak,5:0.00} {rms,5:0.00} {peakAt,5:0.00} {ringsUntil,6:0.00} {centroid,7:0} {low,5:0.00} {mid,5:0.00} {high,5:0.00} {ms,5:0.0}  {Sparkline(s, clip.SampleRate)}");
         }
+    }
+
+    /// <summary>The loudness every 50 ms as a row of characters, from silence (a space) to the loudest stretch (@), 6 dB a step.</summary>
+    static string Sparkline(float[] s, int rate)
+    {
+        const string shades = " .:-=+*#%@";
+        int window = rate / 20;
+        var levels = new List<double>();
+        for (int i = 0; i < s.Length; i += window)
+        {
+            int end = Math.Min(s.Length, i + window);
+            double sum = 0;
+            for (int k = i; k < end; k++) sum += s[k] * (double)s[k];
+            levels.Add(Math.Sqrt(sum / Math.Max(1, end - i)));
+        }
+        double top = Math.Max(1e-9, levels.Max());
+        var line = new char[levels.Count];
+        for (int i = 0; i < line.Length; i++)
+        {
+            double db = 20 * Math.Log10(Math.Max(1e-9, levels[i] / top));
+            int step = Math.Clamp(shades.Length - 1 + (int)Math.Floor(db / 6), 0, shades.Length - 1);
+            line[i] = shades[step];
+        }
+        return new string(line);
     }
 
     /// <summary>When the 10 ms level is highest, and when it last stands within 30 dB of that.</summary>

@@ -9,6 +9,43 @@ namespace Hushwood.Game.content.sounds;
 /// </summary>
 internal static class SoundParts
 {
+    /// <summary>
+    /// Adds one steady sine that dies away by 60 dB over <paramref name="ring"/> seconds (0: it holds). Made by a
+    /// two-term recurrence instead of a sine per sample, because bells, pads and struck metal stack many of them.
+    /// </summary>
+    public static Signal Partial(Signal s, float hz, float amplitude, float ring = 0f, float startPhase = 0f)
+    {
+        int rate = s.SampleRate;
+        if (!(hz > 0f) || hz >= rate * 0.45f) return s; // above the top of the range it would only alias
+        double w = 2 * Math.PI * hz / rate, phase = 2 * Math.PI * startPhase;
+        double twoCos = 2 * Math.Cos(w), y1 = Math.Sin(phase - w), y2 = Math.Sin(phase - 2 * w);
+        double fall = ring > 0f ? Math.Pow(0.001, 1.0 / (ring * rate)) : 1.0, level = amplitude;
+        var x = s.Span;
+        for (int i = 0; i < x.Length; i++)
+        {
+            double y = twoCos * y1 - y2;
+            y2 = y1;
+            y1 = y;
+            x[i] += (float)(y * level);
+            level *= fall;
+        }
+        return s;
+    }
+
+    /// <summary>A steady tone built from its harmonics: every one at 1/h (a saw's colour), or only the odd ones at 1/h² (a triangle's, softer).</summary>
+    public static Signal Harmonics(Signal s, float hz, float amplitude, int count, bool oddOnly = false, float ring = 0f)
+    {
+        float startPhase = s.Random.Value();
+        for (int h = 1, made = 0; made < count; h++)
+        {
+            if (oddOnly && h % 2 == 0) continue;
+            made++;
+            float level = oddOnly ? 1f / (h * h) : 1f / h;
+            Partial(s, hz * h, amplitude * level, ring, startPhase * h);
+        }
+        return s;
+    }
+
     /// <summary>A falling sine: the low weight of a body, a heel, a lid landing.</summary>
     public static Signal Thump(SoundBuilder b, float seconds, float startHz, float endHz, float decay) =>
         b.Layer(seconds).Tone(Waveform.Sine, startHz, endHz).Decay(decay).Normalise(1f);
@@ -50,7 +87,7 @@ internal static class SoundParts
         for (int k = 0; k < ratios.Length; k++)
         {
             float detune = b.Random.Range(0.98f, 1.02f);
-            s.Add(b.Layer(length).Tone(Waveform.Sine, baseHz * ratios[k] * detune).Decay(decay / (1f + k * 0.7f)), gain: levels[k]);
+            Partial(s, baseHz * ratios[k] * detune, levels[k], decay / (1f + k * 0.7f));
         }
         s.Normalise(1f).Add(b.Layer(0.01f).White().HighPass(2000f).Decay(0.004f).Normalise(1f), gain: 0.8f);
         return s.Normalise(1f);
@@ -103,9 +140,15 @@ internal static class SoundParts
             double hz = fromHz * Math.Pow(toHz / (double)fromHz, t) * wobble;
             phase += hz / rate;
             phase -= Math.Floor(phase);
-            // a band-limited buzz: the harmonics below the top of the range, each softer than the last
-            double v = 0;
-            for (int h = 1; h <= 16 && h * hz < rate * 0.45; h++) v += Math.Sin(2 * Math.PI * h * phase) / h;
+            // a band-limited buzz: the harmonics below the top of the range, each softer than the last,
+            // stepped up from the first by sin((h+1)p) = 2 cos p sin(hp) - sin((h-1)p)
+            double sin1 = Math.Sin(2 * Math.PI * phase), twoCos = 2 * Math.Cos(2 * Math.PI * phase);
+            double previous = 0, current = sin1, v = 0;
+            for (int h = 1; h <= 16 && h * hz < rate * 0.45; h++)
+            {
+                v += current / h;
+                (previous, current) = (current, twoCos * current - previous);
+            }
             x[i] = (float)(v * 0.5);
         }
         source.Add(b.Layer(seconds).White(0.12f));

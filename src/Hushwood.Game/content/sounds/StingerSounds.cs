@@ -80,10 +80,12 @@ internal static class StingerSounds
         {
             float hz = strike * ratios[k] * r.Range(0.995f, 1.005f);
             // each partial as two slightly apart tones: the crack makes the bell beat
-            bell.Add(b.Layer(3.4f).Tone(Waveform.Sine, hz).Tone(Waveform.Sine, hz * 1.004f).Decay(rings[k]), gain: 1f / (1 + k * 0.4f));
+            float level = 1f / (1 + k * 0.4f);
+            Partial(bell, hz, level, rings[k]);
+            Partial(bell, hz * 1.004f, level, rings[k]);
         }
         bell.Add(b.Layer(0.05f).White().BandPass(1500f, 1f).Decay(0.02f), gain: 0.5f);
-        var drone = b.Layer(3.5f).Tone(Waveform.Saw, strike * 0.5f, 0.5f).Tone(Waveform.Saw, strike * 0.503f, 0.5f)
+        var drone = Harmonics(Harmonics(b.Layer(3.5f), strike * 0.5f, 0.5f, 8), strike * 0.503f, 0.5f, 8)
             .ResonantLowPass(150f, 400f, 1.5f).Envelope(new Adsr(1.5f, 0.5f, 0.7f, 1.2f));
         return b.Put(bell, 0.05f, 1f).Put(drone, 0f, 0.25f)
             .Finish(m => m.Reverb(2.2f, 0.3f, 0.5f).FadeOut(0.4f).Normalise(0.8f)).Build();
@@ -101,11 +103,13 @@ internal static class StingerSounds
         for (int k = 0; k < chord.Length; k++)
         {
             float hz = root * chord[k];
-            pad.Add(b.Layer(seconds).Tone(Waveform.Triangle, hz).Tone(Waveform.Triangle, hz * 1.003f, 0.7f), gain: 1f / (1 + k * 0.3f));
+            float level = 1f / (1 + k * 0.3f);
+            Harmonics(pad, hz, level, 4, oddOnly: true);
+            Harmonics(pad, hz * 1.003f, level * 0.7f, 4, oddOnly: true);
         }
         pad.ResonantLowPass(300f, 1800f, 0.9f).Tremolo(0.25f, 0.2f);
         var wind = b.Layer(seconds).Pink().BandPass(500f, 1200f, 1.2f).Tremolo(0.3f, 0.6f);
-        var bass = b.Layer(seconds).Tone(Waveform.Sine, root * 0.5f);
+        var bass = Partial(b.Layer(seconds), root * 0.5f, 1f);
         return b.Put(pad, 0f, 0.7f).Put(wind, 0f, 0.3f).Put(bass, 0f, 0.3f)
             .Finish(m => m.Envelope(new Adsr(2f, 0.5f, 0.85f, 2f)).Reverb(2.5f, 0.3f, 0.5f).FadeOut(0.1f).Normalise(0.7f)).Build();
     }
