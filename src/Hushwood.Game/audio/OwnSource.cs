@@ -6,10 +6,13 @@ namespace Hushwood.Game.audio;
 /// <summary>The sound players that use the audio source on their own object.</summary>
 internal static class OwnSource
 {
-    /// <summary>Makes <paramref name="clip"/> the source's clip and starts it from the top, cutting off what it played.</summary>
+    /// <summary>
+    /// Makes <paramref name="clip"/> the source's clip and starts it from the top, cutting off what it played
+    /// (a missing clip leaves the source silent).
+    /// </summary>
     public static void Restart(Component player, AudioClip? clip)
     {
-        if (clip == null || player.GetComponent<AudioSource>() is not { } source) return;
+        if (player.GetComponent<AudioSource>() is not { } source) return;
         source.Clip = clip;
         source.Play();
     }

@@ -16,7 +16,7 @@ public sealed class soundEffects2 : Component
     protected override void Start()
     {
         // the source starts out loaded with the swing, so a scene that plays it directly gets the sword
-        if (GetComponent<AudioSource>() is { } source && sword != null) source.Clip = sword;
+        if (GetComponent<AudioSource>() is { } source) source.Clip = sword;
     }
 
     public void swordSwing() => OwnSource.Restart(this, sword);

@@ -100,7 +100,9 @@ public class SoundPlayerTests
         fx.playerCaught();
         fx.GunShoot();
         var own = (soundEffects2)f.Player("soundEffects2", withSource: true);
-        own.pallidoraDie();
+        own.sword = Steady(0.3f);
+        own.swordSwing();
+        own.pallidoraDie(); // the swing is cut off, and nothing takes its place
         var bg = (backgroundSound)f.Player("backgroundSound", withSource: true);
         bg.buttonClick();
 

@@ -183,17 +183,4 @@ internal static class SoundParts
         s.Span.Reverse();
         return s;
     }
-
-    /// <summary>Silences the layer from a time on, with a short fade so the cut does not click.</summary>
-    public static Signal CutAfter(Signal s, float seconds, float fade = 0.005f)
-    {
-        int at = s.IndexAt(seconds), fadeLength = s.IndexAt(fade);
-        var x = s.Span;
-        for (int i = at; i < x.Length; i++)
-        {
-            int into = i - at;
-            x[i] *= into < fadeLength ? 1f - into / (float)fadeLength : 0f;
-        }
-        return s;
-    }
 }
