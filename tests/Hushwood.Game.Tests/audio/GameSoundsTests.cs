@@ -18,7 +18,7 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_sound_is_a_short_finite_mono_clip_at_a_healthy_level_and_the_same_each_time_it_is_made(string name)
+    public void Every_sound_is_a_short_finite_mono_clip_at_a_healthy_level_ending_in_silence_and_the_same_each_time_it_is_made(string name)
     {
         var clip = shared.Sounds[name];
         Assert.Equal(name, clip.Name);
@@ -27,6 +27,7 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
         Assert.InRange(clip.Length, 0.1f, name == SoundNames.Ambience ? 10f : 5f);
         Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
         Assert.InRange(clip.Samples.Max(MathF.Abs), 0.5f, 1f);
+        if (name != SoundNames.Ambience) Assert.True(MathF.Abs(clip.Samples[^1]) < 1e-3f, "a one-shot that stops short of silence clicks");
         Assert.Equal(clip.Samples, new GameSounds()[name].Samples);
     }
 
