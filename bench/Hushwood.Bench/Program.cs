@@ -27,7 +27,10 @@ using Hushwood.Bench;
 //   physics_step_us_30_dynamic_bodies   one step of 30 boxes tumbling onto a floor, all awake (median)
 //   audio_*                             the software mix of 32 voices and the making of the example sounds
 //   animation_*                         200 figures playing clips with footstep events and look-at motors
+//   game_sounds_*                       making every generated sound of the game once
 //   window_*                            (with --window) frame times in a real window
+//   dotnet run -c Release --project bench/Hushwood.Bench -- sounds      prints the shape and spectrum of every generated sound instead
+if (args.Contains("sounds")) { GameSoundsBench.PrintCharacter(); return; }
 var results = new Dictionary<string, object>();
 void Add(IEnumerable<(string, object)> figures)
 {
@@ -38,5 +41,6 @@ Add(HouseQueries.Measure());
 Add(PhysicsBench.Measure());
 Add(AudioMix.Measure());
 Add(AnimationFrames.Measure());
+Add(GameSoundsBench.Measure());
 if (args.Contains("--window")) Add(WindowFrames.Measure());
 Console.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Game.content.sounds;
 using Hushwood.Platform.Rendering;
 
 namespace Hushwood.Game.content;
@@ -13,6 +14,9 @@ public sealed class GameContent
 
     readonly Lazy<Hushwood.Platform.Audio.AudioClip> _splashSting = new(content.SplashSting.Make);
     readonly Lazy<Mesh> _bulb = new(() => MeshBuilder.Sphere(0.12f, 10, 6, "Bulb"));
+
+    /// <summary>Every sound of the game, each made the first time it is asked for.</summary>
+    public GameSounds Sounds { get; } = new();
 
     public Texture LogoPlain => _logoPlain.Value;
     public Mesh Bulb => _bulb.Value;
