@@ -12,10 +12,14 @@ public sealed class GameContent
     readonly Dictionary<string, Mesh> _boxes = new();
 
     readonly Lazy<Mesh> _bulb = new(() => MeshBuilder.Sphere(0.12f, 10, 6, "Bulb"));
+    readonly Lazy<Texture> _stickKnob = new(StickArt.Knob);
+    readonly Lazy<Texture> _stickRing = new(StickArt.Ring);
 
     public Texture LogoPlain => _logoPlain.Value;
     public Mesh Bulb => _bulb.Value;
     public Texture LogoSmeared => _logoSmeared.Value;
+    public Texture StickKnob => _stickKnob.Value;
+    public Texture StickRing => _stickRing.Value;
 
     public Material Material(string name)
     {
