@@ -34,6 +34,8 @@ public sealed class PlayerRig
     /// <summary>The floor probe starts just inside the capsule's bottom, so it never meets the player himself.</summary>
     public const float FeetProbeHeight = 0.1f;
     public const float StandingForward = 5f, StandingBackward = 4f, StandingSideways = 5f;
+    /// <summary>The body starts this far above the floor, the gap it keeps from what it touches.</summary>
+    const float Clearance = 0.02f;
 
     /// <summary>The look pad covers the right part of the screen, where the thumb that looks rests.</summary>
     const float SwipeLeftOfWidth = 0.45f;
@@ -63,7 +65,7 @@ public sealed class PlayerRig
         if (!float.IsFinite(at.X) || !float.IsFinite(at.Y) || !float.IsFinite(at.Z))
             throw new ArgumentException($"the player cannot stand at {at}", nameof(at));
 
-        var player = scene.CreateObject(PlayerName, at + new Vector3(0f, StandingHeight / 2f, 0f));
+        var player = scene.CreateObject(PlayerName, at + new Vector3(0f, StandingHeight / 2f + Clearance, 0f));
         player.Tag = PlayerTag;
         var body = player.AddComponent(new CharacterBody { Height = StandingHeight, Radius = Radius });
         var controller = player.AddComponent<FPSControllerNEW>();
