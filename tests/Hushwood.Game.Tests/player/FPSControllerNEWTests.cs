@@ -141,4 +141,24 @@ public class FPSControllerNEWTests
         Assert.Equal(-4f, room.Position.Z, 3);
         Assert.True(room.Rig.Body.IsGrounded);
     }
+
+    [Theory]
+    // device acceleration, degrees turned and pitched down over 0.2 s
+    [InlineData(0f, 0f, -1f, 0f, 0f)]         // lying flat: no tilt
+    [InlineData(0f, 0.55f, -1f, -5f, 0f)]
+    [InlineData(0f, -0.55f, -1f, 7.222f, 0f)]  // the turn is lopsided: it always subtracts the threshold
+    [InlineData(-0.8f, 0f, -0.5f, 0f, -2.5f)]  // tipped past 0.6: the view rises
+    [InlineData(-0.2f, 0f, -0.5f, 0f, 2.5f)]   // under 0.4: it sinks
+    [InlineData(-0.5f, 0f, -0.5f, 0f, 0f)]     // between the two thresholds
+    [InlineData(-0.8f, 0f, 0.5f, 0f, 0f)]      // screen facing down
+    public void Without_a_look_pad_the_tilt_of_the_device_turns_the_view(float ax, float ay, float az, float turn, float pitch)
+    {
+        var room = Room();
+        room.Rig.Look.Enabled = false; // only the controller's own look path
+        room.Input.Acceleration = new Vector3(ax, ay, az);
+        float yaw = PlayerRoom.Yaw(room.Rig.Player.Transform);
+        room.Steps(10);
+        Assert.Equal(yaw + turn, PlayerRoom.Yaw(room.Rig.Player.Transform), 2);
+        Assert.Equal(pitch, PlayerRoom.Signed(room.Rig.Head.Transform.LocalEulerAngles.X), 2);
+    }
 }
