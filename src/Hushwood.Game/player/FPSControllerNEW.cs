@@ -74,6 +74,7 @@ public sealed class FPSControllerNEW : Component
     {
         thisTransform = Transform;
         character = GetComponent<CharacterBody>();
+        if (character == null) Engine.Log.Write($"warning: FPSControllerNEW on '{Name}' has no CharacterBody, so the player cannot move");
         if (Scene.Find(PlayerSpawn) is { } spawn) thisTransform.Position = spawn.Transform.Position;
     }
 

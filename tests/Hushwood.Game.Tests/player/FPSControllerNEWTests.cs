@@ -161,4 +161,16 @@ public class FPSControllerNEWTests
         Assert.Equal(yaw + turn, PlayerRoom.Yaw(room.Rig.Player.Transform), 2);
         Assert.Equal(pitch, PlayerRoom.Signed(room.Rig.Head.Transform.LocalEulerAngles.X), 2);
     }
+
+    [Fact]
+    public void A_controller_without_a_body_says_so_and_stands_still()
+    {
+        var room = Room();
+        var loose = room.Scene.CreateObject("Loose", new Vector3(5, 3, 5));
+        loose.AddComponent<FPSControllerNEW>().moveTouchPad = room.Rig.MoveStick;
+        room.Input.MoveStick = new Vector2(0, 1);
+        room.Steps(5);
+        Assert.Equal(new Vector3(5, 3, 5), loose.Transform.Position);
+        Assert.Contains(room.Engine.Log.Lines, l => l.Contains("'Loose' has no CharacterBody"));
+    }
 }
