@@ -45,8 +45,9 @@ public sealed class CameraFollowExample : Component
         RefreshPitchSpeed();
         RefreshYawSpeed();
         if (RotateJoystick == null || !RotateJoystick.Exists()) return;
-        // the mouse steers this view: the window may take the cursor for it
-        Engine.Input.MouseLookWanted = true;
+        // the mouse steers this view while the game runs: the window may take the cursor for it, but a paused
+        // game (the option screen) needs a free pointer
+        Engine.Input.MouseLookWanted = Time.TimeScale > 0f;
         Look(RotateJoystick.GetAxis(LookStick.Horizontal), RotateJoystick.GetAxis(LookStick.Vertical));
     }
 

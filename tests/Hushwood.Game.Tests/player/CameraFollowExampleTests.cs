@@ -131,9 +131,15 @@ public class CameraFollowExampleTests
     }
 
     [Fact]
-    public void The_look_asks_for_the_mouse_while_it_runs_and_lets_it_go_when_disabled()
+    public void The_look_asks_for_the_mouse_while_the_game_runs_and_lets_it_go_when_paused_or_disabled()
     {
         var room = Room();
+        Assert.True(room.Input.MouseLookWanted);
+        room.Engine.Time.TimeScale = 0f;
+        room.Steps(1);
+        Assert.False(room.Input.MouseLookWanted);
+        room.Engine.Time.TimeScale = 1f;
+        room.Steps(1);
         Assert.True(room.Input.MouseLookWanted);
         room.Rig.Look.Enabled = false;
         Assert.False(room.Input.MouseLookWanted);
