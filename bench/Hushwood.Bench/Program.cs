@@ -5,7 +5,9 @@ using Hushwood.Bench;
 // Whole-frame figures of the game, printed as one JSON object. Benchmarks report; nothing here passes or fails.
 //   dotnet run -c Release --project bench/Hushwood.Bench                  headless figures
 //   dotnet run -c Release --project bench/Hushwood.Bench -- --window      adds windowed frame times (needs a display)
+//   dotnet run -c Release --project bench/Hushwood.Bench -- player        the player's controls alone
 if (args.Contains("physics")) { PhysicsBench.Run(); return; }
+if (args.Contains("player")) { PlayerBench.Run(); return; }
 var results = new Dictionary<string, object>();
 foreach (var (name, value) in HeadlessFrames.Measure()) results[name] = value;
 foreach (var (name, value) in AudioMix.Measure()) results[name] = value;
