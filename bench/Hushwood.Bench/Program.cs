@@ -31,6 +31,8 @@ using Hushwood.Bench;
 //   window_*                            (with --window) frame times in a real window
 //   dotnet run -c Release --project bench/Hushwood.Bench -- sounds      prints the shape and spectrum of every generated sound instead
 if (args.Contains("sounds")) { GameSoundsBench.PrintCharacter(); return; }
+//   dotnet run -c Release --project bench/Hushwood.Bench -- player      the player's controller in a small room, per frame
+if (args.Contains("player")) { PlayerBench.Run(); return; }
 var results = new Dictionary<string, object>();
 void Add(IEnumerable<(string, object)> figures)
 {

@@ -14,6 +14,8 @@ public sealed class GameContent
 
     readonly Lazy<Hushwood.Platform.Audio.AudioClip> _splashSting = new(content.SplashSting.Make);
     readonly Lazy<Mesh> _bulb = new(() => MeshBuilder.Sphere(0.12f, 10, 6, "Bulb"));
+    readonly Lazy<Texture> _stickKnob = new(StickArt.Knob);
+    readonly Lazy<Texture> _stickRing = new(StickArt.Ring);
 
     /// <summary>Every sound of the game, each made the first time it is asked for.</summary>
     public GameSounds Sounds { get; } = new();
@@ -22,6 +24,8 @@ public sealed class GameContent
     public Mesh Bulb => _bulb.Value;
     public Hushwood.Platform.Audio.AudioClip SplashSting => _splashSting.Value;
     public Texture LogoSmeared => _logoSmeared.Value;
+    public Texture StickKnob => _stickKnob.Value;
+    public Texture StickRing => _stickRing.Value;
 
     public Material Material(string name)
     {
