@@ -1,0 +1,35 @@
+using System.Numerics;
+using Hushwood.Platform.Navigation;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Game.scenes.playground;
+
+/// <summary>The player's capsule with its figure and the camera that follows a few steps behind it.</summary>
+public static class PlayerRig
+{
+    public const float Height = 2f, Radius = 0.4f;
+
+    public static SceneObject Build(Scene scene, PlaygroundLook look, Vector3 at)
+    {
+        // the transform sits at the capsule's middle
+        var player = scene.CreateObject(PlaygroundNames.Player, at);
+        player.Tag = "Player";
+        var body = player.AddComponent(new CharacterBody { Height = Height, Radius = Radius });
+        player.AddComponent<NavIgnore>();
+        look.CapsuleFigure(player, Height, Radius, look.Paint("PlayerSkin", new Rgba(0.75f, 0.66f, 0.5f)), Vector3.Zero);
+
+        var pivot = scene.CreateObject(PlaygroundNames.CameraPivot, new Vector3(0f, 0.7f, 0f), player);
+        var cameraObj = scene.CreateObject(PlaygroundNames.MainCamera, new Vector3(0f, 1.1f, -4.6f), pivot);
+        cameraObj.Tag = "MainCamera";
+        cameraObj.Transform.LocalRotation = Rotations.Euler(14f, 0f, 0f);
+        var camera = cameraObj.AddComponent<Camera>();
+        camera.FarClip = 60f;
+        camera.FieldOfView = 62f;
+        camera.ClearColor = scene.Render.FogColor;
+
+        player.AddComponent(new PlaygroundWalker { body = body, pivot = pivot.Transform });
+        return player;
+    }
+}
