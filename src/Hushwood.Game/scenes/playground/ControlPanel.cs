@@ -28,7 +28,7 @@ public static class ControlPanel
         "1  Stairs, left: walk the capsule up the steps; the wall on the landing stops it.\n" +
         "2  Drop lane, middle: the orange box falls to the floor. The red ray sees layer 8 only, so it passes through the grey box on layer 9.\n" +
         "3  Door course, right: the blue figure walks round the furniture and waits at the shut door until it opens.\n" +
-        "4  Panel, right: lamp colour, fog, notice, lamp brightness, the door, its rewind (speed −50) and a new drop.\n" +
+        "4  Panel, right: lamp colour, fog, notice, lamp brightness, the door, its rewind (speed -50) and a new drop.\n" +
         "5  The clock on the left wall ticks: turn round and it moves from one ear to the other.\n" +
         "Keys: W A S D walk · mouse or J L I K look (click the hall to hold the mouse, Esc lets it go) · Tab picks a widget · Enter or Space presses it · arrows in an open list or on the slider";
 
@@ -37,13 +37,13 @@ public static class ControlPanel
         var canvas = scene.CreateObject("Canvas");
 
         var guideBack = canvas.CreateChild("GuideBack").AddComponent<Image>();
-        guideBack.Rect = new UiRect(0.01f, 0.015f, 0.4f, 0.4f);
+        guideBack.Rect = new UiRect(0.01f, 0.015f, 0.37f, 0.36f);
         guideBack.Color = new Rgba(0.02f, 0.02f, 0.03f, 0.62f);
         guideBack.RaycastTarget = false;
         var guide = canvas.CreateChild(PlaygroundNames.Guide).AddComponent<Text>();
-        guide.Rect = new UiRect(0.02f, 0.025f, 0.38f, 0.38f);
+        guide.Rect = new UiRect(0.02f, 0.02f, 0.35f, 0.35f);
         guide.Align = TextAlign.Left;
-        guide.Size = 0.021f;
+        guide.Size = 0.019f;
         guide.Value = GuideText;
         guide.Color = LabelColour;
 

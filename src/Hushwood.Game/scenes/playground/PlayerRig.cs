@@ -21,9 +21,9 @@ public static class PlayerRig
         look.CapsuleFigure(player, Height, Radius, look.Paint("PlayerSkin", new Rgba(0.75f, 0.66f, 0.5f)), Vector3.Zero);
 
         var pivot = scene.CreateObject(PlaygroundNames.CameraPivot, new Vector3(0f, 0.7f, 0f), player);
-        var cameraObj = scene.CreateObject(PlaygroundNames.MainCamera, new Vector3(0f, 1.1f, -4.6f), pivot);
+        var cameraObj = scene.CreateObject(PlaygroundNames.MainCamera, new Vector3(0f, 1.5f, -5.2f), pivot);
         cameraObj.Tag = "MainCamera";
-        cameraObj.Transform.LocalRotation = Rotations.Euler(14f, 0f, 0f);
+        cameraObj.Transform.LocalRotation = Rotations.Euler(17f, 0f, 0f);
         var camera = cameraObj.AddComponent<Camera>();
         camera.FarClip = 60f;
         camera.FieldOfView = 62f;

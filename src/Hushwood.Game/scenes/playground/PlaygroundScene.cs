@@ -19,10 +19,10 @@ public static class PlaygroundScene
 
     public static void Build(Scene scene, GameContent content)
     {
-        scene.Render.Ambient = new Rgba(0.22f, 0.21f, 0.23f);
+        scene.Render.Ambient = new Rgba(0.34f, 0.33f, 0.36f);
         scene.Render.FogColor = new Rgba(0.06f, 0.065f, 0.08f);
-        scene.Render.FogStart = 3f;
-        scene.Render.FogEnd = 26f;
+        scene.Render.FogStart = 9f;
+        scene.Render.FogEnd = 42f;
         scene.Render.FogEnabled = true;
 
         var kit = new HouseKit(scene, content);
@@ -32,8 +32,9 @@ public static class PlaygroundScene
         kit.Floor("PlaygroundFloor", hall, MinX, MinZ, MaxX, MaxZ, 0f, "Floorboards", "golv");
         kit.Decor("BackWall", hall, new Vector3(MinX, 0, MaxZ), new Vector3(MaxX, 5f, MaxZ + 0.3f), "Plaster");
         kit.Decor("LeftWall", hall, new Vector3(MinX - 0.3f, 0, MinZ), new Vector3(MinX, 5f, MaxZ + 0.3f), "Wallpaper");
-        var fill = kit.Lamp("FillLamp", hall, new Vector3(-3f, 4.2f, 9f), range: 22f, intensity: 1.1f);
+        var fill = kit.Lamp("FillLamp", hall, new Vector3(-1f, 4.4f, 8f), range: 30f, intensity: 1.3f);
         fill.GetComponent<Light>()!.Color = new Rgba(0.9f, 0.88f, 0.85f);
+        kit.Lamp("StairLamp", hall, new Vector3(-8f, 4.6f, 3.5f), range: 14f, intensity: 1.4f);
         kit.Lamp("CourseLamp", hall, new Vector3(11.5f, 3.6f, 5f), range: 16f, intensity: 1.3f);
         var lamp = PanelLamp(scene, kit, hall);
 
