@@ -119,6 +119,26 @@ public class ControlPanelTests
     }
 
     [Fact]
+    public void The_slider_keeps_out_of_the_way_of_an_open_list_hanging_over_it()
+    {
+        var w = new PlaygroundWorld();
+        var light = w.Get<Light>(PlaygroundNames.Lamp);
+        var handle = w.Get<SliderHandle>(PlaygroundNames.BrightnessSlider);
+        var list = w.Get<Dropdown>(PlaygroundNames.NoticeDropdown);
+        float start = light.Intensity;
+        list.Open();
+        var gui = new HeadlessGui(w.Input.ScreenWidth, w.Input.ScreenHeight);
+        var (x, y, sw, sh) = handle.PixelRect(gui.ScreenWidth, gui.ScreenHeight);
+        gui.PointerDown(x + sw - 1, y + sh / 2);
+        w.Engine.RunGui(gui);
+        Assert.Equal(start, light.Intensity);
+
+        list.Close();
+        w.Engine.RunGui(gui);
+        Assert.NotEqual(start, light.Intensity);
+    }
+
+    [Fact]
     public void Tab_focuses_the_slider_and_the_arrows_move_it_a_notch_without_walking()
     {
         var w = new PlaygroundWorld();

@@ -19,6 +19,8 @@ public sealed class BrightnessSlider : Component
     /// <summary>How far one press of an arrow key moves it.</summary>
     public float notch = 0.25f;
 
+    readonly List<Dropdown> _lists = new();
+
     protected override bool WantsGui => true;
 
     public float Value => lamp?.Intensity ?? 0f;
@@ -35,11 +37,13 @@ public sealed class BrightnessSlider : Component
 
     protected override void OnGui(IImmediateGui gui)
     {
-        if (handle == null || lamp == null) return;
+        // an open drop-down list may hang over the slider: it is drawn before this, so the slider keeps out of its way
+        if (handle == null || lamp == null || OpenLists.AnyOpen(Scene, _lists)) return;
         var (x, y, w, h) = handle.PixelRect(gui.ScreenWidth, gui.ScreenHeight);
         float v = gui.HorizontalSlider(x, y, w, h, lamp.Intensity, min, max, thumbWidth: h * 0.6f);
         if (v != lamp.Intensity) Set(v);
     }
+
 
     void Set(float value)
     {

@@ -13,9 +13,9 @@ public static class ControlPanel
 {
     public static readonly string[] Notices =
     {
-        "The hall is quiet tonight.",
-        "Someone is walking upstairs.",
-        "Do not open the cellar door.",
+        "All quiet tonight.",
+        "Footsteps upstairs.",
+        "Keep out of the cellar.",
     };
 
     const float PanelX = 0.795f, PanelWidth = 0.19f, RowHeight = 0.055f, RowGap = 0.07f;

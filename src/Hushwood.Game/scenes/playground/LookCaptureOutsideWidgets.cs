@@ -22,13 +22,7 @@ public sealed class LookCaptureOutsideWidgets : Component
             return;
         }
         bool overWidget = UiSystem.SelectableAt(Scene, input.PointerPosition, input.ScreenWidth, input.ScreenHeight) != null;
-        input.MouseLookWanted = !overWidget && !AnyListOpen();
+        input.MouseLookWanted = !overWidget && !OpenLists.AnyOpen(Scene, _lists);
     }
 
-    bool AnyListOpen()
-    {
-        Scene.FindComponents(_lists);
-        foreach (var list in _lists) if (list.IsOpen) return true;
-        return false;
-    }
 }

@@ -74,13 +74,7 @@ public sealed class PlaygroundWalker : Component
     }
 
     /// <summary>An open drop-down list or the focused slider uses the arrow keys, which also drive the stick.</summary>
-    bool InterfaceHoldsTheArrows()
-    {
-        if (UiSystem.FocusedIn(Scene) is SliderHandle) return true;
-        Scene.FindComponents(_lists);
-        foreach (var list in _lists) if (list.IsOpen) return true;
-        return false;
-    }
+    bool InterfaceHoldsTheArrows() => UiSystem.FocusedIn(Scene) is SliderHandle || OpenLists.AnyOpen(Scene, _lists);
 
     static Vector3 Flat(Vector3 v)
     {
