@@ -85,4 +85,23 @@ public class PlayerCapsuleTests
         w.Run(0.3f);
         Assert.True(camera.Transform.Position.Y > before + 0.3f);
     }
+
+    [Fact]
+    public void Backing_onto_the_landing_wall_draws_the_camera_in_on_the_near_side_of_it()
+    {
+        var w = new PlaygroundWorld();
+        var player = w.Object(PlaygroundNames.Player);
+        var camera = w.Object(PlaygroundNames.MainCamera).Transform;
+        float open = Vector3.Distance(camera.Position, player.Transform.Position);
+
+        player.Transform.SetPositionAndRotation(new Vector3(-8f, StairsCorner.LandingTop + 1.02f, StairsCorner.LandingEndZ - 1f), Rotations.Euler(0, 180, 0));
+        w.Run(0.2f);
+        Assert.True(camera.Position.Z < StairsCorner.LandingEndZ, $"the camera is inside or behind the wall at {camera.Position}");
+        Assert.True(Vector3.Distance(camera.Position, player.Transform.Position) < open);
+
+        // facing away from the wall again, the arm reaches out to its full length
+        player.Transform.Rotation = Quaternion.Identity;
+        w.Run(0.2f);
+        Assert.Equal(open, Vector3.Distance(camera.Position, player.Transform.Position), 2);
+    }
 }

@@ -135,7 +135,7 @@ public static class ControlPanel
         list.Rect = RowRect(row);
         list.Color = WidgetColour;
         list.Caption = Label(list.Owner, "", TextAlign.Center, new UiRect(0.03f, 0, 0.94f, 1));
-        list.Caption.Size = 0.02f;
+        list.Caption.Size = 0.024f;
         return list;
     }
 

@@ -16,12 +16,14 @@ public static class PlayerRig
         // the transform sits at the capsule's middle
         var player = scene.CreateObject(PlaygroundNames.Player, at);
         player.Tag = "Player";
+        player.Layer = PlaygroundNames.PlayerLayer;
         var body = player.AddComponent(new CharacterBody { Height = Height, Radius = Radius });
         player.AddComponent<NavIgnore>();
-        look.CapsuleFigure(player, Height, Radius, look.Paint("PlayerSkin", new Rgba(0.75f, 0.66f, 0.5f)), Vector3.Zero);
+        look.CapsuleFigure(player, Height, Radius, look.Paint("PlayerSkin", new Rgba(0.9f, 0.78f, 0.55f)), Vector3.Zero);
 
         var pivot = scene.CreateObject(PlaygroundNames.CameraPivot, new Vector3(0f, 0.7f, 0f), player);
-        var cameraObj = scene.CreateObject(PlaygroundNames.MainCamera, new Vector3(0f, 1.5f, -5.2f), pivot);
+        var arm = new Vector3(0f, 1.5f, -5.2f);
+        var cameraObj = scene.CreateObject(PlaygroundNames.MainCamera, arm, pivot);
         cameraObj.Tag = "MainCamera";
         cameraObj.Transform.LocalRotation = Rotations.Euler(17f, 0f, 0f);
         var camera = cameraObj.AddComponent<Camera>();
@@ -30,6 +32,8 @@ public static class PlayerRig
         camera.ClearColor = scene.Render.FogColor;
 
         player.AddComponent(new PlaygroundWalker { body = body, pivot = pivot.Transform });
+        // after the walker, so the arm follows this frame's turn
+        cameraObj.AddComponent(new CameraBoom { pivot = pivot.Transform, rest = arm, ignoreLayers = 1 << PlaygroundNames.PlayerLayer });
         return player;
     }
 }

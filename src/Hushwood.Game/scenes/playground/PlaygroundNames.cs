@@ -38,4 +38,6 @@ public static class PlaygroundNames
     /// <summary>The dropped box is the only thing on this layer, so the lane ray looks for it alone.</summary>
     public const int DropLayer = 8;
     public const int OtherLayer = 9;
+    /// <summary>The player's capsule, which the camera's arm looks past.</summary>
+    public const int PlayerLayer = 2;
 }
