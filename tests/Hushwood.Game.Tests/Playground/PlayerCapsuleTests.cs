@@ -87,7 +87,7 @@ public class PlayerCapsuleTests
     }
 
     [Fact]
-    public void Backing_onto_the_landing_wall_draws_the_camera_in_on_the_near_side_of_it()
+    public void Backing_onto_the_landing_wall_draws_the_camera_in_on_the_near_side_of_it_and_hides_the_figure()
     {
         var w = new PlaygroundWorld();
         var player = w.Object(PlaygroundNames.Player);
@@ -98,10 +98,15 @@ public class PlayerCapsuleTests
         w.Run(0.2f);
         Assert.True(camera.Position.Z < StairsCorner.LandingEndZ, $"the camera is inside or behind the wall at {camera.Position}");
         Assert.True(Vector3.Distance(camera.Position, player.Transform.Position) < open);
+        var boom = w.Get<CameraBoom>(PlaygroundNames.MainCamera);
+        Assert.True(boom.FigureHidden);
+        Assert.All(boom.figure, part => Assert.False(part.Enabled));
 
         // facing away from the wall again, the arm reaches out to its full length
         player.Transform.Rotation = Quaternion.Identity;
         w.Run(0.2f);
         Assert.Equal(open, Vector3.Distance(camera.Position, player.Transform.Position), 2);
+        Assert.NotEmpty(boom.figure);
+        Assert.All(boom.figure, part => Assert.True(part.Enabled));
     }
 }

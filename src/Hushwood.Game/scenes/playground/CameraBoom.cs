@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Platform.Physics;
+using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Game.scenes.playground;
@@ -18,6 +19,14 @@ public sealed class CameraBoom : Component
     public float margin = 0.25f;
     /// <summary>Layers the arm ignores: the figure's own capsule.</summary>
     public int ignoreLayers;
+    /// <summary>The figure's own parts, hidden while the camera is drawn in so close that it looks out from the eye.</summary>
+    public MeshRenderer[] figure = Array.Empty<MeshRenderer>();
+    /// <summary>Closer to the eye than this the figure is hidden.</summary>
+    public float hideWithin = 1.2f;
+
+    bool _hidden;
+
+    public bool FigureHidden => _hidden;
 
     protected override void Update()
     {
@@ -32,5 +41,13 @@ public sealed class CameraBoom : Component
         if (this.Physics().Raycast(from, direction, length + margin, PhysicsWorld.AllLayers & ~ignoreLayers, out var hit))
             reach = MathF.Max(0.3f, hit.Distance - margin);
         Transform.Position = from + direction * reach;
+        Hide(reach < hideWithin);
+    }
+
+    void Hide(bool hide)
+    {
+        if (hide == _hidden) return;
+        _hidden = hide;
+        foreach (var part in figure) part.Enabled = !hide;
     }
 }

@@ -33,7 +33,13 @@ public static class PlayerRig
 
         player.AddComponent(new PlaygroundWalker { body = body, pivot = pivot.Transform });
         // after the walker, so the arm follows this frame's turn
-        cameraObj.AddComponent(new CameraBoom { pivot = pivot.Transform, rest = arm, ignoreLayers = 1 << PlaygroundNames.PlayerLayer });
+        cameraObj.AddComponent(new CameraBoom
+        {
+            pivot = pivot.Transform,
+            rest = arm,
+            ignoreLayers = 1 << PlaygroundNames.PlayerLayer,
+            figure = player.GetComponentsInChildren<MeshRenderer>().ToArray(),
+        });
         return player;
     }
 }
