@@ -118,15 +118,17 @@ public class ControlPanelTests
         Assert.EndsWith("3.00", w.Get<Text>("BrightnessCaption").Value);
     }
 
-    [Fact]
-    public void The_slider_keeps_out_of_the_way_of_an_open_list_hanging_over_it()
+    [Theory]
+    [InlineData("an open list hangs over it")]
+    [InlineData("the mouse is held for looking")]
+    public void The_slider_takes_no_drag_while(string why)
     {
         var w = new PlaygroundWorld();
         var light = w.Get<Light>(PlaygroundNames.Lamp);
         var handle = w.Get<SliderHandle>(PlaygroundNames.BrightnessSlider);
         var list = w.Get<Dropdown>(PlaygroundNames.NoticeDropdown);
         float start = light.Intensity;
-        list.Open();
+        if (why.Contains("list")) list.Open(); else w.Input.PointerCaptured = true;
         var gui = new HeadlessGui(w.Input.ScreenWidth, w.Input.ScreenHeight);
         var (x, y, sw, sh) = handle.PixelRect(gui.ScreenWidth, gui.ScreenHeight);
         gui.PointerDown(x + sw - 1, y + sh / 2);
@@ -134,6 +136,7 @@ public class ControlPanelTests
         Assert.Equal(start, light.Intensity);
 
         list.Close();
+        w.Input.PointerCaptured = false;
         w.Engine.RunGui(gui);
         Assert.NotEqual(start, light.Intensity);
     }

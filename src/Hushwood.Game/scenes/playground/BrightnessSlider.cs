@@ -41,7 +41,8 @@ public sealed class BrightnessSlider : Component
         if (handle == null || lamp == null || OpenLists.AnyOpen(Scene, _lists)) return;
         var (x, y, w, h) = handle.PixelRect(gui.ScreenWidth, gui.ScreenHeight);
         float v = gui.HorizontalSlider(x, y, w, h, lamp.Intensity, min, max, thumbWidth: h * 0.6f);
-        if (v != lamp.Intensity) Set(v);
+        // while the mouse looks round, its hidden cursor is not dragging anything
+        if (v != lamp.Intensity && !Engine.Input.PointerCaptured) Set(v);
     }
 
 

@@ -11,7 +11,7 @@ namespace Hushwood.Game.scenes.playground;
 /// </summary>
 public static class ControlPanel
 {
-    public static readonly string[] Notices =
+    public static IReadOnlyList<string> Notices { get; } = new[]
     {
         "All quiet tonight.",
         "Footsteps upstairs.",
