@@ -10,6 +10,7 @@ var results = new Dictionary<string, object>();
 foreach (var (name, value) in HeadlessFrames.Measure()) results[name] = value;
 foreach (var (name, value) in AudioMix.Measure()) results[name] = value;
 foreach (var (name, value) in AnimationFrames.Measure()) results[name] = value;
+foreach (var (name, value) in PlaygroundFrames.Measure()) results[name] = value;
 if (args.Contains("--window"))
 {
     foreach (var (name, value) in WindowFrames.Measure()) results[name] = value;

@@ -19,6 +19,8 @@ public sealed class LaneRay : Component
     public Transform? beam;
     public SceneObject? marker;
 
+    (Collider? collider, float distance) _shown = (null, float.NaN);
+
     /// <summary>What the last cast met, or null when it met nothing in range.</summary>
     public RaycastHit? LastHit { get; private set; }
 
@@ -39,8 +41,11 @@ public sealed class LaneRay : Component
             marker.SetActive(hit);
             if (hit) marker.Transform.Position = found.Point;
         }
-        if (readout != null)
+        // the text is made again only when what it says changes, not every frame
+        var shown = (hit ? found.Collider : null, hit ? MathF.Round(found.Distance, 2) : range);
+        if (readout != null && shown != _shown)
         {
+            _shown = shown;
             readout.Value = hit
                 ? $"Lane ray (layer {PlaygroundNames.DropLayer} only): hits {found.Object.Name} at {found.Distance.ToString("0.00", CultureInfo.InvariantCulture)} m"
                 : $"Lane ray (layer {PlaygroundNames.DropLayer} only): nothing in {range.ToString("0", CultureInfo.InvariantCulture)} m";
