@@ -28,6 +28,7 @@ using Hushwood.Bench;
 //   audio_*                             the software mix of 32 voices and the making of the example sounds
 //   animation_*                         200 figures playing clips with footstep events and look-at motors
 //   game_sounds_*                       making every generated sound of the game once
+//   playground_*                        the engine's demo room: build time, game seconds per wall second, bytes per frame
 //   window_*                            (with --window) frame times in a real window
 //   dotnet run -c Release --project bench/Hushwood.Bench -- sounds      prints the shape and spectrum of every generated sound instead
 if (args.Contains("sounds")) { GameSoundsBench.PrintCharacter(); return; }
@@ -44,5 +45,6 @@ Add(PhysicsBench.Measure());
 Add(AudioMix.Measure());
 Add(AnimationFrames.Measure());
 Add(GameSoundsBench.Measure());
+Add(PlaygroundFrames.Measure());
 if (args.Contains("--window")) Add(WindowFrames.Measure());
 Console.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));

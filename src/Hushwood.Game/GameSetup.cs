@@ -1,4 +1,5 @@
 using Hushwood.Game.scenes;
+using Hushwood.Game.scenes.playground;
 using Hushwood.Platform;
 using Hushwood.Platform.Navigation;
 
@@ -20,5 +21,7 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Splash, s => SplashScene.Build(s, content));
         engine.Scenes.Register(SceneNames.Menu, s => MenuScene.Build(s, content));
         engine.Scenes.Register(SceneNames.Game, s => GameScene.Build(s, content, options));
+        // the engine's demo comes after the game's own scenes, so their build order stays as it is
+        engine.Scenes.Register(SceneNames.Playground, s => PlaygroundScene.Build(s, content));
     }
 }

@@ -25,7 +25,7 @@ public sealed record LaunchOptions
           --script FILE       play a script of commands; FILE "-" reads them from standard input
           --seed N            seed the game's random draws (default: from the clock; 0 headless)
           --settings FILE     keep the settings in FILE instead of the user's configuration folder
-          --scene NAME        start in scene NAME (Splash, Menu, Scene) instead of the splash
+          --scene NAME        start in scene NAME (Splash, Menu, Scene, or the demo Playground)
           --fly               a free-look camera in the game scene
           --width N           window width in pixels (default 1280)
           --height N          window height in pixels (default 720)

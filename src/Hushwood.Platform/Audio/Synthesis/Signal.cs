@@ -44,6 +44,10 @@ public sealed class Signal
     public Signal Tone(Waveform wave, float hz, float amplitude = 1f) =>
         Tone(wave, hz, hz, amplitude);
 
+    /// <summary>
+    /// A tone gliding from <paramref name="startHz"/> to <paramref name="endHz"/>. Give the amplitude too: with three
+    /// numbers the call is the steady tone above, whose third number is the amplitude.
+    /// </summary>
     public Signal Tone(Waveform wave, float startHz, float endHz, float amplitude = 1f, Sweep sweep = Sweep.Exponential)
     {
         Oscillator.Render(Samples, SampleRate, wave, startHz, endHz, amplitude, sweep);

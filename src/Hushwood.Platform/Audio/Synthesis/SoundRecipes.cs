@@ -40,7 +40,7 @@ public static class SoundRecipes
         var b = new SoundBuilder("footstepWood", seconds, seed);
         var r = b.Random;
 
-        var thump = b.Layer(0.2f).Tone(Waveform.Sine, r.Range(130f, 160f), r.Range(55f, 65f)).Decay(0.13f);
+        var thump = b.Layer(0.2f).Tone(Waveform.Sine, r.Range(130f, 160f), r.Range(55f, 65f), 1f).Decay(0.13f);
         var knock = b.Layer(0.12f).White(0.8f).BandPass(r.Range(750f, 1000f), 3f).Decay(0.07f);
         var ring = b.Layer(0.25f).Tone(Waveform.Triangle, r.Range(290f, 330f)).LowPass(1200f).Decay(0.2f);
         var grit = b.Layer(0.05f).White(0.3f).HighPass(3000f).Decay(0.03f);
@@ -62,7 +62,7 @@ public static class SoundRecipes
         var r = b.Random;
 
         var snap = b.Layer(0.02f).White().HighPass(1500f).Decay(0.008f);
-        var tick = b.Layer(0.03f).Tone(Waveform.Sine, r.Range(2800f, 3600f), r.Range(2400f, 2800f)).Decay(0.012f);
+        var tick = b.Layer(0.03f).Tone(Waveform.Sine, r.Range(2800f, 3600f), r.Range(2400f, 2800f), 1f).Decay(0.012f);
         var body = b.Layer(0.04f).Tone(Waveform.Sine, r.Range(600f, 800f)).Decay(0.02f);
 
         return b.Add(snap, 0f, 1f)

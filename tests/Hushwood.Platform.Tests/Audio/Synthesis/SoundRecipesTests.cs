@@ -38,4 +38,19 @@ public class SoundRecipesTests
         Assert.Equal(Make(recipe, 7).Samples, Make(recipe, 7).Samples);
         Assert.NotEqual(Make(recipe, 7).Samples, Make(recipe, 8).Samples);
     }
+
+    /// <summary>
+    /// Each layer is heard at the level the recipe gives it: a swept tone given without its amplitude would
+    /// take its end frequency for one and drown the rest (a click all tick, a footstep all thump).
+    /// </summary>
+    [Theory]
+    [InlineData("click", 0f, 0.004f, 20)]       // the snap's hiss over the tick's 3 kHz
+    [InlineData("footstep", 0.05f, 0.1f, 11)]   // the board's ring of about 300 Hz once the heel's thump of about 150 Hz dies down
+    public void A_recipe_keeps_its_layers_in_balance_so_the_bright_ones_are_heard(string recipe, float from, float to, int leastRisingCrossings)
+    {
+        var clip = Make(recipe, 1);
+        int start = (int)(from * clip.SampleRate), n = (int)((to - from) * clip.SampleRate);
+        int crossings = SignalMeasure.RisingCrossings(clip.Samples.AsSpan(start, n));
+        Assert.True(crossings >= leastRisingCrossings, $"{recipe}: only {crossings} rising crossings from {from * 1000} to {to * 1000} ms");
+    }
 }

@@ -1,0 +1,26 @@
+using Hushwood.CommandLine;
+using Hushwood.Game.scenes.playground;
+using Hushwood.Platform.Navigation;
+using Hushwood.Platform.Settings;
+
+namespace Hushwood.Game.Tests.Playground;
+
+public class PlaygroundSceneTests
+{
+    [Fact]
+    public void The_playground_is_registered_after_the_game_scenes_without_moving_them()
+    {
+        var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 1);
+        Assert.Equal(new[] { SceneNames.Splash, SceneNames.Menu, SceneNames.Game, PlaygroundNames.Scene }, engine.Scenes.Names.Take(4));
+        Assert.Equal(3, engine.Scenes.BuildIndexOf(PlaygroundNames.Scene));
+    }
+
+    [Fact]
+    public void The_playground_loads_with_a_baked_grid_and_logs_no_errors()
+    {
+        var w = new PlaygroundWorld();
+        w.Run(1f);
+        Assert.NotNull(w.Scene.Navigation().Grid);
+        Assert.DoesNotContain(w.Engine.Log.Lines, l => l.Contains("error", StringComparison.OrdinalIgnoreCase) || l.Contains("warning", StringComparison.OrdinalIgnoreCase));
+    }
+}
