@@ -12,16 +12,24 @@ public static class GameScene
     public static void Build(Scene scene, GameContent content, GameOptions options)
     {
         house.HouseBuilder.Build(scene, content);
+        var start = scene.FindIncludingInactive(house.HouseNames.PlayerStartPos)!.Transform;
 
-        // until the player has a body, the view stands where he wakes, at his eye height
-        var start = scene.FindIncludingInactive(house.HouseNames.PlayerStartPos)!.Transform.Position;
-        var cameraObj = scene.CreateObject(house.HouseNames.MainCamera, start + new Vector3(0, 2.55f, 0));
-        cameraObj.Transform.Rotation = Rotations.Euler(10f, 60f, 0f);
-        cameraObj.Tag = "MainCamera";
-        var camera = cameraObj.AddComponent<Camera>();
-        camera.FarClip = 35f;
-        camera.ClearColor = scene.Render.FogColor;
-        if (options.Fly) cameraObj.AddComponent<FlyCamera>();
+        if (options.Fly)
+        {
+            // a free camera instead of the player, for looking round the house
+            var cameraObj = scene.CreateObject(house.HouseNames.MainCamera, start.Position + new Vector3(0, 2.55f, 0));
+            cameraObj.Transform.Rotation = Rotations.Euler(10f, start.EulerAngles.Y, 0f);
+            cameraObj.Tag = "MainCamera";
+            var camera = cameraObj.AddComponent<Camera>();
+            camera.FarClip = 35f;
+            camera.ClearColor = scene.Render.FogColor;
+            cameraObj.AddComponent<FlyCamera>();
+            return;
+        }
+
+        // the player stands up beside the bed he wakes in
+        var rig = player.PlayerRig.Build(scene, content, start.Position);
+        rig.Player.Transform.Rotation = Rotations.Euler(0f, start.EulerAngles.Y, 0f);
     }
 
     static SceneObject Box(Scene scene, GameContent content, SceneObject parent, string name, Vector3 at, Vector3 size, string material, string? tag = null)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hushwood.Game.player;
+using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
@@ -12,10 +14,13 @@ static class PlayerPose
 {
     public const string PlayerName = "Player";
 
-    /// <summary>Moves the body to a world point; a yaw turns it to face that many degrees about the vertical.</summary>
+    /// <summary>Moves the body to a world point (the player's feet); a yaw turns it to face that many degrees about the vertical.</summary>
     public static void Teleport(Scene scene, Vector3 position, float? yawDegrees)
     {
         var body = Body(scene, out _);
+        // the capsule's pivot is its middle: stand its feet on the point
+        if (body.GetComponent<CharacterBody>() is { } capsule)
+            position.Y += capsule.Height / 2 - capsule.Center.Y + capsule.SkinWidth;
         body.Transform.Position = position;
         if (yawDegrees is { } yaw) body.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
     }
@@ -38,6 +43,14 @@ static class PlayerPose
             return;
         }
         body.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        // the look component keeps the head's pitch itself: tell it, or it levels the head next frame
+        if (camera.Owner.GetComponent<CameraFollowExample>() is { playerHead: { } head } look)
+        {
+            look.rotationx = -pitch;
+            head.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+            camera.Transform.LocalRotation = Quaternion.Identity;
+            return;
+        }
         camera.Transform.Rotation = Rotations.Euler(pitch, yaw, 0f);
     }
 

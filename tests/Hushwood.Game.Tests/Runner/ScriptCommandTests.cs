@@ -35,7 +35,7 @@ public class ScriptCommandTests
     [Theory]
     [InlineData(SceneNames.Game, "Main Camera", "true")]
     [InlineData(SceneNames.Game, "Nobody", "false")]
-    [InlineData(SceneNames.Game, "Main Camera.position", "[4.8,12.55,3]")]
+    [InlineData(SceneNames.Game, "Main Camera.position", "[4.8,12.576,3]")]
     [InlineData(SceneNames.Game, "PlayerStartPos.position", "[4.8,10,3]")]
     [InlineData(SceneNames.Game, "Main Camera.tag", "\"MainCamera\"")]
     [InlineData(SceneNames.Game, "FloorPL1.tag", "\"golv\"")]
@@ -203,12 +203,24 @@ public class ScriptCommandTests
     [Fact]
     public void Without_a_player_teleport_and_lookat_move_and_turn_the_view_camera()
     {
-        var play = ScriptPlay.In(SceneNames.Game, "teleport 1 2 -1 90\nquery Main Camera.position\nquery Main Camera.rotation\nlookat 1 1 -1\nquery Main Camera.rotation\nlookat 1 2 3\nquery Main Camera.rotation\n");
+        var play = ScriptPlay.In(SceneNames.Menu, "teleport 1 2 -1 90\nquery Main Camera.position\nquery Main Camera.rotation\nlookat 1 1 -1\nquery Main Camera.rotation\nlookat 1 2 3\nquery Main Camera.rotation\n");
 
         Assert.Equal("[1,2,-1]", play.Lines[0].GetProperty("value").GetRawText());
         AssertAngles(new Vector3(0, 90, 0), play.Lines[1]);
         AssertAngles(new Vector3(90, 90, 0), play.Lines[2]); // straight down keeps the heading
         AssertAngles(new Vector3(0, 0, 0), play.Lines[3]);
+    }
+
+    [Fact]
+    public void In_the_house_teleport_stands_the_players_feet_on_the_point_and_lookat_tilts_his_head()
+    {
+        var play = ScriptPlay.In(SceneNames.Game, "teleport 18 5 6 0\nframes 2\nquery Player/CharacterBody.IsGrounded\nlookat 18 5 12\nframes 2\nquery Main Camera/CameraFollowExample.rotationx\n");
+
+        Assert.True(play.Lines[0].GetProperty("value").GetBoolean());
+        var feet = play.Engine.Scene.Find("Player")!.Transform.Position.Y - 1.2f;
+        Assert.InRange(feet, 4.95f, 5.1f);
+        // looking down at the floor 6 m ahead from an eye 2.6 m up: about 23 degrees down
+        Assert.InRange(play.Lines[1].GetProperty("value").GetSingle(), -25f, -20f);
     }
 
     static Engine WithPlayer()
