@@ -33,4 +33,21 @@ public class HouseNavigationTests : IClassFixture<HouseFixture>
         var path = nav.CalculatePath(At(HouseNames.MorthaWaypoint(1)), At(waypoint));
         Assert.Equal(NavPathStatus.Complete, path.Status);
     }
+
+    public static TheoryData<string, float, float, float> FarPlaces => new()
+    {
+        { "the attic, up its ladder", 27f, 15f, 12f },
+        { "the boat's dock, down the sewer ladder", 2.3f, -4.5f, 33f },
+        { "the helicopter", 62f, 5.05f, 4f },
+        { "the garage", -7f, 5f, 12.5f },
+        { "the baby's home", 58f, 5f, 58f },
+    };
+
+    [Theory]
+    [MemberData(nameof(FarPlaces))]
+    public void A_captor_can_find_a_way_from_the_sink_to(string place, float x, float y, float z)
+    {
+        var path = _house.Engine.Scene.Navigation().CalculatePath(At(HouseNames.MorthaWaypoint(1)), new Vector3(x, y, z));
+        Assert.True(path.Status == NavPathStatus.Complete, $"no way to {place}");
+    }
 }

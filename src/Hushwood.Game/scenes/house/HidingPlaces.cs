@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Scenes;
 using static Hushwood.Game.scenes.house.HouseKit;
 using static Hushwood.Game.scenes.house.Levels;
@@ -94,6 +95,11 @@ public static class HidingPlaces
         kit.Volume("DownFromLadder" + where, group, new Vector3(x0, bottom, zFace - 1.5f), new Vector3(x1, bottom + 1.2f, zFace), layer: HideLayer);
         kit.Volume("UpFromLadder" + where, group, new Vector3(x0, top - 0.3f, zFace), new Vector3(x1, top + 2.6f, zFace + 1.6f), layer: HideLayer);
         kit.Point("LeaveLadder" + where, group, new Vector3((x0 + x1) / 2, top, zFace + 1.3f));
+        // the captors' paths climb it too
+        var link = kit.Scene.CreateObject(where + "LadderLink", group).AddComponent<NavLink>();
+        link.StartPoint = new Vector3((x0 + x1) / 2, bottom, zFace - 0.9f);
+        link.EndPoint = new Vector3((x0 + x1) / 2, top, zFace + 1.3f);
+        link.CostScale = 3f;
     }
 
     /// <summary>The second bedroom's window over the balcony: the sash, the volumes either side, the landing points, the views of the jump.</summary>
