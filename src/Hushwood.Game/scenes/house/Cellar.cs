@@ -50,11 +50,11 @@ public static class Cellar
 
         var lamps = kit.Group("LampsCellar", level);
         float h = y + CeilingHeight - 0.8f;
-        kit.Lamp("LampCellarStairs", lamps, new Vector3(28f, h, 18f), 8f, 0.6f);
-        kit.Lamp("LampCellarBoiler", lamps, new Vector3(18f, h, 6f), 8f, 0.5f);
-        kit.Lamp("LampCellarWest", lamps, new Vector3(6f, h, 6f), 7f, 0.4f);
-        kit.Lamp("LampSewerRoom", lamps, new Vector3(4f, h, 17f), 7f, 0.5f);
-        kit.Lamp("LampCellarEast", lamps, new Vector3(30f, h, 6f), 8f, 0.45f);
+        kit.Lamp("LampCellarStairs", lamps, new Vector3(28f, h, 18f), 8f, 0.9f);
+        kit.Lamp("LampCellarBoiler", lamps, new Vector3(18f, h, 6f), 8f, 0.8f);
+        kit.Lamp("LampCellarWest", lamps, new Vector3(6f, h, 6f), 7f, 0.7f);
+        kit.Lamp("LampSewerRoom", lamps, new Vector3(4f, h, 17f), 7f, 0.8f);
+        kit.Lamp("LampCellarEast", lamps, new Vector3(30f, h, 6f), 8f, 0.75f);
 
         BuildSewer(kit, level);
     }
