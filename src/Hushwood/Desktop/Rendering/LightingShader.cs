@@ -135,6 +135,14 @@ sealed class LightingShader : IDisposable
     readonly Vector4[] _posRange = new Vector4[MaxLights];
     readonly Vector4[] _colorType = new Vector4[MaxLights];
     readonly Vector4[] _dirCone = new Vector4[MaxLights];
+    readonly Vector4[] _viewPosRange = new Vector4[MaxLights];
+    readonly Vector4[] _viewColorType = new Vector4[MaxLights];
+    readonly Vector4[] _viewDirCone = new Vector4[MaxLights];
+    int _viewLightCount;
+    uint _lastMask;
+    bool _hasLights;
+    Hushwood.Platform.Rendering.Material? _lastSurface;
+    bool _lastFlip;
 
     public LightingShader()
     {
@@ -161,21 +169,52 @@ sealed class LightingShader : IDisposable
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>What stays the same for one view: the eye, ambient light, the chosen lamps and the fog.</summary>
-    public void SetView(Vector3 eye, RenderSettings settings, IReadOnlyList<Light> lights)
+    /// <summary>What stays the same for one view: the eye, ambient light and the fog. Forgets what the last draw uploaded.</summary>
+    public void SetView(Vector3 eye, RenderSettings settings)
     {
-        int n = Math.Min(lights.Count, MaxLights);
-        for (int i = 0; i < n; i++)
-        {
-            var l = lights[i];
-            var c = l.Color;
-            _posRange[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
-            _colorType[i] = new Vector4(c.R * l.Intensity, c.G * l.Intensity, c.B * l.Intensity, (int)l.Type switch { 1 => 1, 2 => 2, _ => 0 });
-            _dirCone[i] = new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f));
-        }
         Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
         var a = settings.Ambient;
         Raylib.SetShaderValue(Shader, _ambient, new Vector3(a.R, a.G, a.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogOn, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
+        var f = settings.FogColor;
+        Raylib.SetShaderValue(Shader, _fogColor, new Vector3(f.R, f.G, f.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(settings.FogStart, settings.FogEnd), ShaderUniformDataType.Vec2);
+        _lastSurface = null;
+        _hasLights = false;
+    }
+
+    /// <summary>The lamps chosen for this view, best first; each draw then takes the ones that reach it with <see cref="UseLights"/>.</summary>
+    public void SetLights(IReadOnlyList<Light> lights)
+    {
+        _viewLightCount = Math.Min(lights.Count, MaxLights);
+        for (int i = 0; i < _viewLightCount; i++)
+        {
+            var l = lights[i];
+            var c = l.Color;
+            _viewPosRange[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
+            _viewColorType[i] = new Vector4(c.R * l.Intensity, c.G * l.Intensity, c.B * l.Intensity, (int)l.Type switch { 1 => 1, 2 => 2, _ => 0 });
+            _viewDirCone[i] = new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f));
+        }
+        _hasLights = false;
+    }
+
+    /// <summary>
+    /// Lights the next draws with the view's lamps whose bits are set (bit 0 the best lamp), keeping their order;
+    /// uploads nothing when the last draw used the same lamps.
+    /// </summary>
+    public void UseLights(uint mask)
+    {
+        if (_viewLightCount < 32) mask &= (1u << _viewLightCount) - 1;
+        if (_hasLights && mask == _lastMask) return;
+        int n = 0;
+        for (int i = 0; i < _viewLightCount; i++)
+        {
+            if ((mask & (1u << i)) == 0) continue;
+            _posRange[n] = _viewPosRange[i];
+            _colorType[n] = _viewColorType[i];
+            _dirCone[n] = _viewDirCone[i];
+            n++;
+        }
         Raylib.SetShaderValue(Shader, _lightCount, n, ShaderUniformDataType.Int);
         if (n > 0)
         {
@@ -183,21 +222,22 @@ sealed class LightingShader : IDisposable
             Raylib.SetShaderValueV(Shader, _lightColorType, _colorType, ShaderUniformDataType.Vec4, n);
             Raylib.SetShaderValueV(Shader, _lightDirCone, _dirCone, ShaderUniformDataType.Vec4, n);
         }
-        Raylib.SetShaderValue(Shader, _fogOn, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
-        var f = settings.FogColor;
-        Raylib.SetShaderValue(Shader, _fogColor, new Vector3(f.R, f.G, f.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(settings.FogStart, settings.FogEnd), ShaderUniformDataType.Vec2);
+        _lastMask = mask;
+        _hasLights = true;
     }
 
-    /// <summary>The surface of one draw call.</summary>
+    /// <summary>The surface of one draw call; uploads nothing when the last draw of this view had the same one.</summary>
     public void SetSurface(Hushwood.Platform.Rendering.Material m, bool flipV)
     {
+        if (ReferenceEquals(m, _lastSurface) && flipV == _lastFlip) return;
         Raylib.SetShaderValue(Shader, _emission, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _smoothness, Math.Clamp(m.Smoothness, 0f, 1f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _metallic, Math.Clamp(m.Metallic, 0f, 1f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _textureScale, m.TextureScale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _flipV, flipV ? 1 : 0, ShaderUniformDataType.Int);
+        _lastSurface = m;
+        _lastFlip = flipV;
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -8,12 +8,15 @@ using Camera = Hushwood.Platform.Rendering.Camera;
 using GameMaterial = Hushwood.Platform.Rendering.Material;
 using GameMesh = Hushwood.Platform.Rendering.Mesh;
 using BlendMode = Hushwood.Platform.Rendering.BlendMode;
+using BoundingBox = Hushwood.Platform.Rendering.BoundingBox;
 
 namespace Hushwood.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3-D scene: the monitor cameras into their screens, then the view camera into the window at the
-/// quality level's resolution. Still geometry is merged by material when a scene loads.
+/// quality level's resolution. Still geometry is merged by material and place when a scene loads; the merged pieces
+/// in view draw nearest first, so walls hide what lies behind them before it is shaded, and every draw is lit only by
+/// the view's lamps whose range reaches it.
 /// </summary>
 public sealed class SceneRenderer : IEngineSystem, IDisposable
 {
@@ -27,6 +30,11 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     readonly HashSet<MeshRenderer> _batched = new(ReferenceEqualityComparer.Instance);
     readonly List<DrawEntry> _opaque = new();
     readonly List<DrawEntry> _transparent = new();
+    readonly List<(float distance, int index)> _visibleBatches = new();
+    readonly List<MeshRenderer> _renderers = new();
+    readonly List<Light> _sceneLights = new();
+    readonly List<Light> _chosenLights = new();
+    readonly List<(Light light, float score, int order)> _lightScores = new();
     RenderTexture2D _scaled;
     bool _hasScaled;
 
@@ -62,6 +70,9 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         DropBrokenBatches();
 
         var quality = RenderQuality.For(scene.Render.QualityLevel);
+        // one search of the scene per frame, shared by the monitor views and the window's view
+        scene.FindComponents(_renderers);
+        scene.FindComponents(_sceneLights);
         foreach (var cam in scene.FindComponents<Camera>())
         {
             if (!cam.IsActiveAndEnabled || cam.TargetTexture is not { } target) continue;
@@ -103,7 +114,9 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         var clear = cam.ClearColor;
         Raylib.ClearBackground(clear.WithAlpha(1f).ToColor());
         Vector3 eye = cam.Transform.Position;
-        _shader.SetView(eye, scene.Render, LightSelection.Choose(scene.FindComponents<Light>(), eye, quality.MaxLights));
+        LightSelection.Choose(_sceneLights, eye, quality.MaxLights, _chosenLights, _lightScores);
+        _shader.SetView(eye, scene.Render);
+        _shader.SetLights(_chosenLights);
 
         var projection = ViewMatrices.Projection(cam, width / (float)Math.Max(1, height));
         var viewMatrix = ViewMatrices.View(cam);
@@ -113,18 +126,29 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Rlgl.SetMatrixModelView(viewMatrix);
         int calls = 0;
 
-        foreach (var b in _batches)
-            if (frustum.MayContain(b.Mesh.Bounds)) calls += DrawSurface(b.Mesh, b.Material, Matrix4x4.Identity);
+        // nearest first: the depth test then throws away the hidden rooms' pixels before the lighting is worked out
+        _visibleBatches.Clear();
+        for (int i = 0; i < _batches.Count; i++)
+        {
+            var bounds = _batches[i].Mesh.Bounds;
+            if (frustum.MayContain(bounds)) _visibleBatches.Add((DistanceToBox(eye, bounds), i));
+        }
+        _visibleBatches.Sort(static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.index.CompareTo(b.index));
+        foreach (var (_, i) in _visibleBatches)
+        {
+            var b = _batches[i];
+            calls += DrawSurface(b.Mesh, b.Material, Matrix4x4.Identity, b.Mesh.Bounds);
+        }
 
         _opaque.Clear();
         _transparent.Clear();
-        foreach (var r in scene.FindComponents<MeshRenderer>())
+        foreach (var r in _renderers)
         {
             if (!r.IsActiveAndEnabled || r.Mesh == null || r.SharedMaterial is not { } m || _batched.Contains(r)) continue;
             var world = r.Transform.WorldMatrix;
             var bounds = r.Mesh.Bounds.Transformed(world);
             if (!frustum.MayContain(bounds)) continue;
-            var entry = new DrawEntry(r, m, world, Vector3.Distance(eye, bounds.Center), _opaque.Count + _transparent.Count);
+            var entry = new DrawEntry(r, m, world, bounds, Vector3.Distance(eye, bounds.Center), _opaque.Count + _transparent.Count);
             (m.Blend == BlendMode.Opaque ? _opaque : _transparent).Add(entry);
         }
         // equal queues keep the scene's order, so overlapping surfaces do not flicker between frames
@@ -143,17 +167,21 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         return calls;
     }
 
+    /// <summary>How far the eye is from the nearest point of the box (zero inside it).</summary>
+    static float DistanceToBox(Vector3 eye, BoundingBox box) => Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
+
     int DrawRenderer(in DrawEntry e)
     {
-        int calls = DrawSurface(e.Renderer.Mesh!, e.Material, e.World);
+        int calls = DrawSurface(e.Renderer.Mesh!, e.Material, e.World, e.Bounds);
         // a second material lies on the same triangles; equal depth passes, so it draws over the first
-        if (e.Renderer.SecondMaterial is { } second) calls += DrawSurface(e.Renderer.Mesh!, second, e.World);
+        if (e.Renderer.SecondMaterial is { } second) calls += DrawSurface(e.Renderer.Mesh!, second, e.World, e.Bounds);
         return calls;
     }
 
-    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, float Distance, int Order);
+    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, BoundingBox Bounds, float Distance, int Order);
 
-    unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world)
+    /// <summary>One draw call; <paramref name="bounds"/> is where the surface lies in the world, to pick the lamps that reach it.</summary>
+    unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world, BoundingBox bounds)
     {
         if (_gpu.MeshFor(mesh) is not { } uploaded) return 0;
         bool flip = false;
@@ -168,6 +196,8 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
         _shader.SetSurface(m, flip);
+        // unlit surfaces ignore the lamps, so they keep whatever the last draw uploaded
+        if (!m.Unlit) _shader.UseLights(LightSelection.ReachMask(_chosenLights, bounds));
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         // the game's matrices are row-vector; the window library's are column-vector
