@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Hushwood.Desktop.Rendering;
 
 /// <summary>
-/// The one shader the 3-D world is drawn with: ambient light, a few point, spot and directional lamps with a soft
-/// falloff to their range, a touch of highlight on smooth surfaces, glow, and distance fog. Everything is in world space.
+/// The shader the 3-D world is drawn with, in a matte, a shiny and an unlit build of the same source: ambient light,
+/// a few point, spot and directional lamps with a soft falloff to their range, a touch of highlight on smooth surfaces, glow, and distance fog. Everything is in world space.
 /// </summary>
 sealed class LightingShader : IDisposable
 {
@@ -35,9 +35,10 @@ sealed class LightingShader : IDisposable
         }
         """;
 
+    // One source, three builds: software GL runs both sides of a branch for every pixel, so a uniform that switched
+    // the highlight or the lighting off would still pay for them. Matte surfaces (most of the house) skip the highlight
+    // entirely, unlit ones the lamps and the fog; the picture is the same as one shader that multiplies those by zero.
     const string FragmentSource = """
-        #version 330
-        #define MAX_LIGHTS 16
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -49,7 +50,6 @@ sealed class LightingShader : IDisposable
         uniform vec3 emission;
         uniform float smoothness;
         uniform float metallic;
-        uniform int unlit;
         uniform float textureScale;
         uniform int flipV;
 
@@ -69,20 +69,19 @@ sealed class LightingShader : IDisposable
             vec2 uv = fragTexCoord * textureScale;
             if (flipV == 1) uv.y = 1.0 - uv.y;
             vec4 base = texture(texture0, uv) * colDiffuse * fragColor;
-            if (unlit == 1)
-            {
-                finalColor = vec4(base.rgb + emission, base.a);
-                return;
-            }
-
+        #ifdef UNLIT
+            finalColor = vec4(base.rgb + emission, base.a);
+        #else
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
+        #ifdef HIGHLIGHT
             vec3 toEye = normalize(viewPos - fragPosition);
             float shininess = mix(6.0, 90.0, smoothness);
             vec3 specTint = mix(vec3(1.0), base.rgb, metallic);
+            vec3 highlight = vec3(0.0);
+        #endif
 
             vec3 diffuse = ambient;
-            vec3 highlight = vec3(0.0);
             for (int i = 0; i < MAX_LIGHTS; i++)
             {
                 if (i >= lightCount) break;
@@ -112,14 +111,20 @@ sealed class LightingShader : IDisposable
                 float facing = max(dot(n, toLight), 0.0);
                 vec3 colour = lightColorType[i].rgb * reach;
                 diffuse += colour * facing;
+        #ifdef HIGHLIGHT
                 if (facing > 0.0)
                 {
                     vec3 h = normalize(toLight + toEye);
                     highlight += colour * specTint * pow(max(dot(n, h), 0.0), shininess) * smoothness * 0.5;
                 }
+        #endif
             }
 
+        #ifdef HIGHLIGHT
             vec3 c = base.rgb * diffuse * (1.0 - 0.5 * metallic) + highlight + emission;
+        #else
+            vec3 c = base.rgb * diffuse * (1.0 - 0.5 * metallic) + emission;
+        #endif
             if (fogOn == 1)
             {
                 float dist = length(viewPos - fragPosition);
@@ -127,10 +132,18 @@ sealed class LightingShader : IDisposable
                 c = mix(c, fogColor, f);
             }
             finalColor = vec4(c, base.a);
+        #endif
         }
         """;
 
-    readonly int _emission, _smoothness, _metallic, _unlit, _textureScale, _flipV;
+    /// <summary>Which build of the shader a surface takes.</summary>
+    public enum Variant { Matte, Shiny, Unlit }
+
+    /// <summary>The build for a material: unlit, with a highlight when it has any smoothness, else matte.</summary>
+    public static Variant VariantFor(Hushwood.Platform.Rendering.Material m) =>
+        m.Unlit ? Variant.Unlit : Math.Clamp(m.Smoothness, 0f, 1f) > 0f ? Variant.Shiny : Variant.Matte;
+
+    readonly int _emission, _smoothness, _metallic, _textureScale, _flipV;
     readonly int _viewPos, _ambient, _lightCount, _lightPosRange, _lightColorType, _lightDirCone, _fogOn, _fogColor, _fogRange;
     readonly Vector4[] _posRange = new Vector4[MaxLights];
     readonly Vector4[] _colorType = new Vector4[MaxLights];
@@ -144,14 +157,19 @@ sealed class LightingShader : IDisposable
     Hushwood.Platform.Rendering.Material? _lastSurface;
     bool _lastFlip;
 
-    public LightingShader()
+    public LightingShader(Variant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string defines = $"#version 330\n#define MAX_LIGHTS {MaxLights}\n" + variant switch
+        {
+            Variant.Shiny => "#define HIGHLIGHT\n",
+            Variant.Unlit => "#define UNLIT\n",
+            _ => "",
+        };
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile on this graphics driver");
         _emission = Loc("emission");
         _smoothness = Loc("smoothness");
         _metallic = Loc("metallic");
-        _unlit = Loc("unlit");
         _textureScale = Loc("textureScale");
         _flipV = Loc("flipV");
         _viewPos = Loc("viewPos");
@@ -233,7 +251,6 @@ sealed class LightingShader : IDisposable
         Raylib.SetShaderValue(Shader, _emission, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _smoothness, Math.Clamp(m.Smoothness, 0f, 1f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _metallic, Math.Clamp(m.Metallic, 0f, 1f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _textureScale, m.TextureScale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _flipV, flipV ? 1 : 0, ShaderUniformDataType.Int);
         _lastSurface = m;

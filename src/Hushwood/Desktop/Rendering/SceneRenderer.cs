@@ -21,9 +21,10 @@ namespace Hushwood.Desktop.Rendering;
 public sealed class SceneRenderer : IEngineSystem, IDisposable
 {
     readonly GpuResources _gpu;
-    readonly LightingShader _shader;
+    // one build of the lighting shader per kind of surface, each with the window library's material that carries it
+    readonly LightingShader[] _shaders;
+    readonly Raylib_cs.Material[] _materials;
     readonly DebugLog _log;
-    Raylib_cs.Material _material;
     Scene? _drawnScene;
     Scene? _batchedScene;
     List<StaticBatch> _batches = new();
@@ -42,9 +43,23 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     {
         _gpu = gpu;
         _log = log;
-        _shader = new LightingShader();
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        var variants = Enum.GetValues<LightingShader.Variant>();
+        _shaders = new LightingShader[variants.Length];
+        _materials = new Raylib_cs.Material[variants.Length];
+        try
+        {
+            foreach (var v in variants)
+            {
+                _shaders[(int)v] = new LightingShader(v);
+                _materials[(int)v] = Raylib.LoadMaterialDefault();
+                _materials[(int)v].Shader = _shaders[(int)v].Shader;
+            }
+        }
+        catch
+        {
+            foreach (var sh in _shaders) sh?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Draw calls of the last frame's window view (for the benchmark and the screenshots' sanity).</summary>
@@ -115,8 +130,11 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Raylib.ClearBackground(clear.WithAlpha(1f).ToColor());
         Vector3 eye = cam.Transform.Position;
         LightSelection.Choose(_sceneLights, eye, quality.MaxLights, _chosenLights, _lightScores);
-        _shader.SetView(eye, scene.Render);
-        _shader.SetLights(_chosenLights);
+        foreach (var shader in _shaders)
+        {
+            shader.SetView(eye, scene.Render);
+            shader.SetLights(_chosenLights);
+        }
 
         var projection = ViewMatrices.Projection(cam, width / (float)Math.Max(1, height));
         var viewMatrix = ViewMatrices.View(cam);
@@ -193,15 +211,18 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         }
         else texture = m.MainTexture is { } t ? _gpu.TextureFor(t) : _gpu.White;
 
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
-        _shader.SetSurface(m, flip);
-        // unlit surfaces ignore the lamps, so they keep whatever the last draw uploaded
-        if (!m.Unlit) _shader.UseLights(LightSelection.ReachMask(_chosenLights, bounds));
+        var variant = (int)LightingShader.VariantFor(m);
+        ref var material = ref _materials[variant];
+        var shader = _shaders[variant];
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
+        shader.SetSurface(m, flip);
+        // unlit surfaces ignore the lamps
+        if (variant != (int)LightingShader.Variant.Unlit) shader.UseLights(LightSelection.ReachMask(_chosenLights, bounds));
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         // the game's matrices are row-vector; the window library's are column-vector
-        Raylib.DrawMesh(uploaded, _material, Matrix4x4.Transpose(world));
+        Raylib.DrawMesh(uploaded, material, Matrix4x4.Transpose(world));
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         return 1;
@@ -228,6 +249,6 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     public void Dispose()
     {
         if (_hasScaled) Raylib.UnloadRenderTexture(_scaled);
-        _shader.Dispose();
+        foreach (var shader in _shaders) shader.Dispose();
     }
 }
