@@ -68,6 +68,14 @@ public static class LightSelection
         return mask;
     }
 
+    /// <summary>Which of <paramref name="chosen"/> reach any of the boxes (the parts of one merged draw), as bits by their place in the list.</summary>
+    public static uint ReachMask(IReadOnlyList<Light> chosen, IReadOnlyList<BoundingBox> boxes)
+    {
+        uint mask = 0, all = chosen.Count >= MaxMaskedLights ? uint.MaxValue : (1u << chosen.Count) - 1;
+        for (int b = 0; b < boxes.Count && mask != all; b++) mask |= ReachMask(chosen, boxes[b]);
+        return mask;
+    }
+
     /// <summary>Lower is more important: how far the eye is outside the light's reach, made smaller for strong lights.</summary>
     static float Score(Light l, Vector3 eye)
     {

@@ -19,15 +19,16 @@ public sealed class StaticBatch
     /// Metres along each side of the cubes that members are grouped by: about a room, so a batch can be culled with the
     /// room it is in and few lamps reach it, yet large enough that the house still takes only a few hundred draws.
     /// </summary>
-    public const float DefaultCellSize = 6f;
+    public const float DefaultCellSize = 8f;
 
     readonly Member[] _members;
 
-    StaticBatch(Material material, Mesh mesh, Member[] members)
+    StaticBatch(Material material, Mesh mesh, Member[] members, BoundingBox[] memberBounds)
     {
         Material = material;
         Mesh = mesh;
         _members = members;
+        MemberBounds = memberBounds;
     }
 
     public Material Material { get; }
@@ -35,6 +36,11 @@ public sealed class StaticBatch
     public Mesh Mesh { get; }
     public IEnumerable<MeshRenderer> Renderers => _members.Select(m => m.Renderer);
     public int RendererCount => _members.Length;
+    /// <summary>
+    /// Where each member lies in the world, in the order of <see cref="Renderers"/>: tighter than the batch's bounds
+    /// for deciding which lamps reach it (an L of walls has an empty corner that a lamp may reach).
+    /// </summary>
+    public IReadOnlyList<BoundingBox> MemberBounds { get; }
 
     /// <summary>True while every member is still on, still has the material and mesh it was merged with, and has not moved.</summary>
     public bool IsIntact
@@ -134,6 +140,7 @@ public sealed class StaticBatch
         readonly List<Rgba> _col = new();
         readonly List<int> _idx = new();
         readonly List<Member> _members = new();
+        readonly List<BoundingBox> _bounds = new();
         bool _anyColours;
 
         public int VertexCount => _pos.Count;
@@ -148,9 +155,13 @@ public sealed class StaticBatch
             bool mirrored = world.GetDeterminant() < 0;
 
             int start = _pos.Count;
+            Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
             for (int i = 0; i < mesh.Positions.Length; i++)
             {
-                _pos.Add(Vector3.Transform(mesh.Positions[i], world));
+                var p = Vector3.Transform(mesh.Positions[i], world);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+                _pos.Add(p);
                 var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
                 _nrm.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : mesh.Normals[i]);
                 _uv.Add(mesh.Uvs[i]);
@@ -165,13 +176,14 @@ public sealed class StaticBatch
                 _idx.Add(start + idx[mirrored ? t + 1 : t + 2]);
             }
             _members.Add(new Member(r, mesh, r.Transform.Version));
+            _bounds.Add(new BoundingBox(min, max));
         }
 
         public StaticBatch Finish(int number)
         {
             var mesh = new Mesh($"Static {material.Name} #{number}", _pos.ToArray(), _nrm.ToArray(), _uv.ToArray(), _idx.ToArray(),
                 _anyColours ? _col.ToArray() : null);
-            return new StaticBatch(material, mesh, _members.ToArray());
+            return new StaticBatch(material, mesh, _members.ToArray(), _bounds.ToArray());
         }
     }
 }

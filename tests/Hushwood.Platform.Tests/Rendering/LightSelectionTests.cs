@@ -112,4 +112,18 @@ public class LightSelectionTests
         Assert.Equal(LightSelection.Choose(lights, Vector3.Zero, 4), chosen);
         Assert.Equal(new[] { "Moon", "Near", "Middle", "Other" }, chosen.Select(l => l.Name));
     }
+
+    [Fact]
+    public void A_lamp_in_the_empty_corner_of_an_l_of_walls_reaches_the_walls_box_but_not_the_walls()
+    {
+        // two walls 6 m long meeting at the origin; the lamp hangs near the far corner their union box holds
+        var walls = new[] { new BoundingBox(new Vector3(0, 0, 0), new Vector3(1, 3, 6)), new BoundingBox(new Vector3(0, 0, 0), new Vector3(6, 3, 1)) };
+        var (_, lights) = Lamps(("Corner", 0, 2, LightType.Point), ("ByTheWall", 0, 2, LightType.Point));
+        lights[0].Transform.Position = new Vector3(5.5f, 1.5f, 5.5f);
+        lights[1].Transform.Position = new Vector3(2.5f, 1.5f, 2.5f);
+
+        Assert.Equal(0b11u, LightSelection.ReachMask(lights, new BoundingBox(Vector3.Zero, new Vector3(6, 3, 6))));
+        Assert.Equal(0b10u, LightSelection.ReachMask(lights, walls));
+        Assert.Equal(0u, LightSelection.ReachMask(lights, Array.Empty<BoundingBox>()));
+    }
 }

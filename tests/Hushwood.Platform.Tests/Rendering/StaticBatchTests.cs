@@ -219,4 +219,19 @@ public class StaticBatchTests
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => StaticBatch.Build(scene, maxVertices: 0));
         Assert.Contains("at least one vertex", e.Message);
     }
+
+    [Fact]
+    public void Each_member_keeps_its_own_world_bounds_tighter_than_the_batch()
+    {
+        var scene = MakeScene(s =>
+        {
+            Put(s, "WestWall", new Vector3(0.5f, 0, 3), Wood, scale: new Vector3(1, 2, 6));
+            Put(s, "SouthWall", new Vector3(3, 0, 0.5f), Wood, scale: new Vector3(6, 2, 1));
+        });
+        var batch = StaticBatch.Build(scene).Single();
+
+        Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(1, 1, 6)), batch.MemberBounds[0]);
+        Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(6, 1, 1)), batch.MemberBounds[1]);
+        Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(6, 1, 6)), batch.Mesh.Bounds);
+    }
 }

@@ -155,7 +155,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         foreach (var (_, i) in _visibleBatches)
         {
             var b = _batches[i];
-            calls += DrawSurface(b.Mesh, b.Material, Matrix4x4.Identity, b.Mesh.Bounds);
+            calls += DrawSurface(b.Mesh, b.Material, Matrix4x4.Identity, LightSelection.ReachMask(_chosenLights, b.MemberBounds));
         }
 
         _opaque.Clear();
@@ -190,16 +190,17 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
 
     int DrawRenderer(in DrawEntry e)
     {
-        int calls = DrawSurface(e.Renderer.Mesh!, e.Material, e.World, e.Bounds);
+        uint lights = LightSelection.ReachMask(_chosenLights, e.Bounds);
+        int calls = DrawSurface(e.Renderer.Mesh!, e.Material, e.World, lights);
         // a second material lies on the same triangles; equal depth passes, so it draws over the first
-        if (e.Renderer.SecondMaterial is { } second) calls += DrawSurface(e.Renderer.Mesh!, second, e.World, e.Bounds);
+        if (e.Renderer.SecondMaterial is { } second) calls += DrawSurface(e.Renderer.Mesh!, second, e.World, lights);
         return calls;
     }
 
     readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, BoundingBox Bounds, float Distance, int Order);
 
-    /// <summary>One draw call; <paramref name="bounds"/> is where the surface lies in the world, to pick the lamps that reach it.</summary>
-    unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world, BoundingBox bounds)
+    /// <summary>One draw call, lit by the view's lamps whose bits are set in <paramref name="lights"/> (those that reach it).</summary>
+    unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world, uint lights)
     {
         if (_gpu.MeshFor(mesh) is not { } uploaded) return 0;
         bool flip = false;
@@ -218,7 +219,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
         shader.SetSurface(m, flip);
         // unlit surfaces ignore the lamps
-        if (variant != (int)LightingShader.Variant.Unlit) shader.UseLights(LightSelection.ReachMask(_chosenLights, bounds));
+        if (variant != (int)LightingShader.Variant.Unlit) shader.UseLights(lights);
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         // the game's matrices are row-vector; the window library's are column-vector
