@@ -82,9 +82,11 @@ sealed class LightingShader : IDisposable
         #endif
 
             vec3 diffuse = ambient;
-            for (int i = 0; i < MAX_LIGHTS; i++)
+            // the test comes after each lamp, not before: software GL runs one more masked pass of a loop that
+            // checks first, and with two or three lamps a draw that pass was a quarter of the lighting
+            int i = 0;
+            if (lightCount > 0) do
             {
-                if (i >= lightCount) break;
                 int type = int(lightColorType[i].w + 0.5);
                 vec3 toLight;
                 float reach = 1.0;
@@ -118,7 +120,8 @@ sealed class LightingShader : IDisposable
                     highlight += colour * specTint * pow(max(dot(n, h), 0.0), shininess) * smoothness * 0.5;
                 }
         #endif
-            }
+                i++;
+            } while (i < lightCount);
 
         #ifdef HIGHLIGHT
             vec3 c = base.rgb * diffuse * (1.0 - 0.5 * metallic) + highlight + emission;
