@@ -34,6 +34,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     readonly List<(float distance, int index)> _visibleBatches = new();
     readonly List<MeshRenderer> _renderers = new();
     readonly List<Light> _sceneLights = new();
+    readonly StaticDraws _statics = new();
     readonly List<Light> _chosenLights = new();
     readonly List<(Light light, float score, int order)> _lightScores = new();
     RenderTexture2D _scaled;
@@ -152,11 +153,19 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             if (frustum.MayContain(bounds)) _visibleBatches.Add((DistanceToBox(eye, bounds), i));
         }
         _visibleBatches.Sort(static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.index.CompareTo(b.index));
+        _statics.Begin(projection * viewMatrix);
         foreach (var (_, i) in _visibleBatches)
         {
             var b = _batches[i];
-            calls += DrawSurface(b.Mesh, b.Material, Matrix4x4.Identity, LightSelection.ReachMask(_chosenLights, b.MemberBounds));
+            if (_gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
+            var variant = LightingShader.VariantFor(b.Material);
+            var shader = _shaders[(int)variant];
+            shader.SetSurface(b.Material, flipV: false);
+            if (variant != LightingShader.Variant.Unlit) shader.UseLights(LightSelection.ReachMask(_chosenLights, b.MemberBounds));
+            _statics.Draw(shader.Shader, uploaded, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
+            calls++;
         }
+        _statics.End();
 
         _opaque.Clear();
         _transparent.Clear();
@@ -203,14 +212,8 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world, uint lights)
     {
         if (_gpu.MeshFor(mesh) is not { } uploaded) return 0;
-        bool flip = false;
-        Texture2D texture;
-        if (m.ScreenTexture is { } screen)
-        {
-            texture = _gpu.TargetFor(screen).Texture;
-            flip = true;
-        }
-        else texture = m.MainTexture is { } t ? _gpu.TextureFor(t) : _gpu.White;
+        bool flip = m.ScreenTexture != null;
+        var texture = TextureOf(m);
 
         var variant = (int)LightingShader.VariantFor(m);
         ref var material = ref _materials[variant];
@@ -228,6 +231,10 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         return 1;
     }
+
+    /// <summary>The picture on a surface: a monitor's live screen, its texture, or plain white.</summary>
+    Texture2D TextureOf(GameMaterial m) =>
+        m.ScreenTexture is { } screen ? _gpu.TargetFor(screen).Texture : m.MainTexture is { } t ? _gpu.TextureFor(t) : _gpu.White;
 
     void DropBrokenBatches()
     {
