@@ -160,7 +160,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             if (_gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
             var variant = LightingShader.VariantFor(b.Material);
             var shader = _shaders[(int)variant];
-            shader.SetSurface(b.Material, flipV: false);
+            shader.SetSurface(b.Material, flipV: b.Material.ScreenTexture != null);
             if (variant != LightingShader.Variant.Unlit) shader.UseLights(LightSelection.ReachMask(_chosenLights, b.MemberBounds));
             _statics.Draw(shader.Shader, uploaded, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
             calls++;
