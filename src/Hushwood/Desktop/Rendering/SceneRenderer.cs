@@ -34,6 +34,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     readonly List<(float distance, int index)> _visibleBatches = new();
     readonly List<MeshRenderer> _renderers = new();
     readonly List<Light> _sceneLights = new();
+    readonly List<Camera> _cameras = new();
     readonly StaticDraws _statics = new();
     readonly List<Light> _chosenLights = new();
     readonly List<(Light light, float score, int order)> _lightScores = new();
@@ -89,7 +90,8 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         // one search of the scene per frame, shared by the monitor views and the window's view
         scene.FindComponents(_renderers);
         scene.FindComponents(_sceneLights);
-        foreach (var cam in scene.FindComponents<Camera>())
+        scene.FindComponents(_cameras);
+        foreach (var cam in _cameras)
         {
             if (!cam.IsActiveAndEnabled || cam.TargetTexture is not { } target) continue;
             var rt = _gpu.TargetFor(target);
