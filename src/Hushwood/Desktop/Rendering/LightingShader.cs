@@ -35,9 +35,10 @@ sealed class LightingShader : IDisposable
         }
         """;
 
-    // One source, three builds: software GL runs both sides of a branch for every pixel, so a uniform that switched
+    // One source, several builds: software GL runs both sides of a branch for every pixel, so a uniform that switched
     // the highlight or the lighting off would still pay for them. Matte surfaces (most of the house) skip the highlight
-    // entirely, unlit ones the lamps and the fog; the picture is the same as one shader that multiplies those by zero.
+    // entirely, unlit ones the lamps and the fog, and a view lit only by bulbs skips the spot and moonlight code; the
+    // picture is the same as one shader that multiplies those by zero.
     const string FragmentSource = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -87,14 +88,18 @@ sealed class LightingShader : IDisposable
             int i = 0;
             if (lightCount > 0) do
             {
+        #ifndef POINTS_ONLY
                 int type = int(lightColorType[i].w + 0.5);
+        #endif
                 vec3 toLight;
                 float reach = 1.0;
+        #ifndef POINTS_ONLY
                 if (type == 2)
                 {
                     toLight = -lightDirCone[i].xyz;
                 }
                 else
+        #endif
                 {
                     vec3 d = lightPosRange[i].xyz - fragPosition;
                     float dist = length(d);
@@ -103,12 +108,14 @@ sealed class LightingShader : IDisposable
                     float edge = clamp(1.0 - (dist * dist) / (r * r), 0.0, 1.0);
                     // bright near the bulb, fading smoothly to nothing at the range
                     reach = edge * edge / (1.0 + 8.0 * dist * dist / (r * r));
+        #ifndef POINTS_ONLY
                     if (type == 1)
                     {
                         float c = dot(-toLight, lightDirCone[i].xyz);
                         float outer = lightDirCone[i].w;
                         reach *= smoothstep(outer, mix(outer, 1.0, 0.3), c);
                     }
+        #endif
                 }
                 float facing = max(dot(n, toLight), 0.0);
                 vec3 colour = lightColorType[i].rgb * reach;
@@ -160,14 +167,15 @@ sealed class LightingShader : IDisposable
     Hushwood.Platform.Rendering.Material? _lastSurface;
     bool _lastFlip;
 
-    public LightingShader(Variant variant)
+    /// <summary>A build for one kind of surface; <paramref name="pointsOnly"/> leaves out spots and directional lights.</summary>
+    public LightingShader(Variant variant, bool pointsOnly)
     {
         string defines = $"#version 330\n#define MAX_LIGHTS {MaxLights}\n" + variant switch
         {
             Variant.Shiny => "#define HIGHLIGHT\n",
             Variant.Unlit => "#define UNLIT\n",
             _ => "",
-        };
+        } + (pointsOnly ? "#define POINTS_ONLY\n" : "");
         Shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile on this graphics driver");
         _emission = Loc("emission");

@@ -21,9 +21,12 @@ namespace Hushwood.Desktop.Rendering;
 public sealed class SceneRenderer : IEngineSystem, IDisposable
 {
     readonly GpuResources _gpu;
-    // one build of the lighting shader per kind of surface, each with the window library's material that carries it
-    readonly LightingShader[] _shaders;
-    readonly Raylib_cs.Material[] _materials;
+    // one build of the lighting shader per kind of surface, each with the window library's material that carries it:
+    // [0] takes every kind of lamp, [1] only point lights, for views that have no spot or directional light
+    readonly LightingShader[][] _builds;
+    readonly Raylib_cs.Material[][] _materialsOf;
+    LightingShader[] _shaders = Array.Empty<LightingShader>();
+    Raylib_cs.Material[] _materials = Array.Empty<Raylib_cs.Material>();
     readonly DebugLog _log;
     Scene? _drawnScene;
     Scene? _batchedScene;
@@ -46,20 +49,25 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         _gpu = gpu;
         _log = log;
         var variants = Enum.GetValues<LightingShader.Variant>();
-        _shaders = new LightingShader[variants.Length];
-        _materials = new Raylib_cs.Material[variants.Length];
+        _builds = new LightingShader[2][];
+        _materialsOf = new Raylib_cs.Material[2][];
         try
         {
-            foreach (var v in variants)
+            for (int set = 0; set < 2; set++)
             {
-                _shaders[(int)v] = new LightingShader(v);
-                _materials[(int)v] = Raylib.LoadMaterialDefault();
-                _materials[(int)v].Shader = _shaders[(int)v].Shader;
+                _builds[set] = new LightingShader[variants.Length];
+                _materialsOf[set] = new Raylib_cs.Material[variants.Length];
+                foreach (var v in variants)
+                {
+                    _builds[set][(int)v] = new LightingShader(v, pointsOnly: set == 1);
+                    _materialsOf[set][(int)v] = Raylib.LoadMaterialDefault();
+                    _materialsOf[set][(int)v].Shader = _builds[set][(int)v].Shader;
+                }
             }
         }
         catch
         {
-            foreach (var sh in _shaders) sh?.Dispose();
+            foreach (var set in _builds) if (set != null) foreach (var sh in set) sh?.Dispose();
             throw;
         }
     }
@@ -133,6 +141,9 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Raylib.ClearBackground(clear.WithAlpha(1f).ToColor());
         Vector3 eye = cam.Transform.Position;
         LightSelection.Choose(_sceneLights, eye, quality.MaxLights, _chosenLights, _lightScores);
+        int build = _chosenLights.TrueForAll(static l => l.Type == LightType.Point) ? 1 : 0;
+        _shaders = _builds[build];
+        _materials = _materialsOf[build];
         foreach (var shader in _shaders)
         {
             shader.SetView(eye, scene.Render);
@@ -259,6 +270,6 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     public void Dispose()
     {
         if (_hasScaled) Raylib.UnloadRenderTexture(_scaled);
-        foreach (var shader in _shaders) shader.Dispose();
+        foreach (var set in _builds) foreach (var shader in set) shader.Dispose();
     }
 }
