@@ -59,7 +59,10 @@ public sealed class GameWindow : IDisposable
         // the library writes its log to standard output, where a script's answers go one JSON object a line;
         // keep it quiet and report failures ourselves (window not ready, shader not compiled)
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // no multisampled window: the 3-D picture is drawn into its own texture at the quality's scale and the interface
+        // is flat, so four samples a pixel would smooth nothing there, yet in software GL clearing and resolving them
+        // took about a third of every frame
+        var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Hushwood");

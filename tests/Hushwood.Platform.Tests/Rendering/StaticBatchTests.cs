@@ -129,4 +129,109 @@ public class StaticBatchTests
         }
         Assert.False(batch.IsIntact);
     }
+
+    [Fact]
+    public void Members_far_apart_go_to_separate_batches_by_the_cell_their_centre_lies_in()
+    {
+        var scene = MakeScene(s =>
+        {
+            Put(s, "KitchenFloor", new Vector3(1, 0, 1), Wood);
+            Put(s, "HallFloor", new Vector3(13, 0, 1), Wood);
+            Put(s, "KitchenTable", new Vector3(4, 0, 5), Wood);
+            Put(s, "KitchenWall", new Vector3(2, 1, 2), Paper);
+            Put(s, "Cellar", new Vector3(1, -7, 1), Wood);
+        });
+
+        var batches = StaticBatch.Build(scene, cellSize: 6f);
+
+        Assert.Equal(new[] { "Wood:KitchenFloor,KitchenTable", "Wood:HallFloor", "Wood:Cellar", "Paper:KitchenWall" },
+            batches.Select(b => b.Material.Name + ":" + string.Join(",", b.Renderers.Select(r => r.Name))));
+        // each batch lies where its members are, so a view that sees only the hall can leave the kitchen out
+        Assert.True(batches[1].Mesh.Bounds.Min.X >= 12f);
+        Assert.True(batches[0].Mesh.Bounds.Max.X <= 5f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.PositiveInfinity)]
+    public void Without_a_cell_size_a_material_merges_wherever_its_members_are(float cellSize)
+    {
+        var scene = MakeScene(s =>
+        {
+            Put(s, "Near", Vector3.Zero, Wood);
+            Put(s, "Far", new Vector3(500, -40, 900), Wood);
+        });
+        Assert.Equal(2, StaticBatch.Build(scene, cellSize: cellSize).Single().RendererCount);
+    }
+
+    [Fact]
+    public void A_large_member_joins_the_cell_of_its_centre_not_of_its_origin()
+    {
+        // a plank whose mesh starts at its object and reaches 11 m along +X, like a wall placed by its end
+        var box = MeshBuilder.Box(Vector3.One);
+        var plank = new Mesh("Plank", box.Positions.Select(p => p + new Vector3(11, 0, 0)).ToArray(), box.Normals, box.Uvs, box.Indices);
+        var scene = MakeScene(s =>
+        {
+            Put(s, "LongWall", new Vector3(1, 0, 0), Wood).Mesh = plank;
+            Put(s, "Stool", new Vector3(12.5f, 0, 0), Wood);
+            Put(s, "Crate", new Vector3(1.5f, 0, 0), Wood);
+        });
+        var batches = StaticBatch.Build(scene, cellSize: 6f);
+        Assert.Equal(new[] { "LongWall,Stool", "Crate" }, batches.Select(b => string.Join(",", b.Renderers.Select(r => r.Name))));
+    }
+
+    [Fact]
+    public void Moving_one_member_breaks_only_the_batch_of_its_own_cell()
+    {
+        MeshRenderer chair = null!;
+        var scene = MakeScene(s =>
+        {
+            Put(s, "Floor", Vector3.Zero, Wood);
+            chair = Put(s, "Chair", new Vector3(1, 0, 0), Wood);
+            Put(s, "Shelf", new Vector3(30, 0, 0), Wood);
+        });
+        var batches = StaticBatch.Build(scene, cellSize: 6f);
+        Assert.Equal(2, batches.Count);
+
+        chair.Transform.Position += Vector3.UnitY;
+
+        Assert.False(batches[0].IsIntact);
+        Assert.True(batches[1].IsIntact);
+    }
+
+    [Fact]
+    public void The_same_scene_gives_the_same_batches_in_the_same_order()
+    {
+        static string Describe(Scene scene) => string.Join(" | ", StaticBatch.Build(scene, cellSize: 4f)
+            .Select(b => b.Material.Name + ":" + string.Join(",", b.Renderers.Select(r => r.Name)) + "@" + b.Mesh.Bounds));
+        void Build(Scene s)
+        {
+            for (int i = 0; i < 12; i++) Put(s, "Piece" + i, new Vector3(i * 3 % 17, 0, i * 5 % 11), i % 3 == 0 ? Paper : Wood);
+        }
+        Assert.Equal(Describe(MakeScene(Build)), Describe(MakeScene(Build)));
+    }
+
+    [Fact]
+    public void A_vertex_limit_below_one_is_refused_with_a_clear_message()
+    {
+        var scene = MakeScene(s => Put(s, "Floor", Vector3.Zero, Wood));
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => StaticBatch.Build(scene, maxVertices: 0));
+        Assert.Contains("at least one vertex", e.Message);
+    }
+
+    [Fact]
+    public void Each_member_keeps_its_own_world_bounds_tighter_than_the_batch()
+    {
+        var scene = MakeScene(s =>
+        {
+            Put(s, "WestWall", new Vector3(0.5f, 0, 3), Wood, scale: new Vector3(1, 2, 6));
+            Put(s, "SouthWall", new Vector3(3, 0, 0.5f), Wood, scale: new Vector3(6, 2, 1));
+        });
+        var batch = StaticBatch.Build(scene).Single();
+
+        Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(1, 1, 6)), batch.MemberBounds[0]);
+        Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(6, 1, 1)), batch.MemberBounds[1]);
+        Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(6, 1, 6)), batch.Mesh.Bounds);
+    }
 }

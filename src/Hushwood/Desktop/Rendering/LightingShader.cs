@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Hushwood.Desktop.Rendering;
 
 /// <summary>
-/// The one shader the 3-D world is drawn with: ambient light, a few point, spot and directional lamps with a soft
-/// falloff to their range, a touch of highlight on smooth surfaces, glow, and distance fog. Everything is in world space.
+/// The shader the 3-D world is drawn with, in a matte, a shiny and an unlit build of the same source: ambient light,
+/// a few point, spot and directional lamps with a soft falloff to their range, a touch of highlight on smooth surfaces, glow, and distance fog. Everything is in world space.
 /// </summary>
 sealed class LightingShader : IDisposable
 {
@@ -35,9 +35,11 @@ sealed class LightingShader : IDisposable
         }
         """;
 
+    // One source, several builds: software GL runs both sides of a branch for every pixel, so a uniform that switched
+    // the highlight or the lighting off would still pay for them. Matte surfaces (most of the house) skip the highlight
+    // entirely, unlit ones the lamps and the fog, and a view lit only by bulbs skips the spot and moonlight code; the
+    // picture is the same as one shader that multiplies those by zero.
     const string FragmentSource = """
-        #version 330
-        #define MAX_LIGHTS 16
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -49,7 +51,6 @@ sealed class LightingShader : IDisposable
         uniform vec3 emission;
         uniform float smoothness;
         uniform float metallic;
-        uniform int unlit;
         uniform float textureScale;
         uniform int flipV;
 
@@ -69,31 +70,36 @@ sealed class LightingShader : IDisposable
             vec2 uv = fragTexCoord * textureScale;
             if (flipV == 1) uv.y = 1.0 - uv.y;
             vec4 base = texture(texture0, uv) * colDiffuse * fragColor;
-            if (unlit == 1)
-            {
-                finalColor = vec4(base.rgb + emission, base.a);
-                return;
-            }
-
+        #ifdef UNLIT
+            finalColor = vec4(base.rgb + emission, base.a);
+        #else
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
+        #ifdef HIGHLIGHT
             vec3 toEye = normalize(viewPos - fragPosition);
             float shininess = mix(6.0, 90.0, smoothness);
             vec3 specTint = mix(vec3(1.0), base.rgb, metallic);
+            vec3 highlight = vec3(0.0);
+        #endif
 
             vec3 diffuse = ambient;
-            vec3 highlight = vec3(0.0);
-            for (int i = 0; i < MAX_LIGHTS; i++)
+            // the test comes after each lamp, not before: software GL runs one more masked pass of a loop that
+            // checks first, and with two or three lamps a draw that pass was a quarter of the lighting
+            int i = 0;
+            if (lightCount > 0) do
             {
-                if (i >= lightCount) break;
+        #ifndef POINTS_ONLY
                 int type = int(lightColorType[i].w + 0.5);
+        #endif
                 vec3 toLight;
                 float reach = 1.0;
+        #ifndef POINTS_ONLY
                 if (type == 2)
                 {
                     toLight = -lightDirCone[i].xyz;
                 }
                 else
+        #endif
                 {
                     vec3 d = lightPosRange[i].xyz - fragPosition;
                     float dist = length(d);
@@ -102,24 +108,33 @@ sealed class LightingShader : IDisposable
                     float edge = clamp(1.0 - (dist * dist) / (r * r), 0.0, 1.0);
                     // bright near the bulb, fading smoothly to nothing at the range
                     reach = edge * edge / (1.0 + 8.0 * dist * dist / (r * r));
+        #ifndef POINTS_ONLY
                     if (type == 1)
                     {
                         float c = dot(-toLight, lightDirCone[i].xyz);
                         float outer = lightDirCone[i].w;
                         reach *= smoothstep(outer, mix(outer, 1.0, 0.3), c);
                     }
+        #endif
                 }
                 float facing = max(dot(n, toLight), 0.0);
                 vec3 colour = lightColorType[i].rgb * reach;
                 diffuse += colour * facing;
+        #ifdef HIGHLIGHT
                 if (facing > 0.0)
                 {
                     vec3 h = normalize(toLight + toEye);
                     highlight += colour * specTint * pow(max(dot(n, h), 0.0), shininess) * smoothness * 0.5;
                 }
-            }
+        #endif
+                i++;
+            } while (i < lightCount);
 
+        #ifdef HIGHLIGHT
             vec3 c = base.rgb * diffuse * (1.0 - 0.5 * metallic) + highlight + emission;
+        #else
+            vec3 c = base.rgb * diffuse * (1.0 - 0.5 * metallic) + emission;
+        #endif
             if (fogOn == 1)
             {
                 float dist = length(viewPos - fragPosition);
@@ -127,23 +142,45 @@ sealed class LightingShader : IDisposable
                 c = mix(c, fogColor, f);
             }
             finalColor = vec4(c, base.a);
+        #endif
         }
         """;
 
-    readonly int _emission, _smoothness, _metallic, _unlit, _textureScale, _flipV;
+    /// <summary>Which build of the shader a surface takes.</summary>
+    public enum Variant { Matte, Shiny, Unlit }
+
+    /// <summary>The build for a material: unlit, with a highlight when it has any smoothness, else matte.</summary>
+    public static Variant VariantFor(Hushwood.Platform.Rendering.Material m) =>
+        m.Unlit ? Variant.Unlit : Math.Clamp(m.Smoothness, 0f, 1f) > 0f ? Variant.Shiny : Variant.Matte;
+
+    readonly int _emission, _smoothness, _metallic, _textureScale, _flipV;
     readonly int _viewPos, _ambient, _lightCount, _lightPosRange, _lightColorType, _lightDirCone, _fogOn, _fogColor, _fogRange;
     readonly Vector4[] _posRange = new Vector4[MaxLights];
     readonly Vector4[] _colorType = new Vector4[MaxLights];
     readonly Vector4[] _dirCone = new Vector4[MaxLights];
+    readonly Vector4[] _viewPosRange = new Vector4[MaxLights];
+    readonly Vector4[] _viewColorType = new Vector4[MaxLights];
+    readonly Vector4[] _viewDirCone = new Vector4[MaxLights];
+    int _viewLightCount;
+    uint _lastMask;
+    bool _hasLights;
+    Hushwood.Platform.Rendering.Material? _lastSurface;
+    bool _lastFlip;
 
-    public LightingShader()
+    /// <summary>A build for one kind of surface; <paramref name="pointsOnly"/> leaves out spots and directional lights.</summary>
+    public LightingShader(Variant variant, bool pointsOnly)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string defines = $"#version 330\n#define MAX_LIGHTS {MaxLights}\n" + variant switch
+        {
+            Variant.Shiny => "#define HIGHLIGHT\n",
+            Variant.Unlit => "#define UNLIT\n",
+            _ => "",
+        } + (pointsOnly ? "#define POINTS_ONLY\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile on this graphics driver");
         _emission = Loc("emission");
         _smoothness = Loc("smoothness");
         _metallic = Loc("metallic");
-        _unlit = Loc("unlit");
         _textureScale = Loc("textureScale");
         _flipV = Loc("flipV");
         _viewPos = Loc("viewPos");
@@ -161,21 +198,52 @@ sealed class LightingShader : IDisposable
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>What stays the same for one view: the eye, ambient light, the chosen lamps and the fog.</summary>
-    public void SetView(Vector3 eye, RenderSettings settings, IReadOnlyList<Light> lights)
+    /// <summary>What stays the same for one view: the eye, ambient light and the fog. Forgets what the last draw uploaded.</summary>
+    public void SetView(Vector3 eye, RenderSettings settings)
     {
-        int n = Math.Min(lights.Count, MaxLights);
-        for (int i = 0; i < n; i++)
-        {
-            var l = lights[i];
-            var c = l.Color;
-            _posRange[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
-            _colorType[i] = new Vector4(c.R * l.Intensity, c.G * l.Intensity, c.B * l.Intensity, (int)l.Type switch { 1 => 1, 2 => 2, _ => 0 });
-            _dirCone[i] = new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f));
-        }
         Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
         var a = settings.Ambient;
         Raylib.SetShaderValue(Shader, _ambient, new Vector3(a.R, a.G, a.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogOn, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
+        var f = settings.FogColor;
+        Raylib.SetShaderValue(Shader, _fogColor, new Vector3(f.R, f.G, f.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(settings.FogStart, settings.FogEnd), ShaderUniformDataType.Vec2);
+        _lastSurface = null;
+        _hasLights = false;
+    }
+
+    /// <summary>The lamps chosen for this view, best first; each draw then takes the ones that reach it with <see cref="UseLights"/>.</summary>
+    public void SetLights(IReadOnlyList<Light> lights)
+    {
+        _viewLightCount = Math.Min(lights.Count, MaxLights);
+        for (int i = 0; i < _viewLightCount; i++)
+        {
+            var l = lights[i];
+            var c = l.Color;
+            _viewPosRange[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
+            _viewColorType[i] = new Vector4(c.R * l.Intensity, c.G * l.Intensity, c.B * l.Intensity, (int)l.Type switch { 1 => 1, 2 => 2, _ => 0 });
+            _viewDirCone[i] = new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f));
+        }
+        _hasLights = false;
+    }
+
+    /// <summary>
+    /// Lights the next draws with the view's lamps whose bits are set (bit 0 the best lamp), keeping their order;
+    /// uploads nothing when the last draw used the same lamps.
+    /// </summary>
+    public void UseLights(uint mask)
+    {
+        if (_viewLightCount < 32) mask &= (1u << _viewLightCount) - 1;
+        if (_hasLights && mask == _lastMask) return;
+        int n = 0;
+        for (int i = 0; i < _viewLightCount; i++)
+        {
+            if ((mask & (1u << i)) == 0) continue;
+            _posRange[n] = _viewPosRange[i];
+            _colorType[n] = _viewColorType[i];
+            _dirCone[n] = _viewDirCone[i];
+            n++;
+        }
         Raylib.SetShaderValue(Shader, _lightCount, n, ShaderUniformDataType.Int);
         if (n > 0)
         {
@@ -183,21 +251,21 @@ sealed class LightingShader : IDisposable
             Raylib.SetShaderValueV(Shader, _lightColorType, _colorType, ShaderUniformDataType.Vec4, n);
             Raylib.SetShaderValueV(Shader, _lightDirCone, _dirCone, ShaderUniformDataType.Vec4, n);
         }
-        Raylib.SetShaderValue(Shader, _fogOn, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
-        var f = settings.FogColor;
-        Raylib.SetShaderValue(Shader, _fogColor, new Vector3(f.R, f.G, f.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(settings.FogStart, settings.FogEnd), ShaderUniformDataType.Vec2);
+        _lastMask = mask;
+        _hasLights = true;
     }
 
-    /// <summary>The surface of one draw call.</summary>
+    /// <summary>The surface of one draw call; uploads nothing when the last draw of this view had the same one.</summary>
     public void SetSurface(Hushwood.Platform.Rendering.Material m, bool flipV)
     {
+        if (ReferenceEquals(m, _lastSurface) && flipV == _lastFlip) return;
         Raylib.SetShaderValue(Shader, _emission, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _smoothness, Math.Clamp(m.Smoothness, 0f, 1f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _metallic, Math.Clamp(m.Metallic, 0f, 1f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _textureScale, m.TextureScale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _flipV, flipV ? 1 : 0, ShaderUniformDataType.Int);
+        _lastSurface = m;
+        _lastFlip = flipV;
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

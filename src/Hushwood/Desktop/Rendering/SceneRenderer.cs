@@ -8,25 +8,39 @@ using Camera = Hushwood.Platform.Rendering.Camera;
 using GameMaterial = Hushwood.Platform.Rendering.Material;
 using GameMesh = Hushwood.Platform.Rendering.Mesh;
 using BlendMode = Hushwood.Platform.Rendering.BlendMode;
+using BoundingBox = Hushwood.Platform.Rendering.BoundingBox;
 
 namespace Hushwood.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3-D scene: the monitor cameras into their screens, then the view camera into the window at the
-/// quality level's resolution. Still geometry is merged by material when a scene loads.
+/// quality level's resolution. Still geometry is merged by material and place when a scene loads; the merged pieces
+/// in view draw nearest first, so walls hide what lies behind them before it is shaded, and every draw is lit only by
+/// the view's lamps whose range reaches it.
 /// </summary>
 public sealed class SceneRenderer : IEngineSystem, IDisposable
 {
     readonly GpuResources _gpu;
-    readonly LightingShader _shader;
+    // one build of the lighting shader per kind of surface, each with the window library's material that carries it:
+    // [0] takes every kind of lamp, [1] only point lights, for views that have no spot or directional light
+    readonly LightingShader[][] _builds;
+    readonly Raylib_cs.Material[][] _materialsOf;
+    LightingShader[] _shaders = Array.Empty<LightingShader>();
+    Raylib_cs.Material[] _materials = Array.Empty<Raylib_cs.Material>();
     readonly DebugLog _log;
-    Raylib_cs.Material _material;
     Scene? _drawnScene;
     Scene? _batchedScene;
     List<StaticBatch> _batches = new();
     readonly HashSet<MeshRenderer> _batched = new(ReferenceEqualityComparer.Instance);
     readonly List<DrawEntry> _opaque = new();
     readonly List<DrawEntry> _transparent = new();
+    readonly List<(float distance, int index)> _visibleBatches = new();
+    readonly List<MeshRenderer> _renderers = new();
+    readonly List<Light> _sceneLights = new();
+    readonly List<Camera> _cameras = new();
+    readonly StaticDraws _statics = new();
+    readonly List<Light> _chosenLights = new();
+    readonly List<(Light light, float score, int order)> _lightScores = new();
     RenderTexture2D _scaled;
     bool _hasScaled;
 
@@ -34,9 +48,28 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     {
         _gpu = gpu;
         _log = log;
-        _shader = new LightingShader();
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        var variants = Enum.GetValues<LightingShader.Variant>();
+        _builds = new LightingShader[2][];
+        _materialsOf = new Raylib_cs.Material[2][];
+        try
+        {
+            for (int set = 0; set < 2; set++)
+            {
+                _builds[set] = new LightingShader[variants.Length];
+                _materialsOf[set] = new Raylib_cs.Material[variants.Length];
+                foreach (var v in variants)
+                {
+                    _builds[set][(int)v] = new LightingShader(v, pointsOnly: set == 1);
+                    _materialsOf[set][(int)v] = Raylib.LoadMaterialDefault();
+                    _materialsOf[set][(int)v].Shader = _builds[set][(int)v].Shader;
+                }
+            }
+        }
+        catch
+        {
+            foreach (var set in _builds) if (set != null) foreach (var sh in set) sh?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Draw calls of the last frame's window view (for the benchmark and the screenshots' sanity).</summary>
@@ -62,7 +95,11 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         DropBrokenBatches();
 
         var quality = RenderQuality.For(scene.Render.QualityLevel);
-        foreach (var cam in scene.FindComponents<Camera>())
+        // one search of the scene per frame, shared by the monitor views and the window's view
+        scene.FindComponents(_renderers);
+        scene.FindComponents(_sceneLights);
+        scene.FindComponents(_cameras);
+        foreach (var cam in _cameras)
         {
             if (!cam.IsActiveAndEnabled || cam.TargetTexture is not { } target) continue;
             var rt = _gpu.TargetFor(target);
@@ -103,7 +140,15 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         var clear = cam.ClearColor;
         Raylib.ClearBackground(clear.WithAlpha(1f).ToColor());
         Vector3 eye = cam.Transform.Position;
-        _shader.SetView(eye, scene.Render, LightSelection.Choose(scene.FindComponents<Light>(), eye, quality.MaxLights));
+        LightSelection.Choose(_sceneLights, eye, quality.MaxLights, _chosenLights, _lightScores);
+        int build = _chosenLights.TrueForAll(static l => l.Type == LightType.Point) ? 1 : 0;
+        _shaders = _builds[build];
+        _materials = _materialsOf[build];
+        foreach (var shader in _shaders)
+        {
+            shader.SetView(eye, scene.Render);
+            shader.SetLights(_chosenLights);
+        }
 
         var projection = ViewMatrices.Projection(cam, width / (float)Math.Max(1, height));
         var viewMatrix = ViewMatrices.View(cam);
@@ -113,18 +158,37 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Rlgl.SetMatrixModelView(viewMatrix);
         int calls = 0;
 
-        foreach (var b in _batches)
-            if (frustum.MayContain(b.Mesh.Bounds)) calls += DrawSurface(b.Mesh, b.Material, Matrix4x4.Identity);
+        // nearest first: the depth test then throws away the hidden rooms' pixels before the lighting is worked out
+        _visibleBatches.Clear();
+        for (int i = 0; i < _batches.Count; i++)
+        {
+            var bounds = _batches[i].Mesh.Bounds;
+            if (frustum.MayContain(bounds)) _visibleBatches.Add((DistanceToBox(eye, bounds), i));
+        }
+        _visibleBatches.Sort(static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.index.CompareTo(b.index));
+        _statics.Begin(projection * viewMatrix);
+        foreach (var (_, i) in _visibleBatches)
+        {
+            var b = _batches[i];
+            if (_gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
+            var variant = LightingShader.VariantFor(b.Material);
+            var shader = _shaders[(int)variant];
+            shader.SetSurface(b.Material, flipV: b.Material.ScreenTexture != null);
+            if (variant != LightingShader.Variant.Unlit) shader.UseLights(LightSelection.ReachMask(_chosenLights, b.MemberBounds));
+            _statics.Draw(shader.Shader, uploaded, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
+            calls++;
+        }
+        _statics.End();
 
         _opaque.Clear();
         _transparent.Clear();
-        foreach (var r in scene.FindComponents<MeshRenderer>())
+        foreach (var r in _renderers)
         {
             if (!r.IsActiveAndEnabled || r.Mesh == null || r.SharedMaterial is not { } m || _batched.Contains(r)) continue;
             var world = r.Transform.WorldMatrix;
             var bounds = r.Mesh.Bounds.Transformed(world);
             if (!frustum.MayContain(bounds)) continue;
-            var entry = new DrawEntry(r, m, world, Vector3.Distance(eye, bounds.Center), _opaque.Count + _transparent.Count);
+            var entry = new DrawEntry(r, m, world, bounds, Vector3.Distance(eye, bounds.Center), _opaque.Count + _transparent.Count);
             (m.Blend == BlendMode.Opaque ? _opaque : _transparent).Add(entry);
         }
         // equal queues keep the scene's order, so overlapping surfaces do not flicker between frames
@@ -143,39 +207,47 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         return calls;
     }
 
+    /// <summary>How far the eye is from the nearest point of the box (zero inside it).</summary>
+    static float DistanceToBox(Vector3 eye, BoundingBox box) => Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
+
     int DrawRenderer(in DrawEntry e)
     {
-        int calls = DrawSurface(e.Renderer.Mesh!, e.Material, e.World);
+        uint lights = LightSelection.ReachMask(_chosenLights, e.Bounds);
+        int calls = DrawSurface(e.Renderer.Mesh!, e.Material, e.World, lights);
         // a second material lies on the same triangles; equal depth passes, so it draws over the first
-        if (e.Renderer.SecondMaterial is { } second) calls += DrawSurface(e.Renderer.Mesh!, second, e.World);
+        if (e.Renderer.SecondMaterial is { } second) calls += DrawSurface(e.Renderer.Mesh!, second, e.World, lights);
         return calls;
     }
 
-    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, float Distance, int Order);
+    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, BoundingBox Bounds, float Distance, int Order);
 
-    unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world)
+    /// <summary>One draw call, lit by the view's lamps whose bits are set in <paramref name="lights"/> (those that reach it).</summary>
+    unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world, uint lights)
     {
         if (_gpu.MeshFor(mesh) is not { } uploaded) return 0;
-        bool flip = false;
-        Texture2D texture;
-        if (m.ScreenTexture is { } screen)
-        {
-            texture = _gpu.TargetFor(screen).Texture;
-            flip = true;
-        }
-        else texture = m.MainTexture is { } t ? _gpu.TextureFor(t) : _gpu.White;
+        bool flip = m.ScreenTexture != null;
+        var texture = TextureOf(m);
 
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
-        _shader.SetSurface(m, flip);
+        var variant = (int)LightingShader.VariantFor(m);
+        ref var material = ref _materials[variant];
+        var shader = _shaders[variant];
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
+        shader.SetSurface(m, flip);
+        // unlit surfaces ignore the lamps
+        if (variant != (int)LightingShader.Variant.Unlit) shader.UseLights(lights);
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         // the game's matrices are row-vector; the window library's are column-vector
-        Raylib.DrawMesh(uploaded, _material, Matrix4x4.Transpose(world));
+        Raylib.DrawMesh(uploaded, material, Matrix4x4.Transpose(world));
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         return 1;
     }
+
+    /// <summary>The picture on a surface: a monitor's live screen, its texture, or plain white.</summary>
+    Texture2D TextureOf(GameMaterial m) =>
+        m.ScreenTexture is { } screen ? _gpu.TargetFor(screen).Texture : m.MainTexture is { } t ? _gpu.TextureFor(t) : _gpu.White;
 
     void DropBrokenBatches()
     {
@@ -198,6 +270,6 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     public void Dispose()
     {
         if (_hasScaled) Raylib.UnloadRenderTexture(_scaled);
-        _shader.Dispose();
+        foreach (var set in _builds) foreach (var shader in set) shader.Dispose();
     }
 }
