@@ -148,16 +148,19 @@ public static class DayStartWiring
         for (int k = 1; k <= PlacementSets.Sets.Length; k++)
         {
             string set = HouseNames.PlacementSet(k);
-            Set(set);
-            for (int i = 1; i <= PlacementSets.Sets[k - 1].spots.Length; i++) Set($"{set}_{i}");
-            Set(set + "_SecKey");
-            Set(set + "_Extreme");
+            Set(set, switchOff: false);
+            // each spot is switched on by itself: the second key and the extra lock's part only when the options ask
+            for (int i = 1; i <= PlacementSets.Sets[k - 1].spots.Length; i++) Set($"{set}_{i}", switchOff: true);
+            Set(set + "_SecKey", switchOff: true);
+            Set(set + "_Extreme", switchOff: true);
         }
 
-        void Set(string name)
+        void Set(string name, bool switchOff)
         {
             var field = fields.GetField(name) ?? throw new InvalidOperationException($"the day counter has no field for placement object \"{name}\"");
-            field.SetValue(day, Require(scene, name));
+            var o = Require(scene, name);
+            if (switchOff) o.SetActive(false);
+            field.SetValue(day, o);
         }
     }
 
