@@ -156,9 +156,12 @@ public sealed class Hud
         var words = o.CreateChild(name + "Label").AddComponent<Text>();
         words.Rect = new UiRect(0f, 0.12f, 1f, 0.45f);
         words.Value = label;
-        words.Size = side * 0.22f;
+        words.Size = side * HudButtonSize.WordsOfSide;
         words.Color = LabelColour;
         words.SortOrder = ControlOrder + 1;
+        var size = o.AddComponent<HudButtonSize>();
+        size.side = side;
+        size.words = words;
         return o;
     }
 
