@@ -71,8 +71,6 @@ sealed class Morning
         Day.joystick!.SetActive(false);
         foreach (var o in new[] { Day.crouchButton, Day.optionButton, Day.mittPrick }) o!.SetActive(false);
     }
-
-    public float Alpha(Image? image) => image!.Alpha;
 }
 
 readonly record struct PlayerRigView(SceneObject Player)
