@@ -33,14 +33,14 @@ public class ScriptCommandTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Game, "Main Camera", "true")]
+    [InlineData(SceneNames.Game, "playerInBedCam", "true")]
     [InlineData(SceneNames.Game, "Nobody", "false")]
     [InlineData(SceneNames.Game, "Main Camera.position", "[4.8,12.576,3]")]
     [InlineData(SceneNames.Game, "PlayerStartPos.position", "[4.8,10,3]")]
     [InlineData(SceneNames.Game, "Main Camera.tag", "\"MainCamera\"")]
     [InlineData(SceneNames.Game, "FloorPL1.tag", "\"golv\"")]
     [InlineData(SceneNames.Game, "FloorPL1.layer", "0")]
-    [InlineData(SceneNames.Game, "Main Camera.active", "true")]
+    [InlineData(SceneNames.Game, "Main Camera.active", "false")]
     [InlineData(SceneNames.Game, "Nobody.position", "null")]
     [InlineData(SceneNames.Game, "Main Camera/Camera.FarClip", "35")]
     [InlineData(SceneNames.Game, "Main Camera/Camera.Owner.Tag", "\"MainCamera\"")]
@@ -214,7 +214,8 @@ public class ScriptCommandTests
     [Fact]
     public void In_the_house_teleport_stands_the_players_feet_on_the_point_and_lookat_tilts_his_head()
     {
-        var play = ScriptPlay.In(SceneNames.Game, "teleport 18 5 6 0\nframes 2\nquery Player/CharacterBody.IsGrounded\nlookat 18 5 12\nframes 2\nquery Main Camera/CameraFollowExample.rotationx\n");
+        // the first morning plays out before the player is on his feet
+        var play = ScriptPlay.In(SceneNames.Game, "wait 23\nteleport 18 5 6 0\nframes 2\nquery Player/CharacterBody.IsGrounded\nlookat 18 5 12\nframes 2\nquery Main Camera/CameraFollowExample.rotationx\n");
 
         Assert.True(play.Lines[0].GetProperty("value").GetBoolean());
         var feet = play.Engine.Scene.Find("Player")!.Transform.Position.Y - 1.2f;
@@ -299,7 +300,7 @@ public class ScriptCommandTests
     [InlineData("key", "takes 1 argument")]
     [InlineData("press", "needs a button name")]
     [InlineData("press NoSuchButton", "no active object \"NoSuchButton\"")]
-    [InlineData("press Main Camera", "\"Main Camera\" has no button")]
+    [InlineData("press playerInBedCam", "\"playerInBedCam\" has no button")]
     [InlineData("hold PlayerBed", "\"PlayerBed\" has no button")]
     [InlineData("release Nothing Here", "no button \"Nothing Here\"")]
     [InlineData("teleport 1 2", "takes 3 to 4 arguments")]

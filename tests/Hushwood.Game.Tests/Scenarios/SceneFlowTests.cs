@@ -51,6 +51,8 @@ public class SceneFlowTests
         Assert.True(engine.Scene.Find("LoadingScreen") != null);
         engine.Frame(1 / 60f);
         Assert.Equal(SceneNames.Game, engine.Scene.Name);
-        Assert.NotNull(engine.Scene.Find("Main Camera"));
+        // the game opens on the player lying in bed
+        Assert.NotNull(engine.Scene.Find("playerInBedCam"));
+        Assert.NotNull(engine.Scene.FindIncludingInactive("Main Camera"));
     }
 }

@@ -74,7 +74,7 @@ public class HidingPlacesTests : IClassFixture<HouseScene>
     {
         var holder = _house.One(HouseNames.PlayerInBed);
         var anim = holder.GetComponent<Anim>()!;
-        Assert.False(holder.ActiveSelf);
+        Assert.True(holder.ActiveSelf); // the player wakes in it
         foreach (var clip in new[] { "PlayerInBed", "PlayerInBed2", "PlayerInBed3" }) Assert.True(anim.HasClip(clip));
         var cam = _house.One(HouseNames.PlayerInBedCam);
         var lying = cam.Transform.Position;
@@ -93,7 +93,6 @@ public class HidingPlacesTests : IClassFixture<HouseScene>
         _house.Engine.Frame(1 / 60f);
         Assert.True(Vector3.Distance(cam.Transform.Position, lying) < 0.01f);
         anim["PlayerInBed"]!.Speed = 1f;
-        holder.SetActive(false);
     }
 
     [Theory]

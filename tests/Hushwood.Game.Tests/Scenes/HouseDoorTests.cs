@@ -89,7 +89,6 @@ public class HouseDoorTests : IClassFixture<HouseScene>
     [InlineData("pianolucka", 1)]
     [InlineData("klocklucka", 1)]
     [InlineData("badrumsskop", 1)]
-    [InlineData("granatbox", 3)]
     [InlineData("piano", 1)]
     [InlineData("radio", 1)]
     [InlineData("window", 1)]
@@ -109,6 +108,20 @@ public class HouseDoorTests : IClassFixture<HouseScene>
         Assert.Equal(count, tagged.Count);
         Assert.All(tagged, o =>
         {
+            Assert.Equal(HouseKit.ItemLayer, o.Layer);
+            Assert.False(o.GetComponent<BoxCollider>()!.IsTrigger);
+        });
+    }
+
+    [Fact]
+    public void The_three_grenade_box_lids_wait_switched_off_as_solid_colliders_of_the_item_layer()
+    {
+        // the first morning switches one box on; until then the three are off
+        var lids = _house.Scene.Objects.Where(o => o.Tag == "granatbox").ToList();
+        Assert.Equal(3, lids.Count);
+        Assert.All(lids, o =>
+        {
+            Assert.False(o.ActiveInHierarchy);
             Assert.Equal(HouseKit.ItemLayer, o.Layer);
             Assert.False(o.GetComponent<BoxCollider>()!.IsTrigger);
         });

@@ -29,7 +29,7 @@ public class HouseNamesTests : IClassFixture<HouseScene>
         for (int i = 1; i <= 4; i++) yield return Row(HouseNames.RoderuRestart(i));
         foreach (var n in new[] { HouseNames.PlayerStartPos, HouseNames.MorthaStartPos, HouseNames.RoderuStartPos, HouseNames.ObjectResetPoint, HouseNames.ObjectResetPointMonster })
             yield return Row(n);
-        yield return Row(HouseNames.PlayerInBed, active: false);
+        yield return Row(HouseNames.PlayerInBed, active: true);
         for (int i = 1; i <= 5; i++)
         {
             yield return Row(HouseNames.PlacementSet(i), active: false);
@@ -40,7 +40,8 @@ public class HouseNamesTests : IClassFixture<HouseScene>
             yield return Row(HouseNames.SecurityScreen(i), active: false);
             yield return Row(HouseNames.SecurityCameraAnim(i));
         }
-        for (int i = 1; i <= 3; i++) yield return Row(HouseNames.GrenadeBox(i));
+        // the first morning chooses one of the three
+        for (int i = 1; i <= 3; i++) yield return Row(HouseNames.GrenadeBox(i), active: false);
         yield return Row("camButton", tag: "cambutton", layer: 8);
         yield return Row("camChangeButton", tag: "camchange", layer: 8);
         yield return Row(HouseNames.Radio, tag: "radio", layer: 8);

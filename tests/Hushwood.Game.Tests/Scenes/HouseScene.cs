@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hushwood.CommandLine;
 using Hushwood.Game;
+using Hushwood.Game.daycycle;
+using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
 using Hushwood.Platform;
 using Hushwood.Platform.Physics;
@@ -16,6 +18,8 @@ public sealed class HouseScene
     {
         Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 1);
         Engine.Scenes.LoadNow(SceneNames.Game);
+        // the house as built: the first morning's set-up (items, grenade box, the climb out of bed) is left out
+        Engine.Scene.FindIncludingInactive(DayStartWiring.DayCounterName)!.GetComponent<startNewDay>()!.Enabled = false;
         Engine.Frame(1 / 60f);
     }
 

@@ -21,6 +21,7 @@ sealed class OverlayRenderer
 
     public void Draw(Scene scene, int width, int height)
     {
+        DrawScreenTextures(scene, height);
         Dropdown? open = null;
         foreach (var e in UiSystem.DrawOrder(scene))
         {
@@ -46,6 +47,22 @@ sealed class OverlayRenderer
             if (e is Selectable { Focused: true }) DrawFocus(x, y, w, h, height);
         }
         if (open != null) DrawList(open, width, height);
+    }
+
+    /// <summary>
+    /// The textures placed in pixels from the bottom left (the movement stick's ring and knob), under the rest of
+    /// the interface. A texture without a picture (the look pad's zone) is only a touch area and draws nothing.
+    /// </summary>
+    void DrawScreenTextures(Scene scene, int height)
+    {
+        foreach (var t in UiSystem.ScreenTextures(scene))
+        {
+            if (t.Texture is not { } picture || t.Color.A <= 0f) continue;
+            var (x, y, w, h) = t.Rect.ToTopLeft(height);
+            if (w <= 0f || h <= 0f) continue;
+            var tex = _gpu.TextureFor(picture);
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(x, y, w, h), Vector2.Zero, 0, t.Color.ToColor());
+        }
     }
 
     /// <summary>A thin bright frame round the widget the keys act on.</summary>

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Hushwood.Game.audio;
+using Hushwood.Game.content;
+using Hushwood.Game.content.sounds;
+using Hushwood.Game.daycycle;
+using Hushwood.Game.player;
+using Hushwood.Game.scenes.house;
+using Hushwood.Platform.Audio;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.UI;
+using static Hushwood.Game.scenes.house.Levels;
+
+namespace Hushwood.Game.scenes;
+
+/// <summary>
+/// Puts the day counter into the game scene with everything a morning works on: the screen (black, captions, blood,
+/// the controls), the bed view and its sounds, the music, the creaking floors, the practice message, the grenade
+/// boxes, the placement sets, the teddy. The scene then stands as a morning expects it: the player lies in bed (the
+/// bed view on, the player's body off), the controls and the stick are hidden and one grenade box waits to be chosen.
+/// </summary>
+public static class DayStartWiring
+{
+    public const string DayCounterName = "DayCounter";
+    public const string InBedSoundName = "SoundEffectsPlayerInBed";
+    public const string AmbienceName = "backgroundSound";
+    public const string MusicName = "musicHolder";
+    public const string MusicNightmareName = "musicHolderNightmare";
+    public const string ClimbOutSoundName = "kliverUrBedLjud";
+    public const string CreakingFloorName = "KnarrandeGolv";
+    public const string CreakingFloorExtremeName = "KnarrandeGolvExtreme";
+    public const string BloodOnBedName = "bloodOnBed";
+    public const string TeddyPosName = "TeddyPos";
+    public const string LeaksNormalName = "LeaksNormal";
+    public const string LeaksNightmareName = "LeaksNightmare";
+
+    /// <summary>The teddy sits on the second bedroom's bed.</summary>
+    static readonly Vector3 TeddyHome = new(16.4f, UpperY + Beds.Clearance + 0.62f, 3.6f);
+
+    public static startNewDay Attach(Scene scene, GameContent content, PlayerRig rig)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(rig);
+        var kit = new HouseKit(scene, content);
+        var hud = Hud.Build(scene, content);
+        var bed = Require(scene, HouseNames.PlayerInBed);
+        var bedGroup = bed.Parent ?? bed;
+        var day = scene.CreateObject(DayCounterName).AddComponent<startNewDay>();
+
+        // the screen
+        day.blackScreenTexture = hud.BlackScreen;
+        day.day1 = hud.DayCaptions[0].image; day.day1Text = hud.DayCaptions[0].holder;
+        day.day2 = hud.DayCaptions[1].image; day.day2Text = hud.DayCaptions[1].holder;
+        day.day3 = hud.DayCaptions[2].image; day.day3Text = hud.DayCaptions[2].holder;
+        day.day4 = hud.DayCaptions[3].image; day.day4Text = hud.DayCaptions[3].holder;
+        day.day5LastDay = hud.DayCaptions[4].image; day.day5LastDayText = hud.DayCaptions[4].holder;
+        day.bloodscreenDay4 = hud.BloodScreenDay4;
+        day.crouchButton = hud.CrouchButton;
+        day.optionButton = hud.OptionButton;
+        day.allBedButtons = hud.AllBedButtons;
+        day.mittPrick = hud.CentreDot;
+        day.MorthaMessage = hud.MorthaMessage;
+
+        // the player in bed, then on his feet
+        day.playerInBed = bed;
+        day.animationHolder = bed;
+        day.Player = rig.Player;
+        day.playerCam = rig.MainCamera.Transform;
+        day.clipPlaneHolder = rig.MainCamera;
+        day.joystick = rig.MoveStick.Owner;
+        day.joystickTexture = rig.MoveStick.gui;
+        day.joystickRingTexture = rig.MoveStick.joystickRing;
+        day.savedValue = rig.Look.senseHolder;
+        day.bloodOnBed = BloodOnBed(scene, bedGroup);
+
+        // sounds
+        var inBed = scene.CreateObject(InBedSoundName, bedGroup);
+        inBed.Transform.Position = bed.Transform.Position;
+        SoundPlayerRig.InBed(inBed, content.Sounds);
+        day.soundHolder = inBed;
+        var ambience = SoundPlayerRig.BackgroundSound(scene, content.Sounds, volume: 0f, name: AmbienceName);
+        day.soundHolder2 = ambience.Owner;
+        rig.Controller.backgroundSoundHolder ??= ambience.Owner;
+        day.kliverUrBedLjud = Holder(scene, ClimbOutSoundName, bedGroup, content.Sounds[SoundNames.FromBed]);
+        // the tunes themselves come with the music switch's own component; the holders are where they will play
+        day.musicHolder = Holder(scene, MusicName, null, null, loop: true);
+        day.musicHolderNightmare = Holder(scene, MusicNightmareName, null, null, loop: true);
+        day.LeaksNormal = scene.CreateObject(LeaksNormalName);
+        day.LeaksNightmare = scene.CreateObject(LeaksNightmareName);
+        day.LeaksNightmare.SetActive(false);
+
+        // the house's set-up
+        day.KnarrandeGolv = CreakingFloors(kit, CreakingFloorName, NormalCreaks);
+        day.KnarrandeGolvExtreme = CreakingFloors(kit, CreakingFloorExtremeName, ExtremeCreaks);
+        day.granatBox1 = Inactive(Require(scene, HouseNames.GrenadeBox(1)));
+        day.granatBox2 = Inactive(Require(scene, HouseNames.GrenadeBox(2)));
+        day.granatBox3 = Inactive(Require(scene, HouseNames.GrenadeBox(3)));
+        WirePlacementSets(scene, day);
+        day.Teddy = TeddyArt.Template(content);
+        var teddyPos = kit.Point(TeddyPosName, bedGroup, TeddyHome, 200f);
+        day.TeddyPos = teddyPos.Transform;
+        var teddy = scene.Instantiate(day.Teddy, TeddyHome, teddyPos.Transform.Rotation);
+        teddy.Name = startNewDay.TeddyName;
+        day.gameController = scene.FindIncludingInactive(HouseNames.GameController);
+
+        // the morning starts with the player lying in bed and nothing on the screen but black
+        bed.SetActive(true);
+        rig.Player.SetActive(false);
+        rig.MoveStick.Owner.SetActive(false);
+        if (rig.MoveStick.gui != null) rig.MoveStick.gui.Alpha = 0f;
+        if (rig.MoveStick.joystickRing != null) rig.MoveStick.joystickRing.Alpha = 0f;
+        return day;
+    }
+
+    // creaking boards where Mortha hears a careless step: the landing, the corridors, the cellar stairs' foot
+    static readonly (Vector3 a, Vector3 b)[] NormalCreaks =
+    {
+        (new(8f, UpperY, CorridorZ0 + 0.3f), new(10.5f, UpperY + 0.6f, CorridorZ1 - 0.3f)),
+        (new(22f, UpperY, CorridorZ0 + 0.3f), new(24.5f, UpperY + 0.6f, CorridorZ1 - 0.3f)),
+        (new(14f, GroundY, CorridorZ0 + 0.3f), new(16.5f, GroundY + 0.6f, CorridorZ1 - 0.3f)),
+    };
+
+    // extreme adds more boards, and puts them where there is no way round
+    static readonly (Vector3 a, Vector3 b)[] ExtremeCreaks =
+    {
+        (new(8f, UpperY, CorridorZ0 + 0.3f), new(10.5f, UpperY + 0.6f, CorridorZ1 - 0.3f)),
+        (new(15f, UpperY, CorridorZ0 + 0.3f), new(17.5f, UpperY + 0.6f, CorridorZ1 - 0.3f)),
+        (new(22f, UpperY, CorridorZ0 + 0.3f), new(24.5f, UpperY + 0.6f, CorridorZ1 - 0.3f)),
+        (new(6f, GroundY, CorridorZ0 + 0.3f), new(8.5f, GroundY + 0.6f, CorridorZ1 - 0.3f)),
+        (new(14f, GroundY, CorridorZ0 + 0.3f), new(16.5f, GroundY + 0.6f, CorridorZ1 - 0.3f)),
+        (new(26f, GroundY, CorridorZ0 + 0.3f), new(28.5f, GroundY + 0.6f, CorridorZ1 - 0.3f)),
+    };
+
+    /// <summary>An inactive group of floor volumes: the boards that give a step away once the difficulty switches them on.</summary>
+    static SceneObject CreakingFloors(HouseKit kit, string name, (Vector3 a, Vector3 b)[] boards)
+    {
+        var group = kit.Group(name);
+        for (int i = 0; i < boards.Length; i++) kit.Volume($"{name}{i + 1}", group, boards[i].a, boards[i].b);
+        group.SetActive(false);
+        return group;
+    }
+
+    /// <summary>Every placement set's group and spots, found by the names the house gives them.</summary>
+    static void WirePlacementSets(Scene scene, startNewDay day)
+    {
+        var fields = typeof(startNewDay);
+        for (int k = 1; k <= PlacementSets.Sets.Length; k++)
+        {
+            string set = HouseNames.PlacementSet(k);
+            Set(set, switchOff: false);
+            // each spot is switched on by itself: the second key and the extra lock's part only when the options ask
+            for (int i = 1; i <= PlacementSets.Sets[k - 1].spots.Length; i++) Set($"{set}_{i}", switchOff: true);
+            Set(set + "_SecKey", switchOff: true);
+            Set(set + "_Extreme", switchOff: true);
+        }
+
+        void Set(string name, bool switchOff)
+        {
+            var field = fields.GetField(name) ?? throw new InvalidOperationException($"the day counter has no field for placement object \"{name}\"");
+            var o = Require(scene, name);
+            if (switchOff) o.SetActive(false);
+            field.SetValue(day, o);
+        }
+    }
+
+    /// <summary>A dark stain on the pillow end of the player's bed, shown from the fourth day.</summary>
+    static SceneObject BloodOnBed(Scene scene, SceneObject parent)
+    {
+        var decal = scene.CreateObject(BloodOnBedName, parent);
+        decal.Transform.Position = new Vector3(1.7f, UpperY + Beds.Clearance + 0.61f, 1.5f);
+        var r = decal.AddComponent<MeshRenderer>();
+        r.Mesh = MeshBuilder.Box(new Vector3(1.3f, 0.02f, 1.0f), "BloodOnBed");
+        r.Material = new Material("BloodOnBed", new Rgba(0.28f, 0.02f, 0.02f)) { Smoothness = 0.35f };
+        decal.SetActive(false);
+        return decal;
+    }
+
+    /// <summary>A sound holder that plays its clip while it is active (inactive until then).</summary>
+    static SceneObject Holder(Scene scene, string name, SceneObject? parent, AudioClip? clip, bool loop = false)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.SetActive(false);
+        var source = o.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.PlayOnEnable = true;
+        source.SpatialBlend = 0f;
+        return o;
+    }
+
+    static SceneObject Inactive(SceneObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+
+    static SceneObject Require(Scene scene, string name) =>
+        scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the house has no \"{name}\", which the day start needs");
+}
