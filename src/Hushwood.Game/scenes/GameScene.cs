@@ -30,6 +30,7 @@ public static class GameScene
         // the player stands up beside the bed he wakes in
         var rig = player.PlayerRig.Build(scene, content, start.Position);
         rig.Player.Transform.Rotation = Rotations.Euler(0f, start.EulerAngles.Y, 0f);
+        interaction.ItemsWiring.Attach(scene, content, rig);
     }
 
     static SceneObject Box(Scene scene, GameContent content, SceneObject parent, string name, Vector3 at, Vector3 size, string material, string? tag = null)
