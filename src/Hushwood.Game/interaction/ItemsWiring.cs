@@ -49,6 +49,8 @@ public static class ItemsWiring
 
         var view = rig.MainCamera;
         var forms = Items.Build(scene, content, view);
+        // in the house the things lie in its placement sets; a bare room lays out its own
+        if (scene.FindIncludingInactive(HouseNames.PlacementSet(1)) != null) Items.PlaceInSets(scene, content);
 
         var hud = scene.CreateObject(HudName);
         var hand = MakeButton(hud, HandButtonName, "Take", new UiRect(0.8f, 0.5f, 0.14f, 0.09f), GameActions.Use);

@@ -105,7 +105,7 @@ public static class Items
         return o;
     }
 
-    /// <summary>Builds the held forms under <paramref name="view"/>, the templates, the meat places and every set's items.</summary>
+    /// <summary>Builds the held forms under <paramref name="view"/>, the drop templates and the kitchen's meat places.</summary>
     public static ItemForms Build(Scene scene, GameContent content, SceneObject view)
     {
         var art = content.Items;
@@ -125,14 +125,19 @@ public static class Items
             forms.DropTemplates[(int)item.Item] = Dropped(art, item.DropTemplate, item.Tag);
         }
 
+        return forms;
+    }
+
+    /// <summary>Lays every set's things out under the house's placement spots (all inactive until a day switches a set on).</summary>
+    public static void PlaceInSets(Scene scene, GameContent content)
+    {
         for (int set = 1; set <= PlacementSets.Sets.Length; set++)
             foreach (var p in Placements(set))
             {
                 var spot = scene.FindIncludingInactive(p.Spot)
                     ?? throw new InvalidOperationException($"the house has no placement spot \"{p.Spot}\"");
-                Lying(scene, art, p.Tag, $"{p.Tag}{HouseNames.PlacementSet(set)}", spot, p.Position, p.Yaw);
+                Lying(scene, content.Items, p.Tag, $"{p.Tag}{HouseNames.PlacementSet(set)}", spot, p.Position, p.Yaw);
             }
-        return forms;
     }
 
     /// <summary>A bolt lying in the crossbow's groove, on a held or a dropped crossbow.</summary>
