@@ -18,7 +18,7 @@ namespace Hushwood.Game.Tests.interaction;
 sealed class ItemRoom
 {
     public const float Frame = 1f / 60f;
-    public static readonly Vector3[] MeatPlaces = { new(-3f, 0f, 6f), new(0f, 0f, 6f), new(3f, 0f, 6f) };
+    public static readonly Vector3[] MeatPlaces = { new(-1.5f, 0f, -2.5f), new(0f, 0f, -2.5f), new(1.5f, 0f, -2.5f) };
 
     public ItemRoom(int seed = 7)
     {
