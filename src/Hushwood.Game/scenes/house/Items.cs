@@ -180,10 +180,12 @@ public static class Items
         if (set < 1 || set > PlacementSets.Sets.Length)
             throw new ArgumentOutOfRangeException(nameof(set), set, $"the house has placement sets 1 to {PlacementSets.Sets.Length}");
         var (spots, secondKey, extreme) = PlacementSets.Sets[set - 1];
+        secondKey = Settle(secondKey);
+        extreme = Settle(extreme);
         string setName = HouseNames.PlacementSet(set);
 
         var pool = PlacementSets.Sets.SelectMany(s => s.spots.Append(s.secondKey).Append(s.extreme))
-            .Concat(MorePlaces).Distinct()
+            .Concat(MorePlaces).Select(Settle).Distinct()
             .Where(p => Vector3.Distance(p, secondKey) > 0.5f && Vector3.Distance(p, extreme) > 0.5f)
             .ToList();
         var near = pool.Where(InTheLivingRooms).ToList();
@@ -219,9 +221,24 @@ public static class Items
         }
 
         Put(ItemCatalog.Of(Item.SecurityKey).Tag, setName + "_SecKey", secondKey, placements.Count);
-        Put(ItemCatalog.Of(Item.Wrench).Tag, setName + "_Extreme", extreme - new Vector3(0.25f, 0, 0), placements.Count);
-        Put(ItemCatalog.Of(Item.SpecialKey).Tag, setName + "_Extreme", extreme + new Vector3(0.25f, 0, 0), placements.Count);
+        Put(ItemCatalog.Of(Item.Wrench).Tag, setName + "_Extreme", extreme - new Vector3(0, 0, 0.25f), placements.Count);
+        Put(ItemCatalog.Of(Item.SpecialKey).Tag, setName + "_Extreme", extreme + new Vector3(0, 0, 0.25f), placements.Count);
         return placements;
+    }
+
+    // spots of the sets that fall inside a solid piece of furniture, and where a thing put there really lies
+    static readonly (Vector3 spot, Vector3 lies)[] Settled =
+    {
+        (new(10.3f, GroundY + 2.5f, 17.1f), new(10.3f, GroundY + 3.6f, 17.1f)),   // on top of the bathroom cabinet
+        (new(20f, UpperY + 1.5f, 0.75f), new(20f, UpperY, 1.45f)),                // at the foot of the bookshelf
+        (new(11.7f, UpperY + 0.3f, 15.6f), new(11.7f, UpperY + 1.1f, 15.6f)),     // on the rim of the bathtub
+        (new(67.5f, YardY, 67.5f), new(67.5f, YardY, 65.4f)),                     // on the step of the outhouse, the house side
+    };
+
+    static Vector3 Settle(Vector3 spot)
+    {
+        foreach (var (at, lies) in Settled) if (Vector3.Distance(at, spot) < 0.05f) return lies;
+        return spot;
     }
 
     static List<Vector3> Rotate(List<Vector3> list, int by)
