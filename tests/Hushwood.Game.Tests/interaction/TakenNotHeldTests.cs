@@ -76,14 +76,17 @@ public class TakenNotHeldTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(2, true)]
-    public void The_shotgun_taken_up_shows_its_fire_control_only_when_loaded(int shells, bool fireShown)
+    [InlineData(0, false, PickUp.OpenEmptyClip)]
+    [InlineData(2, true, PickUp.LoadClip)]
+    public void The_shotgun_taken_up_shows_its_fire_control_only_when_loaded(int shells, bool fireShown, string clip)
     {
         var room = new ItemRoom();
         room.Shotgun.HowMuchAmmo = shells;
         room.Shotgun.Loaded = shells > 0;
-        room.Hold("shotgun");
+        var gun = room.Lay("shotgun", 0f, 2.5f);
+        room.Take(gun);
+        Assert.True(room.Probe.oldShotgunAnim!.GetComponent<Hushwood.Platform.Animation.Animation>()!.IsPlaying(clip), $"the gun in the hand should play {clip}");
+        room.LookAway();
 
         Assert.Equal(fireShown, room.Scene.FindIncludingInactive(ItemsWiring.ShootButtonName)!.ActiveSelf);
         Assert.Equal(fireShown, room.Probe.shootRay!.ActiveSelf);

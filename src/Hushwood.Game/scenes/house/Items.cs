@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Game.content;
 using Hushwood.Game.interaction;
+using Hushwood.Platform.Animation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using static Hushwood.Game.scenes.house.Levels;
@@ -39,6 +40,8 @@ public static class Items
     /// <summary>Held forms sit low on the right of the view, a little smaller than life so they do not fill it.</summary>
     static readonly Vector3 HandAt = new(0.42f, -0.42f, 0.95f);
     const float HandScale = 0.75f;
+    /// <summary>Held things point a little in towards the middle of the view.</summary>
+    const float HandYaw = -12f;
 
     static readonly Vector3[] MeatSpots =
     {
@@ -98,7 +101,7 @@ public static class Items
     {
         var o = scene.CreateObject(item.HandForm, view);
         o.Transform.LocalPosition = HandAt;
-        o.Transform.LocalRotation = Rotations.Euler(0, -12f, 0);
+        o.Transform.LocalRotation = Rotations.Euler(0, HandYaw, 0);
         o.Transform.LocalScale = new Vector3(HandScale);
         art.Dress(o, item.Tag);
         o.SetActive(false);
@@ -111,6 +114,7 @@ public static class Items
         var art = content.Items;
         var hands = scene.CreateObject("HeldItems", view);
         var held = ItemCatalog.All.Select(item => Held(scene, art, item, hands)).ToArray();
+        held[(int)Item.ShotGun].AddComponent<Animation>().WithClips(ShotgunClips());
         var forms = new ItemForms
         {
             LoadedTaser = Dropped(art, ItemCatalog.LoadedTaserTemplate, "tasergun", extra: o => Bolt(o.Scene, art, o, true)),
@@ -138,6 +142,21 @@ public static class Items
                     ?? throw new InvalidOperationException($"the house has no placement spot \"{p.Spot}\"");
                 Lying(scene, content.Items, p.Tag, $"{p.Tag}{HouseNames.PlacementSet(set)}", spot, p.Position, p.Yaw);
             }
+    }
+
+    /// <summary>
+    /// The held shotgun's two moves: broken open and closed again on a shell ("Load"), or broken open and left
+    /// hanging so the empty chambers show ("OpenEmpty").
+    /// </summary>
+    static AnimationClip[] ShotgunClips()
+    {
+        var rest = new Vector3(0, HandYaw, 0);
+        var open = new Vector3(28f, HandYaw, 0);
+        return new[]
+        {
+            new ClipBuilder(PickUp.LoadClip, 0.7f).Rotate("", (0f, rest), (0.25f, open), (0.5f, open), (0.7f, rest)).Build(),
+            new ClipBuilder(PickUp.OpenEmptyClip, 0.3f).Rotate("", (0f, rest), (0.3f, open)).Build(),
+        };
     }
 
     /// <summary>A bolt lying in the crossbow's groove, on a held or a dropped crossbow.</summary>
