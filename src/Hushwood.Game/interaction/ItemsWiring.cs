@@ -62,7 +62,8 @@ public static class ItemsWiring
         var ring = hud.CreateChild(RingName).AddComponent<Image>();
         ring.Rect = UiRect.Centered(0.5f, 0.5f, 0.03f, 0.03f);
         ring.AspectWidthInHeights = 0.03f;
-        ring.Color = new Rgba(1f, 1f, 1f, 0.55f);
+        ring.Sprite = content.StickRing;
+        ring.Color = new Rgba(1f, 1f, 1f, 0.7f);
         ring.RaycastTarget = false;
         ring.Owner.SetActive(false);
 
