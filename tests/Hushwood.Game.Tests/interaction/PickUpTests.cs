@@ -174,4 +174,18 @@ public class PickUpTests
         Assert.Equal(SceneObject.Untagged, thrown.Tag);
         Assert.True(Vector3.Dot(thrown.GetComponent<Rigidbody>()!.Velocity, room.Rig.MainCamera.Transform.Forward) > 1f);
     }
+
+    [Fact]
+    public void An_item_left_on_its_target_leaves_the_hand_without_a_copy()
+    {
+        var room = new ItemRoom();
+        room.Hold("glassfuse");
+        room.Inventory.TakeFromHand(Item.GlassFuse);
+        room.Engine.Frame(ItemRoom.Frame);
+
+        Assert.Empty(room.HeldFlags());
+        Assert.False(room.Inventory.HandForm(Item.GlassFuse)!.ActiveSelf);
+        Assert.False(room.DropButton.ActiveSelf);
+        Assert.Empty(room.Named("newglassFuse(Clone)"));
+    }
 }

@@ -41,7 +41,7 @@ public class TakenNotHeldTests
         Assert.Equal(boltAfter, room.Probe.havetaserGunArrow);
         // none of them goes into the hand or drops what is there
         Assert.Equal(held == "" ? Array.Empty<Item>() : new[] { Tag(held) }, room.HeldFlags());
-        Assert.Empty(room.Scene.Objects.Where(o => o.Name.StartsWith("new") && o.Name.EndsWith("(Clone)")));
+        Assert.DoesNotContain(room.Scene.Objects, o => o.Name.StartsWith("new") && o.Name.EndsWith("(Clone)"));
         if (offered == "ammo" && taken) Assert.True(room.Scene.FindIncludingInactive(ItemsWiring.ShootButtonName)!.ActiveSelf);
         if (offered == "taserarrow" && taken)
         {
