@@ -20,6 +20,10 @@ public sealed class GameContent
     /// <summary>Every sound of the game, each made the first time it is asked for.</summary>
     public GameSounds Sounds { get; } = new();
 
+    /// <summary>The look of the items the player carries, each made the first time it is drawn.</summary>
+    public ItemArt Items => _items ??= new ItemArt(this);
+    ItemArt? _items;
+
     public Texture LogoPlain => _logoPlain.Value;
     public Mesh Bulb => _bulb.Value;
     public Hushwood.Platform.Audio.AudioClip SplashSting => _splashSting.Value;

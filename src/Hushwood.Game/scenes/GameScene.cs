@@ -32,6 +32,8 @@ public static class GameScene
         rig.Player.Transform.Rotation = Rotations.Euler(0f, start.EulerAngles.Y, 0f);
         // each day starts with him in bed: the day counter takes it from there
         DayStartWiring.Attach(scene, content, rig);
+        // the things to find, and the hand that takes them
+        interaction.ItemsWiring.Attach(scene, content, rig);
     }
 
     static SceneObject Box(Scene scene, GameContent content, SceneObject parent, string name, Vector3 at, Vector3 size, string material, string? tag = null)

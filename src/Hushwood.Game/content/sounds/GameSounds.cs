@@ -54,6 +54,11 @@ public sealed class GameSounds
         Add(SoundNames.Ending, () => StingerSounds.Ending(137));
         Add(SoundNames.ObjectFalls, () => HouseSounds.ObjectFalls(138));
         Add(SoundNames.Ambience, () => AmbienceSounds.House(139));
+        Add(PickUpSounds.Object, () => PickUpSounds.Thing(140));
+        Add(PickUpSounds.Crowbar, () => PickUpSounds.HeavyBar(141));
+        Add(PickUpSounds.Key, () => PickUpSounds.Keys(142));
+        Add(PickUpSounds.GasCan, () => PickUpSounds.SloshingCan(143));
+        Add(PickUpSounds.Manual, () => PickUpSounds.PagesTurned(144));
 
         foreach (var floor in Enum.GetValues<FootstepFloor>())
             for (int t = 0; t < FootstepTakes; t++)
