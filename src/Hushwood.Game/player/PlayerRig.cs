@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Game.content;
+using Hushwood.Game.content.sounds;
 using Hushwood.Game.settings;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Audio;
@@ -79,6 +80,12 @@ public sealed class PlayerRig
         var look = cameraObj.AddComponent<CameraFollowExample>();
         cameraObj.AddComponent<AudioSource>();
         var footsteps = cameraObj.AddComponent<Footsteps>();
+        // the house's boards and the cellar's concrete share the hard set; the game walks on boards most
+        footsteps.footstepConcrete = content.Sounds.Footsteps(FootstepFloor.Wood);
+        footsteps.footstepConcreteSticky = content.Sounds.Footsteps(FootstepFloor.ConcreteSticky);
+        footsteps.footstepWater = content.Sounds.Footsteps(FootstepFloor.Water);
+        footsteps.footstepGrus = content.Sounds.Footsteps(FootstepFloor.Gravel);
+        footsteps.footstepMatta = content.Sounds.Footsteps(FootstepFloor.Carpet);
         var headBob = cameraObj.AddComponent<Animation>().WithClips(HeadBobClips.All());
 
         var fallHolder = scene.CreateObject(FallSoundName, player);
