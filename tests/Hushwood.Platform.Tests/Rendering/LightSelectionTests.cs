@@ -6,13 +6,13 @@ namespace Hushwood.Platform.Tests.Rendering;
 
 public class LightSelectionTests
 {
-    static (Scene scene, Light[] lights) Lamps(params (string name, float x, float range, LightType type)[] specs)
+    static (Scene scene, Light[] lights) Lamps(params (string name, float x, float range, LightType type)[] lampDefs)
     {
         var engine = new Engine { CatchComponentErrors = false };
         var made = new List<Light>();
         engine.Scenes.Register("Test", s =>
         {
-            foreach (var (name, x, range, type) in specs)
+            foreach (var (name, x, range, type) in lampDefs)
             {
                 var l = s.CreateObject(name, new Vector3(x, 0, 0)).AddComponent<Light>();
                 l.Range = range;
@@ -92,8 +92,8 @@ public class LightSelectionTests
     [Fact]
     public void More_lamps_than_a_mask_holds_are_refused_with_a_clear_message()
     {
-        var specs = Enumerable.Range(0, LightSelection.MaxMaskedLights + 1).Select(i => ("Lamp" + i, (float)i, 5f, LightType.Point)).ToArray();
-        var (_, lights) = Lamps(specs);
+        var lampDefs = Enumerable.Range(0, LightSelection.MaxMaskedLights + 1).Select(i => ("Lamp" + i, (float)i, 5f, LightType.Point)).ToArray();
+        var (_, lights) = Lamps(lampDefs);
         var e = Assert.Throws<ArgumentException>(() => LightSelection.ReachMask(lights, Room));
         Assert.Contains("at most 32", e.Message);
     }
