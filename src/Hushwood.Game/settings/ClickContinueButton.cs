@@ -11,7 +11,12 @@ public sealed class ClickContinueButton : Component
     public SceneObject? button;
     public Button btn1 = null!;
 
-    protected override void Start() => btn1.Clicked += TaskOnClick;
+    protected override void Start()
+    {
+        btn1.Clicked += TaskOnClick;
+        // the menu opens with Play in focus, so Enter starts a game as the button's hint says
+        UiSystem.Focus(Scene, btn1);
+    }
 
     public void TaskOnClick()
     {

@@ -55,4 +55,25 @@ public class SceneFlowTests
         Assert.NotNull(engine.Scene.Find("playerInBedCam"));
         Assert.NotNull(engine.Scene.FindIncludingInactive("Main Camera"));
     }
+
+    [Fact]
+    public void Enter_on_the_menu_starts_a_game_as_the_play_buttons_hint_says()
+    {
+        var engine = NewGame();
+        engine.Scenes.LoadNow(SceneNames.Menu);
+        engine.Frame(1 / 60f);
+        engine.InputSource = new EnterOnce();
+        engine.Frame(1 / 60f);
+        engine.Frame(1 / 60f);
+        engine.Frame(1 / 60f);
+        Assert.Equal(SceneNames.Game, engine.Scene.Name);
+    }
+
+    /// <summary>The keyboard as the window fills it: Enter goes down on the first frame and up on the next.</summary>
+    sealed class EnterOnce : Hushwood.Platform.Input.IInputSource
+    {
+        int _frame;
+        public void Poll(Hushwood.Platform.Input.InputState state, float unscaledDelta) =>
+            state.SetKey(Hushwood.Platform.Input.Key.Enter, _frame++ == 0);
+    }
 }
