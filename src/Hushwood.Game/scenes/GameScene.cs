@@ -35,15 +35,4 @@ public static class GameScene
         // the things to find, and the hand that takes them
         interaction.ItemsWiring.Attach(scene, content, rig);
     }
-
-    static SceneObject Box(Scene scene, GameContent content, SceneObject parent, string name, Vector3 at, Vector3 size, string material, string? tag = null)
-    {
-        var o = scene.CreateObject(name, at, parent);
-        if (tag != null) o.Tag = tag;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = content.Box(size);
-        r.SharedMaterial = content.Material(material);
-        r.IsStatic = true;
-        return o;
-    }
 }

@@ -73,16 +73,6 @@ public sealed class Scene
     /// <summary>Every object of the scene in creation order, inactive ones included.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
 
-    /// <summary>Every component of the scene in the order they were added; removed ones are gone unless a pass is under way.</summary>
-    internal IReadOnlyList<Component> AllComponents
-    {
-        get
-        {
-            DropGoneComponents();
-            return _components;
-        }
-    }
-
     public bool IsConstructing => _constructionDepth > 0;
 
     /// <summary>
