@@ -12,7 +12,7 @@ namespace Hushwood.Game.interaction;
 /// held). Shells, crossbow bolts and the helicopter manual are taken without being held. What the held item does to
 /// the house's targets is decided in <see cref="UseOnTarget"/>, in the same frame and from the same hit.
 /// </summary>
-public sealed partial class PickUp : Component
+public sealed partial class PickUp : Component, daycycle.IPlayerTakenControl
 {
     /// <summary>How far the hand reaches for items and targets.</summary>
     public const float Reach = 4.5f;
@@ -28,7 +28,7 @@ public sealed partial class PickUp : Component
 
     public int layerMask = 1 << 8;
     /// <summary>Set while a captor has the player: nothing is taken or used and the hand buttons stay hidden.</summary>
-    public bool playerTaken;
+    public bool playerTaken { get; set; }
     /// <summary>A press of the hand button not yet acted on.</summary>
     public bool pickUp;
 
