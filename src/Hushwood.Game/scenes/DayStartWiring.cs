@@ -83,9 +83,9 @@ public static class DayStartWiring
         day.soundHolder2 = ambience.Owner;
         rig.Controller.backgroundSoundHolder ??= ambience.Owner;
         day.kliverUrBedLjud = Holder(scene, ClimbOutSoundName, bedGroup, content.Sounds[SoundNames.FromBed]);
-        // the tunes themselves come with the music switch's own component; the holders are where they will play
-        day.musicHolder = Holder(scene, MusicName, null, null, loop: true);
-        day.musicHolderNightmare = Holder(scene, MusicNightmareName, null, null, loop: true);
+        // the day start switches on the one that fits the look, when music is on
+        day.musicHolder = Holder(scene, MusicName, null, content.Sounds[SoundNames.Music], loop: true);
+        day.musicHolderNightmare = Holder(scene, MusicNightmareName, null, content.Sounds[SoundNames.MusicNightmare], loop: true);
         day.LeaksNormal = scene.CreateObject(LeaksNormalName);
         day.LeaksNightmare = scene.CreateObject(LeaksNightmareName);
         day.LeaksNightmare.SetActive(false);

@@ -24,10 +24,11 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
         Assert.Equal(name, clip.Name);
         Assert.Equal(1, clip.Channels);
         Assert.Equal(AudioSystem.SampleRate, clip.SampleRate);
-        Assert.InRange(clip.Length, 0.1f, name == SoundNames.Ambience ? 10f : 5f);
+        bool loop = shared.Sounds.IsLoop(name);
+        Assert.InRange(clip.Length, 0.1f, loop ? 30f : 5f);
         Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
         Assert.InRange(clip.Samples.Max(MathF.Abs), 0.5f, 1f);
-        if (name != SoundNames.Ambience) Assert.True(MathF.Abs(clip.Samples[^1]) < 1e-3f, "a one-shot that stops short of silence clicks");
+        if (!loop) Assert.True(MathF.Abs(clip.Samples[^1]) < 1e-3f, "a one-shot that stops short of silence clicks");
         Assert.Equal(clip.Samples, new GameSounds()[name].Samples);
     }
 
@@ -80,10 +81,14 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
         }
     }
 
-    [Fact]
-    public void The_ambience_loops_without_a_click_at_the_seam()
+    [Theory]
+    [InlineData(SoundNames.Ambience)]
+    [InlineData(SoundNames.Music)]
+    [InlineData(SoundNames.MusicNightmare)]
+    public void A_loop_runs_on_without_a_click_at_the_seam(string name)
     {
-        var s = shared.Sounds[SoundNames.Ambience].Samples;
+        Assert.True(shared.Sounds.IsLoop(name));
+        var s = shared.Sounds[name].Samples;
         var steps = new float[s.Length - 1];
         for (int i = 0; i < steps.Length; i++) steps[i] = MathF.Abs(s[i + 1] - s[i]);
         Array.Sort(steps);

@@ -24,16 +24,7 @@ internal static class AmbienceSounds
             b.Put(Creak(b, r.Range(0.5f, 0.9f), r.Range(30f, 45f), r.Range(50f, 80f), r.Range(350f, 600f)), r.Range(0.5f, seconds - 1.5f), 0.06f);
         var mixed = b.Mix.Reverb(1.5f, 0.25f, 0.6f).Samples;
 
-        // fold the overlap onto the start with an equal-power crossfade: the end now runs on into the start
-        int length = (int)MathF.Round(seconds * b.SampleRate), fold = mixed.Length - length;
-        var loop = new float[length];
-        Array.Copy(mixed, loop, length);
-        for (int i = 0; i < fold; i++)
-        {
-            float t = i / (float)fold;
-            loop[i] = mixed[length + i] * MathF.Cos(t * MathF.PI * 0.5f) + mixed[i] * MathF.Sin(t * MathF.PI * 0.5f);
-        }
-        Mixing.Normalise(loop, 0.6f);
+        var loop = Loops.Fold(mixed, (int)MathF.Round(seconds * b.SampleRate), 0.6f);
         return new AudioClip(SoundNames.Ambience, loop, b.SampleRate);
     }
 }

@@ -15,6 +15,7 @@ public sealed class GameSounds
     readonly Dictionary<string, Func<AudioClip>> _recipes = new(StringComparer.Ordinal);
     readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
     readonly List<string> _names = new();
+    readonly HashSet<string> _loops = new(StringComparer.Ordinal);
 
     public GameSounds()
     {
@@ -53,7 +54,9 @@ public sealed class GameSounds
         Add(SoundNames.CaughtUnderBed, () => StingerSounds.CaughtUnderBed(136));
         Add(SoundNames.Ending, () => StingerSounds.Ending(137));
         Add(SoundNames.ObjectFalls, () => HouseSounds.ObjectFalls(138));
-        Add(SoundNames.Ambience, () => AmbienceSounds.House(139));
+        AddLoop(SoundNames.Ambience, () => AmbienceSounds.House(139));
+        AddLoop(SoundNames.Music, () => MusicSounds.Normal(600));
+        AddLoop(SoundNames.MusicNightmare, () => MusicSounds.Nightmare(601));
         Add(PickUpSounds.Object, () => PickUpSounds.Thing(140));
         Add(PickUpSounds.Crowbar, () => PickUpSounds.HeavyBar(141));
         Add(PickUpSounds.Key, () => PickUpSounds.Keys(142));
@@ -77,6 +80,9 @@ public sealed class GameSounds
     public int MadeCount => _made.Count;
 
     public bool Contains(string name) => _recipes.ContainsKey(name);
+
+    /// <summary>Whether a clip is made to loop (ambience, music): it may run long and never has to end in silence.</summary>
+    public bool IsLoop(string name) => _loops.Contains(name);
 
     /// <summary>The clip of a name, made now if this is the first time it is asked for.</summary>
     public AudioClip this[string name] =>
@@ -103,6 +109,12 @@ public sealed class GameSounds
     public void MakeAll()
     {
         foreach (var name in _names) _ = this[name];
+    }
+
+    void AddLoop(string name, Func<AudioClip> recipe)
+    {
+        Add(name, recipe);
+        _loops.Add(name);
     }
 
     void Add(string name, Func<AudioClip> recipe)

@@ -46,6 +46,8 @@ public static class SoundNames
     public const string Ending = "playerEnd";
     public const string ObjectFalls = "ObjectLjud";
     public const string Ambience = "backgroundAmbience";
+    public const string Music = "musicHouse";
+    public const string MusicNightmare = "musicNightmare";
 
     /// <summary>The set of a floor, named as the footstep component's arrays are.</summary>
     public static string FootstepSet(FootstepFloor floor) => floor switch
