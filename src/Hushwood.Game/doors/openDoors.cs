@@ -120,7 +120,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
             case "granatbox": Offer(() => OpenForGood(target, "granatboxOpen", metalboxOpen)); return;
             case "piano": Offer(() => { Once(pianoSound); Activate(pianoCaller); }); return;
             case "radio": Offer(() => Activate(radioSound)); return;
-            case "backyardclock": Offer(() => { OpenForGood(target, "backyardClock", bomSound, backyardClock); }); return;
+            case "backyardclock": Offer(() => OpenForGood(target, "backyardClock", null, backyardClock)); return;
             case "newammo": Offer(NewShell); return;
             case "tortyrspak": Offer(PullLever); return;
         }

@@ -32,7 +32,7 @@ public static class DoorSounds
     public const string BathroomCabinet = "badrumsskopDoorOpen";
     public const string Lever = "tortyrSpakSound";
     public const string Piano = "pianoSound";
-    public const string YardClock = "bomSound";
+    public const string YardClock = "clockBell";
     public const string Radio = "radioLjud";
     public const string IronLady = "ironLadyShut";
     public const string DoorSmash = "doorDeadLjud";
