@@ -43,8 +43,6 @@ public sealed class cameraController : Component
     {
         for (int i = 0; i < Count; i++) LampBlack(i);
         Guardingtimer = FirstGuardingSeconds;
-        // the change button means nothing until the monitors are on
-        camChangeButton?.SetActive(false);
     }
 
     /// <summary>The button pressed: camera 1 on its monitor, panning, and the guarding time started.</summary>

@@ -249,8 +249,10 @@ public sealed class openDoors : Component, IPlayerTakenControl
     {
         Show(mittenRing, false);
         mittenRingActive = false;
+        // with the monitors dark there is nothing to switch to
+        if (Cameras is not { AllCamsOn: true } cameras) return;
         soundEffects?.SwitchCam();
-        Cameras?.Next();
+        cameras.Next();
     }
 
     void Window()
