@@ -172,3 +172,63 @@ public class DoorProbeTests
         Assert.Equal(0, door.Innerdoor.CarvedCellCount);
     }
 }
+
+public class DoorButtonTableTests
+{
+    public static TheoryData<string, string> Rows()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (var (tag, clip) in openDoors.Taps) rows.Add(tag, clip);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    [InlineData("innerdoorClosed", "HouseDoorOpen")]
+    [InlineData("innerdoorOpen", "HouseDoorClose")]
+    [InlineData("playerLockedDoor", "HouseDoorLocked")]
+    [InlineData("vinddoorblocked", "HouseDoorLocked")]
+    public void A_press_on_a_tagged_leaf_plays_its_clip_on_the_holder(string tag, string clip)
+    {
+        var room = new DoorRoom();
+        var anim = DoorRoom.Anim(room.Door);
+        if (!anim.HasClip(clip)) anim.AddClip(new Platform.Animation.ClipBuilder(clip, 1f).Build());
+        room.Face(room.Door, 0f);
+        room.Door.Leaf.Tag = tag;
+        room.Engine.Frame(DoorRoom.Frame);
+        room.Press();
+        Assert.True(anim.IsPlaying(clip), $"a press on \"{tag}\" should play \"{clip}\"");
+    }
+
+    [Fact]
+    public void The_blocked_attic_door_says_why_only_the_first_time()
+    {
+        var room = new DoorRoom();
+        var text = room.Probe.doorBlockedText!;
+        room.Face(room.Door, 0f);
+        room.Door.Leaf.Tag = "vinddoorblocked";
+        room.Engine.Frame(DoorRoom.Frame);
+        room.Press();
+        Assert.True(text.ActiveSelf);
+        room.Run(3.2f);
+        Assert.False(text.ActiveSelf);
+        room.Press();
+        room.Engine.Frame(DoorRoom.Frame);
+        Assert.True(DoorRoom.Anim(room.Door).IsPlaying("HouseDoorLocked"));
+        Assert.False(text.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_a_captor_has_the_player_the_door_button_stays_hidden_and_a_press_is_dropped()
+    {
+        var room = new DoorRoom();
+        room.Face(room.Door, 0f);
+        Assert.True(room.DoorButton.ActiveSelf);
+        room.Probe.playerTaken = true;
+        room.Probe.openTheDoor = true;
+        room.Engine.Frame(DoorRoom.Frame);
+        Assert.False(room.DoorButton.ActiveSelf);
+        Assert.False(room.Probe.openTheDoor);
+        Assert.Equal("innerdoorClosed", room.Door.Leaf.Tag);
+    }
+}
