@@ -1,0 +1,114 @@
+using System.Numerics;
+using Hushwood.Game.doors;
+using Hushwood.Game.scenes;
+using Hushwood.Game.scenes.house;
+using Hushwood.Game.Tests.Scenes;
+using Hushwood.Platform.Animation;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.UI;
+
+namespace Hushwood.Game.Tests.doors;
+
+/// <summary>The house's tap targets worked with the door button, the probe's ray laid straight onto each.</summary>
+public class TapTargetTests : IClassFixture<HouseScene>
+{
+    const float Frame = 1f / 60f;
+    readonly HouseScene _house;
+
+    public TapTargetTests(HouseScene house) => _house = house;
+
+    Scene Scene => _house.Scene;
+    openDoors Probe => Scene.FindIncludingInactive(HouseNames.MainCamera)!.GetComponent<openDoors>()!;
+
+    void Run(float seconds)
+    {
+        for (float t = 0; t < seconds; t += Frame) _house.Engine.Frame(Frame);
+    }
+
+    /// <summary>Lays the probe's ray onto the middle of <paramref name="target"/> from <paramref name="from"/> of it, and presses the door button.</summary>
+    void TapFrom(SceneObject target, Vector3 from)
+    {
+        for (var o = target; o != null; o = o.Parent) if (!o.ActiveSelf) o.SetActive(true);
+        // the house is loaded with the morning left out: the player is still in bed
+        Scene.FindIncludingInactive(HouseNames.Player)!.SetActive(true);
+        var centre = target.Transform.TransformPoint(target.GetComponent<BoxCollider>()!.Center);
+        var ray = Scene.FindIncludingInactive("TestDoorRay") ?? Scene.CreateObject("TestDoorRay");
+        ray.Transform.Position = centre + Vector3.Normalize(from) * 0.9f;
+        ray.Transform.Rotation = Rotations.LookRotation(-from);
+        Probe.doorRay = ray;
+        _house.Engine.Frame(Frame);
+        var button = Scene.FindIncludingInactive(Hud.DoorButtonName)!;
+        Assert.True(button.ActiveSelf, $"the door button should show while the probe rests on {target.Name}");
+        button.GetComponent<Button>()!.Click();
+        _house.Engine.Frame(Frame);
+    }
+
+    public static TheoryData<string, string, string, string?> Hatches => new()
+    {
+        { "microDoorLeaf", "microDoor", "microDoorOpen", "microCaller" },
+        { "pianoLuckaLeaf", "pianoLucka", "pianoOpen", null },
+        { "klockLuckaLeaf", "klockLucka", "klockLuckaOpen", null },
+        { "badrumsSkopLeaf", "badrumsSkop", "badrumsSkopOpen", null },
+        { "granatBox2LidLeaf", "granatBox2Lid", "granatboxOpen", null },
+        { "clockFace", "clock", "backyardClock", "clockSound" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hatches))]
+    public void A_tapped_hatch_opens_for_good_plays_its_clip_and_goes_untagged(string target, string holder, string clip, string? switchedOn)
+    {
+        var leaf = Scene.FindIncludingInactive(target)!;
+        var h = Scene.FindIncludingInactive(holder)!;
+        // the probe comes from the room side: in front of a door, above a lid, south of the yard clock
+        var from = target.Contains("Lid") || target.StartsWith("piano") ? Vector3.UnitY : holder == "clock" ? -Vector3.UnitZ : h.Transform.Forward;
+        TapFrom(leaf, from);
+        Assert.True(h.GetComponent<Animation>()!.IsPlaying(clip));
+        Assert.Equal(SceneObject.Untagged, leaf.Tag);
+        Assert.False(Probe.openTheDoor);
+        if (switchedOn != null) Assert.True(Scene.FindIncludingInactive(switchedOn)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_radio_sounds_when_tapped_and_falls_silent_again_so_the_next_tap_sounds_it_anew()
+    {
+        var radio = Scene.FindIncludingInactive(HouseNames.Radio)!;
+        var sound = Scene.FindIncludingInactive("radioSound")!;
+        TapFrom(radio, Vector3.UnitX);
+        Assert.True(sound.ActiveSelf);
+        Run(sound.GetComponent<SoundObject>()!.OnSeconds + 0.2f);
+        Assert.False(sound.ActiveSelf);
+        Assert.Equal("radio", radio.Tag);
+    }
+
+    [Fact]
+    public void The_shell_button_drops_a_new_shell_at_its_spawn_point()
+    {
+        var button = Scene.FindIncludingInactive(TapTargets.ShellButtonName)!;
+        int before = Scene.FindAllIncludingInactive(TapTargets.ShellTemplateName + "(Clone)").Count();
+        TapFrom(button, Vector3.UnitX);
+        var shells = Scene.FindAllIncludingInactive(TapTargets.ShellTemplateName + "(Clone)").ToList();
+        Assert.Equal(before + 1, shells.Count);
+        Assert.Equal("ammo", shells[^1].Tag);
+        Assert.True(Vector3.Distance(shells[^1].Transform.Position, Scene.FindIncludingInactive(TapTargets.ShellSpawnName)!.Transform.Position) < 0.5f);
+    }
+
+    [Fact]
+    public void The_lever_slams_the_iron_lady_shut_makes_a_noise_and_can_be_pulled_again_after_3_s()
+    {
+        var hit = Scene.FindIncludingInactive(HouseNames.IronLadyLeverCollider)!;
+        TapFrom(hit, -Vector3.UnitZ);
+        Assert.True(Scene.FindIncludingInactive(HouseNames.IronLadyDoorH)!.GetComponent<Animation>()!.IsPlaying("HDclose"));
+        Assert.True(Scene.FindIncludingInactive(HouseNames.IronLadyDoorV)!.GetComponent<Animation>()!.IsPlaying("VDclose"));
+        Assert.True(Scene.FindIncludingInactive(HouseNames.IronLadyLever)!.GetComponent<Animation>()!.IsPlaying("Spak"));
+        Assert.False(hit.ActiveSelf);
+        var noise = Scene.FindIncludingInactive(TapTargets.NoiseTemplateName + "(Clone)");
+        Assert.NotNull(noise);
+        Assert.Equal(TapTargets.NoiseTag, noise!.Tag);
+        Run(1f);
+        // the shut leaves are solid again
+        Assert.True(Scene.FindIncludingInactive(HouseNames.IronLadyDoorH + "Leaf")!.GetComponent<Collider>()!.Enabled);
+        Run(2.2f);
+        Assert.True(hit.ActiveSelf);
+    }
+}
