@@ -117,8 +117,10 @@ public static class DoorsWiring
         string name = door.Holder.Name;
         if (name == HouseNames.SecurityDoor) return new OpenCloseSecDoor();
         if (name == HouseNames.BackDoor) return new openCloseBackyardDoor();
-        // the main door's tag belongs to its escape, the blocked attic door keeps its blocked tag
-        if (name is HouseNames.MainDoor or HouseNames.AtticDoor or HouseNames.AtticDoorBlocked) return new OpenCloseDoorVind { tagName = door.Kind.ClosedTag };
+        // the main door's tags belong to its escape: it never offers itself to the door button
+        if (name == HouseNames.MainDoor) return new OpenCloseDoorVind { tagName = SceneObject.Untagged, openTagName = SceneObject.Untagged };
+        // the blocked attic door keeps its blocked tag
+        if (name is HouseNames.AtticDoor or HouseNames.AtticDoorBlocked) return new OpenCloseDoorVind { tagName = door.Kind.ClosedTag };
         var k = door.Kind;
         if (k == DoorKinds.Inner) return new OpenCloseDoors();
         if (k == DoorKinds.Garde) return new OpenCloseGarde1();

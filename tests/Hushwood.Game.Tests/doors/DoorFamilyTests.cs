@@ -176,3 +176,54 @@ public class DoorFamilyTests
         Assert.True(bench.Holder.IsDestroyed);
     }
 }
+
+public class JumpWindowTests
+{
+    const float Frame = 1f / 60f;
+
+    [Fact]
+    public void The_player_passes_the_jump_window_only_while_its_sash_swings()
+    {
+        var engine = EngineServices.AddDefaults(new Engine(null, 3));
+        engine.CatchComponentErrors = false;
+        SceneObject holder = null!, pane = null!;
+        CharacterBody body = null!;
+        engine.Scenes.Register("Window", scene =>
+        {
+            holder = scene.CreateObject("JumpWindow");
+            holder.AddComponent<Animation>().AddClip(new ClipBuilder(openCloseWindow.Clip, 1.7f)
+                .Rotate("Sash", (0f, Vector3.Zero), (0.5f, new Vector3(0, 80f, 0)), (1.7f, Vector3.Zero)).Build());
+            var sash = scene.CreateObject("Sash", holder);
+            pane = scene.CreateObject("windowSash", sash);
+            pane.Transform.LocalPosition = new Vector3(1f, 1.3f, 0f);
+            pane.AddComponent<BoxCollider>().Size = new Vector3(2f, 2.6f, 0.06f);
+            var volume = holder.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Center = new Vector3(1f, 1.3f, 0f);
+            volume.Size = new Vector3(2.4f, 2.6f, 4f);
+            holder.AddComponent(new openCloseWindow { window = pane });
+            var player = scene.CreateObject("Player", new Vector3(1f, 1.3f, -1.2f));
+            player.Tag = "Player";
+            body = player.AddComponent(new CharacterBody { Height = 2.4f, Radius = 0.5f });
+        });
+        engine.Scenes.LoadNow("Window");
+        for (int i = 0; i < 10; i++) engine.Frame(Frame);
+        var physics = engine.Scene.Physics();
+        var paneCollider = pane.GetComponent<Collider>()!;
+        Assert.False(physics.IsIgnored(paneCollider, body));
+
+        holder.GetComponent<Animation>()!.Play(openCloseWindow.Clip);
+        for (int i = 0; i < 10; i++) engine.Frame(Frame);
+        Assert.True(holder.GetComponent<openCloseWindow>()!.windowMoving);
+        Assert.True(physics.IsIgnored(paneCollider, body));
+        for (int i = 0; i < 120; i++) engine.Frame(Frame);
+        Assert.False(holder.GetComponent<openCloseWindow>()!.windowMoving);
+
+        // walking in again once it is shut, he meets the glass
+        body.Transform.Position = new Vector3(1f, 1.3f, -6f);
+        for (int i = 0; i < 5; i++) engine.Frame(Frame);
+        body.Transform.Position = new Vector3(1f, 1.3f, -1.2f);
+        for (int i = 0; i < 5; i++) engine.Frame(Frame);
+        Assert.False(physics.IsIgnored(paneCollider, body));
+    }
+}

@@ -112,3 +112,42 @@ public class TapTargetTests : IClassFixture<HouseScene>
         Assert.True(hit.ActiveSelf);
     }
 }
+
+public class HouseDoorMembersTests : IClassFixture<HouseScene>
+{
+    readonly HouseScene _house;
+
+    public HouseDoorMembersTests(HouseScene house) => _house = house;
+
+    [Fact]
+    public void Every_door_of_the_house_that_closes_again_carries_a_member_watching_its_own_clips_from_its_starting_tag()
+    {
+        var ironLadyV = _house.Scene.FindIncludingInactive(HouseNames.IronLadyDoorV)!;
+        var doors = _house.Fixtures.All.Where(d => d.Kind.Close != null && d.Holder != ironLadyV).ToList();
+        Assert.True(doors.Count > 40, $"the house should have its doors, drawers and cupboards, found {doors.Count}");
+        foreach (var door in doors)
+        {
+            var holder = door.Holder;
+            if (holder.GetComponent<DoorComponent>() is { } member)
+            {
+                Assert.Equal(door.Kind.Open, member.Profile.OpenClip);
+                Assert.Equal(door.Kind.Close, member.Profile.CloseClip);
+                Assert.Same(door.Leaf, member.door);
+                Assert.Equal(member.tagName, door.Leaf.Tag);
+                Assert.True(member.doorOpen != null || member is OpenCloseOldDoor, $"{holder.Name} should sound as it opens");
+                if (member.Profile.HasObstacle) Assert.NotNull(member.Innerdoor);
+                if (member.Profile.HasLockSpots)
+                {
+                    Assert.Equal(DoorTags.LockSpot, member.doorlockCollider1!.Tag);
+                    Assert.Equal(DoorTags.LockSpot, member.doorlockCollider2!.Tag);
+                }
+            }
+            else Assert.True(holder.GetComponent<lockerdoorscript>() != null || holder.GetComponent<openCloseIronlady>() != null,
+                $"{holder.Name} has no door component");
+        }
+        Assert.IsType<OpenCloseSecDoor>(_house.One(HouseNames.SecurityDoor).GetComponent<DoorComponent>());
+        Assert.IsType<openCloseBackyardDoor>(_house.One(HouseNames.BackDoor).GetComponent<DoorComponent>());
+        Assert.All(_house.Fixtures.InnerDoors, d => Assert.IsType<OpenCloseDoors>(d.Holder.GetComponent<DoorComponent>()));
+        Assert.All(_house.Fixtures.Drawers, d => Assert.IsType<OpenCloseLoda1>(d.Holder.GetComponent<DoorComponent>()));
+    }
+}
