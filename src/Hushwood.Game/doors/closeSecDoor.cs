@@ -14,9 +14,16 @@ public sealed class closeSecDoor : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        string tag = other.Owner.Tag;
-        if (tag != "roderu" && tag != "mortha") return;
+        if (!IsCaptor(other.Owner)) return;
         if (securityDoorLeaf?.Tag != DoorTags.InnerOpen) return;
         securityDoor?.GetComponent<Animation>()?.Play(DoorClips.HouseClose);
+    }
+
+    /// <summary>A captor's root carries the tag; his body's colliders may hang below it.</summary>
+    static bool IsCaptor(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.Tag is "roderu" or "mortha") return true;
+        return false;
     }
 }

@@ -151,3 +151,43 @@ public class HouseDoorMembersTests : IClassFixture<HouseScene>
         Assert.All(_house.Fixtures.Drawers, d => Assert.IsType<OpenCloseLoda1>(d.Holder.GetComponent<DoorComponent>()));
     }
 }
+
+public class SecurityDoorVolumeTests : IClassFixture<HouseScene>
+{
+    const float Frame = 1f / 60f;
+    readonly HouseScene _house;
+
+    public SecurityDoorVolumeTests(HouseScene house) => _house = house;
+
+    void Run(float seconds)
+    {
+        for (float t = 0; t < seconds; t += Frame) _house.Engine.Frame(Frame);
+    }
+
+    [Theory]
+    [InlineData("roderu", true)]
+    [InlineData("mortha", true)]
+    [InlineData("Baby", false)]
+    public void A_captor_walking_away_from_the_open_security_door_shuts_it_behind_him(string tag, bool shuts)
+    {
+        var scene = _house.Scene;
+        var door = _house.Fixtures.All.First(d => d.Holder.Name == HouseNames.SecurityDoor);
+        var anim = door.Holder.GetComponent<Animation>()!;
+        scene.FindIncludingInactive(HouseNames.SecurityDoor)!.GetComponent<OpenCloseSecDoor>()!.tagName = DoorTags.InnerClosed;
+        anim.Play(DoorClips.HouseOpen);
+        Run(1.3f);
+        Assert.Equal(DoorTags.InnerOpen, door.Leaf.Tag);
+
+        var walker = scene.CreateObject("Walker" + tag, new Vector3(33f, Levels.GroundY + 1.3f, 15.5f));
+        walker.Tag = tag;
+        walker.AddComponent(new CharacterBody { Height = 2.4f, Radius = 0.4f });
+        Run(0.2f);
+        walker.Transform.Position = new Vector3(28f, Levels.GroundY + 1.3f, 12f);
+        Run(0.1f);
+        Assert.Equal(shuts, anim.IsPlaying(DoorClips.HouseClose));
+        scene.Destroy(walker);
+        if (!shuts) anim.Play(DoorClips.HouseClose);
+        Run(1.3f);
+        Assert.Equal(DoorTags.InnerClosed, door.Leaf.Tag);
+    }
+}
