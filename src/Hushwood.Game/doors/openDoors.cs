@@ -175,7 +175,8 @@ public sealed class openDoors : Component, IPlayerTakenControl
 
     void LockedDoor(SceneObject target)
     {
-        if (Inventory is { havesecurityKey: true } && securityDoor?.GetComponent<OpenCloseSecDoor>() is { } sec)
+        // the security key fits the security door and no other
+        if (Inventory is { havesecurityKey: true } && securityDoor?.GetComponent<OpenCloseSecDoor>() is { } sec && sec.door == target)
         {
             sec.tagName = DoorTags.InnerClosed;
             PlayOn(target, DoorClips.HouseOpen);

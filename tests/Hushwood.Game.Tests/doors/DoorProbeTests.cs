@@ -232,3 +232,20 @@ public class DoorButtonTableTests
         Assert.Equal("innerdoorClosed", room.Door.Leaf.Tag);
     }
 }
+
+public class SecurityKeyTests
+{
+    [Fact]
+    public void The_security_key_opens_only_the_security_door()
+    {
+        var room = new DoorRoom();
+        room.Inventory.havesecurityKey = true;
+        room.Face(room.Door, 0f);
+        room.Door.Leaf.Tag = DoorTags.InnerLocked;
+        room.Engine.Frame(DoorRoom.Frame);
+        room.Press();
+        Assert.True(DoorRoom.Anim(room.Door).IsPlaying(DoorClips.HouseLocked));
+        Assert.False(DoorRoom.Anim(room.Door).IsPlaying(DoorClips.HouseOpen));
+        Assert.Equal(DoorTags.InnerLocked, room.Security.Holder.GetComponent<OpenCloseSecDoor>()!.tagName);
+    }
+}
