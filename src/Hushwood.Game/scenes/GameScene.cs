@@ -34,5 +34,7 @@ public static class GameScene
         DayStartWiring.Attach(scene, content, rig);
         // the things to find, and the hand that takes them
         interaction.ItemsWiring.Attach(scene, content, rig);
+        // the doors, drawers and cupboards, the door button and the security monitors
+        doors.DoorsWiring.Attach(scene, content, rig);
     }
 }

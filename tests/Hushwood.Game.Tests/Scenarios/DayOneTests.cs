@@ -15,7 +15,7 @@ namespace Hushwood.Game.Tests.Scenarios;
 
 /// <summary>
 /// The first morning in the real house, played as a player would: wake, walk with the stick to an item of the
-/// day's placement set, take it, drop it, take another.
+/// day's placement set, opening the doors on the way with the door button, take it, drop it, take another.
 /// </summary>
 public class DayOneTests
 {
@@ -28,8 +28,9 @@ public class DayOneTests
     static Vector3 Middle(SceneObject o) => o.Transform.TransformPoint(o.GetComponent<BoxCollider>()!.Center);
 
     /// <summary>Walks the player with the movement stick along a planned path, turning him towards each corner.</summary>
-    static void WalkTowards(Engine engine, SceneObject player, Vector3 goal, float within)
+    static int WalkTowards(Engine engine, SceneObject player, Vector3 goal, float within)
     {
+        int doorsOpened = 0;
         var feet = () => player.Transform.Position - new Vector3(0, 1.2f, 0);
         var path = engine.Scene.Navigation().CalculatePath(feet(), goal);
         Assert.Equal(NavPathStatus.Complete, path.Status);
@@ -40,12 +41,21 @@ public class DayOneTests
             var to = Flat((corners.Count > 0 ? corners.Peek() : goal) - feet());
             if (to.Length() > 1e-3f)
                 player.Transform.Rotation = Platform.Scenes.Rotations.Euler(0, MathF.Atan2(to.X, to.Z) * Platform.Scenes.Rotations.Rad2Deg, 0);
+            // a shut door on the way is opened as a player would, with the door button
+            if (to.Length() > 1e-3f && doors.HouseWalk.ClosedDoorAhead(engine.Scene, to) is { } leaf)
+            {
+                engine.Input.MoveStick = Vector2.Zero;
+                doors.HouseWalk.OpenWithButton(engine, leaf);
+                doorsOpened++;
+                continue;
+            }
             engine.Input.MoveStick = new Vector2(0, 1);
             engine.Frame(1 / 60f);
         }
         engine.Input.MoveStick = Vector2.Zero;
         engine.Run(0.3f);
         Assert.True(Vector3.Distance(feet(), goal) <= within + 0.5f, $"the walk ended at {feet()}, short of {goal}");
+        return doorsOpened;
 
         static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
     }
@@ -73,11 +83,6 @@ public class DayOneTests
         Assert.NotNull(player);
         Assert.False(scene.FindIncludingInactive(HouseNames.PlayerInBed)!.ActiveSelf);
 
-        // the doors on the way stand open (working them with the door button comes with the doors themselves)
-        foreach (var door in scene.Shared<HouseFixtures>().InnerDoors)
-            door.Holder.GetComponent<Platform.Animation.Animation>()?.Play(door.Kind.Open);
-        engine.Run(1.2f);
-
         // the day's set lies out; take the two things on this floor nearest to the bed
         var items = scene.FindComponents<BoxCollider>()
             .Select(c => c.Owner)
@@ -91,7 +96,7 @@ public class DayOneTests
 
         var first = items[0];
         int stepsHeard;
-        WalkTowards(engine, player!, Middle(first) with { Y = Levels.UpperY }, 2.2f);
+        int doorsOpened = WalkTowards(engine, player!, Middle(first) with { Y = Levels.UpperY }, 2.2f);
         stepsHeard = source.OneShotCount;
         TakeWhatIsInView(engine, first);
         ItemCatalog.TryFromTag(first.Tag, out var firstInfo);
@@ -103,10 +108,12 @@ public class DayOneTests
         Assert.Null(inventory.Held);
 
         var second = items.First(o => o != first && o.Exists() && o.ActiveInHierarchy);
-        WalkTowards(engine, player!, Middle(second) with { Y = Levels.UpperY }, 2.2f);
+        doorsOpened += WalkTowards(engine, player!, Middle(second) with { Y = Levels.UpperY }, 2.2f);
         TakeWhatIsInView(engine, second);
         ItemCatalog.TryFromTag(second.Tag, out var secondInfo);
         Assert.Equal(secondInfo.Item, inventory.Held);
         Assert.True(stepsHeard > 0 || source.OneShotCount > 0, "walking on the boards should sound footsteps");
+        // the bedroom's door is shut in the morning: a walk out of the room went through it
+        if (new[] { first, second }.Any(o => Middle(o).Z > Levels.CorridorZ0)) Assert.True(doorsOpened > 0, "the walk out of the bedroom should have opened its door");
     }
 }
