@@ -34,5 +34,7 @@ public static class GameScene
         DayStartWiring.Attach(scene, content, rig);
         // the things to find, and the hand that takes them
         interaction.ItemsWiring.Attach(scene, content, rig);
+        // Mortha, her eyes and the crouch button they read
+        captors.MorthaWiring.Attach(scene, content, rig);
     }
 }
