@@ -35,7 +35,7 @@ public sealed class MorthaFigure
     public static readonly Rgba Dress = new(0.2f, 0.1f, 0.12f);
     public static readonly Rgba ApronCloth = new(0.72f, 0.68f, 0.6f);
     public static readonly Rgba Skin = new(0.86f, 0.82f, 0.78f);
-    public static readonly Rgba Hair = new(0.58f, 0.58f, 0.6f);
+    public static readonly Rgba Hair = new(0.7f, 0.71f, 0.76f);
 
     MorthaFigure() { }
 
@@ -54,8 +54,11 @@ public sealed class MorthaFigure
 
         var pelvis = Pivot(bone, Pelvis, new Vector3(0f, 1.4f, 0f));
         // a long dress flaring a little towards the floor, and the apron over it
-        Part(pelvis, "Skirt", MeshBuilder.Cylinder(0.6f, 1.38f, 20), new Vector3(0f, -0.66f, 0f), m.Dress);
-        Part(pelvis, "SkirtHem", MeshBuilder.Cylinder(0.66f, 0.2f, 20), new Vector3(0f, -1.24f, 0f), m.Dress);
+        // the skirt widens in three tiers from the waist to the hem, like heavy cloth hanging in folds
+        Part(pelvis, "Skirt", MeshBuilder.Cylinder(0.54f, 0.5f, 20), new Vector3(0f, -0.2f, 0f), m.Dress);
+        Part(pelvis, "SkirtMiddle", MeshBuilder.Cylinder(0.6f, 0.5f, 20), new Vector3(0f, -0.68f, 0f), m.Dress);
+        Part(pelvis, "SkirtHem", MeshBuilder.Cylinder(0.67f, 0.44f, 20), new Vector3(0f, -1.12f, 0f), m.Dress);
+        Part(pelvis, "HemTrim", MeshBuilder.Cylinder(0.68f, 0.05f, 20), new Vector3(0f, -1.32f, 0f), m.Trim);
         Part(pelvis, "Apron", MeshBuilder.Box(new Vector3(0.82f, 1.3f, 0.04f)), new Vector3(0f, -0.62f, 0.62f), m.Apron);
         Part(pelvis, "ApronStain", MeshBuilder.Box(new Vector3(0.3f, 0.22f, 0.01f)), new Vector3(0.12f, -0.35f, 0.645f), m.Stain);
         foreach (var (name, x) in new[] { (LegL, -0.22f), (LegR, 0.22f) })
@@ -68,8 +71,8 @@ public sealed class MorthaFigure
         var torso = Pivot(pelvis, Torso, new Vector3(0f, 0.05f, 0f));
         Part(torso, "Waist", MeshBuilder.Cylinder(0.56f, 0.4f, 20), new Vector3(0f, 0.15f, 0f), m.Dress);
         Part(torso, "Chest", MeshBuilder.Box(new Vector3(1.04f, 0.62f, 0.66f)), new Vector3(0f, 0.62f, 0f), m.Dress);
-        Part(torso, "Bust", MeshBuilder.Sphere(0.5f), new Vector3(0f, 0.6f, 0.12f), m.Dress, new Vector3(1.9f, 0.9f, 1.1f));
-        Part(torso, "Shoulders", MeshBuilder.Sphere(0.5f), new Vector3(0f, 0.9f, 0f), m.Dress, new Vector3(2.2f, 0.5f, 1.3f));
+        Part(torso, "Bust", MeshBuilder.Sphere(0.5f), new Vector3(0f, 0.58f, 0.14f), m.Dress, new Vector3(0.98f, 0.5f, 0.58f));
+        Part(torso, "Shoulders", MeshBuilder.Sphere(0.5f), new Vector3(0f, 0.9f, 0f), m.Dress, new Vector3(1.2f, 0.34f, 0.66f));
         Part(torso, "Bib", MeshBuilder.Box(new Vector3(0.56f, 0.62f, 0.03f)), new Vector3(0f, 0.46f, 0.43f), m.Apron);
         Part(torso, "ApronBand", MeshBuilder.Cylinder(0.575f, 0.08f, 20), new Vector3(0f, 0.02f, 0f), m.Apron);
         Part(torso, "Collar", MeshBuilder.Cylinder(0.2f, 0.08f, 14), new Vector3(0f, 1.04f, 0f), m.Apron);
@@ -139,6 +142,7 @@ public sealed class MorthaFigure
         public readonly Material Stain = new("MorthaApronStain", new Rgba(0.36f, 0.12f, 0.08f));
         public readonly Material Skin = new("MorthaSkin", MorthaFigure.Skin) { Smoothness = 0.25f, Emission = new Rgba(0.05f, 0.05f, 0.05f) };
         public readonly Material Hair = new("MorthaHair", MorthaFigure.Hair) { Smoothness = 0.3f };
+        public readonly Material Trim = new("MorthaTrim", new Rgba(0.1f, 0.05f, 0.06f));
         public readonly Material Stocking = new("MorthaStocking", new Rgba(0.12f, 0.1f, 0.1f));
         public readonly Material Shoe = new("MorthaShoe", new Rgba(0.06f, 0.05f, 0.05f)) { Smoothness = 0.5f };
         public readonly Material Lips = new("MorthaLips", new Rgba(0.35f, 0.18f, 0.18f));
