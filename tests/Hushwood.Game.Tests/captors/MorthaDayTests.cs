@@ -37,6 +37,8 @@ public class MorthaHuntTests
         h.UntilSheWakes();
         h.PlaceMortha(new Vector3(14f, GroundY, 12f), 90f);
         h.PlacePlayer(new Vector3(23f, GroundY, 12f), 270f);
+        // crouching does not hide him at nine metres, but her catch stands him up and takes the button away
+        h.Scene.Find(Hud.CrouchButtonName)!.GetComponent<Button>()!.Click();
         h.Run(0.3f);
         Assert.True(h.Ai.seePlayer);
         Assert.True(h.Ai.huntPlayer);
@@ -48,6 +50,8 @@ public class MorthaHuntTests
         Assert.True(h.Catch.startFOV);
         Assert.True(h.Ai.playerGetCaught);
         Assert.True(h.Ai.distance < h.Ai.attackDistance);
+        Assert.False(h.Scene.FindIncludingInactive(Hud.CrouchButtonName)!.GetComponent<Game.player.playerCrawl>()!.PlayerHukarSig);
+        Assert.False(h.Scene.FindIncludingInactive(Hud.CrouchParentName)!.ActiveSelf);
     }
 }
 
