@@ -42,6 +42,7 @@ public static class MorthaWiring
     public const string SeeVolumeName = "morthaSeePlayerTrigger";
     public const string CloseSensorName = "MorthaCloseSensor";
     public const string LockName = "MorthaEyeLock";
+    public const string CrouchPictureName = "PlayerHukarSigPicture";
 
     public const float BodyRadius = 0.6f, BodyHeight = 3.1f;
     public const float OwnVolumeRadius = 2f, NearRadius = 1.5f, SeeRadius = 3.5f, SensorRadius = 7f;
@@ -179,13 +180,21 @@ public static class MorthaWiring
         if (buttonObject?.GetComponent<Button>() is not { } button) return null;
         var crawl = buttonObject.GetComponent<playerCrawl>() ?? buttonObject.AddComponent<playerCrawl>();
         crawl.btn1 = button;
-        crawl.button = button;
+        // the picture sits on the button under its word, drawn in its own colours rather than the button's tint
+        var picture = buttonObject.CreateChild(CrouchPictureName).AddComponent(new Image
+        {
+            Rect = new UiRect(0.25f, 0.5f, 0.5f, 0.45f),
+            Color = new Rgba(1f, 1f, 1f, 0.9f),
+            SortOrder = button.SortOrder + 1,
+            RaycastTarget = false,
+        });
+        crawl.button = picture;
         crawl.player = rig.Player;
         crawl.playerHead = rig.Head.Transform;
         crawl.soundHolder = scene.FindIncludingInactive(SoundPlayerRig.SoundEffectsName);
         crawl.standTexture = CrouchPictures.Standing();
         crawl.crouchTexture = CrouchPictures.Crouching();
-        button.Sprite = crawl.PlayerHukarSig ? crawl.crouchTexture : crawl.standTexture;
+        picture.Sprite = crawl.PlayerHukarSig ? crawl.crouchTexture : crawl.standTexture;
         return crawl;
     }
 

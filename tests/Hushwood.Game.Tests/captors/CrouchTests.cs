@@ -39,7 +39,8 @@ public class CrouchTests
         var controller = h.Player.GetComponent<FPSControllerNEW>()!;
         var head = h.Player.FindChild(PlayerRig.HeadName)!.Transform;
         float feet = h.Player.Transform.Position.Y - body.Height / 2f;
-        var standing = button.Sprite;
+        var picture = crawl.button!;
+        var standing = picture.Sprite;
 
         Tap(h, Key.C);
         h.Run(0.3f);
@@ -48,8 +49,8 @@ public class CrouchTests
         Assert.Equal(playerCrawl.CrouchHeight, body.Height);
         Assert.Equal((1f, 1f, 1f), (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed));
         Assert.Equal(playerCrawl.HeadCrouching, head.LocalPosition);
-        Assert.Same(crawl.crouchTexture, button.Sprite);
-        Assert.NotSame(standing, button.Sprite);
+        Assert.Same(crawl.crouchTexture, picture.Sprite);
+        Assert.NotSame(standing, picture.Sprite);
         // his feet stay on the floor: the body shrinks towards them rather than hanging in the air
         Assert.InRange(h.Player.Transform.Position.Y - body.Height / 2f - feet, -0.1f, 0.1f);
 
@@ -60,7 +61,7 @@ public class CrouchTests
         Assert.Equal(PlayerRig.StandingHeight, body.Height);
         Assert.Equal((PlayerRig.StandingForward, PlayerRig.StandingBackward, PlayerRig.StandingSideways), (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed));
         Assert.Equal(playerCrawl.HeadStanding, head.LocalPosition);
-        Assert.Same(crawl.standTexture, button.Sprite);
+        Assert.Same(crawl.standTexture, picture.Sprite);
         Assert.InRange(h.Player.Transform.Position.Y - body.Height / 2f - feet, -0.1f, 0.1f);
 
         // standing up when already standing changes nothing
