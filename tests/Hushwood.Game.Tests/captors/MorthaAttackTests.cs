@@ -58,10 +58,9 @@ public class MorthaAttackTests
             Ai.morthaEye = eye.Transform;
             Game = F.Scene.CreateObject("GameController").AddComponent<Controller>();
             Ai.gameController = Game.Owner;
+            // Roderu and the baby are left for her to find by their names
             Roderu = F.Scene.CreateObject("RoderuParent").AddComponent<Others>();
-            Ai.roderu = Roderu.Owner;
             Baby = F.Scene.CreateObject("PallidoraBaby").AddComponent<Others>();
-            Ai.baby = Baby.Owner;
             BedView = F.Scene.CreateObject("BedCam2").AddComponent<Others>();
             Ai.bedCam2 = BedView.Owner;
             var body = Ai.Owner.CreateChild("MorthaBody");
@@ -173,10 +172,10 @@ public class MorthaAttackTests
     }
 
     [Theory]
-    [InlineData(0, false, "morthaGoneNormalText1", "MorthaRagdoll(Clone)")]
-    [InlineData(1, true, "morthaGoneEasyShotText", "MorthaRagdollShoot(Clone)")]
-    [InlineData(5, false, "morthaGoneExtremeText1", "MorthaRagdoll(Clone)")]
-    public void Knocked_out_she_leaves_a_limp_body_and_the_difficultys_message(int difficulty, bool shot, string text, string body)
+    [InlineData(0, false, "morthaGoneNormalText1", "MorthaRagdoll(Clone)", false)]
+    [InlineData(1, true, "morthaGoneEasyShotText", "MorthaRagdollShoot(Clone)", true)]
+    [InlineData(5, false, "morthaGoneExtremeText1", "MorthaRagdoll(Clone)", true)]
+    public void Knocked_out_she_leaves_a_limp_body_and_the_difficultys_message(int difficulty, bool shot, string text, string body, bool foundByName)
     {
         var r = new Room(playerAt: 10f);
         r.F.Engine.Settings.SetInt(Game.settings.SettingsKeys.DiffData, difficulty);
@@ -184,7 +183,7 @@ public class MorthaAttackTests
         r.Ai.morthaForceRagdoll = MorthaTemplates.Ragdoll(shot: true);
         r.Ai.morthaDisaper = r.Clips.Owner;
         var message = r.F.Scene.CreateObject(text).AddComponent<GoneMessage>();
-        typeof(EnemyAIMortha).GetField(text)!.SetValue(r.Ai, message.Owner);
+        if (!foundByName) typeof(EnemyAIMortha).GetField(text)!.SetValue(r.Ai, message.Owner);
         r.Start(seeing: false);
         if (shot) r.Ai.hitByGun = true; else r.Ai.hitByIronLady = true;
         r.F.RunUntil(0.2);

@@ -12,8 +12,12 @@ public sealed partial class EnemyAIMortha
 {
     // ---- the others she calls: each found here and only here; a part of the game not in the house yet is skipped
 
-    IRoderuCatchMarks? Roderu => roderu.Exists() ? roderu!.GetComponent<IRoderuCatchMarks>() : null;
-    IBabyCatchMarks? Baby => baby.Exists() ? baby!.GetComponent<IBabyCatchMarks>() : null;
+    public const string RoderuName = "RoderuParent";
+    public const string BabyName = "PallidoraBaby";
+
+    // Roderu and the baby may join the house after her: looked for by name until found
+    IRoderuCatchMarks? Roderu => (roderu.Exists() ? roderu : roderu = Scene.FindIncludingInactive(RoderuName))?.GetComponent<IRoderuCatchMarks>();
+    IBabyCatchMarks? Baby => (baby.Exists() ? baby : baby = Scene.FindIncludingInactive(BabyName))?.GetComponent<IBabyCatchMarks>();
     ICatchRequests? CatchRequests => player.Exists() ? player!.Owner.GetComponent<ICatchRequests>() : null;
     IHitOverlays? HitOverlays => gameController.Exists() ? gameController!.GetComponent<IHitOverlays>() : null;
     IEndSceneState? EndScene => gameController.Exists() ? gameController!.GetComponent<IEndSceneState>() : null;
@@ -59,18 +63,21 @@ public sealed partial class EnemyAIMortha
     {
         if (body != null) Scene.Instantiate(body, Transform.Position, Transform.Rotation);
         morthaDisaper?.SetActive(false);
-        var text = (Difficulty, shot) switch
+        // the messages belong to the screen's texts, which may be put up after her: found by name when not set
+        var (text, name) = (Difficulty, shot) switch
         {
-            (0, false) => morthaGoneNormalText1,
-            (1, false) => morthaGoneEasyText1,
-            (2, false) => morthaGoneHardText1,
-            (3 or 5, false) => morthaGoneExtremeText1,
-            (0, true) => morthaGoneNormalShotText,
-            (1, true) => morthaGoneEasyShotText,
-            (2, true) => morthaGoneHardShotText,
-            (3 or 5, true) => morthaGoneExtremeShotText,
-            _ => null,
+            (0, false) => (morthaGoneNormalText1, nameof(morthaGoneNormalText1)),
+            (1, false) => (morthaGoneEasyText1, nameof(morthaGoneEasyText1)),
+            (2, false) => (morthaGoneHardText1, nameof(morthaGoneHardText1)),
+            (3 or 5, false) => (morthaGoneExtremeText1, nameof(morthaGoneExtremeText1)),
+            (0, true) => (morthaGoneNormalShotText, nameof(morthaGoneNormalShotText)),
+            (1, true) => (morthaGoneEasyShotText, nameof(morthaGoneEasyShotText)),
+            (2, true) => (morthaGoneHardShotText, nameof(morthaGoneHardShotText)),
+            (3 or 5, true) => (morthaGoneExtremeShotText, nameof(morthaGoneExtremeShotText)),
+            _ => ((SceneObject?)null, (string?)null),
         };
+        if (name == null) return;
+        text ??= Scene.FindIncludingInactive(name);
         if (text?.GetComponent<IGoneText>() is { } gone) gone.textOnOff = true;
     }
 
