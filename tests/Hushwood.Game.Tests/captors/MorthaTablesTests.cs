@@ -33,7 +33,7 @@ public class MorthaTablesTests
     [InlineData(5, 1, false)]
     [InlineData(2, 1, false)]
     public void The_reduced_condition_is_practice_or_Mortha_without_Roderu(int difficulty, int mode, bool reduced) =>
-        Assert.Equal(reduced, MorthaHuntSpeeds.Reduced(difficulty, mode));
+        Assert.Equal(reduced, ReducedCondition.Applies(difficulty, mode));
 
     [Theory]
     // hard and extreme see farthest, easy, practice and the custom setting least, normal between

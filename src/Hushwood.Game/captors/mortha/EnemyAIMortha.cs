@@ -179,7 +179,7 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
     int Nightmare => Engine.Settings.GetInt(SettingsKeys.NightMareOnOff);
 
     /// <summary>Practice, or Mortha without Roderu: the chores, doors, traps, eye colour and stand-still timer are off.</summary>
-    public bool Reduced => MorthaHuntSpeeds.Reduced(Difficulty, Mode);
+    public bool Reduced => ReducedCondition.Applies(Difficulty, Mode);
 
     bool KnockedOut => hitByArrow || hitByGun || hitByIronLady;
     bool CapturedElsewhere => roderuGetPlayer || monsterGetPlayer;

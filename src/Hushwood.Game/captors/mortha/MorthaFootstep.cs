@@ -26,7 +26,7 @@ public sealed class MorthaFootstep : Component
     public void step()
     {
         var settings = Engine.Settings;
-        if (MorthaHuntSpeeds.Reduced(settings.GetInt(SettingsKeys.DiffData), settings.GetInt(SettingsKeys.MorthaRoderuBoth))) return;
+        if (ReducedCondition.Applies(settings.GetInt(SettingsKeys.DiffData), settings.GetInt(SettingsKeys.MorthaRoderuBoth))) return;
         var set = walkGrus ? footstepGrusMortha : footstepMortha;
         if (set.Length == 0 || _source == null) return;
         _source.PlayOneShot(set[Engine.Random.Range(0, set.Length)], 1f);

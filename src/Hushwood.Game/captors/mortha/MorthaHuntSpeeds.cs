@@ -24,10 +24,4 @@ public static class MorthaHuntSpeeds
     /// </summary>
     public static (float agent, float walkClip) Choose(int difficulty, int mode, (float agent, float walkClip) scene) =>
         mode == 2 ? Standard : ForDifficulty(difficulty) ?? scene;
-
-    /// <summary>
-    /// Practice, or Mortha playing without Roderu: no chores, no doors, no traps, no eye colour, no stand-still timer,
-    /// silent steps.
-    /// </summary>
-    public static bool Reduced(int difficulty, int mode) => difficulty == 4 || mode == 2;
 }
