@@ -23,8 +23,17 @@ public class MorthaWakeTests
         Assert.StartsWith("Nav", h.Ai.target!.Owner.Name);
         Assert.Equal(HouseNames.MorthaWaypoint(EnemyAIMortha.WaypointFor(h.Ai.number)), h.Ai.target.Owner.Name);
         Assert.False(h.Ai.waypointStop);
-        h.Run(3f);
+        // on her way, walking: her walk's footfalls sound her steps
+        var steps = h.Ai.Owner.FindChild(Game.captors.MorthaWiring.FootstepName)!.GetComponent<Platform.Audio.AudioSource>()!;
+        bool heard = false;
+        for (int i = 0; i < 180; i++)
+        {
+            h.Engine.Frame(MorthaInHouse.Frame);
+            heard |= steps.OneShotCount > 0;
+        }
         Assert.True(Vector3.Distance(start, h.Ai.Owner.Transform.Position) > 1f, "she should be on her way");
+        Assert.True(h.Ai.animationHolder!.GetComponent<Platform.Animation.Animation>()!.IsPlaying(MorthaClips.Walk));
+        Assert.True(heard, "her steps should be heard as she walks");
     }
 }
 
