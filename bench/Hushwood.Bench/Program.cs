@@ -30,12 +30,15 @@ using Hushwood.Bench;
 //   game_sounds_*                       making every generated sound of the game once
 //   playground_*                        the engine's demo room: build time, game seconds per wall second, bytes per frame
 //   items_*                             carrying in the house: a frame looking at an item, its bytes, a drop's copy
+//   mortha_*                            Mortha on her rounds: a frame with and without her mind, bytes per frame
 //   window_*                            (with --window) frame times in a real window
 //   dotnet run -c Release --project bench/Hushwood.Bench -- sounds      prints the shape and spectrum of every generated sound instead
 if (args.Contains("sounds")) { GameSoundsBench.PrintCharacter(); return; }
 //   dotnet run -c Release --project bench/Hushwood.Bench -- player      the player's controller in a small room, per frame
 if (args.Contains("player")) { PlayerBench.Run(); return; }
 //   dotnet run -c Release --project bench/Hushwood.Bench -- items       only the carrying figures
+//   dotnet run -c Release --project bench/Hushwood.Bench -- mortha      only Mortha's figures
+if (args.Contains("mortha")) { Console.WriteLine(JsonSerializer.Serialize(MorthaBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 if (args.Contains("items")) { Console.WriteLine(JsonSerializer.Serialize(ItemsBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 var results = new Dictionary<string, object>();
 void Add(IEnumerable<(string, object)> figures)
@@ -50,5 +53,6 @@ Add(AnimationFrames.Measure());
 Add(GameSoundsBench.Measure());
 Add(PlaygroundFrames.Measure());
 Add(ItemsBench.Measure());
+Add(MorthaBench.Measure());
 if (args.Contains("--window")) Add(WindowFrames.Measure());
 Console.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
