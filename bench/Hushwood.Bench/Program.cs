@@ -31,6 +31,7 @@ using Hushwood.Bench;
 //   playground_*                        the engine's demo room: build time, game seconds per wall second, bytes per frame
 //   items_*                             carrying in the house: a frame looking at an item, its bytes, a drop's copy
 //   doors_*                             the doors in the house: a frame looking at a door, its bytes, every room door swinging
+//   mortha_*                            Mortha on her rounds: a frame with and without her mind, bytes per frame
 //   window_*                            (with --window) frame times in a real window
 //   dotnet run -c Release --project bench/Hushwood.Bench -- sounds      prints the shape and spectrum of every generated sound instead
 if (args.Contains("sounds")) { GameSoundsBench.PrintCharacter(); return; }
@@ -38,6 +39,8 @@ if (args.Contains("sounds")) { GameSoundsBench.PrintCharacter(); return; }
 if (args.Contains("player")) { PlayerBench.Run(); return; }
 //   dotnet run -c Release --project bench/Hushwood.Bench -- items       only the carrying figures
 if (args.Contains("doors")) { Console.WriteLine(JsonSerializer.Serialize(DoorsBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
+//   dotnet run -c Release --project bench/Hushwood.Bench -- mortha      only Mortha's figures
+if (args.Contains("mortha")) { Console.WriteLine(JsonSerializer.Serialize(MorthaBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 if (args.Contains("items")) { Console.WriteLine(JsonSerializer.Serialize(ItemsBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 var results = new Dictionary<string, object>();
 void Add(IEnumerable<(string, object)> figures)
@@ -53,5 +56,6 @@ Add(GameSoundsBench.Measure());
 Add(PlaygroundFrames.Measure());
 Add(ItemsBench.Measure());
 Add(DoorsBench.Measure());
+Add(MorthaBench.Measure());
 if (args.Contains("--window")) Add(WindowFrames.Measure());
 Console.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));

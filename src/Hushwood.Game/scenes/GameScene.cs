@@ -36,5 +36,7 @@ public static class GameScene
         interaction.ItemsWiring.Attach(scene, content, rig);
         // the doors, drawers and cupboards, the door button and the security monitors
         doors.DoorsWiring.Attach(scene, content, rig);
+        // Mortha, her eyes and the crouch button they read
+        captors.MorthaWiring.Attach(scene, content, rig);
     }
 }

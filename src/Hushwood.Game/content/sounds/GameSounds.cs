@@ -63,6 +63,7 @@ public sealed class GameSounds
         Add(PickUpSounds.GasCan, () => PickUpSounds.SloshingCan(143));
         Add(PickUpSounds.Manual, () => PickUpSounds.PagesTurned(144));
         foreach (var (name, recipe) in DoorSounds.Recipes()) Add(name, recipe);
+        MorthaVoiceSounds.Register(Add);
 
         foreach (var floor in Enum.GetValues<FootstepFloor>())
             for (int t = 0; t < FootstepTakes; t++)

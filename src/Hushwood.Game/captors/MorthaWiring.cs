@@ -1,0 +1,292 @@
+using System.Numerics;
+using Hushwood.Game.audio;
+using Hushwood.Game.captors.mortha;
+using Hushwood.Game.content;
+using Hushwood.Game.content.sounds;
+using Hushwood.Game.daycycle;
+using Hushwood.Game.player;
+using Hushwood.Game.scenes;
+using Hushwood.Game.scenes.house;
+using Hushwood.Platform.Animation;
+using Hushwood.Platform.Audio;
+using Hushwood.Platform.Navigation;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.UI;
+using Anim = Hushwood.Platform.Animation.Animation;
+
+namespace Hushwood.Game.captors;
+
+/// <summary>
+/// Puts Mortha into the house at her start pose with everything her mind uses: her figure and clips, her eyes
+/// and close-range volumes, her head's look-at, her voice and steps, the sink's steam and the piano's music, the
+/// hunt music, her bear traps and limp bodies; and the crouch button she and her eyes read. She starts switched
+/// off: the morning's wake-up switches her on.
+/// </summary>
+public static class MorthaWiring
+{
+    public const string EyesName = "MorthaEyes";
+    public const string EyePointName = "morthaEye";
+    public const string BoneControllerName = "boneController";
+    public const string DoorRayName = "doorRay";
+    public const string CheckGroundName = "checkGround";
+    public const string BearTrapSpotName = "bearTrapSP";
+    public const string FootstepName = "MorthaFootstep";
+    public const string VoiceName = "morthaSounds";
+    public const string HuntMusicName = "morthaHuntMusicHolder";
+    public const string SteamName = "diskSteam";
+    public const string DishSoundName = "diskSound";
+    public const string PianoSoundName = "pianoSound";
+    public const string NearVolumeName = "PlayerNearMortha";
+    public const string SeeVolumeName = "morthaSeePlayerTrigger";
+    public const string CloseSensorName = "MorthaCloseSensor";
+    public const string LockName = "MorthaEyeLock";
+    public const string CrouchPictureName = "PlayerHukarSigPicture";
+
+    public const float BodyRadius = 0.6f, BodyHeight = 3.1f;
+    public const float OwnVolumeRadius = 2f, NearRadius = 1.5f, SeeRadius = 3.5f, SensorRadius = 7f;
+    public const float WalkSpeed = 2f, WalkAnimSpeed = 1.2f, TurnSpeed = 3f;
+
+    public static EnemyAIMortha Attach(Scene scene, GameContent content, PlayerRig rig)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(rig);
+        var sounds = content.Sounds;
+        var start = Require(scene, HouseNames.MorthaStartPos).Transform;
+
+        var root = scene.CreateObject(MorthaNames.Parent, start.Position);
+        root.Transform.Rotation = start.Rotation;
+        root.Tag = MorthaNames.Tag;
+        root.Layer = EnemyAIMortha.OwnLayer;
+        var agent = root.AddComponent(new NavAgent { Speed = WalkSpeed, Radius = BodyRadius, Height = BodyHeight, AngularSpeed = 240f });
+        var own = root.AddComponent(new SphereCollider { Radius = OwnVolumeRadius, Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
+        // solid once the player has first come near (the close sensor switches it on)
+        var body = root.AddComponent(new CapsuleCollider { Radius = BodyRadius, Height = BodyHeight, Center = new Vector3(0f, BodyHeight / 2f, 0f) });
+        body.Enabled = false;
+
+        var figure = MorthaFigure.Build(scene, root);
+        var anim = figure.Body.AddComponent<Anim>().WithClips(MorthaClipSet.All());
+        anim.Play(MorthaClips.Idle);
+
+        var bone = root.CreateChild(BoneControllerName);
+        var look = bone.AddComponent(new LookAtMotor { Head = figure.HeadPivot.Transform, YawLimit = 75f, PitchLimit = 35f, TurnSpeed = 160f });
+        look.Enabled = false;
+
+        var eyePoint = figure.HeadPivot.CreateChild(EyePointName);
+        eyePoint.Transform.LocalPosition = figure.EyeLocal;
+        var eyes = figure.HeadPivot.CreateChild(EyesName);
+        eyes.Transform.LocalPosition = figure.EyeLocal + new Vector3(0f, 0f, 0.05f);
+        // her view, never the window's: any camera of the player's outranks it
+        eyes.AddComponent(new Camera { FieldOfView = 70f, FarClip = 30f, Depth = -100f });
+        var eye = eyes.AddComponent<EnemyEye>();
+        eye.myTransform = eyes.Transform;
+        eye.target = rig.Player.Transform;
+        eye.mortha = root;
+        var eyeLock = root.CreateChild(LockName);
+
+        var doorRay = Point(root, DoorRayName, new Vector3(0f, 2f, BodyRadius + 0.1f));
+        var checkGround = Point(root, CheckGroundName, new Vector3(0f, 0.6f, 0f));
+        var trapSpot = Point(root, BearTrapSpotName, new Vector3(0f, 0.25f, -1.3f));
+
+        var steps = Point(root, FootstepName, new Vector3(0f, 0.2f, 0f));
+        steps.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 30f });
+        var footstep = steps.AddComponent<MorthaFootstep>();
+        footstep.eventHolder = figure.Body;
+        footstep.footstepMortha = Takes(sounds, MorthaVoiceSounds.Step, MorthaVoiceSounds.StepTakes);
+        footstep.footstepGrusMortha = Takes(sounds, MorthaVoiceSounds.GravelStep, MorthaVoiceSounds.GravelTakes);
+
+        var voice = Point(root, VoiceName, new Vector3(0f, MorthaFigure.EyeHeight - 0.2f, 0f));
+        voice.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 35f });
+        var mouth = voice.AddComponent<MorthaSounds>();
+        mouth.Talk = Takes(sounds, MorthaVoiceSounds.Talk, MorthaVoiceSounds.TalkTakes).Append(sounds[MorthaVoiceSounds.Hum]).ToArray();
+        mouth.See = Takes(sounds, MorthaVoiceSounds.Laugh, MorthaVoiceSounds.LaughTakes);
+
+        var near = Volume(root, NearVolumeName, NearRadius).AddComponent<PlayerNearMortha>();
+        near.Mortha = root;
+        var seeVolume = Volume(root, SeeVolumeName, SeeRadius).AddComponent<morthaSeePlayerTrigger>();
+        seeVolume.mortha = root;
+        var sensor = Volume(root, CloseSensorName, SensorRadius).AddComponent<MorthaCloseSensor>();
+        sensor.mortha = root;
+        sensor.morthaEye = eyes;
+
+        // her mind, switched off until the morning
+        var ai = new EnemyAIMortha { Enabled = false };
+        root.AddComponent(ai);
+        ai.boneController = bone;
+        ai.myTransform = root.Transform;
+        ai.morthaEye = eyePoint.Transform;
+        ai.morthaLock = eyeLock;
+        ai.walkSpeed = WalkSpeed;
+        ai.walkAnimSpeed = WalkAnimSpeed;
+        ai.speed = TurnSpeed;
+        ai.attackDistance = 4f;
+        ai.navComponent = agent;
+        ai.animationHolder = figure.Body;
+        ai.morthaDisaper = figure.Body;
+        ai.morthaEyeColor = figure.EyeColor;
+        ai.doorRay = doorRay;
+        ai.checkGround = checkGround;
+        ai.bearTrapSP = trapSpot.Transform;
+        ai.bearTrap = MorthaTemplates.BearTrap(nightmare: false);
+        ai.bearTrapNightmare = MorthaTemplates.BearTrap(nightmare: true);
+        ai.morthaRagdoll = MorthaTemplates.Ragdoll(shot: false);
+        ai.morthaForceRagdoll = MorthaTemplates.Ragdoll(shot: true);
+        ai.morthaSounds = voice;
+        ai.player = rig.Player.Transform;
+        ai.Player = rig.Player;
+        ai.playerPos = rig.MainCamera.Transform;
+        ai.gameController = scene.FindIncludingInactive(HouseNames.GameController);
+        ai.playerSounds = scene.FindIncludingInactive(SoundPlayerRig.SoundEffectsName);
+        ai.allBedButtons = scene.FindIncludingInactive(Hud.AllBedButtonsName);
+        ai.playerHukaKnappParent = scene.FindIncludingInactive(Hud.CrouchParentName);
+        ai.bedtargetTemp1 = scene.FindIncludingInactive("bedtargetTemp1")?.Transform;
+        ai.bedtargetTemp2 = scene.FindIncludingInactive("bedtargetTemp2")?.Transform;
+        ai.bedtargetTemp3 = scene.FindIncludingInactive("bedtargetTemp3")?.Transform;
+        ai.bedtargetTemp4 = scene.FindIncludingInactive("bedtargetTemp4")?.Transform;
+        ai.bedCam1 = scene.FindIncludingInactive(HouseNames.BedCam(1));
+        ai.bedCam2 = scene.FindIncludingInactive(HouseNames.BedCam(2));
+        ai.bedCam3 = scene.FindIncludingInactive(HouseNames.BedCam(3));
+        ai.bedCam4 = scene.FindIncludingInactive(HouseNames.BedCam(4));
+        ai.soundHolder1 = scene.FindIncludingInactive("soundHolder1");
+        ai.soundHolder2 = scene.FindIncludingInactive("soundHolder2");
+        ai.soundHolder3 = scene.FindIncludingInactive("soundHolder3");
+        ai.soundHolder4 = scene.FindIncludingInactive("soundHolder4");
+        ai.MorthaHuntMusicHolder = HuntMusic(scene, sounds);
+        ai.diskSteam = Steam(scene, sounds);
+        ai.pianoSound = PianoMusic(scene, sounds);
+        ai.pianoLucka = scene.FindIncludingInactive(HouseNames.PianoLid + "Leaf") ?? scene.FindIncludingInactive(HouseNames.PianoLid);
+
+        // the crouch button, which her eyes read
+        var crouch = Crouch(scene, content, rig);
+        ai.playerHukaKnapp = crouch?.Owner;
+        eye.playerCrouch = crouch?.Owner;
+
+        rig.Controller.mortha = root;
+        if (scene.FindIncludingInactive(DayStartWiring.DayCounterName)?.GetComponent<startNewDay>() is { } day)
+        {
+            day.Mortha = root;
+            day.MorthaEye = eyes;
+            day.MorthaEyeColor = figure.EyeColor;
+        }
+        return ai;
+    }
+
+    /// <summary>The crouch button's behaviour on the HUD's crouch button, with its two pictures.</summary>
+    static playerCrawl? Crouch(Scene scene, GameContent content, PlayerRig rig)
+    {
+        var buttonObject = scene.FindIncludingInactive(Hud.CrouchButtonName);
+        if (buttonObject?.GetComponent<Button>() is not { } button) return null;
+        var crawl = buttonObject.GetComponent<playerCrawl>() ?? buttonObject.AddComponent<playerCrawl>();
+        crawl.btn1 = button;
+        // the picture sits on the button under its word, drawn in its own colours rather than the button's tint
+        var picture = buttonObject.CreateChild(CrouchPictureName).AddComponent(new Image
+        {
+            Rect = new UiRect(0.25f, 0.5f, 0.5f, 0.45f),
+            Color = new Rgba(1f, 1f, 1f, 0.9f),
+            SortOrder = button.SortOrder + 1,
+            RaycastTarget = false,
+        });
+        crawl.button = picture;
+        crawl.player = rig.Player;
+        crawl.playerHead = rig.Head.Transform;
+        crawl.soundHolder = scene.FindIncludingInactive(SoundPlayerRig.SoundEffectsName);
+        crawl.standTexture = CrouchPictures.Standing();
+        crawl.crouchTexture = CrouchPictures.Crouching();
+        picture.Sprite = crawl.PlayerHukarSig ? crawl.crouchTexture : crawl.standTexture;
+        return crawl;
+    }
+
+    static SceneObject HuntMusic(Scene scene, GameSounds sounds)
+    {
+        var holder = scene.CreateObject(HuntMusicName);
+        holder.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.HuntMusic], Loop = true, SpatialBlend = 0f, Volume = 0f });
+        holder.AddComponent<fadeUpDownMorthaHunt>();
+        return holder;
+    }
+
+    /// <summary>Steam rising off the sink while she washes up, with the sound of the washing-up; off until then.</summary>
+    static SceneObject Steam(Scene scene, GameSounds sounds)
+    {
+        var sink = Patrols.Mortha[0].at;
+        var steam = scene.CreateObject(SteamName, sink + new Vector3(0f, 1.45f, 1.1f));
+        var puff = new Material("DiskSteam", new Rgba(0.85f, 0.86f, 0.88f, 0.22f)) { Blend = BlendMode.Transparent, Unlit = true };
+        var clips = new List<AnimationClip>();
+        for (int i = 0; i < 4; i++)
+        {
+            var p = steam.CreateChild("Puff" + i);
+            var r = p.AddComponent<MeshRenderer>();
+            r.Mesh = MeshBuilder.Sphere(0.22f, 10, 8);
+            r.SharedMaterial = puff;
+        }
+        var rise = new ClipBuilder("SteamRise", 2.4f).Loop();
+        for (int i = 0; i < 4; i++)
+        {
+            // each puff swells as it rises and thins to nothing at the top, where the loop takes it back down
+            float x = (i - 1.5f) * 0.22f, y0 = i * 0.2f;
+            rise.Move("Puff" + i, (0f, new Vector3(x, y0, 0f)), (1.2f, new Vector3(x + 0.06f, y0 + 0.45f, 0.03f)), (2.4f, new Vector3(x + 0.12f, y0 + 0.9f, 0.06f)));
+            rise.Scale("Puff" + i, (0f, new Vector3(0.5f)), (1.2f, new Vector3(1.3f)), (2.4f, new Vector3(0.1f)));
+        }
+        var a = steam.AddComponent<Anim>();
+        a.Clip = rise.Build();
+        a.PlayAutomatically = true;
+        var sound = steam.CreateChild(DishSoundName);
+        sound.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.Dishes], Loop = true, PlayOnEnable = true, SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 20f });
+        steam.SetActive(false);
+        return steam;
+    }
+
+    static SceneObject PianoMusic(Scene scene, GameSounds sounds)
+    {
+        var at = scene.FindIncludingInactive(HouseNames.Piano)?.Transform.Position ?? Patrols.Mortha[6].at;
+        var holder = scene.CreateObject(PianoSoundName, at);
+        holder.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.PianoTune], Loop = true, PlayOnEnable = true, SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 40f });
+        holder.SetActive(false);
+        return holder;
+    }
+
+    static SceneObject Point(SceneObject parent, string name, Vector3 local)
+    {
+        var o = parent.CreateChild(name);
+        o.Transform.LocalPosition = local;
+        return o;
+    }
+
+    /// <summary>A sphere volume around her middle, on her own layer, moving with her.</summary>
+    static SceneObject Volume(SceneObject root, string name, float radius)
+    {
+        var o = Point(root, name, new Vector3(0f, 1.5f, 0f));
+        o.Layer = EnemyAIMortha.OwnLayer;
+        o.AddComponent(new SphereCollider { Radius = radius, IsTrigger = true });
+        return o;
+    }
+
+    static AudioClip[] Takes(GameSounds sounds, string prefix, int count) =>
+        Enumerable.Range(0, count).Select(i => sounds[prefix + i]).ToArray();
+
+    static SceneObject Require(Scene scene, string name) =>
+        scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the house has no \"{name}\", which Mortha needs");
+}
+
+/// <summary>The crouch button's two pictures: a figure standing, and one crouched low.</summary>
+public static class CrouchPictures
+{
+    public static Texture Standing() => Figure("CrouchStand", crouched: false);
+    public static Texture Crouching() => Figure("CrouchLow", crouched: true);
+
+    static Texture Figure(string name, bool crouched) => TexturePainter.Paint(name, 64, (u, v) =>
+    {
+        // v runs down the picture; the figure stands on its bottom edge
+        float y = 1f - v;
+        float headY = crouched ? 0.5f : 0.8f, headX = crouched ? 0.56f : 0.5f;
+        bool head = (u - headX) * (u - headX) + (y - headY) * (y - headY) < 0.012f;
+        bool trunk = crouched
+            ? MathF.Abs(u - 0.45f) < 0.1f && y > 0.22f && y < 0.44f
+            : MathF.Abs(u - 0.5f) < 0.08f && y > 0.4f && y < 0.7f;
+        bool legs = crouched
+            ? (y > 0.1f && y < 0.24f && u > 0.32f && u < 0.68f) && !(u > 0.44f && u < 0.56f && y < 0.18f)
+            : y > 0.1f && y < 0.42f && (MathF.Abs(u - 0.44f) < 0.035f || MathF.Abs(u - 0.56f) < 0.035f);
+        return head || trunk || legs ? new Rgba(0.9f, 0.88f, 0.84f, 0.95f) : new Rgba(0f, 0f, 0f, 0f);
+    });
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hushwood.CommandLine;
+using Hushwood.Game.captors.mortha;
+using Hushwood.Game.daycycle;
+using Hushwood.Game.scenes.house;
+using Hushwood.Platform;
+using Hushwood.Platform.Navigation;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Settings;
+
+namespace Hushwood.Game.Tests.captors;
+
+/// <summary>Stands in for the player's catch component: it only keeps the requests a captor makes.</summary>
+sealed class CatchRecorder : Component, ICatchRequests
+{
+    public bool morthaTakePlayer { get; set; }
+    public bool roderuTakePlayer { get; set; }
+    public bool startFOV { get; set; }
+    public bool startFOVRoderu { get; set; }
+}
+
+/// <summary>The real house on its first morning, run until the wake-up has let Mortha loose.</summary>
+sealed class MorthaInHouse
+{
+    public const float Frame = 1f / 60f;
+
+    public MorthaInHouse(int seed = 5)
+    {
+        Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), seed);
+        Engine.Scenes.LoadNow(SceneNames.Game);
+        Ai = Scene.FindIncludingInactive(MorthaNames.Parent)!.GetComponent<EnemyAIMortha>()!;
+        Player = Scene.FindIncludingInactive(HouseNames.Player)!;
+        Catch = Player.AddComponent<CatchRecorder>();
+    }
+
+    public Engine Engine { get; }
+    public Scene Scene => Engine.Scene;
+    public EnemyAIMortha Ai { get; }
+    public SceneObject Player { get; }
+    public CatchRecorder Catch { get; }
+    public NavAgent Agent => Ai.navComponent!;
+
+    /// <summary>Runs the morning until her mind is switched on, then stops before her first step.</summary>
+    public void UntilSheWakes()
+    {
+        for (int i = 0; i < 60 * 40 && !Ai.Enabled; i++) Engine.Frame(Frame);
+        Assert.True(Ai.Enabled, "the morning never switched Mortha on");
+    }
+
+    /// <summary>Puts her on a floor point facing a heading, with a spot of her own there to wait at (so she stays put).</summary>
+    public void PlaceMortha(Vector3 at, float yaw)
+    {
+        Assert.True(Agent.Warp(at), $"Mortha cannot stand at {at}");
+        Ai.Owner.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        var spot = Scene.CreateObject("TestSpot", Ai.Owner.Transform.Position);
+        Ai.target = spot.Transform;
+        Ai.waypointStop = true;
+        Ai.waypointStart = false;
+        Ai.timer = 0f;
+    }
+
+    /// <summary>Stands the player's feet on a floor point facing a heading.</summary>
+    public void PlacePlayer(Vector3 feet, float yaw)
+    {
+        var body = Player.GetComponent<Platform.Physics.CharacterBody>()!;
+        Player.Transform.Position = feet + new Vector3(0f, body.Height / 2f + 0.05f, 0f);
+        Player.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+    }
+
+    public void Run(float seconds) => Engine.Run(seconds, Frame);
+}
