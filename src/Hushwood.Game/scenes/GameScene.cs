@@ -34,5 +34,7 @@ public static class GameScene
         DayStartWiring.Attach(scene, content, rig);
         // the things to find, and the hand that takes them
         interaction.ItemsWiring.Attach(scene, content, rig);
+        // the catches, the night after one, and the lost game
+        daycycle.CatchWiring.Attach(scene, content, rig);
     }
 }
