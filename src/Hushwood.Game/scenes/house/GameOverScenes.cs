@@ -109,7 +109,15 @@ public static class GameOverScenes
         cam.AddComponent(new Camera { FieldOfView = 70f, FarClip = 45f, Depth = CameraDepth, ClearColor = new Rgba(0.01f, 0.015f, 0.025f) });
         Lamp(stage, new Vector3(x, ground + 9f, 41f), new Rgba(0.6f, 0.7f, 0.95f), 1.6f, 20f);
         Lamp(stage, new Vector3(x - 3f, ground + 3f, 33f), new Rgba(0.55f, 0.6f, 0.8f), 0.8f, 10f);
-        f.Roderu("Roderu", stage, new Vector3(x, ground, 31.3f), 180f);
+        var roderu = f.Roderu("Roderu", stage, new Vector3(x, ground, 31.3f), 180f);
+        // a rope from each of his hands to the player's ankles, carried along as he pulls
+        var rope = f.Paint("Rope", new Rgba(0.45f, 0.38f, 0.26f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float reach = 1.15f, tilt = 30f * MathF.PI / 180f;
+            var hand = new Vector3(side * 0.8f, 2.48f - reach * MathF.Cos(tilt), reach * MathF.Sin(tilt));
+            Rope(f, roderu, side < 0 ? "RopeL" : "RopeR", hand, new Vector3(side * -0.22f, 0.3f, 1.3f), rope);
+        }
 
         var monsterRest = new Vector3(x, BackyardWaterY - 3.55f, 44.5f);
         var monster = f.Monster("monster", stage, monsterRest, 180f);
@@ -143,7 +151,10 @@ public static class GameOverScenes
             (27.6f, new Vector3(x + 9f, ground, stopFeet - 1f))]);
         clip.Rotate("Roderu", (0f, new Vector3(0f, 180f, 0f)), (9.6f, new Vector3(0f, 180f, 0f)), (10.3f, new Vector3(0f, 100f, 0f)), (27.6f, new Vector3(0f, 100f, 0f)));
         foreach (var arm in new[] { "Roderu/" + GameOverFigures.ArmLeft, "Roderu/" + GameOverFigures.ArmRight })
-            clip.Rotate(arm, (0f, new Vector3(-45f, 0f, 0f)), (9f, new Vector3(-45f, 0f, 0f)), (9.6f, Vector3.Zero), (27.6f, Vector3.Zero));
+            clip.Rotate(arm, (0f, new Vector3(-30f, 0f, 0f)), (9f, new Vector3(-30f, 0f, 0f)), (9.6f, Vector3.Zero), (27.6f, Vector3.Zero));
+        // he lets the rope fall with the feet
+        foreach (var rope in new[] { "Roderu/RopeL", "Roderu/RopeR" })
+            clip.Scale(rope, (0f, Vector3.One), (9f, Vector3.One), (9.05f, Vector3.Zero), (27.6f, Vector3.Zero));
         // the view: along the body, then up at what comes out of the water
         clip.Rotate("Dragged/" + CameraName, (0f, new Vector3(4f, 0f, 0f)), (3f, new Vector3(2f, 4f, 2f)), (6f, new Vector3(4f, -3f, -2f)),
             (9f, new Vector3(4f, 0f, 0f)), (12f, new Vector3(6f, 0f, 0f)), (17f, new Vector3(6f, 0f, 0f)), (18.6f, new Vector3(-22f, 0f, 0f)),
@@ -342,6 +353,14 @@ public static class GameOverScenes
     }
 
     // ---- helpers
+
+    /// <summary>A thin straight rope between two points of the parent's space.</summary>
+    static void Rope(GameOverFigures f, SceneObject parent, string name, Vector3 a, Vector3 b, Material material)
+    {
+        var along = b - a;
+        var o = f.Box(name, parent, (a + b) / 2f, new Vector3(0.04f, 0.04f, along.Length()), material);
+        o.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(along));
+    }
 
     static SceneObject StageCamera(SceneObject stage, Vector3 at, Vector3 euler)
     {
