@@ -153,8 +153,8 @@ public static class GameOverScenes
         foreach (var arm in new[] { "Roderu/" + GameOverFigures.ArmLeft, "Roderu/" + GameOverFigures.ArmRight })
             clip.Rotate(arm, (0f, new Vector3(-30f, 0f, 0f)), (9f, new Vector3(-30f, 0f, 0f)), (9.6f, Vector3.Zero), (27.6f, Vector3.Zero));
         // he lets the rope fall with the feet
-        foreach (var rope in new[] { "Roderu/RopeL", "Roderu/RopeR" })
-            clip.Scale(rope, (0f, Vector3.One), (9f, Vector3.One), (9.05f, Vector3.Zero), (27.6f, Vector3.Zero));
+        foreach (var line in new[] { "Roderu/RopeL", "Roderu/RopeR" })
+            clip.Scale(line, (0f, Vector3.One), (9f, Vector3.One), (9.05f, Vector3.Zero), (27.6f, Vector3.Zero));
         // the view: along the body, then up at what comes out of the water
         clip.Rotate("Dragged/" + CameraName, (0f, new Vector3(4f, 0f, 0f)), (3f, new Vector3(2f, 4f, 2f)), (6f, new Vector3(4f, -3f, -2f)),
             (9f, new Vector3(4f, 0f, 0f)), (12f, new Vector3(6f, 0f, 0f)), (17f, new Vector3(6f, 0f, 0f)), (18.6f, new Vector3(-22f, 0f, 0f)),
