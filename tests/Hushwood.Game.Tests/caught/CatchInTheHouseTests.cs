@@ -53,4 +53,26 @@ public class CatchInTheHouseTests
         Assert.Equal((5f, 4f, 5f), (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed));
         Assert.Equal(60f, engine.Scene.FindIncludingInactive(HouseNames.MainCamera)!.GetComponent<Camera>()!.FieldOfView);
     }
+
+    [Fact]
+    public void Five_catches_lose_the_game_with_the_next_ending_and_bring_back_the_menu()
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(Hushwood.Game.settings.SettingsKeys.DiffGOsceneData, 2);
+        var engine = Game(settings);
+        engine.Run(FirstMorning);
+        for (int day = 1; day <= 5; day++)
+        {
+            Assert.Equal((float)day, Day(engine).daysCounter);
+            Assert.True(engine.Scene.FindIncludingInactive(HouseNames.Player)!.ActiveSelf, $"the player should be up on day {day}");
+            Catch(engine).morthaTakePlayer = true;
+            engine.Run(day < 5 ? NightAndMorning : 8f);
+        }
+        Assert.Equal(6f, Day(engine).daysCounter);
+        // the turn stood at the third ending: it plays, and the next game gets the fourth
+        Assert.True(engine.Scene.FindIncludingInactive(GameOverScenes.StageNames[2])!.ActiveSelf);
+        Assert.Equal(3, settings.GetInt(Hushwood.Game.settings.SettingsKeys.DiffGOsceneData));
+        engine.Run(19.7f);
+        Assert.Equal(SceneNames.Menu, engine.Scene.Name);
+    }
 }

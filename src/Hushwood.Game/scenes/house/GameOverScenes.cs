@@ -116,7 +116,7 @@ public static class GameOverScenes
         {
             float reach = 1.15f, tilt = 30f * MathF.PI / 180f;
             var hand = new Vector3(side * 0.8f, 2.48f - reach * MathF.Cos(tilt), reach * MathF.Sin(tilt));
-            Rope(f, roderu, side < 0 ? "RopeL" : "RopeR", hand, new Vector3(side * -0.22f, 0.3f, 1.3f), rope);
+            Rope(f, roderu, side < 0 ? "RopeL" : "RopeR", hand, new Vector3(side * 0.22f, 0.3f, 1.3f), rope);
         }
 
         var monsterRest = new Vector3(x, BackyardWaterY - 3.55f, 44.5f);
