@@ -103,7 +103,8 @@ public static class CatchWiring
         night.blackScreenTexture = black;
         night.blackScreenMonsterEat = eaten;
         night.playerBedAnim = bed;
-        night.playerInBedCam = Find(HouseNames.PlayerInBedCam);
+        // the bed view's holder: its camera lies inside it, and the morning switches the holder off
+        night.playerInBedCam = bed;
         night.Player = rig.Player;
         night.PlayerStartPos = Require(scene, HouseNames.PlayerStartPos).Transform;
         night.playerCam = camera.Transform;

@@ -68,6 +68,9 @@ public class DayEndTests
         Assert.True(Platform.Scenes.Rotations.Angle(s.Find(PlayerRig.HeadName).Transform.LocalRotation, System.Numerics.Quaternion.Identity) < 0.01f);
         Assert.True(Platform.Scenes.Rotations.Angle(s.Find(HouseNames.MainCamera).Transform.LocalRotation, System.Numerics.Quaternion.Identity) < 0.01f);
         Assert.False(s.Catch.soundPlaying);
+        // he lies in bed again, seen from the bed's own view, until the morning
+        Assert.True(s.Find(HouseNames.PlayerInBed).ActiveInHierarchy);
+        Assert.Same(s.Find(HouseNames.PlayerInBedCam).GetComponent<Platform.Rendering.Camera>(), Platform.Rendering.Camera.ViewCamera(s.Scene));
         Assert.False(s.Find(HouseNames.MainCamera).GetComponent<Hushwood.Game.interaction.PickUp>()!.playerTaken);
         // the controls wait for the morning
         Assert.False(s.Find(Hud.CrouchButtonName).ActiveSelf);
