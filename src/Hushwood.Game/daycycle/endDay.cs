@@ -125,9 +125,10 @@ public sealed class endDay : Component
         if (playerHead != null) playerHead.LocalRotation = Quaternion.Identity;
 
         // the hands
+        // the door and hand probes, wherever they live (the hand keeps no drop request of its own to clear)
         if (On<IPlayerTakenControl>(DoorHolder) is { } doors) doors.playerTaken = false;
-        // the hand probe keeps no drop request of its own: freeing it is all there is to put back
         if (On<IPlayerTakenControl>(PickUpHolder) is { } hand) hand.playerTaken = false;
+        foreach (var control in Scene.FindComponents<IPlayerTakenControl>(includeInactive: true)) control.playerTaken = false;
         if (On<playerCaught>(Player) is { } catches) catches.soundPlaying = false;
         if (On<playerInBeartrap>(gameController) is { } overlays) overlays.playerIsStuck = false;
 

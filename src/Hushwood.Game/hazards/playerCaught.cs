@@ -303,8 +303,7 @@ public sealed class playerCaught : Component, ICatchRequests
         trapButton?.SetActive(true);
         if (removeBar != null) removeBar.FillAmount = 0f;
         trapBar?.SetActive(true);
-        if (On<IPlayerTakenControl>(dooropener) is { } doors) doors.playerTaken = false;
-        if (On<IPlayerTakenControl>(seeHolder) is { } hand) hand.playerTaken = false;
+        TakeControls(false);
         BabyBitePlayer = false;
         playerIsBiten = false;
     }
@@ -339,12 +338,22 @@ public sealed class playerCaught : Component, ICatchRequests
         if (f.boat) startBoatButton?.SetActive(false);
         foreach (var o in new[] { pianoSound, diskSound, snarkSound }) o?.SetActive(false);
         if (f.ladder && On<ILadderCatch>(stegeController) is { } ladder) ladder.playerGetCaught = true;
-        if (On<IPlayerTakenControl>(dooropener) is { } doors) doors.playerTaken = true;
-        if (On<IPlayerTakenControl>(seeHolder) is { } hand) hand.playerTaken = true;
+        TakeControls(true);
         On<InventoryController>(gameController)?.CheckInventory();
         if (!f.restartCaptors) return;
         if (MorthaAI() is { ragdollSpawn: true } && On<IMorthaRestart>(gameController) is { } morthaRestart) morthaRestart.playerDead = true;
         if (RoderuAI() is { ragdollSpawn: true } && On<IRoderuRestart>(gameController) is { } roderuRestart) roderuRestart.playerDead = true;
+    }
+
+    /// <summary>
+    /// The door probe and the hand probe, and any other control of the player's that a catch takes away: the two
+    /// named holders first, then whatever else in the scene says it is such a control.
+    /// </summary>
+    void TakeControls(bool taken)
+    {
+        if (On<IPlayerTakenControl>(dooropener) is { } doors) doors.playerTaken = taken;
+        if (On<IPlayerTakenControl>(seeHolder) is { } hand) hand.playerTaken = taken;
+        foreach (var control in Scene.FindComponents<IPlayerTakenControl>(includeInactive: true)) control.playerTaken = taken;
     }
 
     /// <summary>Turns the view a step towards the attacker's eyes; each frame's fresh start of the catch turns it one step more.</summary>

@@ -216,4 +216,16 @@ public class CatchSequenceTests
         s.Frames(1);
         Assert.True(restart.playerDead);
     }
+
+    [Fact]
+    public void A_catch_takes_every_control_of_the_player_away_and_the_night_gives_them_back()
+    {
+        var s = new CatchStage();
+        var doorProbe = s.Scene.CreateObject("DoorProbe").AddComponent<TakenControlStandIn>();
+        s.Catch.morthaTakePlayer = true;
+        s.Frames(1);
+        Assert.True(doorProbe.playerTaken);
+        s.Run(7.5f);
+        Assert.False(doorProbe.playerTaken);
+    }
 }

@@ -54,6 +54,12 @@ sealed class CaptorStandIn : Component, IMorthaCatchState, IRoderuCatchState, IF
     public bool playerFallDeath { get; set; }
 }
 
+/// <summary>A control of the player's that lives on an object of its own, as the door probe may.</summary>
+sealed class TakenControlStandIn : Component, IPlayerTakenControl
+{
+    public bool playerTaken { get; set; }
+}
+
 /// <summary>The restart that a catch tells when the captor lies knocked out.</summary>
 sealed class RestartStandIn : Component, IMorthaRestart, IRoderuRestart
 {
