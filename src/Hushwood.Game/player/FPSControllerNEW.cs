@@ -44,6 +44,8 @@ public sealed class FPSControllerNEW : Component
     /// <summary>A fall is being timed (a falling floor starts it).</summary>
     public bool fallTimerStarted;
     public float timeInAir;
+    /// <summary>Set as a deadly fall lands; the catch component ends the day for it and clears it.</summary>
+    public bool playerFellToDeath;
     /// <summary>The shared sound effects (the landing thud).</summary>
     public SceneObject? soundHolder;
     public SceneObject? FallsoundHolder;
@@ -193,7 +195,7 @@ public sealed class FPSControllerNEW : Component
         if (timeInAir > DeadlyFallSeconds) DieOfFall();
     }
 
-    /// <summary>The landing of a long fall: the thud, Mortha told the player is taken, and the player frozen for good.</summary>
+    /// <summary>The landing of a long fall: the thud, Mortha told the player is taken, the player frozen, and the day's end asked for.</summary>
     void DieOfFall()
     {
         timeInAir = 0f;
@@ -207,6 +209,7 @@ public sealed class FPSControllerNEW : Component
         forwardSpeed = 0f;
         backwardSpeed = 0f;
         sidestepSpeed = 0f;
+        playerFellToDeath = true;
     }
 
     // ---- 6. look

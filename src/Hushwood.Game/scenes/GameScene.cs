@@ -38,5 +38,7 @@ public static class GameScene
         doors.DoorsWiring.Attach(scene, content, rig);
         // Mortha, her eyes and the crouch button they read
         captors.MorthaWiring.Attach(scene, content, rig);
+        // the catches, the night after one, and the lost game
+        daycycle.CatchWiring.Attach(scene, content, rig);
     }
 }

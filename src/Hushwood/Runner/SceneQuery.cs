@@ -74,6 +74,40 @@ static class SceneQuery
         return new(value);
     }
 
+    /// <summary>
+    /// Writes "Name/Component.field" (a public field or settable property of the component itself) from the text of
+    /// a script: a number, true/false, or words. The value must fit the member's type.
+    /// </summary>
+    public static void Set(Scene scene, string path, string text)
+    {
+        int slash = path.LastIndexOf('/');
+        if (slash < 0) throw new ScriptLineException($"\"{path}\" should be Name/Component.field");
+        string name = path[..slash].Trim(), memberPath = path[(slash + 1)..].Trim();
+        string[] parts = memberPath.Split('.');
+        if (parts.Length != 2 || parts.Any(p => p.Length == 0)) throw new ScriptLineException($"\"{memberPath}\" should be Component.field");
+        var o = Lookup(scene, name) ?? throw new ScriptLineException($"there is no object \"{name}\"");
+        var component = o.GetComponent(parts[0]) ?? throw new ScriptLineException($"\"{name}\" has no {parts[0]}");
+        var member = FindMember(component.GetType(), parts[1]) ?? throw new ScriptLineException($"{parts[0]} has no public field or property \"{parts[1]}\"");
+        var type = member switch { FieldInfo f => f.FieldType, PropertyInfo p => p.PropertyType, _ => typeof(void) };
+        object value;
+        try
+        {
+            value = type == typeof(string) ? text
+                : type == typeof(bool) ? bool.Parse(text)
+                : Convert.ChangeType(text, type, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
+        {
+            throw new ScriptLineException($"\"{text}\" is not a {type.Name} for {parts[0]}.{parts[1]}");
+        }
+        switch (member)
+        {
+            case FieldInfo f when !f.IsInitOnly: f.SetValue(component, value); break;
+            case PropertyInfo p when p.CanWrite && p.SetMethod!.IsPublic: p.SetValue(component, value); break;
+            default: throw new ScriptLineException($"{parts[0]}.{parts[1]} cannot be written");
+        }
+    }
+
     static MemberInfo? FindMember(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;

@@ -225,6 +225,14 @@ public sealed class ScriptSession
                 Engine.Settings.SetInt(key, value);
                 break;
             }
+            case "set":
+            {
+                if (args.Count < 2) throw new ScriptLineException("\"set\" needs Name/Component.field and a value");
+                string rest = args.Rest;
+                int last = rest.LastIndexOfAny([' ', '\t']);
+                SceneQuery.Set(scene, rest[..last].Trim(), rest[(last + 1)..].Trim());
+                break;
+            }
             case "query":
                 Query(scene, args.NameArgument("a path (Name, Name.position, Name/Component.field)"));
                 break;

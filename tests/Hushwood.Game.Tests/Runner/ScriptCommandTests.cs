@@ -353,4 +353,27 @@ public class ScriptCommandTests
         Assert.Contains("line 1", message);
         Assert.Contains("hinge snapped", message);
     }
+
+    [Theory]
+    [InlineData("set Main Camera/Camera.FieldOfView 45.5\nquery Main Camera/Camera.FieldOfView\n", "45.5")]
+    [InlineData("set DayCounter/startNewDay.daysCounter 5\nquery DayCounter/startNewDay.daysCounter\n", "5")]
+    [InlineData("set Player/playerCaught.morthaTakePlayer true\nquery Player/playerCaught.morthaTakePlayer\n", "true")]
+    public void Set_writes_a_component_field_that_a_query_then_reads(string script, string expectedJson)
+    {
+        var play = ScriptPlay.In(SceneNames.Game, script);
+        Assert.Equal(0, play.Session.ExitCode);
+        Assert.Equal(expectedJson, play.Last.GetProperty("value").GetRawText());
+    }
+
+    [Theory]
+    [InlineData("set Main Camera/Camera.FieldOfView wide\n", "is not a Single")]
+    [InlineData("set Main Camera/Camera.Nothing 1\n", "no public field or property")]
+    [InlineData("set Nobody/Camera.FieldOfView 1\n", "there is no object")]
+    [InlineData("set Main Camera.FieldOfView 1\n", "should be Name/Component.field")]
+    public void Set_refuses_what_it_cannot_write_with_the_reason(string script, string reason)
+    {
+        var play = ScriptPlay.In(SceneNames.Game, script);
+        Assert.Equal(2, play.Session.ExitCode);
+        Assert.Contains(reason, play.Errors);
+    }
 }

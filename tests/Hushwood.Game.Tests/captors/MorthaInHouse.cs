@@ -30,14 +30,15 @@ sealed class MorthaInHouse
         Engine.Scenes.LoadNow(SceneNames.Game);
         Ai = Scene.FindIncludingInactive(MorthaNames.Parent)!.GetComponent<EnemyAIMortha>()!;
         Player = Scene.FindIncludingInactive(HouseNames.Player)!;
-        Catch = Player.AddComponent<CatchRecorder>();
+        Catch = Player.GetComponent<ICatchRequests>()!;
     }
 
     public Engine Engine { get; }
     public Scene Scene => Engine.Scene;
     public EnemyAIMortha Ai { get; }
     public SceneObject Player { get; }
-    public CatchRecorder Catch { get; }
+    /// <summary>The player's own catch component: what she asks of it is what the game acts on.</summary>
+    public ICatchRequests Catch { get; }
     public NavAgent Agent => Ai.navComponent!;
 
     /// <summary>Runs the morning until her mind is switched on, then stops before her first step.</summary>

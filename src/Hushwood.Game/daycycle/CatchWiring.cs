@@ -1,0 +1,208 @@
+using Hushwood.Game.audio;
+using Hushwood.Game.content;
+using Hushwood.Game.hazards;
+using Hushwood.Game.player;
+using Hushwood.Game.scenes;
+using Hushwood.Game.scenes.house;
+using Hushwood.Platform.Animation;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.UI;
+
+namespace Hushwood.Game.daycycle;
+
+/// <summary>
+/// Puts the catches, the night and the lost game into the game scene: the catch component on the player with its
+/// camera and head clips, the blood overlays, the night and the door reset, the game over with its four stages and
+/// its words, the torture cabinet and the way back to the menu, all wired to the house, the screen and the player.
+/// Runs after the day start and the items, whose objects it finds by name.
+/// </summary>
+public static class CatchWiring
+{
+    public const string BloodStuckName = "bloodScreenTexture";
+    public const string BloodHitName = "bloodScreenHitTexture";
+    public const string BloodBitenName = "bloodScreenBitenTexture";
+    public const string BlackScreenMonsterEatName = "blackScreenMonsterEat";
+    public const string GameOverTextName = "gameOverText";
+    public const string GameOverWords = "GAME OVER";
+
+    // above the controls, under the black screen; the words of the end over everything
+    const int BloodOrder = 15;
+    const int BlackOrder = 101;
+    const int GameOverOrder = 120;
+
+    /// <summary>The pieces, for the tests and the scene's own look-ups.</summary>
+    public sealed record Parts(playerCaught Catch, playerInBeartrap Overlays, endDay Night, resetDay Doors, playerDead Lost, FetchAds Menu,
+        tortyrtub Cabinet, GameOverScenes.Stages Stages);
+
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(rig);
+        var controller = scene.FindIncludingInactive(HouseNames.GameController) ?? scene.CreateObject(HouseNames.GameController);
+        var dayHolder = Require(scene, DayStartWiring.DayCounterName);
+        var day = dayHolder.GetComponent<startNewDay>() ?? throw new InvalidOperationException("the day counter has no startNewDay");
+        day.gameController ??= controller;
+        var canvas = scene.FindIncludingInactive(Hud.CanvasName) ?? scene.CreateObject(Hud.CanvasName);
+        var black = Require(scene, Hud.BlackScreenName).GetComponent<Image>()!;
+        var bed = Require(scene, HouseNames.PlayerInBed);
+        var camera = rig.MainCamera;
+        var sounds = scene.FindComponent<soundEffects>(includeInactive: true)?.Owner;
+        var ambience = scene.FindIncludingInactive(DayStartWiring.AmbienceName);
+        SceneObject? Find(string name) => scene.FindIncludingInactive(name);
+
+        // the view's clips: the falls and the bite on the camera, the shake on the head
+        var cameraClips = camera.GetComponent<Animation>() ?? camera.AddComponent<Animation>();
+        foreach (var clip in CatchClips.Camera()) cameraClips.AddClip(clip);
+        var headClips = rig.Head.GetComponent<Animation>() ?? rig.Head.AddComponent<Animation>();
+        headClips.AddClip(CatchClips.Electric());
+
+        // the blood and the black of the monster's meal
+        var overlays = controller.AddComponent<playerInBeartrap>();
+        (overlays.bloodScreenTexture, overlays.bloodScreen) = Overlay(canvas, BloodStuckName, BloodArt.Stuck());
+        (overlays.bloodScreenHitTexture, overlays.bloodScreenHit) = Overlay(canvas, BloodHitName, BloodArt.Hit());
+        (overlays.bloodScreenBitenTexture, overlays.bloodScreenBiten) = Overlay(canvas, BloodBitenName, BloodArt.Bitten());
+        var eaten = canvas.CreateChild(BlackScreenMonsterEatName);
+        var eatenImage = eaten.AddComponent<Image>();
+        eatenImage.Color = Platform.Rendering.Rgba.Black;
+        eatenImage.SortOrder = BlackOrder;
+        eatenImage.RaycastTarget = false;
+        eaten.SetActive(false);
+
+        var crouch = Find(Hud.CrouchButtonName);
+        var option = Find(Hud.OptionButtonName);
+        var catches = rig.Player.AddComponent<playerCaught>();
+        catches.playerEye = rig.Head.Transform;
+        catches.joystick = rig.MoveStick.Owner;
+        catches.swipe = rig.LookPad.Owner;
+        catches.duckaKnapp = crouch;
+        catches.optionButton = option;
+        catches.bedButton1 = Find(Hud.BedButtonName(1));
+        catches.bedButton2 = Find(Hud.BedButtonName(2));
+        catches.bedButton3 = Find(Hud.BedButtonName(3));
+        catches.bedButton4 = Find(Hud.BedButtonName(4));
+        catches.playerHukaKnapp = crouch;
+        catches.footstepScriptHolder = camera;
+        catches.player = rig.Player;
+        // the door and hand probes both look out of the view
+        catches.dooropener = camera;
+        catches.seeHolder = camera;
+        catches.MainCam = camera;
+        catches.headAnim = rig.Head;
+        catches.soundHolder = sounds;
+        catches.gameController = controller;
+        catches.blackScreenMonsterEat = eaten;
+        catches.pianoSound = Find("pianoSound");
+        catches.diskSound = Find("diskSound");
+        catches.snarkSound = Find("SnarkSound");
+        // the view turns to her eyes when she has him
+        catches.morthaEye = Find(captors.MorthaWiring.EyePointName)?.Transform;
+
+        // the night
+        var night = controller.AddComponent<endDay>();
+        night.gameController = controller;
+        night.daysCountHolder = dayHolder;
+        night.blackScreenTexture = black;
+        night.blackScreenMonsterEat = eaten;
+        night.playerBedAnim = bed;
+        // the bed view's holder: its camera lies inside it, and the morning switches the holder off
+        night.playerInBedCam = bed;
+        night.Player = rig.Player;
+        night.PlayerStartPos = Require(scene, HouseNames.PlayerStartPos).Transform;
+        night.playerCam = camera.Transform;
+        night.playerHead = rig.Head.Transform;
+        night.MorthaStartPos = Find(HouseNames.MorthaStartPos)?.Transform;
+        night.RoderuStartPos = Find(HouseNames.RoderuStartPos)?.Transform;
+        night.joystick = rig.MoveStick.Owner;
+        night.joystickTexture = rig.MoveStick.gui;
+        night.joystickRingTexture = rig.MoveStick.joystickRing;
+        night.crouchButton = crouch;
+        night.optionButton = option;
+        night.mittPrick = Find(Hud.CentreDotName);
+        night.swipe = rig.LookPad.Owner;
+        night.bedButton1 = Find(Hud.BedButtonName(1));
+        night.bedButton2 = Find(Hud.BedButtonName(2));
+        night.bedButton3 = Find(Hud.BedButtonName(3));
+        night.dropButtonHolder = Find(Hud.DropParentName);
+        night.DoorHolder = camera;
+        night.PickUpHolder = camera;
+        night.backgroundSound = ambience;
+
+        var doors = dayHolder.AddComponent<resetDay>();
+        FillDoors(scene.Shared<HouseFixtures>(), doors);
+
+        // the cabinet
+        var cabinet = controller.AddComponent<tortyrtub>();
+        cabinet.Hdoor = Find(HouseNames.IronLadyDoorH);
+        cabinet.Vdoor = Find(HouseNames.IronLadyDoorV);
+        cabinet.tortyrSpak = Find(HouseNames.IronLadyLever);
+        cabinet.tortyrSpakCollider = Find(HouseNames.IronLadyLeverCollider);
+        cabinet.slamSound = content.Sounds[Hushwood.Game.content.sounds.CaughtSounds.CabinetSlam];
+
+        // the lost game
+        var menu = controller.AddComponent<FetchAds>();
+        menu.blackScreen = black.Owner;
+        menu.optionMenu = Find("optionMenu");
+        var lost = controller.AddComponent<playerDead>();
+        lost.blackScreenTexture = black;
+        lost.gameController = controller;
+        lost.playerInBed = bed;
+        lost.pianoSound = catches.pianoSound;
+        lost.diskSound = catches.diskSound;
+        lost.snarkSound = catches.snarkSound;
+        lost.helicopterSymbol = Find("helicopterSymbol");
+        lost.musicHolder = Find(DayStartWiring.MusicName);
+        lost.NightmareMusicHolder = Find(DayStartWiring.MusicNightmareName);
+        lost.backgroundSoundHolder = ambience;
+        lost.gameOverText = GameOverText(canvas);
+        var stages = GameOverScenes.Build(scene, content, lost);
+
+        return new Parts(catches, overlays, night, doors, lost, menu, cabinet, stages);
+    }
+
+    /// <summary>The house's doors, drawers and cupboards into the night's lists, in the order of their numbers.</summary>
+    static void FillDoors(HouseFixtures house, resetDay doors)
+    {
+        Fill(doors.door, house.InnerDoors);
+        Fill(doors.loda, house.Drawers);
+        Fill(doors.garderob, house.GardeWardrobes);
+        Fill(doors.cabinetDoor, house.Cabinets);
+        Fill(doors.wardrobe, house.LockerWardrobes);
+        Fill(doors.kitchenDoor, house.KitchenDoors);
+
+        static void Fill(SceneObject?[] list, IReadOnlyList<Door> built)
+        {
+            for (int i = 0; i < list.Length && i < built.Count; i++) list[i] = built[i].Holder;
+        }
+    }
+
+    /// <summary>A full-screen blood image on its own object, hidden until a wound shows it.</summary>
+    static (SceneObject, Image) Overlay(SceneObject canvas, string name, Platform.Rendering.Texture art)
+    {
+        var o = canvas.CreateChild(name);
+        var image = o.AddComponent<Image>();
+        image.Sprite = art;
+        image.SortOrder = BloodOrder;
+        image.RaycastTarget = false;
+        image.Alpha = 0f;
+        o.SetActive(false);
+        return (o, image);
+    }
+
+    /// <summary>The words of a lost game, large in the middle of the screen, hidden until the end shows them.</summary>
+    static SceneObject GameOverText(SceneObject canvas)
+    {
+        var o = canvas.CreateChild(GameOverTextName);
+        var text = o.AddComponent<Text>();
+        text.Rect = new UiRect(0f, 0.4f, 1f, 0.2f);
+        text.Value = GameOverWords;
+        text.Size = 0.13f;
+        text.Color = new Platform.Rendering.Rgba(0.72f, 0.06f, 0.05f);
+        text.SortOrder = GameOverOrder;
+        o.SetActive(false);
+        return o;
+    }
+
+    static SceneObject Require(Scene scene, string name) =>
+        scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the scene has no \"{name}\", which the catches need");
+}
