@@ -59,6 +59,7 @@ public sealed class GameSounds
         Add(PickUpSounds.Key, () => PickUpSounds.Keys(142));
         Add(PickUpSounds.GasCan, () => PickUpSounds.SloshingCan(143));
         Add(PickUpSounds.Manual, () => PickUpSounds.PagesTurned(144));
+        foreach (var (name, make) in TargetSounds.All()) Add(name, make);
 
         foreach (var floor in Enum.GetValues<FootstepFloor>())
             for (int t = 0; t < FootstepTakes; t++)
