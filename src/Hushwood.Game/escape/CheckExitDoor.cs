@@ -93,6 +93,27 @@ public sealed class CheckExitDoor : Component
 
     PickUp? Probe => seeHolder?.GetComponent<PickUp>();
 
+    protected override void Start()
+    {
+        // the captors and the player's controls may come into the scene after the escapes are wired
+        Mortha ??= Find("MorthaParent");
+        Roderu ??= Find("RoderuParent");
+        MorthaSkin ??= Find("MorthaSkin") ?? Mortha;
+        RoderuSkin ??= Find("RoderuSkin") ?? Roderu;
+        MorthaBone ??= Find("MorthaBone");
+        RoderuBone ??= Find("RoderuBone");
+        player ??= Find(PlayerRig.PlayerName);
+        footstepScriptHolder ??= Find(PlayerRig.CameraName);
+        swipe ??= Find(PlayerRig.SwipeName);
+        joystick ??= Find(PlayerRig.StickName);
+        crouchButton ??= Find(scenes.Hud.CrouchParentName);
+        if (dooropener == null)
+            foreach (var control in Scene.FindComponents<IPlayerTakenControl>(includeInactive: true))
+                if (control is not PickUp && control is Component c) { dooropener = c.Owner; break; }
+    }
+
+    SceneObject? Find(string name) => Scene.FindIncludingInactive(name);
+
     protected override void Update()
     {
         SetUpExtraLocks();
@@ -159,7 +180,7 @@ public sealed class CheckExitDoor : Component
         if (root.Exists())
             foreach (var c in root!.GetComponents<Collider>()) c.Enabled = false;
         if (skin.Exists())
-            foreach (var r in skin!.GetComponents<MeshRenderer>()) r.Enabled = false;
+            foreach (var r in skin!.GetComponentsInChildren<MeshRenderer>()) r.Enabled = false;
         if (bone.Exists()) bone!.SetActive(false);
     }
 

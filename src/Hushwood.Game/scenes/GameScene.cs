@@ -34,5 +34,7 @@ public static class GameScene
         DayStartWiring.Attach(scene, content, rig);
         // the things to find, and the hand that takes them
         interaction.ItemsWiring.Attach(scene, content, rig);
+        // the locks and holders round the house, and the ways out
+        escape.EscapeWiring.Attach(scene, content);
     }
 }
