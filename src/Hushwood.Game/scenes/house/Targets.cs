@@ -37,6 +37,9 @@ public static class Targets
     /// <summary>The gate of the extreme lock closes the hall this far from the door.</summary>
     public const float GateZ = 3.2f;
 
+    /// <summary>The doorway of the bedroom whose door is barred from the corridor.</summary>
+    public static readonly Vector3 BarredBedroomDoorway = new(13.5f, UpperY, CorridorZ0);
+
     static readonly Rgba Red = new(0.95f, 0.12f, 0.08f);
     static readonly Rgba Green = new(0.15f, 0.95f, 0.25f);
 
@@ -478,14 +481,14 @@ public static class Targets
 
         public void Bedroom(SceneObject g)
         {
-            // a small bar on the corridor side of the bedroom door at the west end of the upstairs corridor
-            var doorway = new Vector3(5f, UpperY, CorridorZ1);
+            // a small bar on the corridor side of the door to the bedroom with the balcony window
+            var doorway = BarredBedroomDoorway;
             var door = Scene.Shared<HouseFixtures>().InnerDoors
                 .OrderBy(d => Vector3.DistanceSquared(d.Holder.Transform.Position, doorway)).FirstOrDefault();
             if (door == null) return;
             door.Leaf.Tag = DoorKinds.InnerLocked;
             probe.doorSovrumBom = door.Leaf;
-            var barAt = doorway + new Vector3(-1.2f, 1.8f, -0.3f);
+            var barAt = doorway + new Vector3(-1.2f, 1.8f, 0.3f);
             Target("litenBom", g, "litenbom", barAt, new Vector3(1.2f, 0, 0), new Vector3(2.5f, 0.12f, 0.1f), "DarkWood", null,
                 Turn("litenBomOpen", 0.6f, "", new Vector3(0, 0, 80f)));
             var carve = Holder("doorSovrumCarve", g, doorway);
