@@ -16,13 +16,18 @@ sealed class TargetRoom
 {
     public static readonly Vector3 InFront = new(0f, 2.4f, 2.2f);
 
-    public TargetRoom(int difficulty = 0, int twoLocks = 0, int captorMode = 0, content.GameContent? content = null)
+    public TargetRoom(int difficulty = 0, int twoLocks = 0, int captorMode = 0, content.GameContent? content = null,
+        Action<Scene, content.GameContent>? before = null)
     {
         Settings = new MemorySettingsStore();
         Settings.SetInt(SettingsKeys.DiffData, difficulty);
         Settings.SetInt(SettingsKeys.TwoLocksOnOff, twoLocks);
         Settings.SetInt(SettingsKeys.MorthaRoderuBoth, captorMode);
-        Room = new ItemRoom(more: (scene, c) => EscapeWiring.Attach(scene, c), settings: Settings, content: content);
+        Room = new ItemRoom(more: (scene, c) =>
+        {
+            before?.Invoke(scene, c);
+            EscapeWiring.Attach(scene, c);
+        }, settings: Settings, content: content);
     }
 
     public MemorySettingsStore Settings { get; }

@@ -484,6 +484,7 @@ public static class Targets
             // a small bar on the corridor side of the door to the bedroom with the balcony window
             var doorway = BarredBedroomDoorway;
             var door = Scene.Shared<HouseFixtures>().InnerDoors
+                .Where(d => Vector3.Distance(d.Holder.Transform.Position, doorway) < DoorWidth)
                 .OrderBy(d => Vector3.DistanceSquared(d.Holder.Transform.Position, doorway)).FirstOrDefault();
             if (door == null) return;
             door.Leaf.Tag = DoorKinds.InnerLocked;
