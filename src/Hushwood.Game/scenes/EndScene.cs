@@ -43,9 +43,10 @@ public static class EndScene
         var settings = scene.Engine.Settings;
         scene.Render.Ambient = new Rgba(0.07f, 0.08f, 0.12f);
         scene.Render.FogEnabled = true;
-        scene.Render.FogColor = new Rgba(0.03f, 0.035f, 0.055f);
-        scene.Render.FogStart = 12f;
-        scene.Render.FogEnd = 75f;
+        // a night mist a shade lighter than the house, so roof and trees stand out against it
+        scene.Render.FogColor = new Rgba(0.075f, 0.085f, 0.12f);
+        scene.Render.FogStart = 16f;
+        scene.Render.FogEnd = 95f;
 
         var set = scene.CreateObject("EndSet");
         Night(scene, content, set);
@@ -75,9 +76,9 @@ public static class EndScene
         camera.Tag = "MainCamera";
         Pose(camera, new Vector3(18f, 7.5f, -36f));
         camera.AddComponent<Animation>().WithClips(
-            Dolly(EndSceneControll.BothHomeClip, new Vector3(18f, 7.5f, -36f), new Vector3(17.5f, 6.6f, -13f)),
-            Dolly(EndSceneControll.NoHomeClip, new Vector3(-6f, 9f, -30f), new Vector3(10f, 7f, -14f)),
-            Dolly(EndSceneControll.OneHomeClip, new Vector3(38f, 8f, -32f), new Vector3(24f, 6.8f, -14f)));
+            Dolly(EndSceneControll.BothHomeClip, new Vector3(18f, 7.5f, -36f), new Vector3(17.6f, 6.4f, -9f)),
+            Dolly(EndSceneControll.NoHomeClip, new Vector3(-6f, 9f, -30f), new Vector3(12f, 6.6f, -10f)),
+            Dolly(EndSceneControll.OneHomeClip, new Vector3(38f, 8f, -32f), new Vector3(22f, 6.4f, -9.5f)));
         AnimationEvents.On(camera).Register(playEndMusic.Cue, music.play);
 
         var porch = new Vector3(FrontDoor.X, Ground + 0.15f, -1.2f);
@@ -261,7 +262,9 @@ public static class EndScene
         Box(scene, content, "FenceRailEast", set, new Vector3(42.6f, Ground + 1.1f, -19.5f), new Vector3(47f, 0.12f, 0.08f), "Fence");
 
         // the moon low over the roof and its cold light
-        Box(scene, content, "Moon", set, new Vector3(52f, 46f, 90f), new Vector3(7f, 7f, 0.5f), Glow("Moon", new Rgba(0.85f, 0.88f, 0.95f)));
+        // the moon over the roof's east end, near enough that the mist only dims it
+        var disc = Box(scene, content, "Moon", set, new Vector3(40f, 34f, 36f), new Vector3(3.2f, 3.2f, 0.2f), Glow("Moon", new Rgba(0.95f, 0.95f, 1f)));
+        Box(scene, content, "MoonHalo", disc, new Vector3(40f, 34f, 36.2f), new Vector3(5.5f, 5.5f, 0.1f), new Material("MoonHalo", new Rgba(0.5f, 0.55f, 0.7f, 0.25f)) { Unlit = true, Blend = BlendMode.Transparent });
         var moon = scene.CreateObject("Moonlight", set);
         moon.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-0.4f, -0.6f, -1f)));
         var light = moon.AddComponent<Light>();
@@ -328,7 +331,7 @@ public static class EndScene
     {
         var trees = scene.CreateObject("Trees", set);
         var bark = new Material("Bark", new Rgba(0.12f, 0.09f, 0.07f));
-        var needles = new Material("Needles", new Rgba(0.05f, 0.09f, 0.07f));
+        var needles = new Material("Needles", new Rgba(0.035f, 0.06f, 0.05f));
         (float x, float z, float h)[] spots =
         {
             (-14f, 6f, 14f), (-20f, 20f, 17f), (-9f, 28f, 12f), (50f, 4f, 15f), (56f, 18f, 18f), (46f, 30f, 13f),

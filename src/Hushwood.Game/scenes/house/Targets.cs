@@ -163,8 +163,8 @@ public static class Targets
             float y = d.Y;
             // two boards nailed across the doorway, a little askew
             float plankZ = 0.4f;
-            var p1 = Target("planka1", g, "planka", new Vector3(d.X, y + 1.3f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "DarkWood", Rotations.Euler(0, 0, 6f));
-            var p2 = Target("planka2", g, "planka", new Vector3(d.X, y + 2.6f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "DarkWood", Rotations.Euler(0, 0, -5f));
+            var p1 = Target("planka1", g, "planka", new Vector3(d.X, y + 1.3f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, 6f));
+            var p2 = Target("planka2", g, "planka", new Vector3(d.X, y + 2.6f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, -5f));
             foreach (var p in new[] { p1, p2 })
             {
                 Loose(p, 4f);
