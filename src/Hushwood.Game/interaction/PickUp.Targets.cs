@@ -202,7 +202,7 @@ public sealed partial class PickUp
             }); return;
             case "plate": Offer(inventory, Item.Meat, DirtyPlateText, () =>
             {
-                if (baby?.GetComponent<IBabyPlate>() is { } b) b.meatOnPlate = true;
+                if (Other<IBabyPlate>(ref baby) is { } b) b.meatOnPlate = true;
                 Show(meatOnPlate, true);
                 Place(inventory!, Item.Meat);
                 PlayOnce(placeMeatSound);
@@ -227,7 +227,7 @@ public sealed partial class PickUp
                 Show(glassfuseInPlace, true);
                 Untag(target);
                 Place(inventory!, Item.GlassFuse);
-                if (falluckaTrigger?.GetComponent<ITrapdoorFuse>() is { } trap) trap.falluckaDisarmed = true;
+                if (Other<ITrapdoorFuse>(ref falluckaTrigger) is { } trap) trap.falluckaDisarmed = true;
                 if (falluckaLampa?.GetComponent<MeshRenderer>()?.Material is { } lamp)
                 {
                     lamp.Color = SafeGreen;
@@ -459,7 +459,23 @@ public sealed partial class PickUp
         Show(vevBackyardSound, true);
         Show(stopWaterUppe, false);
         Show(stopWaterNere, true);
+        // the well's monster is another part of the house: it may have come in after the targets were wired
+        monsterBackyard ??= Scene.FindIncludingInactive(MonsterBackyardName);
         Show(monsterBackyard, false);
+    }
+
+    public const string MonsterBackyardName = "monsterBackyard";
+
+    /// <summary>
+    /// The component on <paramref name="holder"/> that the rule tells, or, when the scene set no holder, the first one
+    /// of its kind in the scene (the baby and the trapdoor are built by their own parts of the game).
+    /// </summary>
+    T? Other<T>(ref SceneObject? holder) where T : class
+    {
+        if (holder != null) return holder.GetComponent<T>();
+        var found = Scene.FindComponent<T>(includeInactive: true);
+        if (found is Component c) holder = c.Owner;
+        return found;
     }
 
     /// <summary>The weapon locker is open: it holds more shells the easier the game.</summary>

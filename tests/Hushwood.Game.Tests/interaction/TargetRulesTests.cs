@@ -329,12 +329,14 @@ public class TargetRulesTests(SharedContent shared) : IClassFixture<SharedConten
         Assert.True(lamp.Material!.Color.G > 0.8f && lamp.Material.Color.R < 0.3f, $"the lamp should be green, was {before} and is {lamp.Material.Color}");
     }
 
-    [Fact]
-    public void Meat_on_the_plate_tells_the_baby()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Meat_on_the_plate_tells_the_baby_whether_it_was_wired_or_came_into_the_house_later(bool wired)
     {
         var t = new TargetRoom(content: shared.Content);
         var baby = t.Scene.CreateObject("baby").AddComponent<FakeBaby>();
-        t.Probe.baby = baby.Owner;
+        if (wired) t.Probe.baby = baby.Owner;
         t.Hold("meat");
         t.Press(t.Bring("babyPlate"));
         Assert.True(baby.meatOnPlate);
