@@ -21,6 +21,7 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Splash, s => SplashScene.Build(s, content));
         engine.Scenes.Register(SceneNames.Menu, s => MenuScene.Build(s, content));
         engine.Scenes.Register(SceneNames.Game, s => GameScene.Build(s, content, options));
+        engine.Scenes.Register(SceneNames.End, s => EndScene.Build(s, content));
         // the engine's demo comes after the game's own scenes, so their build order stays as it is
         engine.Scenes.Register(SceneNames.Playground, s => PlaygroundScene.Build(s, content));
     }

@@ -123,6 +123,8 @@ public static class DoorsWiring
         if (name is HouseNames.AtticDoor or HouseNames.AtticDoorBlocked) return new OpenCloseDoorVind { tagName = door.Kind.ClosedTag };
         var k = door.Kind;
         if (k == DoorKinds.Inner) return new OpenCloseDoors();
+        // a door locked by a puzzle rather than a key (the picture door) closes as a plain door once it is freed
+        if (k == DoorKinds.Security) return new OpenCloseDoorVind { tagName = DoorKinds.InnerClosed };
         if (k == DoorKinds.Garde) return new OpenCloseGarde1();
         if (k == DoorKinds.Locker) return new OpenCloseKyl();
         if (k == DoorKinds.Cabinet) return new openCloseCabinetdoor();

@@ -318,9 +318,15 @@ public sealed partial class PickUp : Component, daycycle.IPlayerTakenControl
         if (clip != null) _source?.PlayOneShot(clip);
     }
 
+    /// <summary>Plays a clip on the object or, for a door's leaf, on the holder above it that carries the clips.</summary>
     static void PlayClip(SceneObject? holder, string clip)
     {
-        if (holder?.GetComponent<Animation>() is { } anim && anim.HasClip(clip)) anim.Play(clip);
+        for (var o = holder; o != null; o = o.Parent)
+            if (o.GetComponent<Animation>() is { } anim && anim.HasClip(clip))
+            {
+                anim.Play(clip);
+                return;
+            }
     }
 
     static void Show(SceneObject? o, bool on) => InventoryController.Show(o, on);

@@ -34,6 +34,8 @@ public static class GameScene
         DayStartWiring.Attach(scene, content, rig);
         // the things to find, and the hand that takes them
         interaction.ItemsWiring.Attach(scene, content, rig);
+        // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
+        escape.EscapeWiring.Attach(scene, content);
         // the doors, drawers and cupboards, the door button and the security monitors
         doors.DoorsWiring.Attach(scene, content, rig);
         // Mortha, her eyes and the crouch button they read

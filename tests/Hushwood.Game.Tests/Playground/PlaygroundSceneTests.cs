@@ -11,8 +11,8 @@ public class PlaygroundSceneTests
     public void The_playground_is_registered_after_the_game_scenes_without_moving_them()
     {
         var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 1);
-        Assert.Equal(new[] { SceneNames.Splash, SceneNames.Menu, SceneNames.Game, PlaygroundNames.Scene }, engine.Scenes.Names.Take(4));
-        Assert.Equal(3, engine.Scenes.BuildIndexOf(PlaygroundNames.Scene));
+        Assert.Equal(new[] { SceneNames.Splash, SceneNames.Menu, SceneNames.Game, SceneNames.End, PlaygroundNames.Scene }, engine.Scenes.Names.Take(5));
+        Assert.Equal(4, engine.Scenes.BuildIndexOf(PlaygroundNames.Scene));
     }
 
     [Fact]

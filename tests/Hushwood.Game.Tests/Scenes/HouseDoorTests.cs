@@ -35,10 +35,12 @@ public class HouseDoorTests : IClassFixture<HouseScene>
 
     public static IEnumerable<object[]> NamedDoors() => new[]
     {
-        new object[] { HouseNames.MainDoor, SceneObject.Untagged, "HouseDoorOpen" },
+        // the main door waits for its handle
+        new object[] { HouseNames.MainDoor, "doorhandleplace", "HouseDoorOpen" },
         new object[] { HouseNames.BackDoor, "innerdoorClosed", "HouseDoorOpen" },
         new object[] { HouseNames.SecurityDoor, "innerdoorLocked", "HouseDoorLocked" },
-        new object[] { HouseNames.AtticDoor, "innerdoorClosed", "HouseDoorClose" },
+        // the attic door is barred until its bar is lifted
+        new object[] { HouseNames.AtticDoor, "innerdoorLocked", "HouseDoorClose" },
         new object[] { HouseNames.AtticDoorBlocked, "vinddoorblocked", "HouseDoorLocked" },
         new object[] { HouseNames.TwoLeafDoorV, SceneObject.Untagged, "VgarderobDoorOpen" },
         new object[] { HouseNames.TwoLeafDoorH, SceneObject.Untagged, "HgarderobDoorClose" },
@@ -78,7 +80,7 @@ public class HouseDoorTests : IClassFixture<HouseScene>
             Assert.Same(d.Holder, _house.One(d.Holder.Name));
             var anim = d.Holder.GetComponent<Anim>()!;
             Assert.All(d.Kind.Clips, c => Assert.True(anim.HasClip(c), $"{d.Holder.Name} lacks \"{c}\""));
-            Assert.Equal(d.Kind.ClosedTag, d.Leaf.Tag);
+            Assert.Equal(StartingTag(d), d.Leaf.Tag);
             Assert.Equal(HouseKit.ItemLayer, d.Leaf.Layer);
             Assert.NotNull(d.Leaf.GetComponent<BoxCollider>());
         }
@@ -95,7 +97,8 @@ public class HouseDoorTests : IClassFixture<HouseScene>
     [InlineData("cambutton", 1)]
     [InlineData("camchange", 1)]
     [InlineData("tortyrspak", 1)]
-    [InlineData("innerdoorLocked", 1)]
+    // the security door, the barred attic and bedroom doors and the picture door
+    [InlineData("innerdoorLocked", 4)]
     [InlineData("vinddoorblocked", 1)]
     [InlineData("gardedoorclosed", 3)]
     [InlineData("lockerdoorclosed", 2)]
@@ -127,6 +130,19 @@ public class HouseDoorTests : IClassFixture<HouseScene>
         });
     }
 
+    /// <summary>A door's starting tag: its kind's, except where a target bars it or waits on it.</summary>
+    string StartingTag(Door d)
+    {
+        if (d.Holder.Name == HouseNames.MainDoor) return "doorhandleplace";
+        if (d.Holder.Name == HouseNames.AtticDoor) return DoorKinds.InnerLocked;
+        var barred = _house.Fixtures.InnerDoors.MinBy(x => Vector3.DistanceSquared(x.Holder.Transform.Position, Targets.BarredBedroomDoorway));
+        return d == barred ? DoorKinds.InnerLocked : d.Kind.ClosedTag;
+    }
+
+    /// <summary>The main door only opens once its obstacles are off it.</summary>
+    bool BlocksUntilCleared(Door d, SceneObject o) =>
+        d.Holder.Name == HouseNames.MainDoor && _house.Scene.FindIncludingInactive("MainDoorObstacles") is { } group && o.IsDescendantOf(group);
+
     [Fact]
     public void No_door_leaf_or_drawer_stands_in_a_wall_or_a_piece_of_furniture_when_closed_or_open()
     {
@@ -136,7 +152,7 @@ public class HouseDoorTests : IClassFixture<HouseScene>
         {
             foreach (var d in all)
                 foreach (var p in SamplePoints(d.Leaf))
-                    if (_house.SolidAt(p, o => o == d.Leaf || o.IsDescendantOf(d.Holder)) is { } hit)
+                    if (_house.SolidAt(p, o => o == d.Leaf || o.IsDescendantOf(d.Holder) || BlocksUntilCleared(d, o)) is { } hit)
                     {
                         clashes.Add($"{d.Holder.Name} ({when}) in {hit.Name} at {p}");
                         break;

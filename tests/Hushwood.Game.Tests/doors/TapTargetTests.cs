@@ -133,7 +133,10 @@ public class HouseDoorMembersTests : IClassFixture<HouseScene>
                 Assert.Equal(door.Kind.Open, member.Profile.OpenClip);
                 Assert.Equal(door.Kind.Close, member.Profile.CloseClip);
                 Assert.Same(door.Leaf, member.door);
-                Assert.Equal(member.tagName, door.Leaf.Tag);
+                // the main door's leaf carries the escape's targets (the missing handle, then the way out), not a door
+                // state; a room door barred from the other side starts locked and closes as a plain door once freed
+                bool barred = member is OpenCloseDoors or OpenCloseDoorVind && door.Leaf.Tag == DoorKinds.InnerLocked;
+                if (holder.Name != HouseNames.MainDoor && !barred) Assert.Equal(member.tagName, door.Leaf.Tag);
                 Assert.True(member.doorOpen != null || member is OpenCloseOldDoor, $"{holder.Name} should sound as it opens");
                 if (member.Profile.HasObstacle) Assert.NotNull(member.Innerdoor);
                 if (member.Profile.HasLockSpots)

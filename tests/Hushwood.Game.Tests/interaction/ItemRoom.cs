@@ -20,9 +20,10 @@ sealed class ItemRoom
     public const float Frame = 1f / 60f;
     public static readonly Vector3[] MeatPlaces = { new(-1.5f, 0f, -2.5f), new(0f, 0f, -2.5f), new(1.5f, 0f, -2.5f) };
 
-    public ItemRoom(int seed = 7)
+    public ItemRoom(int seed = 7, Action<Scene, GameContent>? more = null, Hushwood.Platform.Settings.ISettingsStore? settings = null, GameContent? content = null)
     {
-        Engine = EngineServices.AddDefaults(new Engine(null, seed));
+        Content = content ?? new GameContent();
+        Engine = EngineServices.AddDefaults(new Engine(settings, seed));
         Engine.CatchComponentErrors = false;
         Engine.Scenes.Register("Room", scene =>
         {
@@ -34,13 +35,15 @@ sealed class ItemRoom
             var inventory = scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!;
             var places = new[] { inventory.spawnMeat1!, inventory.spawnMeat2!, inventory.spawnMeat3! };
             for (int i = 0; i < places.Length; i++) places[i].Transform.Position = MeatPlaces[i];
+            more?.Invoke(scene, Content);
         });
         Engine.Scenes.LoadNow("Room");
         Engine.Frame(Frame);
     }
 
     public Engine Engine { get; }
-    public GameContent Content { get; } = new();
+    /// <summary>The generated art and sound; a test class may share one so each room need not make it again.</summary>
+    public GameContent Content { get; }
     public PlayerRig Rig { get; private set; } = null!;
     public PickUp Probe { get; private set; } = null!;
     public Scene Scene => Engine.Scene;

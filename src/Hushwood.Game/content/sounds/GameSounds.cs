@@ -65,6 +65,7 @@ public sealed class GameSounds
         foreach (var (name, recipe) in DoorSounds.Recipes()) Add(name, recipe);
         MorthaVoiceSounds.Register(Add);
         foreach (var (name, make) in CaughtSounds.All()) Add(name, make);
+        foreach (var (name, make) in TargetSounds.All()) Add(name, make);
 
         foreach (var floor in Enum.GetValues<FootstepFloor>())
             for (int t = 0; t < FootstepTakes; t++)

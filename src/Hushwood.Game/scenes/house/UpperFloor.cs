@@ -81,7 +81,6 @@ public static class UpperFloor
         var furniture = kit.Group("FurniturePL2", level);
         kit.Block("Bookshelf", furniture, new Vector3(18.3f, y, 0.3f), new Vector3(22f, y + 3.8f, 1.2f), "DarkWood");
         kit.Block("StudyDesk", furniture, new Vector3(23.5f, y, 6f), new Vector3(26.5f, y + 1.3f, 8f), "DarkWood");
-        kit.Block("WeaponLocker", furniture, new Vector3(20.5f, y, 22.6f), new Vector3(22.5f, y + 3.4f, 23.8f), "Metal");
         kit.Block("WardrobeRow", furniture, new Vector3(30.6f, y, 22.6f), new Vector3(35.8f, y + 3.4f, 23.8f), "DarkWood");
         kit.Block("BathtubPL2", furniture, new Vector3(10.3f, y, 14.4f), new Vector3(13.2f, y + 1.1f, 16.8f), "Tiles");
     }
