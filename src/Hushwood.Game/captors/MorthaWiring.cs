@@ -45,6 +45,7 @@ public static class MorthaWiring
     public const string CrouchPictureName = "PlayerHukarSigPicture";
 
     public const float BodyRadius = 0.6f, BodyHeight = 3.1f;
+    public const float EyeFieldOfView = 90f, EyeTilt = 15f;
     public const float OwnVolumeRadius = 2f, NearRadius = 1.5f, SeeRadius = 3.5f, SensorRadius = 7f;
     public const float WalkSpeed = 2f, WalkAnimSpeed = 1.2f, TurnSpeed = 3f;
 
@@ -78,8 +79,10 @@ public static class MorthaWiring
         eyePoint.Transform.LocalPosition = figure.EyeLocal;
         var eyes = figure.HeadPivot.CreateChild(EyesName);
         eyes.Transform.LocalPosition = figure.EyeLocal + new Vector3(0f, 0f, 0.05f);
-        // her view, never the window's: any camera of the player's outranks it
-        eyes.AddComponent(new Camera { FieldOfView = 70f, FarClip = 30f, Depth = -100f });
+        // her view, never the window's: any camera of the player's outranks it. It is wide and tipped down a
+        // little, like a person's: she sees a player standing right in front of her chest, not only one far off
+        eyes.Transform.LocalRotation = Rotations.Euler(EyeTilt, 0f, 0f);
+        eyes.AddComponent(new Camera { FieldOfView = EyeFieldOfView, FarClip = 30f, Depth = -100f });
         var eye = eyes.AddComponent<EnemyEye>();
         eye.myTransform = eyes.Transform;
         eye.target = rig.Player.Transform;

@@ -64,6 +64,23 @@ public class MorthaHuntTests
     }
 }
 
+public class MorthaCloseSightTests
+{
+    [Theory]
+    [InlineData(1.6f)]
+    [InlineData(3f)]
+    public void A_standing_player_close_in_front_of_her_is_seen_though_he_is_below_her_eyes(float metres)
+    {
+        var h = new MorthaInHouse();
+        h.UntilSheWakes();
+        h.PlaceMortha(new Vector3(14f, GroundY, 12f), 90f);
+        h.PlacePlayer(new Vector3(14f + metres, GroundY, 12f), 270f);
+        h.Run(0.3f);
+        Assert.True(h.Ai.seePlayer, $"she should see a player {metres} m in front of her");
+        Assert.True(h.Ai.huntPlayer);
+    }
+}
+
 public class MorthaBlindSideTests
 {
     [Fact]
