@@ -101,13 +101,12 @@ public class MorthaBlindSideTests
 
 public class MorthaDoorInHouseTests
 {
-    [Fact]
-    public void A_closed_door_in_her_way_holds_her_two_seconds_then_she_opens_it()
+    /// <summary>A ground-floor house door with floor on both sides: Mortha is put on the near side, bound for the far one.</summary>
+    static (MorthaInHouse h, Door door) MorthaBeforeADoor()
     {
         var h = new MorthaInHouse();
         h.UntilSheWakes();
         var nav = h.Scene.Navigation();
-        // a ground-floor house door with floor on both sides
         (Door door, Vector3 near, Vector3 far)? pick = null;
         foreach (var d in h.Scene.Shared<HouseFixtures>().InnerDoors)
         {
@@ -129,6 +128,13 @@ public class MorthaDoorInHouseTests
         h.Ai.target = beyond.Transform;
         h.Ai.waypointStop = false;
         h.Ai.waypointStart = true;
+        return (h, door);
+    }
+
+    [Fact]
+    public void A_closed_door_in_her_way_holds_her_two_seconds_then_she_opens_it()
+    {
+        var (h, door) = MorthaBeforeADoor();
         var holder = door.Holder.GetComponent<Platform.Animation.Animation>()!;
         var stood = h.Ai.Owner.Transform.Position;
 
@@ -138,5 +144,27 @@ public class MorthaDoorInHouseTests
         Assert.True(Vector3.Distance(stood, h.Ai.Owner.Transform.Position) < 0.3f, "she should wait at the closed door");
         h.Run(0.35f);
         Assert.True(holder.IsPlaying(door.Kind.Open), "she should have opened the door after 2 s");
+    }
+
+    [Fact]
+    public void A_door_the_player_has_locked_holds_her_rattling_until_she_gives_up_and_goes_elsewhere()
+    {
+        var (h, door) = MorthaBeforeADoor();
+        var beyond = h.Ai.target;
+        var spot = door.Holder.GetComponentsInChildren<Game.interaction.PlaceDoorLock>().FirstOrDefault();
+        Assert.True(spot != null, $"{door.Holder.Name} should take a door lock");
+        spot!.placeLock();
+        var holder = door.Holder.GetComponent<Platform.Animation.Animation>()!;
+        bool rattled = false, opened = false;
+        for (int i = 0; i < 60 * 14 && h.Ai.target == beyond; i++)
+        {
+            h.Engine.Frame(MorthaInHouse.Frame);
+            rattled |= holder.IsPlaying(door.Kind.Locked!);
+            opened |= holder.IsPlaying(door.Kind.Open);
+        }
+        Assert.True(rattled, "she should rattle the locked door");
+        Assert.False(opened, "a door the player has locked does not open for her");
+        Assert.NotSame(beyond, h.Ai.target);
+        Assert.Equal(Game.interaction.PlaceDoorLock.LockedTag, door.Leaf.Tag);
     }
 }
