@@ -21,12 +21,6 @@ public interface IUnderBedCatch
     IEnumerator EndDayUnderBed();
 }
 
-/// <summary>The furniture tidy-up on the game controller: puts knocked-over furniture back.</summary>
-public interface IFurnitureTidy
-{
-    void cleanUp();
-}
-
 /// <summary>An under-bed view that can be told to turn towards Mortha.</summary>
 public interface IBedView
 {

@@ -23,9 +23,8 @@ public interface ILadderCatch
 }
 
 /// <summary>The flags only Roderu's AI has, which the day end clears.</summary>
-public interface IRoderuCatchState : daycycle.ICaptorCatchState
+public interface IRoderuCatchState : daycycle.ICaptorCatchState, captors.IRoderuCatchMarks
 {
-    bool morthaGetPlayer { get; set; }
     bool roderuSleeping { get; set; }
     bool hitByGun { get; set; }
     bool roderuElectric { get; set; }
@@ -34,12 +33,11 @@ public interface IRoderuCatchState : daycycle.ICaptorCatchState
 }
 
 /// <summary>What the day end clears on the baby creature's AI.</summary>
-public interface IBabyCatchState
+public interface IBabyCatchState : captors.IBabyCatchMarks
 {
     bool playerNear { get; set; }
     bool babyHunting { get; set; }
     bool playerwithBaby { get; set; }
-    bool playerDead { get; set; }
     bool pause { get; set; }
     bool morthaIsHear { get; set; }
     bool roderuIsHere { get; set; }
@@ -55,7 +53,7 @@ public interface IMonsterTriggerState
     bool playerFaceMonster { get; set; }
 }
 
-/// <summary>The furniture the player pushed about, put back each night.</summary>
+/// <summary>The furniture the player or a captor pushed about, put back each night and after Mortha's rounds.</summary>
 public interface IFurnitureTidy
 {
     IEnumerator cleanUp();

@@ -22,7 +22,7 @@ public sealed partial class EnemyAIMortha
     IHitOverlays? HitOverlays => gameController.Exists() ? gameController!.GetComponent<IHitOverlays>() : null;
     IEndSceneState? EndScene => gameController.Exists() ? gameController!.GetComponent<IEndSceneState>() : null;
     IUnderBedCatch? UnderBedCatch => gameController.Exists() ? gameController!.GetComponent<IUnderBedCatch>() : null;
-    IFurnitureTidy? Furniture => gameController.Exists() ? gameController!.GetComponent<IFurnitureTidy>() : null;
+    hazards.IFurnitureTidy? Furniture => gameController.Exists() ? gameController!.GetComponent<hazards.IFurnitureTidy>() : null;
     ICrouchState? Crouch => playerHukaKnapp.Exists() ? playerHukaKnapp!.GetComponent<ICrouchState>() : null;
     soundEffects? PlayerSoundEffects => playerSounds.Exists() ? playerSounds!.GetComponent<soundEffects>() : null;
 
@@ -280,7 +280,7 @@ public sealed partial class EnemyAIMortha
     public IEnumerator cleaning()
     {
         yield return Wait.Seconds(15f);
-        Furniture?.cleanUp();
+        if (Furniture is { } furniture) StartSequence(furniture.cleanUp());
     }
 
     /// <summary>Half a second after a new waypoint she will look at a locked door again.</summary>
