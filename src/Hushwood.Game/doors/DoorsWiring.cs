@@ -201,11 +201,14 @@ public static class DoorsWiring
         if (d is OpenCloseSecDoor) d.doorUnLockedLjud = s[DoorSounds.DoorUnlocked];
     }
 
-    /// <summary>The leaf's obstacle: as big as the leaf, it rides with it and carves only while the door is open.</summary>
+    /// <summary>
+    /// The leaf's obstacle: as big as the leaf, it rides with it and carves only while the door is open, and only
+    /// where the leaf has come to rest, so a swing changes the captors' grid twice rather than every frame.
+    /// </summary>
     static NavObstacle? Obstacle(SceneObject leaf)
     {
         if (leaf.GetComponent<BoxCollider>() is not { } box) return null;
-        var obstacle = leaf.AddComponent(new NavObstacle { Center = box.Center, Size = box.Size });
+        var obstacle = leaf.AddComponent(new NavObstacle { Center = box.Center, Size = box.Size, CarveOnlyStationary = true });
         obstacle.Enabled = false;
         return obstacle;
     }

@@ -6,6 +6,9 @@ namespace Hushwood.Platform.Navigation;
 /// <summary>
 /// A box (a closed door, a barricade) that cuts cells out of the grid while it is enabled on an active object,
 /// grown by the agent radius so agents stop short of it. Disabling it gives the cells back. Moving it carves anew.
+/// With <see cref="CarveOnlyStationary"/> it carves only once it stands still: a swinging door gives its cells back
+/// as it starts to move and takes the cells where it comes to rest a moment after it stops, instead of changing the
+/// grid every frame (each change makes every agent whose way it may cut look again).
 /// </summary>
 public sealed class NavObstacle : Component
 {
@@ -14,11 +17,21 @@ public sealed class NavObstacle : Component
     Quaternion _carvedRotation;
     Vector3 _carvedScale;
     bool _isCarving;
+    Vector3 _seenPosition;
+    Quaternion _seenRotation = Quaternion.Identity;
+    Vector3 _seenScale;
+    double _stillSince;
+    bool _waiting;
 
     /// <summary>Centre of the box in the object's own space.</summary>
     public Vector3 Center { get; set; }
     /// <summary>Size of the box in the object's own space (scaled with it).</summary>
     public Vector3 Size { get; set; } = Vector3.One;
+
+    /// <summary>Carve only after standing still for <see cref="TimeToStationary"/>; off: carve at once wherever it moves.</summary>
+    public bool CarveOnlyStationary { get; set; }
+    /// <summary>Seconds an obstacle must stand still before it carves.</summary>
+    public float TimeToStationary { get; set; } = 0.5f;
 
     /// <summary>Cells this obstacle holds closed now.</summary>
     public int CarvedCellCount => _carved.Count;
@@ -27,7 +40,8 @@ public sealed class NavObstacle : Component
     {
         var world = Scene.Navigation();
         world.Register(this);
-        Carve(world);
+        if (CarveOnlyStationary) Settle();
+        else Carve(world);
     }
 
     protected override void OnDisable()
@@ -91,8 +105,34 @@ public sealed class NavObstacle : Component
     {
         if (!IsActiveAndEnabled || world.Grid == null) return;
         var t = Transform;
-        if (_isCarving && Vector3.DistanceSquared(t.Position, _carvedPosition) < 1e-6f && Rotations.Angle(t.Rotation, _carvedRotation) < 0.1f
-            && Vector3.DistanceSquared(t.LossyScale, _carvedScale) < 1e-6f) return;
+        if (!CarveOnlyStationary)
+        {
+            if (_isCarving && Same(t, _carvedPosition, _carvedRotation, _carvedScale)) return;
+            Carve(world);
+            return;
+        }
+        if (!Same(t, _seenPosition, _seenRotation, _seenScale))
+        {
+            // on the move: let go of the old cells now and wait for it to come to rest
+            if (_isCarving) Uncarve(world);
+            Settle();
+            return;
+        }
+        if (_isCarving || !_waiting || Time.Time - _stillSince < TimeToStationary) return;
+        _waiting = false;
         Carve(world);
     }
+
+    /// <summary>Notes where the object stands now and starts the wait before it carves there.</summary>
+    void Settle()
+    {
+        var t = Transform;
+        _seenPosition = t.Position; _seenRotation = t.Rotation; _seenScale = t.LossyScale;
+        _stillSince = Time.Time;
+        _waiting = true;
+    }
+
+    static bool Same(Transform t, Vector3 position, Quaternion rotation, Vector3 scale) =>
+        Vector3.DistanceSquared(t.Position, position) < 1e-6f && Rotations.Angle(t.Rotation, rotation) < 0.1f
+        && Vector3.DistanceSquared(t.LossyScale, scale) < 1e-6f;
 }

@@ -149,6 +149,8 @@ public class DoorProbeTests
         DoorRoom.Anim(room.Door).Play(DoorClips.HouseOpen);
         room.Run(1.2f);
         Assert.True(door.Innerdoor.Enabled);
+        Assert.Equal(0, door.Innerdoor.CarvedCellCount); // it has only just come to rest
+        room.Run(door.Innerdoor.TimeToStationary);
         Assert.True(door.Innerdoor.CarvedCellCount > 0, "the open leaf should carve the floor it stands on");
         var leafAt = room.Door.Leaf.Transform.Position;
         Assert.False(nav.NearestPoint(leafAt with { Y = 0f }, 0.1f, out _), "the open leaf's floor should be cut away");

@@ -75,6 +75,36 @@ public class NavObstacleTests
     }
 
     [Fact]
+    public void A_stationary_only_obstacle_lets_go_as_it_starts_to_swing_and_carves_where_it_comes_to_rest()
+    {
+        NavObstacle door = null!;
+        var engine = Load(s => Corridor(s, out door));
+        door.Enabled = false;
+        door.CarveOnlyStationary = true;
+        door.Enabled = true;
+        var nav = engine.Nav();
+        engine.Frame(Frame);
+        Assert.True(nav.OnWalkableCell(new Vector3(6, 0, 1.5f)), "it carves only once it has stood still a while");
+        engine.Run(door.TimeToStationary + 0.05f);
+        Assert.False(nav.OnWalkableCell(new Vector3(6, 0, 1.5f)));
+
+        // swing it a little every frame for a second: the grid changes once as it starts, then holds still
+        int before = nav.Version;
+        for (int i = 1; i <= 60; i++)
+        {
+            door.Transform.Rotation = Rotations.Euler(0, i * 1.5f, 0);
+            engine.Frame(Frame);
+        }
+        Assert.Equal(before + 1, nav.Version);
+        Assert.True(nav.OnWalkableCell(new Vector3(6, 0, 1.5f)), "a moving obstacle holds no cells");
+        Assert.Equal(0, door.CarvedCellCount);
+
+        engine.Run(door.TimeToStationary + 0.05f);
+        Assert.Equal(before + 2, nav.Version);
+        Assert.True(door.CarvedCellCount > 0, "at rest it carves where it stands");
+    }
+
+    [Fact]
     public void Carving_follows_the_obstacle_when_it_moves_and_gives_every_cell_back_when_deactivated()
     {
         NavObstacle door = null!;
