@@ -119,15 +119,25 @@ public sealed partial class PhysicsWorld
             var t = b.Collider.Transform;
             Vector3 p = t.Position, s = t.LossyScale;
             Quaternion r = t.Rotation;
-            if (Differs(s, b.PlacedScale)) { Place(b); b.Moved = true; return; }
+            if (Differs(s, b.PlacedScale)) { Place(b); BecomeMover(b); return; }
             if (!Differs(p, b.PlacedPosition) && !Differs(r, b.PlacedRotation)) return;
             body.Position = p.ToJ();
             body.Orientation = r.ToJ();
             b.PlacedPosition = p;
             b.PlacedRotation = r;
-            b.Moved = true;
-            _layoutChanged = true; // it reports like a moving body from now on
+            BecomeMover(b);
         }
+    }
+
+    /// <summary>
+    /// A static collider that moved is looked at every step from now on, and stops watching its transforms: a
+    /// moving one (a captor's trigger, a swinging leaf) would otherwise make every step look at all the colliders.
+    /// </summary>
+    void BecomeMover(ColliderBinding b)
+    {
+        b.Moved = true;
+        Unwatch(b);
+        _layoutChanged = true; // it reports like a moving body from now on
     }
 
     void WriteBack()
