@@ -257,7 +257,7 @@ public sealed partial class PhysicsWorld
         RigidBodyShape sa = a.Shape!, sb = b.Shape!;
         JQuaternion oa = a.Body!.Orientation, ob = b.Body!.Orientation;
         JVector pa = a.Body.Position, pb = b.Body.Position;
-        return NarrowPhase.Overlap(in sa, in sb, in oa, in ob, in pa, in pb);
+        return SphereBoxOverlap.Test(sa, pa, oa, sb, pb, ob) ?? NarrowPhase.Overlap(in sa, in sb, in oa, in ob, in pa, in pb);
     }
 
     static bool Touches(ColliderBinding a, ColliderBinding b)
