@@ -258,7 +258,7 @@ public sealed partial class PickUp
     /// </summary>
     void Offer(InventoryController? inventory, Item? needs, SceneObject? missing, Action act)
     {
-        Show(pickUpButton, true);
+        ShowHand(UseLabel);
         Show(mittenRing, true);
         Show(spinnButton, false);
         if (!pickUp) return;
@@ -304,7 +304,7 @@ public sealed partial class PickUp
     {
         // a spot for the door lock only shows itself to a player carrying one
         bool holding = inventory is { havedoorlock: true };
-        Show(pickUpButton, holding);
+        if (holding) ShowHand(UseLabel); else Show(pickUpButton, false);
         Show(mittenRing, holding);
         if (!pickUp) return;
         pickUp = false;
@@ -367,7 +367,7 @@ public sealed partial class PickUp
 
     void SafeDoor(SceneObject safe, InventoryController? inventory)
     {
-        Show(pickUpButton, true);
+        ShowHand(UseLabel);
         Show(mittenRing, true);
         if (!pickUp) return;
         pickUp = false;
@@ -386,7 +386,7 @@ public sealed partial class PickUp
 
     void PictureHolder(SceneObject holder, InventoryController? inventory)
     {
-        Show(pickUpButton, true);
+        ShowHand(UseLabel);
         Show(mittenRing, true);
         if (!pickUp) return;
         pickUp = false;
@@ -420,7 +420,7 @@ public sealed partial class PickUp
     /// <summary>A bar across a door: lifting it leaves an ordinary closed door.</summary>
     void OfferBar(SceneObject bar, string clip, SceneObject? door, SceneObject? carve)
     {
-        Show(pickUpButton, true);
+        ShowHand(UseLabel);
         if (!pickUp) return;
         pickUp = false;
         UseGuard = true;

@@ -154,7 +154,7 @@ public sealed partial class PickUp : Component, daycycle.IPlayerTakenControl
     void OfferItem(ItemInfo item, SceneObject lying, InventoryController? inventory)
     {
         var name = item.NameText is { } n ? inventory?.NameText(n) : null;
-        Show(pickUpButton, true);
+        ShowHand(TakeLabel);
         Show(mittenRing, true);
         Show(name, true);
         if (!pickUp || inventory == null) return;
@@ -211,7 +211,7 @@ public sealed partial class PickUp : Component, daycycle.IPlayerTakenControl
     void OfferShell(SceneObject shell, InventoryController? inventory)
     {
         var name = inventory?.NameText(ItemCatalog.AmmoText);
-        Show(pickUpButton, true);
+        ShowHand(TakeLabel);
         Show(mittenRing, true);
         Show(name, true);
         if (!pickUp) return;
@@ -250,7 +250,7 @@ public sealed partial class PickUp : Component, daycycle.IPlayerTakenControl
     void OfferBolt(SceneObject bolt, InventoryController? inventory)
     {
         var name = inventory?.NameText(ItemCatalog.TaserArrowText);
-        Show(pickUpButton, true);
+        ShowHand(TakeLabel);
         Show(mittenRing, true);
         Show(name, true);
         if (!pickUp) return;
@@ -277,7 +277,7 @@ public sealed partial class PickUp : Component, daycycle.IPlayerTakenControl
     void OfferManual(SceneObject manual, InventoryController? inventory)
     {
         var name = inventory?.NameText(ItemCatalog.ManualText);
-        Show(pickUpButton, true);
+        ShowHand(TakeLabel);
         Show(mittenRing, true);
         Show(name, true);
         if (!pickUp) return;
@@ -330,4 +330,16 @@ public sealed partial class PickUp : Component, daycycle.IPlayerTakenControl
     }
 
     static void Show(SceneObject? o, bool on) => InventoryController.Show(o, on);
+
+    /// <summary>The hand button's words: what a press will do with the thing in view.</summary>
+    public const string TakeLabel = "Take", UseLabel = "Use";
+    Platform.UI.Text? _handLabel;
+
+    /// <summary>Shows the hand button saying what it will do: take an item, or use the held one on a target.</summary>
+    void ShowHand(string label)
+    {
+        Show(pickUpButton, true);
+        _handLabel ??= pickUpButton?.GetComponentInChildren<Platform.UI.Text>();
+        if (_handLabel != null && _handLabel.Value != label) _handLabel.Value = label;
+    }
 }

@@ -58,6 +58,24 @@ public class TargetRulesTests(SharedContent shared) : IClassFixture<SharedConten
         Assert.Empty(t.Showing());
     }
 
+    [Fact]
+    public void The_hand_button_says_use_on_a_target_and_take_on_an_item()
+    {
+        var t = new TargetRoom(content: shared.Content);
+        t.Hold("crowbar");
+        var label = t.Room.HandButton.GetComponentInChildren<Platform.UI.Text>()!;
+        var plank = t.Bring("planka1");
+        t.Room.LookAt(plank);
+        Assert.True(t.Room.HandButton.ActiveSelf);
+        Assert.Equal(PickUp.UseLabel, label.Value);
+
+        t.PutAway(plank);
+        var key = t.Room.Lay("padlockkey", 0f, 2f);
+        t.Room.LookAt(key);
+        Assert.True(t.Room.HandButton.ActiveSelf);
+        Assert.Equal(PickUp.TakeLabel, label.Value);
+    }
+
     public static TheoryData<string, string, string, bool, string> Done => new()
     {
         // target, held | escape flag set (empty: none), item stays in the hand, tag after
