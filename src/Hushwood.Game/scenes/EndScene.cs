@@ -383,78 +383,30 @@ public static class EndScene
     /// <summary>The people of the house, built from blocks: they stand facing their local +Z, turned by the yaw given.</summary>
     static class Figures
     {
-        static Material M(string name, Rgba c) => new(name, c) { Emission = c * 0.12f };
+        /// <summary>
+        /// Mortha or Roderu as the lost game's stages draw them, under a root that stands at the feet and a "Body"
+        /// child that carries the figure, so a clip can move the root and sway the body apart.
+        /// </summary>
+        static SceneObject Standing(Scene scene, SceneObject parent, string name, Vector3 feet, float yaw,
+            Func<house.GameOverFigures, SceneObject, SceneObject> build)
+        {
+            var root = scene.CreateObject(name, parent);
+            root.Transform.Position = feet;
+            root.Transform.Rotation = Rotations.Euler(0, yaw, 0);
+            var body = scene.CreateObject("Body", root);
+            body.Transform.Position = feet;
+            body.Transform.Rotation = root.Transform.Rotation;
+            build(new house.GameOverFigures(scene), body);
+            return root;
+        }
 
         /// <summary>Mortha: tall and heavy in a long dark dress and a stained apron, grey hair pulled into a bun.</summary>
-        public static SceneObject Mortha(Scene scene, GameContent content, SceneObject parent, Vector3 feet, float yaw)
-        {
-            var root = scene.CreateObject("MorthaFigure", parent);
-            root.Transform.Position = feet;
-            root.Transform.Rotation = Rotations.Euler(0, yaw, 0);
-            var body = scene.CreateObject("Body", root);
-            body.Transform.Position = feet;
-            body.Transform.Rotation = root.Transform.Rotation;
-            var dress = M("MorthaDress", new Rgba(0.2f, 0.1f, 0.14f));
-            var apron = M("MorthaApron", new Rgba(0.6f, 0.56f, 0.47f));
-            var skin = M("MorthaSkin", new Rgba(0.7f, 0.58f, 0.5f));
-            var hair = M("MorthaHair", new Rgba(0.58f, 0.58f, 0.6f));
-            var dark = new Material("Eyes", new Rgba(0.03f, 0.02f, 0.02f));
-            Part(scene, content, body, "Skirt", new Vector3(0, 0.95f, 0), new Vector3(1.2f, 1.9f, 0.9f), dress);
-            Part(scene, content, body, "Hem", new Vector3(0, 0.08f, 0), new Vector3(1.3f, 0.16f, 1.0f), dress);
-            Part(scene, content, body, "Torso", new Vector3(0, 2.3f, 0), new Vector3(1.05f, 0.9f, 0.7f), dress);
-            Part(scene, content, body, "Apron", new Vector3(0, 1.3f, 0.47f), new Vector3(0.85f, 1.8f, 0.05f), apron);
-            Part(scene, content, body, "ApronBib", new Vector3(0, 2.38f, 0.37f), new Vector3(0.55f, 0.55f, 0.04f), apron);
-            Part(scene, content, body, "ApronTie", new Vector3(0, 2.02f, 0), new Vector3(1.08f, 0.08f, 0.74f), apron);
-            foreach (float s in new[] { -1f, 1f })
-            {
-                Part(scene, content, body, "Arm", new Vector3(s * 0.66f, 2.15f, 0.02f), new Vector3(0.27f, 1.0f, 0.27f), dress);
-                Part(scene, content, body, "Hand", new Vector3(s * 0.66f, 1.55f, 0.04f), new Vector3(0.2f, 0.22f, 0.2f), skin);
-                Part(scene, content, body, "Eye", new Vector3(s * 0.11f, 3.14f, 0.255f), new Vector3(0.08f, 0.05f, 0.02f), dark);
-            }
-            Part(scene, content, body, "Neck", new Vector3(0, 2.83f, 0), new Vector3(0.26f, 0.2f, 0.26f), skin);
-            Part(scene, content, body, "Head", new Vector3(0, 3.12f, 0), new Vector3(0.5f, 0.56f, 0.5f), skin);
-            Part(scene, content, body, "HairTop", new Vector3(0, 3.37f, -0.02f), new Vector3(0.54f, 0.14f, 0.55f), hair);
-            Part(scene, content, body, "HairBack", new Vector3(0, 3.16f, -0.24f), new Vector3(0.54f, 0.42f, 0.1f), hair);
-            Part(scene, content, body, "Bun", new Vector3(0, 3.34f, -0.36f), new Vector3(0.26f, 0.26f, 0.22f), hair);
-            return root;
-        }
+        public static SceneObject Mortha(Scene scene, GameContent content, SceneObject parent, Vector3 feet, float yaw) =>
+            Standing(scene, parent, "MorthaFigure", feet, yaw, (f, body) => f.Mortha("Figure", body, Vector3.Zero, 0f));
 
         /// <summary>Roderu: broad and bald under a flat cap, shirt and braces over his belly, heavy boots.</summary>
-        public static SceneObject Roderu(Scene scene, GameContent content, SceneObject parent, Vector3 feet, float yaw)
-        {
-            var root = scene.CreateObject("RoderuFigure", parent);
-            root.Transform.Position = feet;
-            root.Transform.Rotation = Rotations.Euler(0, yaw, 0);
-            var body = scene.CreateObject("Body", root);
-            body.Transform.Position = feet;
-            body.Transform.Rotation = root.Transform.Rotation;
-            var trousers = M("RoderuTrousers", new Rgba(0.2f, 0.17f, 0.13f));
-            var shirt = M("RoderuShirt", new Rgba(0.55f, 0.5f, 0.4f));
-            var braces = M("RoderuBraces", new Rgba(0.4f, 0.09f, 0.07f));
-            var skin = M("RoderuSkin", new Rgba(0.68f, 0.52f, 0.43f));
-            var cap = M("RoderuCap", new Rgba(0.3f, 0.27f, 0.22f));
-            var boots = new Material("Boots", new Rgba(0.08f, 0.06f, 0.05f));
-            var dark = new Material("Eyes", new Rgba(0.03f, 0.02f, 0.02f));
-            foreach (float s in new[] { -1f, 1f })
-            {
-                Part(scene, content, body, "Leg", new Vector3(s * 0.3f, 0.8f, 0), new Vector3(0.45f, 1.3f, 0.48f), trousers);
-                Part(scene, content, body, "Boot", new Vector3(s * 0.3f, 0.1f, 0.06f), new Vector3(0.48f, 0.2f, 0.62f), boots);
-                Part(scene, content, body, "Arm", new Vector3(s * 0.88f, 1.9f, 0.02f), new Vector3(0.34f, 1.1f, 0.34f), shirt);
-                Part(scene, content, body, "Hand", new Vector3(s * 0.88f, 1.27f, 0.04f), new Vector3(0.26f, 0.26f, 0.26f), skin);
-                Part(scene, content, body, "Brace", new Vector3(s * 0.33f, 2.05f, 0.5f), new Vector3(0.12f, 1.05f, 0.04f), braces);
-                Part(scene, content, body, "BraceBack", new Vector3(s * 0.2f, 2.05f, -0.42f), new Vector3(0.12f, 1.05f, 0.04f), braces);
-                Part(scene, content, body, "Eye", new Vector3(s * 0.12f, 2.9f, 0.285f), new Vector3(0.09f, 0.05f, 0.02f), dark);
-            }
-            Part(scene, content, body, "Torso", new Vector3(0, 2.0f, 0), new Vector3(1.42f, 1.2f, 0.82f), shirt);
-            Part(scene, content, body, "Belly", new Vector3(0, 1.78f, 0.44f), new Vector3(1.2f, 0.62f, 0.16f), shirt);
-            Part(scene, content, body, "Belt", new Vector3(0, 1.45f, 0.05f), new Vector3(1.3f, 0.1f, 0.86f), trousers);
-            Part(scene, content, body, "Neck", new Vector3(0, 2.66f, 0), new Vector3(0.38f, 0.18f, 0.36f), skin);
-            Part(scene, content, body, "Head", new Vector3(0, 2.92f, 0), new Vector3(0.58f, 0.56f, 0.56f), skin);
-            Part(scene, content, body, "Ear", new Vector3(0, 2.9f, 0), new Vector3(0.66f, 0.14f, 0.1f), skin);
-            Part(scene, content, body, "Cap", new Vector3(0, 3.23f, -0.02f), new Vector3(0.62f, 0.12f, 0.6f), cap);
-            Part(scene, content, body, "CapPeak", new Vector3(0, 3.18f, 0.36f), new Vector3(0.56f, 0.05f, 0.24f), cap);
-            return root;
-        }
+        public static SceneObject Roderu(Scene scene, GameContent content, SceneObject parent, Vector3 feet, float yaw) =>
+            Standing(scene, parent, "RoderuFigure", feet, yaw, (f, body) => f.Roderu("Figure", body, Vector3.Zero, 0f));
 
         /// <summary>The girl the teddy belonged to: small, pale and see-through, her colour fading.</summary>
         public static SceneObject Girl(Scene scene, GameContent content, SceneObject parent, Vector3 feet, float yaw)
