@@ -8,12 +8,20 @@ public static class DesktopHost
 {
     public static int Run(LaunchOptions options)
     {
-        // the window library crashes inside window creation without a display: ask first
-        if (!DisplayCheck.CanOpenWindow())
+        // the window library crashes inside window creation without a display: ask first, and stay connected
+        // until the window is open, so a bare X server does not start afresh under the window's feet
+        var display = DisplayCheck.Hold();
+        if (display == null)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
         }
+        using (display)
+            return Run(options, display);
+    }
+
+    static int Run(LaunchOptions options, IDisposable display)
+    {
 
         var settings = GameHost.OpenSettings(options, line => Console.Error.WriteLine(line));
         int seed = options.SeedGiven ? options.Seed : Environment.TickCount;
@@ -53,6 +61,7 @@ public static class DesktopHost
             Console.Error.WriteLine($"hushwood: {e.Message}");
             return 2;
         }
+        display.Dispose();
 
         int exitCode = 0;
         using (window)

@@ -55,10 +55,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens a resizable window titled Hushwood; throws when this machine has no display (check <see cref="DisplayCheck"/> first for a friendly message).</summary>
     public static GameWindow Open(Engine engine, int width = DefaultWidth, int height = DefaultHeight, bool fullscreen = false, bool vsync = true)
     {
-        if (!DisplayCheck.CanOpenWindow()) throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
-        // the library writes its log to standard output, where a script's answers go one JSON object a line;
-        // keep it quiet and report failures ourselves (window not ready, shader not compiled)
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        using var display = DisplayCheck.Hold() ?? throw new InvalidOperationException("no display to open a window on");
+        // the library writes its log to standard output, where a script's answers go one JSON object a line:
+        // take it over, so its failures reach the player as one line of ours
+        RaylibLog.Hook();
         // no multisampled window: the 3-D picture is drawn into its own texture at the quality's scale and the interface
         // is flat, so four samples a pixel would smooth nothing there, yet in software GL clearing and resolving them
         // took about a third of every frame
