@@ -26,8 +26,11 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         if (_stream.IsOpen) return true;
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
-        Raylib.InitAudioDevice();
-        _deviceOpen = Raylib.IsAudioDeviceReady();
+        _deviceOpen = QuietStandardError.Run(() =>
+        {
+            Raylib.InitAudioDevice();
+            return Raylib.IsAudioDeviceReady();
+        });
         if (!_deviceOpen) return false;
         if (!_stream.Open(sampleRate))
         {
