@@ -4,6 +4,7 @@ using Hushwood.Game.captors.mortha;
 using Hushwood.Game.daycycle;
 using Hushwood.Game.scenes;
 using Hushwood.Platform;
+using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Bench;
@@ -40,7 +41,17 @@ public static class DayBench
         morningFrames = frames;
         double morningWall = watch.Elapsed.TotalSeconds;
         int roundFrames = (int)(RoundsSeconds / Dt);
-        for (int i = 0; i < roundFrames; i++, frames++) engine.Frame(Dt);
+        var physics = scene.Physics();
+        long movers = 0, tests = 0, steps = 0, lastStep = physics.StepCount;
+        for (int i = 0; i < roundFrames; i++, frames++)
+        {
+            engine.Frame(Dt);
+            if (physics.StepCount == lastStep) continue;
+            lastStep = physics.StepCount;
+            steps++;
+            movers += physics.MoversLastStep;
+            tests += physics.PairsTestedLastStep;
+        }
         double wall = watch.Elapsed.TotalSeconds;
 
         yield return ("day_game_seconds", Math.Round(frames * Dt, 1));
@@ -48,6 +59,8 @@ public static class DayBench
         yield return ("day_game_seconds_per_wall_second", Math.Round(frames * Dt / wall, 1));
         yield return ("day_rounds_game_seconds_per_wall_second", Math.Round(roundFrames * Dt / (wall - morningWall), 1));
         yield return ("day_frame_breakdown_us", timer.Breakdown(wall, frames));
+        yield return ("day_rounds_movers_per_step", Math.Round(movers / (double)Math.Max(1, steps), 1));
+        yield return ("day_rounds_pairs_tested_per_step", Math.Round(tests / (double)Math.Max(1, steps), 1));
         // the day the house is on at the end (a catch would have started the next) and whether she is still about
         yield return ("day_counter_at_end", days.daysCounter);
         yield return ("day_mortha_on_at_end", mortha.Enabled);
