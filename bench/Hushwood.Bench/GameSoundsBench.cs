@@ -13,10 +13,11 @@ public static class GameSoundsBench
 {
     public static IEnumerable<(string, object)> Measure()
     {
+        // made afresh: the process keeps the clips it made once, so a second catalogue would only look them up
         var watch = Stopwatch.StartNew();
         var sounds = new GameSounds();
         double catalogue = watch.Elapsed.TotalMilliseconds;
-        sounds.MakeAll();
+        foreach (var name in sounds.Names) _ = sounds.MakeAfresh(name);
         double all = watch.Elapsed.TotalMilliseconds - catalogue;
         yield return ("game_sounds_catalogue_ms", Math.Round(catalogue, 2));
         yield return ("game_sounds_make_all_ms", Math.Round(all, 1));
@@ -29,7 +30,7 @@ public static class GameSoundsBench
         foreach (var name in fresh.Names)
         {
             watch.Restart();
-            _ = fresh[name];
+            _ = fresh.MakeAfresh(name);
             double ms = watch.Elapsed.TotalMilliseconds;
             if (ms > worst) (worst, slowest) = (ms, name);
         }
@@ -50,9 +51,9 @@ public static class GameSoundsBench
         foreach (var name in sounds.Names)
         {
             var clock = Stopwatch.StartNew();
-            var clip = timed[name];
+            var clip = timed.MakeAfresh(name);
             double ms = clock.Elapsed.TotalMilliseconds;
-            var s = clip.Samples;
+            var s = clip.Samples.ToArray();
             float peak = s.Max(MathF.Abs);
             double rms = Math.Sqrt(s.Average(v => (double)v * v));
             var (peakAt, ringsUntil) = Envelope(s, clip.SampleRate);

@@ -68,7 +68,7 @@ public static class HeadlessFrames
     }
 
     /// <summary>The game's engine with a stopwatch between its systems, so each system's hooks are timed apart.</summary>
-    static (Engine, SystemTimer) CreateTimedEngine()
+    internal static (Engine, SystemTimer) CreateTimedEngine()
     {
         var engine = new Engine(new MemorySettingsStore(), 1);
         var timer = new SystemTimer();
@@ -118,7 +118,7 @@ public static class HeadlessFrames
     /// before it to the system in between. What the frame spends outside the systems (input, first activations,
     /// step and frame callbacks, the interface, timed sequences, destroys) is the rest of the frame.
     /// </summary>
-    sealed class SystemTimer
+    internal sealed class SystemTimer
     {
         readonly Dictionary<string, long> _ticks = new();
         long _last;

@@ -16,6 +16,9 @@ using Hushwood.Bench;
 //                                       steps), the whole "frame", and "callbacks_and_engine" for the rest
 //                                       (input, step and frame callbacks, interface, sequences, destroys)
 //   walking_*                           the same three with the player's capsule walking in the house
+//   day_*                               a day of play: the first morning, then ten game minutes of Mortha's rounds
+//                                       (game seconds per wall second, its frame breakdown as above), and the
+//                                       game scene's load in a new engine once the process has made one
 //   house_ray_cast_us                   one ray of 30 m in the house (median), and the share that hit something
 //   house_character_move_us             one move of the player's capsule (median over five spots of the house:
 //                                       bedroom, kitchen, both corridors, stair hall), and _slowest_batch
@@ -41,6 +44,8 @@ if (args.Contains("player")) { PlayerBench.Run(); return; }
 if (args.Contains("doors")) { Console.WriteLine(JsonSerializer.Serialize(DoorsBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 //   dotnet run -c Release --project bench/Hushwood.Bench -- mortha      only Mortha's figures
 if (args.Contains("mortha")) { Console.WriteLine(JsonSerializer.Serialize(MorthaBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
+//   dotnet run -c Release --project bench/Hushwood.Bench -- day         only the day of play
+if (args.Contains("day")) { Console.WriteLine(JsonSerializer.Serialize(DayBench.Measure().ToDictionary(f => f.Item1, f => f.Item2), new JsonSerializerOptions { WriteIndented = true })); return; }
 if (args.Contains("items")) { Console.WriteLine(JsonSerializer.Serialize(ItemsBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 var results = new Dictionary<string, object>();
 void Add(IEnumerable<(string, object)> figures)
@@ -48,6 +53,7 @@ void Add(IEnumerable<(string, object)> figures)
     foreach (var (name, value) in figures) results[name] = value;
 }
 Add(HeadlessFrames.Measure());
+Add(DayBench.Measure());
 Add(HouseQueries.Measure());
 Add(PhysicsBench.Measure());
 Add(AudioMix.Measure());

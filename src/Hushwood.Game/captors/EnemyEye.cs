@@ -67,6 +67,8 @@ public sealed class PlayerNearMortha : Component
 {
     public SceneObject? Mortha;
 
+    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+
     protected override void OnTriggerStay(Collider other)
     {
         if (other.Owner.Tag == MorthaNames.PlayerTag && Mortha?.GetComponent<EnemyAIMortha>() is { } ai) ai.seePlayer = true;
@@ -77,6 +79,8 @@ public sealed class PlayerNearMortha : Component
 public sealed class morthaSeePlayerTrigger : Component
 {
     public SceneObject? mortha;
+
+    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
 
     protected override void OnTriggerStay(Collider other) => Notice(other);
 
@@ -93,6 +97,8 @@ public sealed class MorthaCloseSensor : Component
 {
     public SceneObject? mortha;
     public SceneObject? morthaEye;
+
+    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -11,7 +11,9 @@ public static class BloodArt
     const int Size = 256;
 
     /// <summary>Stuck (a trap, the water, a blast): runs of blood down from the top and a dark rim all round.</summary>
-    public static Texture Stuck() => TexturePainter.Paint("BloodStuck", Size, (u, v) =>
+    public static Texture Stuck() => SharedTextures.Once("BloodStuck", PaintStuck);
+
+    static Texture PaintStuck() => TexturePainter.Paint("BloodStuck", Size, (u, v) =>
     {
         float rim = Rim(u, v);
         // drips: columns of noise whose length varies across the screen
@@ -23,7 +25,9 @@ public static class BloodArt
     });
 
     /// <summary>Hit (Mortha's blow): one broad smear slanting across the screen, thick at one end.</summary>
-    public static Texture Hit() => TexturePainter.Paint("BloodHit", Size, (u, v) =>
+    public static Texture Hit() => SharedTextures.Once("BloodHit", PaintHit);
+
+    static Texture PaintHit() => TexturePainter.Paint("BloodHit", Size, (u, v) =>
     {
         float rim = Rim(u, v) * 0.7f;
         float across = v - (0.75f - u * 0.5f);
@@ -33,7 +37,9 @@ public static class BloodArt
     });
 
     /// <summary>Bitten (Roderu): spatter, round drops of every size, thickest at the lower left.</summary>
-    public static Texture Bitten() => TexturePainter.Paint("BloodBitten", Size, (u, v) =>
+    public static Texture Bitten() => SharedTextures.Once("BloodBitten", PaintBitten);
+
+    static Texture PaintBitten() => TexturePainter.Paint("BloodBitten", Size, (u, v) =>
     {
         float rim = Rim(u, v) * 0.8f;
         float drops = 0f;

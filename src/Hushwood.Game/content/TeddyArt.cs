@@ -15,7 +15,7 @@ public static class TeddyArt
     /// <summary>The teddy's recipe; every copy sits on its bottom with its face towards its own +Z.</summary>
     public static Template Template(GameContent content)
     {
-        var fur = new Material("TeddyFur", Rgba.White, TexturePainter.Plaster("TeddyFur", new Rgba(0.36f, 0.24f, 0.14f), 67));
+        var fur = new Material("TeddyFur", Rgba.White, SharedTextures.Once("TeddyFur", () => TexturePainter.Plaster("TeddyFur", new Rgba(0.36f, 0.24f, 0.14f), 67)));
         var snout = new Material("TeddySnout", new Rgba(0.55f, 0.44f, 0.32f));
         var eye = new Material("TeddyEye", new Rgba(0.03f, 0.03f, 0.03f)) { Smoothness = 0.8f };
         var parts = new (string name, Vector3 at, Vector3 size, Material m)[]

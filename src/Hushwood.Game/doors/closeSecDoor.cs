@@ -12,6 +12,9 @@ public sealed class closeSecDoor : Component
     /// <summary>Its leaf, which carries the door's tag.</summary>
     public SceneObject? securityDoorLeaf;
 
+    // a captor is heard by the volume round his middle
+    protected override bool HearsVolumes => true;
+
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsCaptor(other.Owner)) return;

@@ -20,6 +20,8 @@ public sealed class PlayerRig
 {
     public const string PlayerName = "Player";
     public const string PlayerTag = "Player";
+    /// <summary>The player's own layer: the captors' volumes listen for him alone, not for the walls they pass.</summary>
+    public const int PlayerLayer = 2;
     public const string HeadName = "CameraShakeAnim";
     public const string CameraName = "Main Camera";
     public const string CameraTag = "MainCamera";
@@ -68,6 +70,7 @@ public sealed class PlayerRig
 
         var player = scene.CreateObject(PlayerName, at + new Vector3(0f, StandingHeight / 2f + Clearance, 0f));
         player.Tag = PlayerTag;
+        player.Layer = PlayerLayer;
         var body = player.AddComponent(new CharacterBody { Height = StandingHeight, Radius = Radius });
         var controller = player.AddComponent<FPSControllerNEW>();
         var checkGround = scene.CreateObject("checkGround", new Vector3(0f, -StandingHeight / 2f + FeetProbeHeight, 0f), player);

@@ -186,7 +186,9 @@ public sealed class Hud
     }
 
     /// <summary>Blood gathered at the edges of the view, thickest in the corners, clear in the middle.</summary>
-    static Texture BloodVignette() => content.TexturePainter.Paint("BloodVignette", 128, (u, v) =>
+    static Texture BloodVignette() => content.SharedTextures.Once("BloodVignette", PaintBloodVignette);
+
+    static Texture PaintBloodVignette() => content.TexturePainter.Paint("BloodVignette", 128, (u, v) =>
     {
         float dx = u - 0.5f, dy = v - 0.5f;
         float edge = MathF.Sqrt(dx * dx + dy * dy) * 1.6f;

@@ -25,7 +25,7 @@ internal sealed class AudioVoice
     public float Volume { get; set; }
     public long Position { get; set; }
 
-    public int ClipFrames => Clip.Samples.Length / Clip.Channels;
+    public int ClipFrames => Clip.SampleCount / Clip.Channels;
     long End => (long)ClipFrames << FractionBits;
 
     public double Seconds => Position * InverseOne / Clip.SampleRate;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Platform.Scenes;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -53,6 +54,67 @@ internal sealed class ColliderBinding
 
     /// <summary>A static collider that only a change of shape or of the transforms it watches can move.</summary>
     public bool IsResting => Watched != null && !Moved && Rigidbody == null && OwnsBody && Collider is not CharacterBody;
+
+    /// <summary>Its place in the world's list of this step's movers (stale once it stops moving).</summary>
+    public int MoverIndex { get; set; } = -1;
+
+    /// <summary>The step its transforms were last written in, while it is a moved static: unwritten for a while, it rests again.</summary>
+    public long WrittenStep { get; set; }
+
+    /// <summary>The live trigger and contact pairs it is in (slots of the world's two pair trackers, by <see cref="PairKind"/>).</summary>
+    public readonly List<int>[] Pairs = { new(), new() };
+
+    // what the components on the collider's object hear, worked out again when its components change
+    int _listenVersion = -1;
+    CallbackUse _uses;
+    int _triggerLayers, _contactLayers;
+    bool _hearsVolumes;
+
+    /// <summary>Whether a component on this collider's object hears a trigger report about <paramref name="other"/>.</summary>
+    public bool HearsTrigger(ColliderBinding other)
+    {
+        Listen();
+        if ((_uses & CallbackUse.Triggers) == 0 || (_triggerLayers & (1 << other.Collider.Owner.Layer)) == 0) return false;
+        return _hearsVolumes || !IsTrigger || !other.IsTrigger;
+    }
+
+    /// <summary>Whether a component on this collider's object hears a contact report about <paramref name="other"/>.</summary>
+    public bool HearsContact(ColliderBinding other)
+    {
+        Listen();
+        return (_uses & CallbackUse.Contacts) != 0 && (_contactLayers & (1 << other.Collider.Owner.Layer)) != 0;
+    }
+
+    /// <summary>Whether a component on its object handles this kind's stay report at all.</summary>
+    public bool HearsStay(PairKind kind)
+    {
+        Listen();
+        return (_uses & (kind == PairKind.Trigger ? CallbackUse.TriggerStay : CallbackUse.ContactStay)) != 0;
+    }
+
+    void Listen()
+    {
+        var o = Collider.Owner;
+        if (o.componentsVersion == _listenVersion) return;
+        _listenVersion = o.componentsVersion;
+        _uses = CallbackUse.None;
+        _triggerLayers = _contactLayers = 0;
+        _hearsVolumes = false;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            var use = c.uses & (CallbackUse.Triggers | CallbackUse.Contacts);
+            if (use == CallbackUse.None) continue;
+            _uses |= use;
+            if ((use & CallbackUse.Triggers) != 0)
+            {
+                _triggerLayers |= c.RunReportLayers;
+                _hearsVolumes |= c.RunHearsVolumes;
+            }
+            if ((use & CallbackUse.Contacts) != 0) _contactLayers |= c.RunReportLayers;
+        }
+    }
 
     public void MarkDirty()
     {

@@ -6,19 +6,36 @@ internal enum PairKind { Trigger, Contact }
 
 /// <summary>
 /// Turns the pairs found in each step into enter (once), stay (every step while they overlap, the first one
-/// included) and exit (once) reports, sent to every component on both colliders' objects, disabled ones too.
-/// A pair whose collider left the world is dropped without an exit.
+/// included) and exit (once) reports, sent to both colliders' objects: to each component there, disabled ones
+/// too, that handles that report and hears the other collider (its layers, and volumes only when it says so).
+/// A pair whose collider left the world is dropped without an exit. A live pair of two colliders that are both
+/// at rest this step is not looked for again: neither moved, so it still overlaps.
+/// <para>
+/// The pairs sit in one flat table of slots, reused; each collider keeps the slots of the pairs it is in, so a
+/// pair is found by walking the shorter of its two colliders' short lists. A step allocates nothing.
+/// </para>
 /// </summary>
 internal sealed class PairTracker
 {
+    struct Pair
+    {
+        public ColliderBinding A, B; // the volume first
+        public long FoundStep;
+        public int Version;          // bumped when the slot is freed, so a walk can tell a reused slot
+        public bool Used, Live;
+    }
+
     readonly PhysicsWorld _world;
     readonly PairKind _kind;
-    // pairs overlapping as of the last report, in the order they began
-    readonly Dictionary<PairKey, (Collider a, Collider b)> _live = new();
-    readonly List<PairKey> _liveOrder = new();
-    readonly Dictionary<PairKey, (Collider a, Collider b)> _found = new();
-    readonly List<PairKey> _foundOrder = new();
-    readonly List<PairKey> _snapshot = new();
+    Pair[] _pairs = new Pair[64];
+    int _used;                          // slots ever handed out; the free ones below it are on _free
+    readonly List<int> _free = new();
+    // live pairs in the order they began, and this step's new pairs in the order they were found
+    readonly List<int> _live = new();
+    readonly List<int> _new = new();
+    // copies walked while callbacks change the pairs: (slot, version)
+    readonly List<(int slot, int version)> _walk = new();
+    long _step;
 
     public PairTracker(PhysicsWorld world, PairKind kind)
     {
@@ -28,94 +45,174 @@ internal sealed class PairTracker
 
     public int Count => _live.Count;
 
-    public void BeginStep()
+    public void BeginStep(long step)
     {
-        _found.Clear();
-        _foundOrder.Clear();
+        _step = step;
+        _new.Clear();
     }
 
-    public void Add(PairKey key, Collider a, Collider b)
+    public void Add(ColliderBinding a, ColliderBinding b)
     {
         // the volume hears first, then whoever came in
         if (!a.IsTrigger && b.IsTrigger) (a, b) = (b, a);
-        if (_found.TryAdd(key, (a, b))) _foundOrder.Add(key);
+        int slot = Find(a, b);
+        if (slot >= 0)
+        {
+            _pairs[slot].FoundStep = _step;
+            return;
+        }
+        slot = _free.Count > 0 ? Pop() : Grow();
+        ref var p = ref _pairs[slot];
+        p.A = a;
+        p.B = b;
+        p.FoundStep = _step;
+        p.Used = true;
+        p.Live = false;
+        a.Pairs[(int)_kind].Add(slot);
+        b.Pairs[(int)_kind].Add(slot);
+        _new.Add(slot);
     }
 
-    public bool IsLive(Collider a, Collider b) => _live.ContainsKey(PairKey.Of(a, b));
-
-    public void Forget(Collider c)
+    public bool IsLive(ColliderBinding a, ColliderBinding b)
     {
-        if (c.PhysicsId == 0) return;
-        long id = c.PhysicsId;
-        if (_live.Count > 0) _liveOrder.RemoveAll(k => k.Contains(id) && _live.Remove(k));
-        if (_found.Count > 0) _foundOrder.RemoveAll(k => k.Contains(id) && _found.Remove(k));
+        int slot = Find(a, b);
+        return slot >= 0 && _pairs[slot].Live;
     }
 
-    public void Forget(PairKey key)
+    /// <summary>Every pair of a collider goes, without a report.</summary>
+    public void Forget(ColliderBinding c)
     {
-        if (_live.Remove(key)) _liveOrder.Remove(key);
-        if (_found.Remove(key)) _foundOrder.Remove(key);
+        var mine = c.Pairs[(int)_kind];
+        while (mine.Count > 0) Free(mine[^1]);
+    }
+
+    public void Forget(ColliderBinding a, ColliderBinding b)
+    {
+        int slot = Find(a, b);
+        if (slot >= 0) Free(slot);
     }
 
     public void Dispatch()
     {
-        // exits: pairs that no longer overlap (both colliders still in the world)
-        foreach (var key in Snapshot(_liveOrder))
+        // exits: live pairs not found this step (both colliders still in the world), unless neither moved
+        Snapshot(_live);
+        foreach (var (slot, version) in _walk)
         {
-            if (_found.ContainsKey(key) || !_live.Remove(key, out var pair)) continue;
-            _liveOrder.Remove(key);
-            Send(pair.a, pair.b, Phase.Exit);
+            ref var p = ref _pairs[slot];
+            if (!p.Used || p.Version != version || !p.Live || p.FoundStep == _step) continue;
+            if (!p.A.IsMover && !p.B.IsMover) { p.FoundStep = _step; continue; }
+            var (a, b) = (p.A, p.B);
+            Free(slot);
+            Send(a, b, CallbackUse.TriggerExit, CallbackUse.ContactExit);
         }
         // enters
-        foreach (var key in Snapshot(_foundOrder))
+        Snapshot(_new);
+        foreach (var (slot, version) in _walk)
         {
-            if (_live.ContainsKey(key) || !_found.TryGetValue(key, out var pair)) continue;
-            _live[key] = pair;
-            _liveOrder.Add(key);
-            Send(pair.a, pair.b, Phase.Enter);
+            ref var p = ref _pairs[slot];
+            if (!p.Used || p.Version != version || p.Live) continue;
+            p.Live = true;
+            _live.Add(slot);
+            Send(p.A, p.B, CallbackUse.TriggerEnter, CallbackUse.ContactEnter);
         }
-        // stays, every step while overlapping
-        foreach (var key in Snapshot(_liveOrder))
-            if (_live.TryGetValue(key, out var pair)) Send(pair.a, pair.b, Phase.Stay);
+        // stays, every step while overlapping, to the objects that handle them
+        Snapshot(_live);
+        foreach (var (slot, version) in _walk)
+        {
+            ref var p = ref _pairs[slot];
+            if (!p.Used || p.Version != version || !p.Live) continue;
+            if (!p.A.HearsStay(_kind) && !p.B.HearsStay(_kind)) continue;
+            Send(p.A, p.B, CallbackUse.TriggerStay, CallbackUse.ContactStay);
+        }
+        // the live list keeps its order and loses the pairs that ended
+        int keep = 0;
+        for (int i = 0; i < _live.Count; i++)
+        {
+            int slot = _live[i];
+            if (_pairs[slot].Used && _pairs[slot].Live) _live[keep++] = slot;
+        }
+        _live.RemoveRange(keep, _live.Count - keep);
     }
 
-    /// <summary>A copy to walk while callbacks change the pairs (one buffer, reused).</summary>
-    List<PairKey> Snapshot(List<PairKey> keys)
+    /// <summary>The pair's slot, or -1: a walk of the shorter of the two colliders' lists.</summary>
+    int Find(ColliderBinding a, ColliderBinding b)
     {
-        _snapshot.Clear();
-        _snapshot.AddRange(keys);
-        return _snapshot;
+        var la = a.Pairs[(int)_kind];
+        var lb = b.Pairs[(int)_kind];
+        var (list, other) = la.Count <= lb.Count ? (la, b) : (lb, a);
+        for (int i = 0; i < list.Count; i++)
+        {
+            int slot = list[i];
+            ref var p = ref _pairs[slot];
+            if (p.A == other || p.B == other) return slot;
+        }
+        return -1;
     }
 
-    enum Phase { Enter, Stay, Exit }
-
-    void Send(Collider a, Collider b, Phase phase)
+    void Free(int slot)
     {
+        ref var p = ref _pairs[slot];
+        if (!p.Used) return;
+        p.A.Pairs[(int)_kind].Remove(slot);
+        p.B.Pairs[(int)_kind].Remove(slot);
+        p.A = p.B = null!;
+        p.Used = false;
+        p.Live = false;
+        p.Version++;
+        _free.Add(slot);
+    }
+
+    int Pop()
+    {
+        int slot = _free[^1];
+        _free.RemoveAt(_free.Count - 1);
+        return slot;
+    }
+
+    int Grow()
+    {
+        if (_used == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
+        return _used++;
+    }
+
+    void Snapshot(List<int> slots)
+    {
+        _walk.Clear();
+        for (int i = 0; i < slots.Count; i++) _walk.Add((slots[i], _pairs[slots[i]].Version));
+    }
+
+    void Send(ColliderBinding a, ColliderBinding b, CallbackUse trigger, CallbackUse contact)
+    {
+        var phase = _kind == PairKind.Trigger ? trigger : contact;
         Deliver(a, b, phase);
         Deliver(b, a, phase);
     }
 
-    void Deliver(Collider self, Collider other, Phase phase)
+    void Deliver(ColliderBinding selfBinding, ColliderBinding otherBinding, CallbackUse phase)
     {
+        Collider self = selfBinding.Collider, other = otherBinding.Collider;
         if (!_world.IsRegistered(self) || !_world.IsRegistered(other)) return;
         var components = self.Owner.Components;
         var engine = self.Owner.Scene.Engine;
-        // walked by index: a callback may add or remove components, and this runs for every pair every step
+        int otherLayer = 1 << other.Owner.Layer;
+        bool volumes = selfBinding.IsTrigger && otherBinding.IsTrigger;
+        // walked by index: a callback may add or remove components
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.Exists()) continue;
+            if ((c.uses & phase) == 0 || !c.Exists()) continue;
+            if ((c.RunReportLayers & otherLayer) == 0 || (volumes && !c.RunHearsVolumes)) continue;
             try
             {
-                switch (_kind, phase)
+                switch (phase)
                 {
-                    case (PairKind.Trigger, Phase.Enter): c.RunOnTriggerEnter(other); break;
-                    case (PairKind.Trigger, Phase.Stay): c.RunOnTriggerStay(other); break;
-                    case (PairKind.Trigger, Phase.Exit): c.RunOnTriggerExit(other); break;
-                    case (PairKind.Contact, Phase.Enter): c.RunOnContactEnter(other); break;
-                    case (PairKind.Contact, Phase.Stay): c.RunOnContactStay(other); break;
-                    case (PairKind.Contact, Phase.Exit): c.RunOnContactExit(other); break;
+                    case CallbackUse.TriggerEnter: c.RunOnTriggerEnter(other); break;
+                    case CallbackUse.TriggerStay: c.RunOnTriggerStay(other); break;
+                    case CallbackUse.TriggerExit: c.RunOnTriggerExit(other); break;
+                    case CallbackUse.ContactEnter: c.RunOnContactEnter(other); break;
+                    case CallbackUse.ContactStay: c.RunOnContactStay(other); break;
+                    case CallbackUse.ContactExit: c.RunOnContactExit(other); break;
                 }
             }
             catch (Exception e) when (engine.CatchComponentErrors)

@@ -10,7 +10,10 @@ public sealed partial class PhysicsWorld
 {
     const float PoseEpsilon = 1e-5f;
     readonly List<IDynamicTreeProxy> _candidates = new();
-    readonly HashSet<PairKey> _tested = new();
+    // which pairs of this step's movers were tested already: a flat table over their places in _movers
+    bool[] _moverPairsTested = new bool[64];
+    /// <summary>A moved static whose transforms nobody wrote for this many steps rests again (a door leaf that stopped).</summary>
+    const int RestSteps = 25;
     // this step's moving colliders (bodies, the character, moved statics), in registration order
     readonly List<ColliderBinding> _movers = new();
     // the colliders that are not resting statics, in registration order; made again when bindings change
@@ -19,6 +22,12 @@ public sealed partial class PhysicsWorld
     bool _shapesChanged;
     long _seenWatchedChange;
     int _characters;
+
+    /// <summary>The colliders the last step tested against what lies around them (bodies, the character, moving statics).</summary>
+    public int MoversLastStep { get; private set; }
+
+    /// <summary>The pairs the last step put through an overlap or contact test.</summary>
+    public int PairsTestedLastStep { get; private set; }
 
     /// <summary>A collider's shape changed: the next step looks at every collider.</summary>
     internal void ShapeChanged() => _shapesChanged = true;
@@ -104,8 +113,13 @@ public sealed partial class PhysicsWorld
             if (b.Dirty) { Place(b); return; }
             // no write to its transform or any above it since it was last looked at: it is where it was
             long changed = b.Collider.Transform.HierarchyChangedAt;
-            if (changed == b.SeenChange) return;
+            if (changed == b.SeenChange)
+            {
+                if (b.Moved && StepCount - b.WrittenStep >= RestSteps) Settle(b);
+                return;
+            }
             b.SeenChange = changed;
+            b.WrittenStep = StepCount;
             if (b.Rigidbody is { } owner)
             {
                 // a part moved on its body (a clip swinging a child of a kinematic root) is rebuilt where it now sits
@@ -136,8 +150,22 @@ public sealed partial class PhysicsWorld
     void BecomeMover(ColliderBinding b)
     {
         b.Moved = true;
+        b.WrittenStep = StepCount;
         Unwatch(b);
         _layoutChanged = true; // it reports like a moving body from now on
+    }
+
+    /// <summary>
+    /// A moved static that nothing has moved for a while rests again: steps stop looking at it and it watches its
+    /// transforms once more, so a door that swung once costs nothing once it stands open or shut. Its live pairs
+    /// with other resting colliders carry on (neither moves).
+    /// </summary>
+    void Settle(ColliderBinding b)
+    {
+        if (!b.OwnsBody || b.Rigidbody != null || b.Collider is CharacterBody) return;
+        b.Moved = false;
+        Watch(b);
+        _layoutChanged = true;
     }
 
     void WriteBack()
@@ -175,11 +203,15 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void Detect()
     {
-        _triggers.BeginStep();
-        _contacts.BeginStep();
-        _tested.Clear();
+        _triggers.BeginStep(StepCount);
+        _contacts.BeginStep(StepCount);
+        int movers = _movers.Count, tests = 0;
+        MoversLastStep = movers;
+        for (int i = 0; i < movers; i++) _movers[i].MoverIndex = i;
+        if (_moverPairsTested.Length < movers * movers) _moverPairsTested = new bool[Math.Max(movers * movers, _moverPairsTested.Length * 2)];
+        else Array.Clear(_moverPairsTested, 0, movers * movers);
         var tree = _world.DynamicTree;
-        for (int i = 0; i < _movers.Count; i++)
+        for (int i = 0; i < movers; i++)
         {
             var m = _movers[i];
             if (!m.IsMover || m.Shape is not { } shape || m.Body is null) continue;
@@ -192,18 +224,31 @@ public sealed partial class PhysicsWorld
             foreach (var proxy in _candidates)
             {
                 if (BindingOf(proxy) is not { } o || o == m || o.Body == m.Body || o.Shape is null) continue;
+                bool trigger = m.IsTrigger || o.IsTrigger;
+                // a pair no component on either side hears is not tested at all
+                if (trigger ? !m.HearsTrigger(o) && !o.HearsTrigger(m) : !m.HearsContact(o) && !o.HearsContact(m)) continue;
                 if (Related(m, o) || IsIgnored(m, o)) continue;
-                var key = PairKey.Of(m.Collider, o.Collider);
-                if (!_tested.Add(key)) continue;
-                if (m.IsTrigger || o.IsTrigger)
+                if (IsMoverThisStep(o, movers))
                 {
-                    if (Overlaps(m, o)) _triggers.Add(key, m.Collider, o.Collider);
+                    int lo = Math.Min(i, o.MoverIndex), hi = Math.Max(i, o.MoverIndex);
+                    ref bool tested = ref _moverPairsTested[lo * movers + hi];
+                    if (tested) continue;
+                    tested = true;
                 }
-                else if (Touches(m, o)) _contacts.Add(key, m.Collider, o.Collider);
+                tests++;
+                if (trigger)
+                {
+                    if (Overlaps(m, o)) _triggers.Add(m, o);
+                }
+                else if (Touches(m, o)) _contacts.Add(m, o);
             }
             if (m.Rigidbody != null) SweepForTriggers(m);
         }
+        PairsTestedLastStep = tests;
     }
+
+    bool IsMoverThisStep(ColliderBinding o, int movers) =>
+        o.MoverIndex >= 0 && o.MoverIndex < movers && _movers[o.MoverIndex] == o;
 
     /// <summary>The character and the colliders on its own object or children never report to each other.</summary>
     static bool Related(ColliderBinding a, ColliderBinding b)
@@ -232,10 +277,9 @@ public sealed partial class PhysicsWorld
         _triggerSweeper = null;
         foreach (var o in hits)
         {
+            if (!m.HearsTrigger(o) && !o.HearsTrigger(m)) continue;
             if (Related(m, o) || IsIgnored(m, o)) continue;
-            var key = PairKey.Of(m.Collider, o.Collider);
-            _tested.Add(key);
-            _triggers.Add(key, m.Collider, o.Collider);
+            _triggers.Add(m, o);
         }
     }
 

@@ -79,9 +79,9 @@ public sealed partial class PhysicsWorld : IDisposable
         Detach(b);
         _bindings.Remove(b);
         if (c is CharacterBody) _characters--;
+        _triggers.Forget(b);
+        _contacts.Forget(b);
         c.Binding = null;
-        _triggers.Forget(c);
-        _contacts.Forget(c);
     }
 
     /// <summary>A destroyed or removed collider: its ignored pairs go too.</summary>
@@ -290,8 +290,11 @@ public sealed partial class PhysicsWorld : IDisposable
         if (!ignore) { _ignored.Remove(key); WakeBoth(a, b); return; }
         if (!_ignored.Add(key)) return;
         DropArbiter(a, b);
-        _triggers.Forget(key);
-        _contacts.Forget(key);
+        if (a.Binding is { } ba && ba.World == this && b.Binding is { } bb && bb.World == this)
+        {
+            _triggers.Forget(ba, bb);
+            _contacts.Forget(ba, bb);
+        }
     }
 
     public bool IsIgnored(Collider a, Collider b) => a != b && _ignored.Contains(PairKey.Of(a, b));

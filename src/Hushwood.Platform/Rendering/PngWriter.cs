@@ -11,7 +11,7 @@ public static class PngWriter
         Write(fs, image.Width, image.Height, image.Pixels);
     }
 
-    public static void Write(Stream output, int width, int height, byte[] rgba)
+    public static void Write(Stream output, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
         output.Write(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A });
@@ -28,7 +28,7 @@ public static class PngWriter
             for (int y = 0; y < height; y++)
             {
                 z.WriteByte(0); // no filter
-                z.Write(rgba, y * width * 4, width * 4);
+                z.Write(rgba.Slice(y * width * 4, width * 4));
             }
         }
         Chunk(output, "IDAT", raw.ToArray());

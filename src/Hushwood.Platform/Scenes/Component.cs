@@ -18,6 +18,7 @@ public abstract class Component
     internal bool startQueued;
     internal bool liveEnabled; // OnEnable has run and OnDisable has not
     internal bool removed;
+    internal CallbackUse uses; // which callbacks its type overrides, worked out when it joins the scene
 
     public SceneObject Owner { get; internal set; } = null!;
     public Transform Transform => Owner.Transform;
@@ -63,6 +64,19 @@ public abstract class Component
     /// <summary>Whether the engine should call <see cref="OnGui"/>; keeps the GUI pass short.</summary>
     protected virtual bool WantsGui => false;
 
+    /// <summary>
+    /// The layers of the colliders whose trigger and contact reports this component hears (bit n = layer n):
+    /// every layer unless it says fewer. A pair no component on either side hears is never tested. Say it once:
+    /// it is read when the reports are worked out, and should not change.
+    /// </summary>
+    protected virtual int ReportLayers => ~0;
+
+    /// <summary>
+    /// Whether its trigger callbacks hear of a trigger volume meeting this object's own volume (a captor's
+    /// sphere walking into a room's volume). Only when it says so: volumes pass through one another unheard.
+    /// </summary>
+    protected virtual bool HearsVolumes => false;
+
 
     // the engine's way in to the callbacks above
     internal void RunAwake() => Awake();
@@ -80,6 +94,8 @@ public abstract class Component
     internal void RunOnContactStay(Collider other) => OnContactStay(other);
     internal void RunOnContactExit(Collider other) => OnContactExit(other);
     internal bool RunWantsGui => WantsGui;
+    internal int RunReportLayers => ReportLayers;
+    internal bool RunHearsVolumes => HearsVolumes;
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => Owner.AddComponent<T>();

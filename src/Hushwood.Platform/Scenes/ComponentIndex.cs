@@ -1,3 +1,5 @@
+using Hushwood.Platform.Physics;
+
 namespace Hushwood.Platform.Scenes;
 
 /// <summary>
@@ -26,9 +28,17 @@ internal enum CallbackUse
     FixedUpdate = 1,
     Update = 2,
     Gui = 4,
+    TriggerEnter = 8,
+    TriggerStay = 16,
+    TriggerExit = 32,
+    ContactEnter = 64,
+    ContactStay = 128,
+    ContactExit = 256,
+    Triggers = TriggerEnter | TriggerStay | TriggerExit,
+    Contacts = ContactEnter | ContactStay | ContactExit,
 }
 
-/// <summary>Works out, once per component type, which callbacks it overrides.</summary>
+/// <summary>Works out, once per component type, which callbacks it overrides (trigger and contact reports go only to those).</summary>
 internal sealed class CallbackTable
 {
     const System.Reflection.BindingFlags Instance =
@@ -45,15 +55,22 @@ internal sealed class CallbackTable
         if (Overrides(type, "Update")) use |= CallbackUse.Update;
         // only a type that overrides WantsGui can ask for the interface pass; the default says no
         if (OverridesProperty(type, "WantsGui")) use |= CallbackUse.Gui;
+        (string method, CallbackUse flag)[] reports =
+        {
+            ("OnTriggerEnter", CallbackUse.TriggerEnter), ("OnTriggerStay", CallbackUse.TriggerStay), ("OnTriggerExit", CallbackUse.TriggerExit),
+            ("OnContactEnter", CallbackUse.ContactEnter), ("OnContactStay", CallbackUse.ContactStay), ("OnContactExit", CallbackUse.ContactExit),
+        };
+        foreach (var (method, flag) in reports)
+            if (Overrides(type, method, typeof(Collider))) use |= flag;
         _byType[type] = use;
         return use;
     }
 
-    static bool Overrides(Type type, string method)
+    static bool Overrides(Type type, string method, params Type[] parameters)
     {
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
-            var m = t.GetMethod(method, Instance | System.Reflection.BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            var m = t.GetMethod(method, Instance | System.Reflection.BindingFlags.DeclaredOnly, parameters);
             if (m != null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
         }
         return false;

@@ -353,6 +353,7 @@ public sealed class Scene
     {
         _components.Add(c);
         var use = _callbacks.Of(c);
+        c.uses = use;
         if ((use & CallbackUse.FixedUpdate) != 0) _fixedUpdaters.Add(c);
         if ((use & CallbackUse.Update) != 0) _updaters.Add(c);
         if ((use & CallbackUse.Gui) != 0) _guiComponents.Add(c);

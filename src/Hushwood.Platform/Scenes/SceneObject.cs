@@ -38,6 +38,8 @@ public sealed class SceneObject
 
     /// <summary>False while a builder or a template is still putting the object together: no callbacks run yet.</summary>
     internal bool constructed;
+    /// <summary>Bumped when a component is added or removed, so what listens on the object can be worked out again.</summary>
+    internal int componentsVersion;
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
@@ -125,6 +127,7 @@ public sealed class SceneObject
         if (component.Owner != null) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Owner.Name}'");
         component.Owner = this;
         _components.Add(component);
+        componentsVersion++;
         if (IsDestroyed)
         {
             // nothing calls a component of a dead object; say so rather than fail later
@@ -140,6 +143,7 @@ public sealed class SceneObject
     public void RemoveComponent(Component component)
     {
         if (!_components.Remove(component)) return;
+        componentsVersion++;
         component.removed = true;
         Scene.ComponentRemoved(component);
     }

@@ -58,6 +58,6 @@ public class ClockSoundTests
         var s = clip.Samples;
         float seam = MathF.Abs(s[0] - s[^1]);
         Assert.True(seam <= 0.02f, $"the loop jumps by {seam}");
-        Assert.Equal(clip.Samples, PlaygroundSounds.ClockTicking(3).Samples);
+        Assert.Equal(clip.Samples.ToArray(), PlaygroundSounds.ClockTicking(3).Samples.ToArray());
     }
 }

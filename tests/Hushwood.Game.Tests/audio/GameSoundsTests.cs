@@ -26,10 +26,11 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
         Assert.Equal(AudioSystem.SampleRate, clip.SampleRate);
         bool loop = shared.Sounds.IsLoop(name);
         Assert.InRange(clip.Length, 0.1f, loop ? 30f : 5f);
-        Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
-        Assert.InRange(clip.Samples.Max(MathF.Abs), 0.5f, 1f);
-        if (!loop) Assert.True(MathF.Abs(clip.Samples[^1]) < 1e-3f, "a one-shot that stops short of silence clicks");
-        Assert.Equal(clip.Samples, new GameSounds()[name].Samples);
+        var samples = clip.Samples.ToArray();
+        Assert.All(samples, v => Assert.True(float.IsFinite(v)));
+        Assert.InRange(samples.Max(MathF.Abs), 0.5f, 1f);
+        if (!loop) Assert.True(MathF.Abs(samples[^1]) < 1e-3f, "a one-shot that stops short of silence clicks");
+        Assert.Equal(samples, new GameSounds().MakeAfresh(name).Samples.ToArray());
     }
 
     [Fact]
@@ -39,7 +40,7 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
         var clips = sounds.Names.Select(n => sounds[n]).ToList();
         for (int i = 0; i < clips.Count; i++)
             for (int k = i + 1; k < clips.Count; k++)
-                Assert.False(clips[i].Samples.AsSpan().SequenceEqual(clips[k].Samples), $"{clips[i].Name} and {clips[k].Name} are one sound");
+                Assert.False(clips[i].Samples.SequenceEqual(clips[k].Samples), $"{clips[i].Name} and {clips[k].Name} are one sound");
     }
 
     [Fact]
@@ -77,7 +78,7 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
         {
             Assert.Equal(set + i, steps[i].Name);
             Assert.InRange(steps[i].Length, 0.2f, 0.7f);
-            for (int k = i + 1; k < steps.Length; k++) Assert.NotEqual(steps[i].Samples, steps[k].Samples);
+            for (int k = i + 1; k < steps.Length; k++) Assert.NotEqual(steps[i].Samples.ToArray(), steps[k].Samples.ToArray());
         }
     }
 

@@ -107,19 +107,37 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Two_trigger_volumes_report_to_each_other()
+    public void Two_trigger_volumes_report_to_the_components_that_ask_to_hear_volumes_and_to_no_other()
     {
         var s = PhysicsScene.Create();
         var hearing = s.Box("HearVolume", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
         var noise = s.Body("NoiseVolume", new Vector3(5, 0, 0), Vector3.One, gravity: false);
         noise.GetComponent<BoxCollider>()!.IsTrigger = true;
-        var onHearing = hearing.AddComponent<Recorder>();
+        var onHearing = hearing.AddComponent<VolumeRecorder>();
+        var deaf = hearing.AddComponent<Recorder>();
         var onNoise = noise.AddComponent<Recorder>();
         s.Steps(1);
         noise.Transform.Position = new Vector3(1, 0, 0);
+        s.Steps(3);
+        noise.Transform.Position = new Vector3(5, 0, 0);
         s.Steps(1);
-        Assert.Equal(1, onHearing.Count("enter NoiseVolume"));
-        Assert.Equal(1, onNoise.Count("enter HearVolume"));
+        Assert.Equal(new[] { "enter NoiseVolume", "stay NoiseVolume", "stay NoiseVolume", "stay NoiseVolume", "exit NoiseVolume" }, onHearing.Log);
+        // volumes pass through each other unheard by components that did not ask, on either side
+        Assert.Empty(deaf.Log);
+        Assert.Empty(onNoise.Log);
+    }
+
+    [Fact]
+    public void Nobody_asking_for_volumes_leaves_two_volumes_untested()
+    {
+        var s = PhysicsScene.Create();
+        var a = s.Box("VolumeA", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        var b = s.Body("VolumeB", new Vector3(0.5f, 0, 0), Vector3.One, gravity: false);
+        b.GetComponent<BoxCollider>()!.IsTrigger = true;
+        a.AddComponent<Recorder>();
+        b.AddComponent<Recorder>();
+        s.Steps(2);
+        Assert.Equal(0, s.World.PairsTestedLastStep);
     }
 
     [Fact]
@@ -227,5 +245,14 @@ public class TriggerTests
     sealed class Probe(Action<Collider> entered) : Component
     {
         protected override void OnTriggerEnter(Collider other) => entered(other);
+    }
+
+    sealed class VolumeRecorder : Component
+    {
+        public readonly List<string> Log = new();
+        protected override bool HearsVolumes => true;
+        protected override void OnTriggerEnter(Collider other) => Log.Add("enter " + other.Name);
+        protected override void OnTriggerStay(Collider other) => Log.Add("stay " + other.Name);
+        protected override void OnTriggerExit(Collider other) => Log.Add("exit " + other.Name);
     }
 }

@@ -104,6 +104,9 @@ public sealed partial class EnemyAIMortha
 
     // ---- her own volume -------------------------------------------------------------------------------
 
+    // her own volume listens for the player alone
+    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+
     protected override void OnTriggerStay(Collider other)
     {
         if (KnockedOut || other.Owner.Tag != MorthaNames.PlayerTag || playerHiding) return;

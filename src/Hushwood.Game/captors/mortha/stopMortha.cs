@@ -16,6 +16,9 @@ public sealed class stopMortha : Component
     static readonly string[] PlankNames = { "PlankaVind", "PlankaVind2", "PlankaVind3" };
     public const string LooseTag = "plankawalk";
 
+    // what walks in is her own volume round her middle
+    protected override bool HearsVolumes => true;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Tag != MorthaNames.Tag) return;

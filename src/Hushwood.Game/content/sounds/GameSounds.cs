@@ -1,16 +1,20 @@
+using System.Collections.Concurrent;
 using Hushwood.Platform.Audio;
 
 namespace Hushwood.Game.content.sounds;
 
 /// <summary>
-/// Every sound of the game by name, generated in code. A clip is made the first time it is asked for and kept,
-/// so starting the game costs nothing and each sound is made at most once per catalogue. Each recipe has a seed
-/// of its own: the same catalogue always sounds the same.
+/// Every sound of the game by name, generated in code. A clip is made the first time any catalogue in the
+/// process asks for it and kept for all of them (a clip's samples are read-only), so a new engine, a new game
+/// and every test find the sounds already made. Each recipe has a seed of its own: the same name always sounds the same.
 /// </summary>
 public sealed class GameSounds
 {
     /// <summary>Takes per floor: enough that consecutive steps rarely sound alike.</summary>
     public const int FootstepTakes = 4;
+
+    // the clips made so far in this process, by name: every catalogue holds the same recipe under a name
+    static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
 
     readonly Dictionary<string, Func<AudioClip>> _recipes = new(StringComparer.Ordinal);
     readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
@@ -80,7 +84,7 @@ public sealed class GameSounds
     /// <summary>Every clip's name, in a fixed order.</summary>
     public IReadOnlyList<string> Names => _names;
 
-    /// <summary>How many clips have been made so far (the rest are made when first asked for).</summary>
+    /// <summary>How many clips this catalogue has handed out so far (the rest are found or made when first asked for).</summary>
     public int MadeCount => _made.Count;
 
     public bool Contains(string name) => _recipes.ContainsKey(name);
@@ -96,10 +100,14 @@ public sealed class GameSounds
     {
         if (_made.TryGetValue(name, out clip!)) return true;
         if (!_recipes.TryGetValue(name, out var recipe)) return false;
-        clip = recipe();
+        clip = Made.GetOrAdd(name, static (_, r) => new Lazy<AudioClip>(r, LazyThreadSafetyMode.ExecutionAndPublication), recipe).Value;
         _made[name] = clip;
         return true;
     }
+
+    /// <summary>The clip of a name made afresh from its recipe, past the process's shared clips (to check a recipe repeats itself).</summary>
+    public AudioClip MakeAfresh(string name) =>
+        _recipes.TryGetValue(name, out var recipe) ? recipe() : throw new ArgumentException($"no sound is called \"{name}\"", nameof(name));
 
     /// <summary>The takes of one floor's footstep, in take order (a new array each call, the clips shared).</summary>
     public AudioClip[] Footsteps(FootstepFloor floor)

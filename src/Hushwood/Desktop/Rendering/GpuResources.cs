@@ -91,7 +91,7 @@ sealed class GpuResources : IDisposable
 
     public bool HasTarget(RenderTarget target) => _targets.ContainsKey(target);
 
-    static unsafe Texture2D UploadPixels(byte[] rgba, int width, int height, bool mipmaps)
+    static unsafe Texture2D UploadPixels(ReadOnlySpan<byte> rgba, int width, int height, bool mipmaps)
     {
         fixed (byte* data = rgba)
         {

@@ -17,10 +17,10 @@ public class SoundBuilderTests
     {
         var a = Whoosh(3);
         Assert.Equal(a.Samples, Whoosh(3).Samples);
-        Assert.NotEqual(a.Samples, Whoosh(4).Samples);
+        Assert.NotEqual(a.Samples.ToArray(), Whoosh(4).Samples.ToArray());
         Assert.Equal(0.5f, a.Length, 4);
-        Assert.Equal(0.5f, a.Samples.Max(MathF.Abs), 4);
-        Assert.All(a.Samples.AsSpan(0, 2205).ToArray(), v => Assert.Equal(0f, v)); // the layer starts at 50 ms
+        Assert.Equal(0.5f, a.Samples.ToArray().Max(MathF.Abs), 4);
+        Assert.All(a.Samples.Slice(0, 2205).ToArray(), v => Assert.Equal(0f, v)); // the layer starts at 50 ms
     }
 
     [Fact]

@@ -23,8 +23,8 @@ public class SoundRecipesTests
     {
         var clip = Make(recipe, 1);
         Assert.Equal(seconds, clip.Length, 3);
-        Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
-        float peak = clip.Samples.Max(MathF.Abs);
+        Assert.All(clip.Samples.ToArray(), v => Assert.True(float.IsFinite(v)));
+        float peak = clip.Samples.ToArray().Max(MathF.Abs);
         Assert.InRange(peak, 0.3f, 1f);
     }
 
@@ -36,7 +36,7 @@ public class SoundRecipesTests
     public void A_recipe_gives_the_same_take_for_a_seed_and_another_for_another_seed(string recipe)
     {
         Assert.Equal(Make(recipe, 7).Samples, Make(recipe, 7).Samples);
-        Assert.NotEqual(Make(recipe, 7).Samples, Make(recipe, 8).Samples);
+        Assert.NotEqual(Make(recipe, 7).Samples.ToArray(), Make(recipe, 8).Samples.ToArray());
     }
 
     /// <summary>
@@ -50,7 +50,7 @@ public class SoundRecipesTests
     {
         var clip = Make(recipe, 1);
         int start = (int)(from * clip.SampleRate), n = (int)((to - from) * clip.SampleRate);
-        int crossings = SignalMeasure.RisingCrossings(clip.Samples.AsSpan(start, n));
+        int crossings = SignalMeasure.RisingCrossings(clip.Samples.Slice(start, n));
         Assert.True(crossings >= leastRisingCrossings, $"{recipe}: only {crossings} rising crossings from {from * 1000} to {to * 1000} ms");
     }
 }
