@@ -127,10 +127,19 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.Equal(0, game.ExitCode);
     }
 
-    [Fact]
-    public void The_executable_refuses_a_bad_option_with_one_line_and_exit_code_2()
+    [Theory]
+    [InlineData("--frobnicate", "", "--frobnicate")]
+    [InlineData("--settings", "", "--settings needs a file name")]
+    [InlineData("--script", "", "--script needs a file name")]
+    [InlineData("--scene", "", "--scene needs a scene name")]
+    [InlineData("--map", "", "--map needs a folder")]
+    [InlineData("--fr\u0001ob\nnicate", "", "--fr\\u0001ob\\nnicate")]
+    public void The_executable_refuses_a_bad_option_with_one_line_and_exit_code_2(string option, string value, string message)
     {
-        using var game = StartGame("--headless", "--script", "-", "--frobnicate");
+        string[] args = option.StartsWith("--fr", StringComparison.Ordinal)
+            ? ["--headless", "--script", "-", option]
+            : option == "--script" ? ["--headless", option, value] : ["--headless", "--script", "-", option, value];
+        using var game = StartGame(args);
         game.StandardInput.Close();
         string output = game.StandardOutput.ReadToEnd();
         string errors = game.StandardError.ReadToEnd();
@@ -138,6 +147,6 @@ public sealed class HeadlessRunnerTests : IDisposable
 
         Assert.Equal(2, game.ExitCode);
         Assert.Empty(output);
-        Assert.Contains("--frobnicate", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains(message, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }
