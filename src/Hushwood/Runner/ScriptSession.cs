@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Platform;
 using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Services;
 using Hushwood.Platform.UI;
 
 namespace Hushwood.Runner;
@@ -25,7 +26,7 @@ public sealed class ScriptSession
     /// <summary>Each frame the script asks for is this long in game time.</summary>
     public const float FrameSeconds = 1f / 60f;
 
-    readonly TextReader _script;
+    readonly IScriptLineSource _script;
     readonly JsonLineWriter _out;
     readonly string _sourceName;
     readonly IScreenshotTaker? _screenshots;
@@ -34,12 +35,18 @@ public sealed class ScriptSession
     int _framesLeft;
     (string text, int number)? _deferred;
 
+    /// <summary>A session reading <paramref name="script"/> where it is asked for the next line, each line at most <see cref="ScriptLineReader.MaxLength"/> characters.</summary>
     public ScriptSession(Engine engine, TextReader script, TextWriter output, string sourceName, IScreenshotTaker? screenshots = null)
+        : this(engine, new ScriptLineReader(script), output, sourceName, screenshots)
+    {
+    }
+
+    public ScriptSession(Engine engine, IScriptLineSource script, TextWriter output, string sourceName, IScreenshotTaker? screenshots = null)
     {
         Engine = engine;
         _script = script;
         _out = new JsonLineWriter(engine, output);
-        _sourceName = sourceName;
+        _sourceName = TextExcerpt.Of(sourceName, TextExcerpt.PathLength);
         _screenshots = screenshots;
     }
 
@@ -80,22 +87,20 @@ public sealed class ScriptSession
             }
             else
             {
-                string? read;
-                try
+                var read = _script.Next(wait: true);
+                switch (read.Kind)
                 {
-                    read = _script.ReadLine();
+                    case ScriptLineKind.End:
+                        End();
+                        return false;
+                    case ScriptLineKind.Unreadable:
+                        Fail($"{_sourceName}: the script could not be read any further: {read.Text}");
+                        return false;
+                    case ScriptLineKind.TooLong:
+                        Fail($"{_sourceName}, line {_lineNumber + 1} ({TextExcerpt.Quote(read.Text)}): the line is longer than {ScriptLineReader.MaxLength} characters");
+                        return false;
                 }
-                catch (IOException e)
-                {
-                    Fail($"{_sourceName}: the script could not be read any further: {e.Message}");
-                    return false;
-                }
-                if (read == null)
-                {
-                    End();
-                    return false;
-                }
-                text = read;
+                text = read.Text;
                 number = ++_lineNumber;
             }
 
@@ -109,12 +114,12 @@ public sealed class ScriptSession
             }
             catch (ScriptLineException e)
             {
-                Fail($"{_sourceName}, line {number} (\"{text.Trim()}\"): {e.Message}");
+                Fail($"{_sourceName}, line {number} ({TextExcerpt.Quote(text.Trim())}): {e.Message}");
                 return false;
             }
             catch (Exception e)
             {
-                Fail($"{_sourceName}, line {number} (\"{text.Trim()}\"): the game failed: {e.GetType().Name}: {e.Message}");
+                Fail($"{_sourceName}, line {number} ({TextExcerpt.Quote(text.Trim())}): the game failed: {e.GetType().Name}: {TextExcerpt.Reason(e)}");
                 return false;
             }
             if (_framesLeft > 0)
@@ -201,7 +206,7 @@ public sealed class ScriptSession
             {
                 string name = args.NameArgument("a button name");
                 var button = scene.FindAllIncludingInactive(name).Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b != null)
-                    ?? throw new ScriptLineException($"there is no button \"{name}\" in scene \"{scene.Name}\"");
+                    ?? throw new ScriptLineException($"there is no button {TextExcerpt.Quote(name)} in scene \"{scene.Name}\"");
                 button.Release();
                 break;
             }
@@ -249,7 +254,7 @@ public sealed class ScriptSession
             case "screenshot":
             {
                 string path = args.NameArgument("a file name");
-                if (_screenshots == null) Warn($"screenshot needs the window; \"{path}\" was not saved");
+                if (_screenshots == null) Warn($"screenshot needs the window; {TextExcerpt.Quote(path, TextExcerpt.PathLength)} was not saved");
                 else
                 {
                     _screenshots.RequestScreenshot(path);
@@ -268,16 +273,16 @@ public sealed class ScriptSession
                 End();
                 break;
             default:
-                throw new ScriptLineException($"unknown command \"{command}\"");
+                throw new ScriptLineException($"unknown command {TextExcerpt.Quote(command)}");
         }
         return false;
     }
 
     static Button ActiveButton(Scene scene, string name)
     {
-        var obj = scene.Find(name) ?? throw new ScriptLineException($"there is no active object \"{name}\" in scene \"{scene.Name}\"");
-        var button = obj.GetComponent<Button>() ?? throw new ScriptLineException($"\"{name}\" has no button");
-        if (!button.IsActiveAndEnabled) throw new ScriptLineException($"the button on \"{name}\" is disabled");
+        var obj = scene.Find(name) ?? throw new ScriptLineException($"there is no active object {TextExcerpt.Quote(name)} in scene \"{scene.Name}\"");
+        var button = obj.GetComponent<Button>() ?? throw new ScriptLineException($"{TextExcerpt.Quote(name)} has no button");
+        if (!button.IsActiveAndEnabled) throw new ScriptLineException($"the button on {TextExcerpt.Quote(name)} is disabled");
         return button;
     }
 
@@ -331,7 +336,7 @@ public sealed class ScriptSession
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ScriptLineException($"cannot write \"{path}\": {e.Message}");
+            throw new ScriptLineException($"cannot write {TextExcerpt.Quote(path, TextExcerpt.PathLength)}: {TextExcerpt.Reason(e)}");
         }
         _out.Write(w =>
         {
