@@ -48,12 +48,13 @@ sealed class ScriptArguments
         return v;
     }
 
-    public int WholeNumber(int index, int min = int.MinValue)
+    public int WholeNumber(int index, int min = int.MinValue, int max = int.MaxValue)
     {
         string w = _words[index];
         if (!int.TryParse(w, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
             throw new ScriptLineException($"{TextExcerpt.Quote(w)} is not a whole number");
         if (v < min) throw new ScriptLineException($"{TextExcerpt.Of(w)} is below {min} for \"{_command}\"");
+        if (v > max) throw new ScriptLineException($"{TextExcerpt.Of(w)} is above {max} for \"{_command}\"");
         return v;
     }
 

@@ -26,6 +26,12 @@ public sealed class ScriptSession
     /// <summary>Each frame the script asks for is this long in game time.</summary>
     public const float FrameSeconds = 1f / 60f;
 
+    /// <summary>The longest one wait may run: a day of game time. Anything longer is a mistake that would run for ever.</summary>
+    public const int MaxWaitSeconds = 24 * 60 * 60;
+
+    /// <summary>The most frames one line may ask for: the same day.</summary>
+    public const int MaxFrames = MaxWaitSeconds * 60;
+
     readonly IScriptLineSource _script;
     readonly JsonLineWriter _out;
     readonly string _sourceName;
@@ -172,11 +178,11 @@ public sealed class ScriptSession
         {
             case "wait":
                 args.Expect(1);
-                _framesLeft = (int)MathF.Round(args.Number(0, 0f) / FrameSeconds);
+                _framesLeft = Math.Min((int)MathF.Round(args.Number(0, 0f, MaxWaitSeconds) / FrameSeconds), MaxFrames);
                 break;
             case "frames":
                 args.Expect(1);
-                _framesLeft = args.WholeNumber(0, 0);
+                _framesLeft = args.WholeNumber(0, 0, MaxFrames);
                 break;
             case "stick":
                 args.Expect(2);

@@ -139,4 +139,36 @@ public class ScriptReadingTests
         Assert.Contains(why, message);
         Assert.Equal(2f, play.Engine.Scene.Find("Player")!.GetComponent<CharacterBody>()!.Height, 3); // unchanged
     }
+
+    [Theory]
+    [InlineData("wait 86401", "out of range for \"wait\" (0 to 86400)")]
+    [InlineData("wait 1e9", "out of range")]
+    [InlineData("wait 1e30", "out of range")]
+    [InlineData("wait 3.4e38", "out of range")]
+    [InlineData("wait 1e39", "not a number")]
+    [InlineData("frames 2147483647", "above 5184000")]
+    [InlineData("frames 5184001", "above 5184000")]
+    public void A_wait_longer_than_a_day_of_game_time_is_a_bad_line_and_runs_no_frame(string line, string problem)
+    {
+        var engine = Yard();
+        var errors = new StringWriter();
+        var session = new ScriptSession(engine, new StringReader(line + "\n"), new StringWriter(), "test.script") { ErrorOutput = errors };
+
+        int frames = 0;
+        while (frames < 1000 && session.BeforeFrame()) frames++;
+
+        Assert.Equal(0, frames);
+        Assert.Equal(2, session.ExitCode);
+        Assert.Contains(problem, errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("wait 86400")]
+    [InlineData("frames 5184000")]
+    public void A_wait_of_a_whole_day_is_taken(string line)
+    {
+        var session = new ScriptSession(Yard(), new StringReader(line + "\n"), new StringWriter(), "test.script");
+        for (int i = 0; i < 10; i++) Assert.True(session.BeforeFrame());
+        Assert.False(session.Finished);
+    }
 }
