@@ -171,4 +171,41 @@ public class ScriptReadingTests
         for (int i = 0; i < 10; i++) Assert.True(session.BeforeFrame());
         Assert.False(session.Finished);
     }
+
+    [Theory]
+    [InlineData("teleport 29 0 29", true)]    // the yard's floor reaches 10 m out; the world 20 m past it
+    [InlineData("teleport -29 -20 0 90", true)]
+    [InlineData("teleport 0 19.5 0", true)]
+    [InlineData("teleport 31 0 0", false)]
+    [InlineData("teleport 0 -22 0", false)]
+    [InlineData("teleport 0 0 -1e6", false)]
+    [InlineData("teleport 1e30 1e30 1e30", false)]
+    [InlineData("teleport 3.4e38 0 0", false)]
+    public void A_teleport_must_land_within_the_world_around_the_scenes_geometry(string line, bool taken)
+    {
+        var play = new ScriptPlay(Yard(), line + "\nquery Player.position\n");
+
+        Assert.Equal(taken ? 0 : 2, play.Session.ExitCode);
+        if (taken) return;
+        string message = AssertStoppedWithOneShortLine(play);
+        Assert.Contains("is outside the world of scene \"Yard\" ((-30, -21, -30) to (30, 20, 30))", message);
+        Assert.Equal(new Vector3(0, 1.2f, 0), play.Engine.Scene.Find("Player")!.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("teleport NaN 0 0")]
+    [InlineData("teleport 0 Infinity 0")]
+    [InlineData("teleport 0 0 -1e39")]
+    public void A_teleport_to_no_number_is_refused(string line)
+    {
+        var play = new ScriptPlay(Yard(), line + "\n");
+        Assert.Contains("is not a number", AssertStoppedWithOneShortLine(play));
+    }
+
+    [Fact]
+    public void In_the_house_a_teleport_far_outside_the_grounds_is_refused()
+    {
+        var play = ScriptPlay.In(SceneNames.Game, "teleport 1e30 1e30 1e30\n");
+        Assert.Contains("is outside the world of scene \"Scene\"", AssertStoppedWithOneShortLine(play));
+    }
 }
