@@ -13,13 +13,25 @@ public interface IScreenshotTaker
     void RequestScreenshot(string path);
 }
 
+public enum ScriptProgress
+{
+    /// <summary>The script wants one frame of game time to pass.</summary>
+    Frame,
+    /// <summary>The script has nothing to do until its next line comes (or it played its share of lines for this call): no game time passes.</summary>
+    Waiting,
+    /// <summary>The script ran out, asked to quit or stopped on a bad line.</summary>
+    Finished,
+}
+
 /// <summary>
 /// Plays a script of runner commands against an engine, one frame at a time, so the same script drives the
 /// headless runner and the window. Output is one JSON object a line.
 /// </summary>
 /// <remarks>
-/// The caller loops <c>while (session.BeforeFrame()) engine.Frame(ScriptSession.FrameSeconds);</c>. Lines are
-/// read only when the script needs the next one, so a driver on standard input is answered as it writes.
+/// The headless runner loops <c>while (session.BeforeFrame()) engine.Frame(ScriptSession.FrameSeconds);</c>; the
+/// window calls <see cref="Advance"/> without waiting before each frame it draws and steps the game only when the
+/// script asks for a frame. Lines are read only when the script needs the next one, so a driver on standard input
+/// is answered as it writes, and game time passes only by the script's own frames.
 /// </remarks>
 public sealed class ScriptSession
 {
@@ -70,17 +82,41 @@ public sealed class ScriptSession
     /// <summary>True when the script asked the game to close (the quit command).</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Runs commands until the script needs a frame to pass; returns true when the caller should run one.</summary>
+    /// <summary>The most lines one call plays before it gives the caller back its frame, so a flood of lines cannot hold a frame up.</summary>
+    public const int MaxLinesPerCall = 256;
+
+    /// <summary>
+    /// Runs commands until the script needs a frame to pass; returns true when the caller should run one. It waits
+    /// for each line to come, so it suits a runner with nothing else to do (headless); the window calls <see cref="Advance"/>.
+    /// </summary>
     public bool BeforeFrame()
     {
-        if (Finished) return false;
+        while (true)
+        {
+            switch (Advance(waitForLines: true))
+            {
+                case ScriptProgress.Frame: return true;
+                case ScriptProgress.Finished: return false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs commands until the script needs a frame to pass (<see cref="ScriptProgress.Frame"/>), has ended, or, when
+    /// <paramref name="waitForLines"/> is false, its next line has not come yet; it also stops after
+    /// <see cref="MaxLinesPerCall"/> lines. Only <see cref="ScriptProgress.Frame"/> asks for game time to pass, so the
+    /// lines land on the same frames however the caller waits for them.
+    /// </summary>
+    public ScriptProgress Advance(bool waitForLines)
+    {
+        if (Finished) return ScriptProgress.Finished;
         HookInput();
         if (_framesLeft > 0)
         {
             _framesLeft--;
-            return true;
+            return ScriptProgress.Frame;
         }
-        while (!Finished)
+        for (int played = 0; played < MaxLinesPerCall && !Finished; played++)
         {
             string text;
             int number;
@@ -93,18 +129,20 @@ public sealed class ScriptSession
             }
             else
             {
-                var read = _script.Next(wait: true);
+                var read = _script.Next(waitForLines);
                 switch (read.Kind)
                 {
+                    case ScriptLineKind.NotYet:
+                        return ScriptProgress.Waiting;
                     case ScriptLineKind.End:
                         End();
-                        return false;
+                        return ScriptProgress.Finished;
                     case ScriptLineKind.Unreadable:
                         Fail($"{_sourceName}: the script could not be read any further: {read.Text}");
-                        return false;
+                        return ScriptProgress.Finished;
                     case ScriptLineKind.TooLong:
                         Fail($"{_sourceName}, line {_lineNumber + 1} ({TextExcerpt.Quote(read.Text)}): the line is longer than {ScriptLineReader.MaxLength} characters");
-                        return false;
+                        return ScriptProgress.Finished;
                 }
                 text = read.Text;
                 number = ++_lineNumber;
@@ -115,26 +153,26 @@ public sealed class ScriptSession
                 if (Execute(text, mayDefer))
                 {
                     _deferred = (text, number);
-                    return true;
+                    return ScriptProgress.Frame;
                 }
             }
             catch (ScriptLineException e)
             {
                 Fail($"{_sourceName}, line {number} ({TextExcerpt.Quote(text.Trim())}): {e.Message}");
-                return false;
+                return ScriptProgress.Finished;
             }
             catch (Exception e)
             {
                 Fail($"{_sourceName}, line {number} ({TextExcerpt.Quote(text.Trim())}): the game failed: {e.GetType().Name}: {TextExcerpt.Reason(e)}");
-                return false;
+                return ScriptProgress.Finished;
             }
             if (_framesLeft > 0)
             {
                 _framesLeft--;
-                return true;
+                return ScriptProgress.Frame;
             }
         }
-        return false;
+        return Finished ? ScriptProgress.Finished : ScriptProgress.Waiting;
     }
 
     /// <summary>The script's holds go on top of whatever input source the shell has set.</summary>

@@ -60,20 +60,7 @@ public class ScriptReadingTests
         Assert.Equal(ScriptLineKind.End, reader.Next(true).Kind);
     }
 
-    /// <summary>A small yard: a floor, a player with his capsule, a camera.</summary>
-    static Engine Yard()
-    {
-        var engine = EngineServices.AddDefaults(new Engine());
-        engine.Scenes.Register("Yard", s =>
-        {
-            s.CreateObject("Floor", new Vector3(0, -0.5f, 0)).AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
-            var player = s.CreateObject("Player", new Vector3(0, 1.2f, 0));
-            player.AddComponent<CharacterBody>();
-            s.CreateObject("Main Camera", new Vector3(0, 1.6f, 0), player).AddComponent<Hushwood.Platform.Rendering.Camera>();
-        });
-        engine.Scenes.LoadNow("Yard");
-        return engine;
-    }
+    static Engine Yard() => ScriptPlay.Yard();
 
     /// <summary>The run stopped with exit code 2 and said why in one short line on each stream.</summary>
     static string AssertStoppedWithOneShortLine(ScriptPlay play)
