@@ -38,6 +38,23 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.Equal(3, JsonDocument.Parse(File.ReadAllText(settings)).RootElement.GetProperty("volume").GetInt32());
     }
 
+    [Theory]
+    [InlineData("{\"\\ud800\": 1}")]
+    [InlineData("{\"volume\": 3\n\u0001\u001b[2J")]
+    public void A_settings_file_that_cannot_be_read_is_set_aside_and_the_run_goes_on_with_one_line(string contents)
+    {
+        string settings = Path.Combine(_dir, "settings.json");
+        File.WriteAllText(settings, contents);
+
+        var (code, output, errors) = Run("setting volume 4\nscene\n", "--headless", "--settings", settings, "--script", "-");
+
+        Assert.Equal(0, code);
+        Assert.Single(output);
+        Assert.Contains("kept it as", Assert.Single(errors));
+        Assert.Equal(contents, File.ReadAllText(settings + ".corrupt"));
+        Assert.Equal(4, JsonDocument.Parse(File.ReadAllText(settings)).RootElement.GetProperty("volume").GetInt32());
+    }
+
     [Fact]
     public void Without_a_scene_option_the_game_starts_on_the_splash()
     {
