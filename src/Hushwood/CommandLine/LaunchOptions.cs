@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hushwood.Platform.Services;
 
 namespace Hushwood.CommandLine;
 
@@ -52,19 +53,19 @@ public sealed record LaunchOptions
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--script":
-                    if (Value() is not { } script) return (null, "--script needs a file name, or - for standard input");
+                    if (Value() is not { Length: > 0 } script) return (null, "--script needs a file name, or - for standard input");
                     o = o with { ScriptPath = script };
                     break;
                 case "--settings":
-                    if (Value() is not { } settings || settings == "-") return (null, "--settings needs a file name");
+                    if (Value() is not { Length: > 0 } settings || settings == "-") return (null, "--settings needs a file name");
                     o = o with { SettingsPath = settings };
                     break;
                 case "--scene":
-                    if (Value() is not { } scene) return (null, "--scene needs a scene name");
+                    if (Value() is not { Length: > 0 } scene) return (null, "--scene needs a scene name");
                     o = o with { Scene = scene };
                     break;
                 case "--map":
-                    if (Value() is not { } map || map == "-") return (null, "--map needs a folder");
+                    if (Value() is not { Length: > 0 } map || map == "-") return (null, "--map needs a folder");
                     o = o with { MapFolder = map };
                     break;
                 case "--seed":
@@ -80,7 +81,7 @@ public sealed record LaunchOptions
                     o = o with { Height = h };
                     break;
                 default:
-                    return (null, $"unknown option '{a}'");
+                    return (null, $"unknown option {TextExcerpt.Quote(a)}");
             }
         }
         if (o.Headless && o.ScriptPath == null && !o.Help && o.MapFolder == null) return (null, "--headless needs --script FILE (or --script - to type commands)");

@@ -1,4 +1,5 @@
 using Hushwood.CommandLine;
+using Hushwood.Platform.Services;
 using Hushwood.Runner;
 
 namespace Hushwood.Desktop;
@@ -36,17 +37,18 @@ public static class DesktopHost
             return 2;
         }
 
-        TextReader? script = null;
-        if (options.ScriptPath == "-") script = new QueuedLineReader(Console.In);
+        // the script's lines are read on their own thread, so a source with no line ready never holds up a frame
+        QueuedLineReader? script = null;
+        if (options.ScriptPath == HeadlessRunner.StandardInputName) script = new QueuedLineReader(Console.In);
         else if (options.ScriptPath != null)
         {
             try
             {
-                script = File.OpenText(options.ScriptPath);
+                script = new QueuedLineReader(File.OpenText(options.ScriptPath));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                Console.Error.WriteLine($"hushwood: cannot read the script \"{options.ScriptPath}\": {e.Message}");
+                Console.Error.WriteLine($"hushwood: cannot read the script {TextExcerpt.Quote(options.ScriptPath, TextExcerpt.PathLength)}: {TextExcerpt.Reason(e)}");
                 return 2;
             }
         }
@@ -65,17 +67,18 @@ public static class DesktopHost
 
         int exitCode = 0;
         using (window)
-        using (script)
         {
             engine.Scenes.LoadNow(start);
-            var session = script == null ? null : new ScriptSession(engine, script, Console.Out, options.ScriptPath == "-" ? "stdin" : options.ScriptPath!, window.Screenshots);
-            var player = session == null ? null : new ScriptPlayer(session, script as QueuedLineReader);
+            var session = script == null ? null : new ScriptSession(engine, script, Console.Out, options.ScriptPath == HeadlessRunner.StandardInputName ? "standard input" : options.ScriptPath!, window.Screenshots);
+            var player = session == null ? null : new ScriptPlayer(session);
             while (!window.CloseRequested)
             {
-                var step = player?.Step() ?? ScriptStep.None;
-                if (step == ScriptStep.Quit) break;
+                var step = player?.Step() ?? ScriptStep.Play;
+                if (step == ScriptStep.Stop) break;
+                // while the script waits for a line the game stands still and the window keeps drawing it
+                if (step == ScriptStep.Wait) window.Redraw();
                 // a script counts frames of 1/60 s, so while it drives the game the frames are that long
-                window.RunFrame(step == ScriptStep.Frame ? 1f / 60f : null);
+                else window.RunFrame(step == ScriptStep.Frame ? ScriptSession.FrameSeconds : null);
             }
             if (session != null && session.Finished) exitCode = session.ExitCode;
         }

@@ -96,6 +96,13 @@ public sealed class GameWindow : IDisposable
         return clock.Elapsed;
     }
 
+    /// <summary>Draws the game as it stands without stepping it: the window stays live while a script waits for its next line.</summary>
+    public void Redraw()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        Draw();
+    }
+
     void Draw()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();

@@ -1,33 +1,40 @@
 using System.Collections.Concurrent;
+using Hushwood.Runner;
 
 namespace Hushwood.Desktop;
 
 /// <summary>
-/// Reads lines of a slow source (standard input typed by a person or a driver program) on a background thread,
-/// so the window keeps drawing while nothing comes. <see cref="HasLine"/> tells whether a read would return at once.
+/// Reads a script's lines (standard input typed by a person or written by a driver program, or a file) on a
+/// background thread, so the window keeps drawing while no line comes. Lines keep the reader's length limit, and at
+/// most <see cref="Capacity"/> wait in the queue: a source that pours lines out is read only as fast as they are played.
 /// </summary>
-public sealed class QueuedLineReader : TextReader
+public sealed class QueuedLineReader : IScriptLineSource
 {
-    readonly BlockingCollection<string> _lines = new();
+    public const int Capacity = 1024;
 
-    public QueuedLineReader(TextReader source)
+    readonly BlockingCollection<ScriptLine> _lines = new(Capacity);
+
+    public QueuedLineReader(TextReader source) : this(new ScriptLineReader(source))
+    {
+    }
+
+    public QueuedLineReader(IScriptLineSource source)
     {
         var thread = new Thread(() => Pump(source)) { IsBackground = true, Name = "script lines" };
         thread.Start();
     }
 
-    /// <summary>True when a line is waiting or the source has ended: <see cref="ReadLine"/> will not block.</summary>
-    public bool HasLine => _lines.Count > 0 || _lines.IsCompleted;
-
-    void Pump(TextReader source)
+    void Pump(IScriptLineSource source)
     {
         try
         {
-            while (source.ReadLine() is { } line) _lines.Add(line);
-        }
-        catch (IOException)
-        {
-            // a closed pipe ends the script like the end of a file
+            while (true)
+            {
+                var line = source.Next(wait: true);
+                _lines.Add(line);
+                // the end, a line past the limit and a failed read are each the last thing the source gives
+                if (line.Kind != ScriptLineKind.Line) return;
+            }
         }
         finally
         {
@@ -35,16 +42,10 @@ public sealed class QueuedLineReader : TextReader
         }
     }
 
-    /// <summary>The next line, waiting for it if none has come yet; null once the source has ended.</summary>
-    public override string? ReadLine()
+    /// <summary>The next line; when <paramref name="wait"/> is false and none has come yet, <see cref="ScriptLineKind.NotYet"/>.</summary>
+    public ScriptLine Next(bool wait)
     {
-        try
-        {
-            return _lines.Take();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
+        if (wait ? _lines.TryTake(out var line, Timeout.Infinite) : _lines.TryTake(out line)) return line;
+        return _lines.IsCompleted ? new ScriptLine(ScriptLineKind.End) : new ScriptLine(ScriptLineKind.NotYet);
     }
 }

@@ -4,36 +4,31 @@ namespace Hushwood.Desktop;
 
 public enum ScriptStep
 {
-    /// <summary>The script has nothing for this frame: the window runs in real time.</summary>
-    None,
+    /// <summary>No script drives the game (none was given, or it ran to its end): the window runs in real time and the player plays.</summary>
+    Play,
     /// <summary>The script wants a frame of game time to pass.</summary>
     Frame,
-    /// <summary>The script ended with a request to close the window.</summary>
-    Quit,
+    /// <summary>The script waits for its next line: the window draws the game as it stands, and no game time passes.</summary>
+    Wait,
+    /// <summary>The script asked to quit or stopped on a bad line: the window closes with the script's exit code.</summary>
+    Stop,
 }
 
 /// <summary>
-/// Plays a script alongside the window: asks the session before each frame, and when the lines come from standard
-/// input only asks when a line is there (or the session is in the middle of a command), so an idle driver does not freeze the window.
+/// Plays a script alongside the window: asks the session before each frame it draws, never waiting for a line, so a
+/// slow or idle source leaves the window drawing. Game time passes only by the script's frames, so the lines land on
+/// the same frames as they would headless.
 /// </summary>
-public sealed class ScriptPlayer
+public sealed class ScriptPlayer(ScriptSession session)
 {
-    readonly ScriptSession _session;
-    readonly QueuedLineReader? _live;
-    bool _busy;
-
-    public ScriptPlayer(ScriptSession session, QueuedLineReader? live)
-    {
-        _session = session;
-        _live = live;
-    }
-
     public ScriptStep Step()
     {
-        if (_session.Finished) return _session.QuitRequested ? ScriptStep.Quit : ScriptStep.None;
-        if (_live != null && !_busy && !_live.HasLine) return ScriptStep.None;
-        _busy = _session.BeforeFrame();
-        if (_busy) return ScriptStep.Frame;
-        return _session.Finished && _session.QuitRequested ? ScriptStep.Quit : ScriptStep.None;
+        var progress = session.Finished ? ScriptProgress.Finished : session.Advance(waitForLines: false);
+        return progress switch
+        {
+            ScriptProgress.Frame => ScriptStep.Frame,
+            ScriptProgress.Waiting => ScriptStep.Wait,
+            _ => session.QuitRequested || session.ExitCode != 0 ? ScriptStep.Stop : ScriptStep.Play,
+        };
     }
 }

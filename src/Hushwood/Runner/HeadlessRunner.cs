@@ -1,5 +1,6 @@
 using Hushwood.CommandLine;
 using Hushwood.Platform;
+using Hushwood.Platform.Services;
 
 namespace Hushwood.Runner;
 
@@ -21,7 +22,7 @@ public static class HeadlessRunner
             string start = GameHost.StartScene(options);
             if (!engine.Scenes.Has(start))
             {
-                errors.WriteLine($"hushwood: there is no scene \"{start}\" (scenes: {string.Join(", ", engine.Scenes.Names)}).");
+                errors.WriteLine($"hushwood: there is no scene {TextExcerpt.Quote(start)} (scenes: {string.Join(", ", engine.Scenes.Names)}).");
                 return 2;
             }
 
@@ -41,7 +42,7 @@ public static class HeadlessRunner
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
                 {
-                    errors.WriteLine($"hushwood: cannot read the script \"{path}\": {e.Message}");
+                    errors.WriteLine($"hushwood: cannot read the script {TextExcerpt.Quote(path, TextExcerpt.PathLength)}: {TextExcerpt.Reason(e)}");
                     return 2;
                 }
                 source = path;

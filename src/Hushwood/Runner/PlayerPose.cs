@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Hushwood.Game.player;
 using Hushwood.Platform.Physics;
@@ -14,9 +15,16 @@ static class PlayerPose
 {
     public const string PlayerName = "Player";
 
+    /// <summary>How far past the scene's solid geometry a teleport may reach: room to drop the player from the sky or stand him past the grounds' edge.</summary>
+    public const float WorldMargin = 20f;
+
     /// <summary>Moves the body to a world point (the player's feet); a yaw turns it to face that many degrees about the vertical.</summary>
+    /// <remarks>The point must lie in the world: within <see cref="WorldMargin"/> of the scene's static geometry (of the origin in a scene without any).</remarks>
     public static void Teleport(Scene scene, Vector3 position, float? yawDegrees)
     {
+        var (min, max) = WorldBounds(scene);
+        if (!(position.X >= min.X && position.Y >= min.Y && position.Z >= min.Z && position.X <= max.X && position.Y <= max.Y && position.Z <= max.Z))
+            throw new ScriptLineException($"{Format(position)} is outside the world of scene \"{scene.Name}\" ({Format(min)} to {Format(max)})");
         var body = Body(scene, out _);
         // the capsule's pivot is its middle: stand its feet on the point
         if (body.GetComponent<CharacterBody>() is { } capsule)
@@ -53,6 +61,16 @@ static class PlayerPose
         }
         camera.Transform.Rotation = Rotations.Euler(pitch, yaw, 0f);
     }
+
+    /// <summary>The scene's solid geometry grown by the margin on every side.</summary>
+    public static (Vector3 min, Vector3 max) WorldBounds(Scene scene)
+    {
+        Vector3 min = Vector3.Zero, max = Vector3.Zero;
+        if (scene.TryGetShared<PhysicsWorld>(out var world) && world!.TryGetStaticBounds(out var lo, out var hi)) (min, max) = (lo, hi);
+        return (min - new Vector3(WorldMargin), max + new Vector3(WorldMargin));
+    }
+
+    static string Format(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:G6}, {v.Y:G6}, {v.Z:G6})");
 
     static SceneObject Body(Scene scene, out Camera? camera)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Services;
 
 namespace Hushwood.Runner;
 
@@ -27,8 +28,8 @@ static class SceneQuery
         if (dot < 0) return new(false);
         string name = path[..dot], property = path[(dot + 1)..];
         if (!Properties.Contains(property, StringComparer.OrdinalIgnoreCase))
-            throw new ScriptLineException($"\"{property}\" is not something a query reads (position, rotation, tag, layer, active, or Name/Component.field)");
-        if (Lookup(scene, name) is not { } o) return new(null, $"there is no object \"{name}\"");
+            throw new ScriptLineException($"{TextExcerpt.Quote(property)} is not something a query reads (position, rotation, tag, layer, active, or Name/Component.field)");
+        if (Lookup(scene, name) is not { } o) return new(null, $"there is no object {TextExcerpt.Quote(name)}");
         return new(property.ToLowerInvariant() switch
         {
             "position" => Round(o.Transform.Position),
@@ -46,9 +47,9 @@ static class SceneQuery
     {
         string[] parts = memberPath.Split('.');
         if (parts.Length < 2 || parts.Any(p => p.Length == 0))
-            throw new ScriptLineException($"\"{memberPath}\" should be Component.field");
-        if (Lookup(scene, name) is not { } o) return new(null, $"there is no object \"{name}\"");
-        if (o.GetComponent(parts[0]) is not { } component) return new(null, $"\"{name}\" has no {parts[0]}");
+            throw new ScriptLineException($"{TextExcerpt.Quote(memberPath)} should be Component.field");
+        if (Lookup(scene, name) is not { } o) return new(null, $"there is no object {TextExcerpt.Quote(name)}");
+        if (o.GetComponent(parts[0]) is not { } component) return new(null, $"{TextExcerpt.Quote(name)} has no {TextExcerpt.Quote(parts[0])}");
 
         object? value = component;
         for (int i = 1; i < parts.Length; i++)
@@ -56,7 +57,7 @@ static class SceneQuery
             if (value == null) return new(null);
             var type = value.GetType();
             var member = FindMember(type, parts[i])
-                ?? throw new ScriptLineException($"{type.Name} has no public field or property \"{parts[i]}\"");
+                ?? throw new ScriptLineException($"{type.Name} has no public field or property {TextExcerpt.Quote(parts[i])}");
             try
             {
                 value = member switch
@@ -68,7 +69,7 @@ static class SceneQuery
             }
             catch (TargetInvocationException e)
             {
-                return new(null, $"{type.Name}.{parts[i]} failed: {e.InnerException?.Message ?? e.Message}");
+                return new(null, $"{type.Name}.{member.Name} failed: {TextExcerpt.Reason(e.InnerException ?? e)}");
             }
         }
         return new(value);
@@ -81,14 +82,15 @@ static class SceneQuery
     public static void Set(Scene scene, string path, string text)
     {
         int slash = path.LastIndexOf('/');
-        if (slash < 0) throw new ScriptLineException($"\"{path}\" should be Name/Component.field");
+        if (slash < 0) throw new ScriptLineException($"{TextExcerpt.Quote(path)} should be Name/Component.field");
         string name = path[..slash].Trim(), memberPath = path[(slash + 1)..].Trim();
         string[] parts = memberPath.Split('.');
-        if (parts.Length != 2 || parts.Any(p => p.Length == 0)) throw new ScriptLineException($"\"{memberPath}\" should be Component.field");
-        var o = Lookup(scene, name) ?? throw new ScriptLineException($"there is no object \"{name}\"");
-        var component = o.GetComponent(parts[0]) ?? throw new ScriptLineException($"\"{name}\" has no {parts[0]}");
-        var member = FindMember(component.GetType(), parts[1]) ?? throw new ScriptLineException($"{parts[0]} has no public field or property \"{parts[1]}\"");
+        if (parts.Length != 2 || parts.Any(p => p.Length == 0)) throw new ScriptLineException($"{TextExcerpt.Quote(memberPath)} should be Component.field");
+        var o = Lookup(scene, name) ?? throw new ScriptLineException($"there is no object {TextExcerpt.Quote(name)}");
+        var component = o.GetComponent(parts[0]) ?? throw new ScriptLineException($"{TextExcerpt.Quote(name)} has no {TextExcerpt.Quote(parts[0])}");
+        var member = FindMember(component.GetType(), parts[1]) ?? throw new ScriptLineException($"{TextExcerpt.Of(parts[0])} has no public field or property {TextExcerpt.Quote(parts[1])}");
         var type = member switch { FieldInfo f => f.FieldType, PropertyInfo p => p.PropertyType, _ => typeof(void) };
+        string field = $"{component.GetType().Name}.{member.Name}";
         object value;
         try
         {
@@ -98,13 +100,23 @@ static class SceneQuery
         }
         catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
         {
-            throw new ScriptLineException($"\"{text}\" is not a {type.Name} for {parts[0]}.{parts[1]}");
+            throw new ScriptLineException($"{TextExcerpt.Quote(text)} is not a {type.Name} for {field}");
         }
-        switch (member)
+        // a NaN or an infinity in a position, a size or a speed spreads through everything it touches
+        if (value is float f1 && !float.IsFinite(f1) || value is double d1 && !double.IsFinite(d1))
+            throw new ScriptLineException($"{field} refused {TextExcerpt.Of(text)}: only a finite number will do");
+        try
         {
-            case FieldInfo f when !f.IsInitOnly: f.SetValue(component, value); break;
-            case PropertyInfo p when p.CanWrite && p.SetMethod!.IsPublic: p.SetValue(component, value); break;
-            default: throw new ScriptLineException($"{parts[0]}.{parts[1]} cannot be written");
+            switch (member)
+            {
+                case FieldInfo f when !f.IsInitOnly: f.SetValue(component, value); break;
+                case PropertyInfo p when p.CanWrite && p.SetMethod!.IsPublic: p.SetValue(component, value); break;
+                default: throw new ScriptLineException($"{field} cannot be written");
+            }
+        }
+        catch (TargetInvocationException e) when (e.InnerException is { } refusal)
+        {
+            throw new ScriptLineException($"{field} refused {TextExcerpt.Of(text)}: {TextExcerpt.Reason(refusal)}");
         }
     }
 

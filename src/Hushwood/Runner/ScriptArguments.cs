@@ -1,6 +1,8 @@
 using System.Globalization;
 using Hushwood.Platform.Input;
 
+using Hushwood.Platform.Services;
+
 namespace Hushwood.Runner;
 
 /// <summary>The arguments of one script line: whitespace-separated numbers, or the rest of the line as one name.</summary>
@@ -40,18 +42,19 @@ sealed class ScriptArguments
     {
         string w = _words[index];
         if (!float.TryParse(w, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
-            throw new ScriptLineException($"\"{w}\" is not a number");
+            throw new ScriptLineException($"{TextExcerpt.Quote(w)} is not a number");
         if (v < min || v > max)
-            throw new ScriptLineException($"{w} is out of range for \"{_command}\" ({Format(min)} to {Format(max)})");
+            throw new ScriptLineException($"{TextExcerpt.Of(w)} is out of range for \"{_command}\" ({Format(min)} to {Format(max)})");
         return v;
     }
 
-    public int WholeNumber(int index, int min = int.MinValue)
+    public int WholeNumber(int index, int min = int.MinValue, int max = int.MaxValue)
     {
         string w = _words[index];
         if (!int.TryParse(w, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
-            throw new ScriptLineException($"\"{w}\" is not a whole number");
-        if (v < min) throw new ScriptLineException($"{w} is below {min} for \"{_command}\"");
+            throw new ScriptLineException($"{TextExcerpt.Quote(w)} is not a whole number");
+        if (v < min) throw new ScriptLineException($"{TextExcerpt.Of(w)} is below {min} for \"{_command}\"");
+        if (v > max) throw new ScriptLineException($"{TextExcerpt.Of(w)} is above {max} for \"{_command}\"");
         return v;
     }
 
@@ -62,7 +65,7 @@ sealed class ScriptArguments
         // a number would parse as an enum value, so only names are taken
         if (!char.IsAsciiDigit(w[0]) && w[0] != '-' && Enum.TryParse(w, ignoreCase: true, out Key key) && key != Key.None)
             return key;
-        throw new ScriptLineException($"there is no key \"{w}\"");
+        throw new ScriptLineException($"there is no key {TextExcerpt.Quote(w)}");
     }
 
     static string Plural(int n) => n switch { 0 => "no arguments", 1 => "1 argument", _ => $"{n} arguments" };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Platform;
 using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Services;
 using Hushwood.Platform.UI;
 
 namespace Hushwood.Runner;
@@ -12,20 +13,38 @@ public interface IScreenshotTaker
     void RequestScreenshot(string path);
 }
 
+public enum ScriptProgress
+{
+    /// <summary>The script wants one frame of game time to pass.</summary>
+    Frame,
+    /// <summary>The script has nothing to do until its next line comes (or it played its share of lines for this call): no game time passes.</summary>
+    Waiting,
+    /// <summary>The script ran out, asked to quit or stopped on a bad line.</summary>
+    Finished,
+}
+
 /// <summary>
 /// Plays a script of runner commands against an engine, one frame at a time, so the same script drives the
 /// headless runner and the window. Output is one JSON object a line.
 /// </summary>
 /// <remarks>
-/// The caller loops <c>while (session.BeforeFrame()) engine.Frame(ScriptSession.FrameSeconds);</c>. Lines are
-/// read only when the script needs the next one, so a driver on standard input is answered as it writes.
+/// The headless runner loops <c>while (session.BeforeFrame()) engine.Frame(ScriptSession.FrameSeconds);</c>; the
+/// window calls <see cref="Advance"/> without waiting before each frame it draws and steps the game only when the
+/// script asks for a frame. Lines are read only when the script needs the next one, so a driver on standard input
+/// is answered as it writes, and game time passes only by the script's own frames.
 /// </remarks>
 public sealed class ScriptSession
 {
     /// <summary>Each frame the script asks for is this long in game time.</summary>
     public const float FrameSeconds = 1f / 60f;
 
-    readonly TextReader _script;
+    /// <summary>The longest one wait may run: a day of game time. Anything longer is a mistake that would run for ever.</summary>
+    public const int MaxWaitSeconds = 24 * 60 * 60;
+
+    /// <summary>The most frames one line may ask for: the same day.</summary>
+    public const int MaxFrames = MaxWaitSeconds * 60;
+
+    readonly IScriptLineSource _script;
     readonly JsonLineWriter _out;
     readonly string _sourceName;
     readonly IScreenshotTaker? _screenshots;
@@ -34,12 +53,18 @@ public sealed class ScriptSession
     int _framesLeft;
     (string text, int number)? _deferred;
 
+    /// <summary>A session reading <paramref name="script"/> where it is asked for the next line, each line at most <see cref="ScriptLineReader.MaxLength"/> characters.</summary>
     public ScriptSession(Engine engine, TextReader script, TextWriter output, string sourceName, IScreenshotTaker? screenshots = null)
+        : this(engine, new ScriptLineReader(script), output, sourceName, screenshots)
+    {
+    }
+
+    public ScriptSession(Engine engine, IScriptLineSource script, TextWriter output, string sourceName, IScreenshotTaker? screenshots = null)
     {
         Engine = engine;
         _script = script;
         _out = new JsonLineWriter(engine, output);
-        _sourceName = sourceName;
+        _sourceName = TextExcerpt.Of(sourceName, TextExcerpt.PathLength);
         _screenshots = screenshots;
     }
 
@@ -57,17 +82,41 @@ public sealed class ScriptSession
     /// <summary>True when the script asked the game to close (the quit command).</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Runs commands until the script needs a frame to pass; returns true when the caller should run one.</summary>
+    /// <summary>The most lines one call plays before it gives the caller back its frame, so a flood of lines cannot hold a frame up.</summary>
+    public const int MaxLinesPerCall = 256;
+
+    /// <summary>
+    /// Runs commands until the script needs a frame to pass; returns true when the caller should run one. It waits
+    /// for each line to come, so it suits a runner with nothing else to do (headless); the window calls <see cref="Advance"/>.
+    /// </summary>
     public bool BeforeFrame()
     {
-        if (Finished) return false;
+        while (true)
+        {
+            switch (Advance(waitForLines: true))
+            {
+                case ScriptProgress.Frame: return true;
+                case ScriptProgress.Finished: return false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs commands until the script needs a frame to pass (<see cref="ScriptProgress.Frame"/>), has ended, or, when
+    /// <paramref name="waitForLines"/> is false, its next line has not come yet; it also stops after
+    /// <see cref="MaxLinesPerCall"/> lines. Only <see cref="ScriptProgress.Frame"/> asks for game time to pass, so the
+    /// lines land on the same frames however the caller waits for them.
+    /// </summary>
+    public ScriptProgress Advance(bool waitForLines)
+    {
+        if (Finished) return ScriptProgress.Finished;
         HookInput();
         if (_framesLeft > 0)
         {
             _framesLeft--;
-            return true;
+            return ScriptProgress.Frame;
         }
-        while (!Finished)
+        for (int played = 0; played < MaxLinesPerCall && !Finished; played++)
         {
             string text;
             int number;
@@ -80,22 +129,22 @@ public sealed class ScriptSession
             }
             else
             {
-                string? read;
-                try
+                var read = _script.Next(waitForLines);
+                switch (read.Kind)
                 {
-                    read = _script.ReadLine();
+                    case ScriptLineKind.NotYet:
+                        return ScriptProgress.Waiting;
+                    case ScriptLineKind.End:
+                        End();
+                        return ScriptProgress.Finished;
+                    case ScriptLineKind.Unreadable:
+                        Fail($"{_sourceName}: the script could not be read any further: {read.Text}");
+                        return ScriptProgress.Finished;
+                    case ScriptLineKind.TooLong:
+                        Fail($"{_sourceName}, line {_lineNumber + 1} ({TextExcerpt.Quote(read.Text)}): the line is longer than {ScriptLineReader.MaxLength} characters");
+                        return ScriptProgress.Finished;
                 }
-                catch (IOException e)
-                {
-                    Fail($"{_sourceName}: the script could not be read any further: {e.Message}");
-                    return false;
-                }
-                if (read == null)
-                {
-                    End();
-                    return false;
-                }
-                text = read;
+                text = read.Text;
                 number = ++_lineNumber;
             }
 
@@ -104,26 +153,26 @@ public sealed class ScriptSession
                 if (Execute(text, mayDefer))
                 {
                     _deferred = (text, number);
-                    return true;
+                    return ScriptProgress.Frame;
                 }
             }
             catch (ScriptLineException e)
             {
-                Fail($"{_sourceName}, line {number} (\"{text.Trim()}\"): {e.Message}");
-                return false;
+                Fail($"{_sourceName}, line {number} ({TextExcerpt.Quote(text.Trim())}): {e.Message}");
+                return ScriptProgress.Finished;
             }
             catch (Exception e)
             {
-                Fail($"{_sourceName}, line {number} (\"{text.Trim()}\"): the game failed: {e.GetType().Name}: {e.Message}");
-                return false;
+                Fail($"{_sourceName}, line {number} ({TextExcerpt.Quote(text.Trim())}): the game failed: {e.GetType().Name}: {TextExcerpt.Reason(e)}");
+                return ScriptProgress.Finished;
             }
             if (_framesLeft > 0)
             {
                 _framesLeft--;
-                return true;
+                return ScriptProgress.Frame;
             }
         }
-        return false;
+        return Finished ? ScriptProgress.Finished : ScriptProgress.Waiting;
     }
 
     /// <summary>The script's holds go on top of whatever input source the shell has set.</summary>
@@ -167,11 +216,11 @@ public sealed class ScriptSession
         {
             case "wait":
                 args.Expect(1);
-                _framesLeft = (int)MathF.Round(args.Number(0, 0f) / FrameSeconds);
+                _framesLeft = Math.Min((int)MathF.Round(args.Number(0, 0f, MaxWaitSeconds) / FrameSeconds), MaxFrames);
                 break;
             case "frames":
                 args.Expect(1);
-                _framesLeft = args.WholeNumber(0, 0);
+                _framesLeft = args.WholeNumber(0, 0, MaxFrames);
                 break;
             case "stick":
                 args.Expect(2);
@@ -201,7 +250,7 @@ public sealed class ScriptSession
             {
                 string name = args.NameArgument("a button name");
                 var button = scene.FindAllIncludingInactive(name).Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b != null)
-                    ?? throw new ScriptLineException($"there is no button \"{name}\" in scene \"{scene.Name}\"");
+                    ?? throw new ScriptLineException($"there is no button {TextExcerpt.Quote(name)} in scene \"{scene.Name}\"");
                 button.Release();
                 break;
             }
@@ -249,7 +298,7 @@ public sealed class ScriptSession
             case "screenshot":
             {
                 string path = args.NameArgument("a file name");
-                if (_screenshots == null) Warn($"screenshot needs the window; \"{path}\" was not saved");
+                if (_screenshots == null) Warn($"screenshot needs the window; {TextExcerpt.Quote(path, TextExcerpt.PathLength)} was not saved");
                 else
                 {
                     _screenshots.RequestScreenshot(path);
@@ -268,16 +317,16 @@ public sealed class ScriptSession
                 End();
                 break;
             default:
-                throw new ScriptLineException($"unknown command \"{command}\"");
+                throw new ScriptLineException($"unknown command {TextExcerpt.Quote(command)}");
         }
         return false;
     }
 
     static Button ActiveButton(Scene scene, string name)
     {
-        var obj = scene.Find(name) ?? throw new ScriptLineException($"there is no active object \"{name}\" in scene \"{scene.Name}\"");
-        var button = obj.GetComponent<Button>() ?? throw new ScriptLineException($"\"{name}\" has no button");
-        if (!button.IsActiveAndEnabled) throw new ScriptLineException($"the button on \"{name}\" is disabled");
+        var obj = scene.Find(name) ?? throw new ScriptLineException($"there is no active object {TextExcerpt.Quote(name)} in scene \"{scene.Name}\"");
+        var button = obj.GetComponent<Button>() ?? throw new ScriptLineException($"{TextExcerpt.Quote(name)} has no button");
+        if (!button.IsActiveAndEnabled) throw new ScriptLineException($"the button on {TextExcerpt.Quote(name)} is disabled");
         return button;
     }
 
@@ -331,7 +380,7 @@ public sealed class ScriptSession
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ScriptLineException($"cannot write \"{path}\": {e.Message}");
+            throw new ScriptLineException($"cannot write {TextExcerpt.Quote(path, TextExcerpt.PathLength)}: {TextExcerpt.Reason(e)}");
         }
         _out.Write(w =>
         {

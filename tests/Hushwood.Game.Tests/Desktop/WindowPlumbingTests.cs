@@ -106,16 +106,6 @@ public class WindowPlumbingTests
     }
 
     [Fact]
-    public void Queued_lines_arrive_in_order_and_end_with_the_source()
-    {
-        var reader = new QueuedLineReader(new StringReader("wait 1\nscene\n"));
-        Assert.Equal("wait 1", reader.ReadLine());
-        Assert.Equal("scene", reader.ReadLine());
-        Assert.Null(reader.ReadLine());
-        Assert.True(reader.HasLine);
-    }
-
-    [Fact]
     public void The_right_button_holds_the_cursor_for_looking_by_default()
     {
         var input = new InputState();

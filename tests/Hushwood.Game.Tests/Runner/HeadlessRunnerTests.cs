@@ -38,6 +38,23 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.Equal(3, JsonDocument.Parse(File.ReadAllText(settings)).RootElement.GetProperty("volume").GetInt32());
     }
 
+    [Theory]
+    [InlineData("{\"\\ud800\": 1}")]
+    [InlineData("{\"volume\": 3\n\u0001\u001b[2J")]
+    public void A_settings_file_that_cannot_be_read_is_set_aside_and_the_run_goes_on_with_one_line(string contents)
+    {
+        string settings = Path.Combine(_dir, "settings.json");
+        File.WriteAllText(settings, contents);
+
+        var (code, output, errors) = Run("setting volume 4\nscene\n", "--headless", "--settings", settings, "--script", "-");
+
+        Assert.Equal(0, code);
+        Assert.Single(output);
+        Assert.Contains("kept it as", Assert.Single(errors));
+        Assert.Equal(contents, File.ReadAllText(settings + ".corrupt"));
+        Assert.Equal(4, JsonDocument.Parse(File.ReadAllText(settings)).RootElement.GetProperty("volume").GetInt32());
+    }
+
     [Fact]
     public void Without_a_scene_option_the_game_starts_on_the_splash()
     {
@@ -127,10 +144,19 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.Equal(0, game.ExitCode);
     }
 
-    [Fact]
-    public void The_executable_refuses_a_bad_option_with_one_line_and_exit_code_2()
+    [Theory]
+    [InlineData("--frobnicate", "", "--frobnicate")]
+    [InlineData("--settings", "", "--settings needs a file name")]
+    [InlineData("--script", "", "--script needs a file name")]
+    [InlineData("--scene", "", "--scene needs a scene name")]
+    [InlineData("--map", "", "--map needs a folder")]
+    [InlineData("--fr\u0001ob\nnicate", "", "--fr\\u0001ob\\nnicate")]
+    public void The_executable_refuses_a_bad_option_with_one_line_and_exit_code_2(string option, string value, string message)
     {
-        using var game = StartGame("--headless", "--script", "-", "--frobnicate");
+        string[] args = option.StartsWith("--fr", StringComparison.Ordinal)
+            ? ["--headless", "--script", "-", option]
+            : option == "--script" ? ["--headless", option, value] : ["--headless", "--script", "-", option, value];
+        using var game = StartGame(args);
         game.StandardInput.Close();
         string output = game.StandardOutput.ReadToEnd();
         string errors = game.StandardError.ReadToEnd();
@@ -138,6 +164,6 @@ public sealed class HeadlessRunnerTests : IDisposable
 
         Assert.Equal(2, game.ExitCode);
         Assert.Empty(output);
-        Assert.Contains("--frobnicate", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains(message, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Hushwood.CommandLine;
+using System.Numerics;
 using Hushwood.Platform;
+using Hushwood.Platform.Physics;
 using Hushwood.Platform.Settings;
 using Hushwood.Runner;
 
@@ -41,4 +43,19 @@ sealed class ScriptPlay
     }
 
     public static ScriptPlay In(string scene, string script) => new(Game(scene), script);
+
+    /// <summary>A small yard: a floor, a player with his capsule, a camera.</summary>
+    public static Engine Yard()
+    {
+        var engine = EngineServices.AddDefaults(new Engine());
+        engine.Scenes.Register("Yard", s =>
+        {
+            s.CreateObject("Floor", new Vector3(0, -0.5f, 0)).AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
+            var player = s.CreateObject("Player", new Vector3(0, 1.2f, 0));
+            player.AddComponent<CharacterBody>();
+            s.CreateObject("Main Camera", new Vector3(0, 1.6f, 0), player).AddComponent<Hushwood.Platform.Rendering.Camera>();
+        });
+        engine.Scenes.LoadNow("Yard");
+        return engine;
+    }
 }
