@@ -30,6 +30,7 @@ public sealed class ScriptSession
     readonly string _sourceName;
     readonly IScreenshotTaker? _screenshots;
     readonly ScriptInput _input = new();
+    readonly FrameClock _clock = new();
     int _lineNumber;
     int _framesLeft;
     (string text, int number)? _deferred;
@@ -59,6 +60,14 @@ public sealed class ScriptSession
 
     /// <summary>Runs commands until the script needs a frame to pass; returns true when the caller should run one.</summary>
     public bool BeforeFrame()
+    {
+        _clock.FrameEnded();
+        if (!RunUntilFrame()) return false;
+        _clock.FrameStarts(Engine.Time.FrameCount + 1);
+        return true;
+    }
+
+    bool RunUntilFrame()
     {
         if (Finished) return false;
         HookInput();
@@ -257,6 +266,17 @@ public sealed class ScriptSession
                     // the picture is taken when the next frame is drawn: let that frame come before anything moves
                     _framesLeft = Math.Max(_framesLeft, 1);
                 }
+                break;
+            }
+            case "frametime":
+            {
+                args.Expect(0);
+                var (ms, frame) = _clock.TakeLongest();
+                _out.Write(w =>
+                {
+                    w.WriteNumber("frametime", Math.Round(ms, 2));
+                    w.WriteNumber("longestFrame", frame);
+                });
                 break;
             }
             case "echo":
