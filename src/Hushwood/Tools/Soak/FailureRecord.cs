@@ -15,7 +15,7 @@ public static class FailureRecord
     public const string ReplayFile = "replay.sh";
 
     /// <summary>A replay runs under a cap on its address space, so a runaway ends in an out-of-memory error, not a full machine.</summary>
-    const long ReplayMemoryKilobytes = 8L << 20;
+    const long ReplayMemoryKilobytes = 4L << 20;
 
     /// <summary>The folder of the game with that seed under the soak's output folder.</summary>
     public static string FolderOf(string root, int seed) => Path.Combine(root, "seed-" + seed.ToString(CultureInfo.InvariantCulture));
@@ -37,7 +37,8 @@ public static class FailureRecord
             #!/usr/bin/env bash
             # Plays soak game {result.Game.Seed} ({result.Game.Describe()}) again: the same seed, settings and script.
             # It failed with: {result.Reason().Replace('\n', ' ')}
-            # The game writes its settings as it plays, so it gets a fresh copy each time.
+            # The game writes its settings as it plays, so it gets a fresh copy each time. Its address space is
+            # capped: a game that ran away in the soak ends here in OutOfMemoryException lines on standard error.
             set -eu
             cd "$(dirname "$0")"
             cp {SoakGameRun.SettingsFile} replay-settings.json

@@ -39,7 +39,7 @@ public static class SoakCommand
         };
         Console.CancelKeyPress += onCancel;
 
-        report.WriteLine($"soak: {games} games of {minutes} game minutes from seed {firstSeed}, {jobs} at once; failing games kept in {folder}");
+        report.WriteLine($"soak: {Count(games, "game")} of {Count(minutes, "game minute")} from seed {firstSeed}, {jobs} at once; failing games kept in {folder}");
         var failures = new List<SoakResult>();
         int played = 0;
         try
@@ -86,9 +86,11 @@ public static class SoakCommand
     /// <summary>"soak: 36 games, 3 failed (Timeout 1, Exception 2)": a game counts once under each kind it showed.</summary>
     public static string Summary(int played, IReadOnlyCollection<SoakResult> failures)
     {
-        if (failures.Count == 0) return $"soak: {played} games, none failed";
+        if (failures.Count == 0) return $"soak: {Count(played, "game")}, none failed";
         var kinds = failures.SelectMany(f => f.Findings.Select(x => x.Kind).Distinct())
             .GroupBy(k => k).OrderBy(g => g.Key).Select(g => $"{g.Key} {g.Count()}");
-        return $"soak: {played} games, {failures.Count} failed ({string.Join(", ", kinds)})";
+        return $"soak: {Count(played, "game")}, {failures.Count} failed ({string.Join(", ", kinds)})";
     }
+
+    static string Count(int n, string what) => n == 1 ? $"1 {what}" : $"{n} {what}s";
 }
