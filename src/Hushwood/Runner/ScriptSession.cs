@@ -274,7 +274,7 @@ public sealed class ScriptSession
                 var (ms, frame) = _clock.TakeLongest();
                 _out.Write(w =>
                 {
-                    w.WriteNumber("frametime", Math.Round(ms, 2));
+                    w.WriteNumber("frametime", Math.Round(ms, 3));
                     w.WriteNumber("longestFrame", frame);
                 });
                 break;
