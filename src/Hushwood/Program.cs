@@ -3,6 +3,7 @@ using Hushwood.CommandLine;
 using Hushwood.Desktop;
 using Hushwood.Runner;
 using Hushwood.Tools;
+using Hushwood.Tools.Soak;
 
 var (options, error) = LaunchOptions.Parse(args);
 if (error != null || options == null)
@@ -16,4 +17,5 @@ if (options.Help)
     return 0;
 }
 if (options.MapFolder != null) return MapCommand.Run(options);
+if (options.SoakGames != null) return SoakCommand.Run(options);
 return options.Headless ? HeadlessRunner.Run(options) : DesktopHost.Run(options);

@@ -18,6 +18,11 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public bool Help { get; init; }
     public string? MapFolder { get; init; }
+    /// <summary>`--soak N`: play N random games in child processes and report the failing ones.</summary>
+    public int? SoakGames { get; init; }
+    public int? SoakMinutes { get; init; }
+    public string? SoakFolder { get; init; }
+    public int? Jobs { get; init; }
 
     public const string Usage = """
         Usage: Hushwood [options]
@@ -32,6 +37,10 @@ public sealed record LaunchOptions
           --height N          window height in pixels (default 720)
           --fullscreen        start in fullscreen (F11 toggles)
           --map DIR           write a top-down map of each level of the house to DIR and exit
+          --soak N            play N random games headless in child processes and report the failing ones
+          --soak-minutes M    game minutes of each soak game (default 2)
+          --soak-out DIR      keep each failing game in DIR to replay (default soak-failures)
+          --jobs J            soak games played at once (default: half the cores)
           --help              show this text
         """;
 
@@ -72,6 +81,22 @@ public sealed record LaunchOptions
                     if (!TryInt(Value(), int.MinValue, out int seed)) return (null, "--seed needs a whole number");
                     o = o with { Seed = seed, SeedGiven = true };
                     break;
+                case "--soak":
+                    if (!TryInt(Value(), 1, out int games)) return (null, "--soak needs a number of games of at least 1");
+                    o = o with { SoakGames = games };
+                    break;
+                case "--soak-minutes":
+                    if (!TryInt(Value(), 1, out int minutes)) return (null, "--soak-minutes needs a whole number of at least 1");
+                    o = o with { SoakMinutes = minutes };
+                    break;
+                case "--soak-out":
+                    if (Value() is not { } soakOut || soakOut == "-") return (null, "--soak-out needs a folder");
+                    o = o with { SoakFolder = soakOut };
+                    break;
+                case "--jobs":
+                    if (!TryInt(Value(), 1, out int jobs)) return (null, "--jobs needs a whole number of at least 1");
+                    o = o with { Jobs = jobs };
+                    break;
                 case "--width":
                     if (!TryInt(Value(), 320, out int w)) return (null, "--width needs a whole number of at least 320");
                     o = o with { Width = w };
@@ -84,7 +109,7 @@ public sealed record LaunchOptions
                     return (null, $"unknown option {TextExcerpt.Quote(a)}");
             }
         }
-        if (o.Headless && o.ScriptPath == null && !o.Help && o.MapFolder == null) return (null, "--headless needs --script FILE (or --script - to type commands)");
+        if (o.Headless && o.ScriptPath == null && !o.Help && o.MapFolder == null && o.SoakGames == null) return (null, "--headless needs --script FILE (or --script - to type commands)");
         return (o, null);
     }
 

@@ -49,6 +49,7 @@ public sealed class ScriptSession
     readonly string _sourceName;
     readonly IScreenshotTaker? _screenshots;
     readonly ScriptInput _input = new();
+    readonly FrameClock _clock = new();
     int _lineNumber;
     int _framesLeft;
     (string text, int number)? _deferred;
@@ -91,12 +92,16 @@ public sealed class ScriptSession
     /// </summary>
     public bool BeforeFrame()
     {
+        _clock.FrameEnded();
         while (true)
         {
             switch (Advance(waitForLines: true))
             {
-                case ScriptProgress.Frame: return true;
-                case ScriptProgress.Finished: return false;
+                case ScriptProgress.Frame:
+                    _clock.FrameStarts(Engine.Time.FrameCount + 1);
+                    return true;
+                case ScriptProgress.Finished:
+                    return false;
             }
         }
     }
@@ -306,6 +311,17 @@ public sealed class ScriptSession
                     // the picture is taken when the next frame is drawn: let that frame come before anything moves
                     _framesLeft = Math.Max(_framesLeft, 1);
                 }
+                break;
+            }
+            case "frametime":
+            {
+                args.Expect(0);
+                var (ms, frame) = _clock.TakeLongest();
+                _out.Write(w =>
+                {
+                    w.WriteNumber("frametime", Math.Round(ms, 3));
+                    w.WriteNumber("longestFrame", frame);
+                });
                 break;
             }
             case "echo":
