@@ -61,21 +61,32 @@ sealed class RunnerConnection : IGameConnection, IDisposable
         _thread.Join();
     }
 
+    /// <summary>The lines sent so far, read a character at a time as the runner reads a script, each ending in a line break.</summary>
     sealed class LineQueue : TextReader
     {
+        string? _line;
+        int _at;
+
         public BlockingCollection<string> Lines { get; } = new();
 
-        public override string? ReadLine()
+        public override int Read()
         {
-            try
+            if (_line == null || _at > _line.Length)
             {
-                return Lines.Take();
+                try
+                {
+                    _line = Lines.Take();
+                }
+                catch (InvalidOperationException)
+                {
+                    return -1;
+                }
+                _at = 0;
             }
-            catch (InvalidOperationException)
-            {
-                return null;
-            }
+            return _at < _line.Length ? _line[_at++] : (_at++ == _line.Length ? '\n' : -1);
         }
+
+        public override int Peek() => -1;
     }
 
     sealed class LineWriter : TextWriter
