@@ -74,14 +74,17 @@ public sealed partial class PhysicsWorld
     /// finds it, but only when no solid of any layer stands in front of it: the ray stops at the first wall, floor or
     /// piece of furniture in its way. Trigger volumes never stop it, and neither do the colliders of the hit's own
     /// object, its parents and its children (a part on its holder, a handle on its leaf), nor those of
-    /// <paramref name="ignore"/> and its children (the body the ray is cast from).
+    /// <paramref name="ignore"/> and its children (the body the ray is cast from), nor solids on layers left out of
+    /// <paramref name="blockingMask"/> (bars one reaches through).
     /// </summary>
-    public bool RaycastUnobstructed(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, SceneObject? ignore = null)
+    public bool RaycastUnobstructed(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, SceneObject? ignore = null,
+        int blockingMask = AllLayers)
     {
         hit = default;
         if (!PrepareRay(origin, direction, maxDistance, out var o, out var d, out float limit)) return false;
         var tree = _world.DynamicTree;
         _queryMask = layerMask;
+        _queryBlocking = blockingMask;
         _queryIgnore = ignore;
         try
         {
@@ -176,6 +179,7 @@ public sealed partial class PhysicsWorld
     // the unobstructed ray: the prober's own body, and the hit whose own hierarchy never hides it
     SceneObject? _queryIgnore;
     SceneObject? _queryTarget;
+    int _queryBlocking;
     DynamicTree.RayCastFilterPre? _maskPreCache;
     DynamicTree.RayCastFilterPre? _blockerPreCache;
     DynamicTree.RayCastFilterPre _maskPre => _maskPreCache ??= proxy =>
@@ -184,6 +188,7 @@ public sealed partial class PhysicsWorld
     {
         if (BindingOf(proxy) is not { } b || b.IsTrigger || b.Shape is null) return false;
         var owner = b.Collider.Owner;
+        if ((_queryBlocking & (1 << owner.Layer)) == 0) return false;
         if (_queryIgnore is { } me && owner.IsDescendantOf(me)) return false;
         return _queryTarget is not { } target || !(owner.IsDescendantOf(target) || target.IsDescendantOf(owner));
     };

@@ -183,6 +183,21 @@ public class UnobstructedRayTests
     }
 
     [Fact]
+    public void Solids_on_layers_left_out_of_the_blocking_mask_do_not_hide_it()
+    {
+        var s = Hall();
+        s.Box("Bars", new Vector3(0, 1, 2), new Vector3(2, 2, 0.1f), layer: 11);
+        s.Box("Wall", new Vector3(0, 1, 3), new Vector3(2, 2, 0.2f), layer: 0);
+        s.Steps(1);
+        Assert.False(s.World.RaycastUnobstructed(new Vector3(0, 1, 0), Vector3.UnitZ, 10, 1 << 8, out _, blockingMask: ~(1 << 11)));
+        s.Scene.Destroy(s.Scene.Find("Wall"));
+        s.Steps(1);
+        Assert.True(s.World.RaycastUnobstructed(new Vector3(0, 1, 0), Vector3.UnitZ, 10, 1 << 8, out var hit, blockingMask: ~(1 << 11)));
+        Assert.Equal("Door", hit.Object.Name);
+        Assert.False(s.World.RaycastUnobstructed(new Vector3(0, 1, 0), Vector3.UnitZ, 10, 1 << 8, out _));
+    }
+
+    [Fact]
     public void A_trigger_volume_or_a_solid_beyond_the_hit_never_hides_it()
     {
         var s = Hall();
