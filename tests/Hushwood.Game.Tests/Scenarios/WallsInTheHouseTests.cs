@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.CommandLine;
 using Hushwood.Game.doors;
 using Hushwood.Game.interaction;
 using Hushwood.Game.scenes;
@@ -113,5 +114,72 @@ public class WallsInTheHouseTests
         doors.HouseWalk.Press(house.Engine);
         house.Engine.Run(1f);
         Assert.NotEqual(wardrobe.Kind.ClosedTag, leaf.Tag);
+    }
+
+    /// <summary>Where a level ray from the player's middle along <paramref name="heading"/> meets the first solid.</summary>
+    static Vector3 WallAhead(Scene scene, Vector3 heading)
+    {
+        var player = scene.Find(HouseNames.Player)!;
+        Assert.True(scene.Physics().Raycast(player.Transform.Position, heading, 10f, PhysicsWorld.AllLayers, out var hit), "a wall should stand ahead");
+        return hit.Point;
+    }
+
+    [Fact]
+    public void A_fuse_dropped_facing_the_corridor_wall_lies_in_the_corridor_not_in_the_bedroom_behind_it()
+    {
+        var house = FirstSetOut();
+        var scene = house.Scene;
+        var inventory = scene.Find(HouseNames.GameController)!.GetComponent<InventoryController>()!;
+        var fuse = scene.FindIncludingInactive(HouseNames.PlacementSet(1))!.GetComponentsInChildren<BoxCollider>()
+            .Select(c => c.Owner).Single(o => o.Tag == "glassfuse");
+        StandAndLook(house.Engine, new Vector3(Middle(fuse).X + 2f, Levels.UpperY, Levels.CorridorZ0 + 2f), Middle(fuse));
+        Click(scene, ItemsWiring.HandButtonName);
+        Assert.Equal(Item.GlassFuse, inventory.Held);
+
+        // a step from the corridor's south wall, away from the bedroom door, facing it
+        float face = Levels.CorridorZ0 + HouseKit.InnerWall / 2;
+        PlayerPose.Teleport(scene, new Vector3(16f, Levels.UpperY, face + 0.65f), 180f);
+        house.Engine.Run(0.2f);
+        Assert.Equal(face, WallAhead(scene, -Vector3.UnitZ).Z, 2);
+        Click(scene, ItemsWiring.DropButtonName);
+        house.Engine.Run(2f);
+
+        Assert.Null(inventory.Held);
+        var dropped = Assert.Single(scene.FindAllIncludingInactive("newglassFuse(Clone)"));
+        Assert.True(dropped.Transform.Position.Z > face, $"the fuse should lie in the corridor, lies at {dropped.Transform.Position}");
+        Assert.InRange(dropped.Transform.Position.Y, Levels.UpperY - 0.05f, Levels.UpperY + 0.5f);
+    }
+
+    [Fact]
+    public void A_player_caught_facing_the_houses_outer_wall_drops_what_he_holds_inside_the_house()
+    {
+        var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new Platform.Settings.MemorySettingsStore(), 5);
+        engine.Scenes.LoadNow(SceneNames.Game);
+        engine.Run(24f); // the first morning hands him control
+        var scene = engine.Scene;
+        var inventory = scene.Find(HouseNames.GameController)!.GetComponent<InventoryController>()!;
+
+        // a crowbar laid on the corridor floor before him, taken with the hand
+        var corridor = new Vector3(3f, Levels.UpperY, (Levels.CorridorZ0 + Levels.CorridorZ1) / 2);
+        var crowbar = scene.Instantiate(inventory.dropTemplates[(int)Item.Crowbar]!, corridor + new Vector3(1.5f, 0.05f, 0f), Quaternion.Identity);
+        engine.Run(1f);
+        StandAndLook(engine, corridor, Middle(crowbar));
+        Click(scene, ItemsWiring.HandButtonName);
+        Assert.Equal(Item.Crowbar, inventory.Held);
+
+        // at the corridor's west end, a step from the outer wall, facing out of the house
+        PlayerPose.Teleport(scene, corridor, 270f);
+        engine.Run(0.2f);
+        float face = WallAhead(scene, -Vector3.UnitX).X;
+        Assert.InRange(face, Levels.X0 - 0.1f, Levels.X0 + HouseKit.OuterWall);
+        PlayerPose.Teleport(scene, corridor with { X = face + 0.65f }, 270f);
+        engine.Run(0.2f);
+        scene.FindIncludingInactive(HouseNames.Player)!.GetComponent<Hushwood.Game.hazards.playerCaught>()!.morthaTakePlayer = true;
+        engine.Run(1.5f);
+
+        Assert.Null(inventory.Held);
+        var dropped = Assert.Single(scene.FindAllIncludingInactive("newcrowbar(Clone)"));
+        Assert.True(dropped.Transform.Position.X > face, $"the crowbar should lie inside the house, lies at {dropped.Transform.Position}");
+        Assert.InRange(dropped.Transform.Position.Y, Levels.UpperY - 0.05f, Levels.UpperY + 0.5f);
     }
 }

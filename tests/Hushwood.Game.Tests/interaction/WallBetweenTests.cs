@@ -113,3 +113,89 @@ public class HandProbeWallTests
         Assert.True(hand.ActiveSelf, "the spot on the near face should be offered");
     }
 }
+
+/// <summary>Dropping and throwing against a wall: the thing lands on the player's side of it, however near he stands.</summary>
+public class DropWallTests
+{
+    const float Thickness = 0.25f;
+
+    /// <summary>A wall across the room whose near face stands <paramref name="face"/> ahead of the player.</summary>
+    static SceneObject Wall(ItemRoom room, float face, int layer)
+    {
+        var wall = room.Scene.CreateObject("Wall", new Vector3(0, 2f, face + Thickness / 2));
+        wall.Layer = layer;
+        wall.AddComponent(new BoxCollider { Size = new Vector3(8f, 4f, Thickness) });
+        room.Engine.Frame(ItemRoom.Frame);
+        return wall;
+    }
+
+    /// <summary>The far end of a copy's box along +z, where the wall stands.</summary>
+    static float FarEnd(SceneObject o)
+    {
+        var box = o.GetComponent<BoxCollider>()!;
+        var half = box.Size / 2;
+        float most = float.MinValue;
+        foreach (float x in new[] { -1f, 1f })
+            foreach (float y in new[] { -1f, 1f })
+                foreach (float z in new[] { -1f, 1f })
+                    most = MathF.Max(most, o.Transform.TransformPoint(box.Center + half * new Vector3(x, y, z)).Z);
+        return most;
+    }
+
+    [Theory]
+    [InlineData("crowbar", 1.0f, 0)]                    // the point it is let go at lies inside the wall
+    [InlineData("gascan", 1.0f, HouseKit.HideLayer)]
+    [InlineData("padlockkey", 0.9f, Targets.FillerLayer)] // past it, in the next room
+    [InlineData("crowbar", 0.56f, 0)]                   // the player stands against the wall: no room before him
+    [InlineData("safekey", 0.56f, HouseKit.HideLayer)]
+    public void A_thing_dropped_facing_a_wall_lands_on_the_players_side_of_it(string tag, float face, int layer)
+    {
+        var room = new ItemRoom();
+        room.Hold(tag);
+        Wall(room, face, layer);
+        var standing = room.Rig.Player.Transform.Position;
+        room.Drop();
+        room.Run(2.5f);
+
+        ItemCatalog.TryFromTag(tag, out var info);
+        var copy = Assert.Single(room.Named(info.DropTemplate + "(Clone)"));
+        Assert.True(FarEnd(copy) < face + 0.02f, $"the {tag} should lie before the wall's face at z = {face}, reaches z = {FarEnd(copy)}");
+        Assert.InRange(copy.Transform.Position.Y, -0.1f, 0.6f);
+        Assert.True(copy.GetComponent<Rigidbody>()!.Velocity.Length() < 0.1f, "it should have come to rest");
+        Assert.True(Vector3.Distance(standing, room.Rig.Player.Transform.Position) < 0.05f, "the drop should not shove the player");
+
+        // and, a step back, he takes it up again
+        room.Engine.Input.MoveStick = new Vector2(0f, -1f);
+        room.Run(0.3f);
+        room.Engine.Input.MoveStick = Vector2.Zero;
+        room.Engine.Frame(ItemRoom.Frame);
+        room.Take(copy);
+        Assert.Equal(new[] { info.Item }, room.HeldFlags());
+    }
+
+    [Fact]
+    public void A_thing_dropped_in_the_open_is_still_let_go_at_the_drop_point()
+    {
+        var room = new ItemRoom();
+        room.Hold("crowbar");
+        var point = room.Scene.Find(ItemsWiring.DropPointName)!.Transform.Position;
+        room.Drop();
+        var copy = Assert.Single(room.Named("newcrowbar(Clone)"));
+        Assert.True(Vector3.Distance(point, copy.Transform.Position) < 0.05f, $"let go at {copy.Transform.Position}, the drop point is {point}");
+    }
+
+    [Fact]
+    public void A_grenade_thrown_at_a_near_wall_bounces_back_into_the_room()
+    {
+        var room = new ItemRoom();
+        room.Hold("handgranat");
+        Wall(room, 0.9f, 0);
+        // looking straight at the wall
+        PlayerPose.LookAt(room.Scene, room.Rig.MainCamera.Transform.Position + Vector3.UnitZ);
+        room.Engine.Frame(ItemRoom.Frame);
+        room.Inventory.ThrowHandGrenade();
+        room.Run(1.5f);
+        var thrown = Assert.Single(room.Named(ItemCatalog.ThrownGrenadeTemplate + "(Clone)"));
+        Assert.True(FarEnd(thrown) < 0.92f, $"the grenade should be on the near side of the wall, is at {thrown.Transform.Position}");
+    }
+}
