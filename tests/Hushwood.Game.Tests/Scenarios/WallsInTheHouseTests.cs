@@ -32,6 +32,9 @@ public class WallsInTheHouseTests
         foreach (var spot in spots.Append(key).Append(extreme)) spot?.SetActive(true);
         scene.FindIncludingInactive(HouseNames.PlayerInBed)!.SetActive(false);
         scene.FindIncludingInactive(HouseNames.Player)!.SetActive(true);
+        // and the stick and the look pad back under his thumbs
+        scene.FindIncludingInactive(Hushwood.Game.player.PlayerRig.StickName)!.SetActive(true);
+        scene.FindIncludingInactive(Hushwood.Game.player.PlayerRig.SwipeName)!.SetActive(true);
         house.Engine.Frame(Frame);
         return house;
     }
@@ -181,5 +184,47 @@ public class WallsInTheHouseTests
         var dropped = Assert.Single(scene.FindAllIncludingInactive("newcrowbar(Clone)"));
         Assert.True(dropped.Transform.Position.X > face, $"the crowbar should lie inside the house, lies at {dropped.Transform.Position}");
         Assert.InRange(dropped.Transform.Position.Y, Levels.UpperY - 0.05f, Levels.UpperY + 0.5f);
+    }
+
+    [Fact]
+    public void The_bedroom_door_shut_on_the_player_in_its_doorway_leaves_him_in_the_bedroom_and_holds_him_there()
+    {
+        var house = FirstSetOut();
+        var scene = house.Scene;
+        var engine = house.Engine;
+        var player = scene.Find(HouseNames.Player)!;
+        var body = player.GetComponent<CharacterBody>()!;
+        var door = house.Fixtures.InnerDoors.OrderBy(d => Vector3.Distance(d.Holder.Transform.Position, new Vector3(4.5f, Levels.UpperY, Levels.CorridorZ0))).First();
+        var leaf = door.Leaf;
+        var box = leaf.GetComponent<BoxCollider>()!;
+        Assert.Equal(DoorTags.InnerClosed, leaf.Tag);
+        // the shut leaf: its middle, the way across the doorway from the hinge, the way through it into the bedroom
+        var middle = Middle(leaf) with { Y = Levels.UpperY };
+        var across = Vector3.Normalize((middle - door.Holder.Transform.Position) with { Y = 0f });
+        var intoBedroom = Vector3.Transform(Vector3.UnitZ, leaf.Transform.Rotation) with { Y = 0f };
+        intoBedroom = Vector3.Normalize(intoBedroom) * MathF.Sign(Vector3.Dot(new Vector3(4.5f, Levels.UpperY, 5f) - middle, intoBedroom));
+
+        StandAndLook(engine, middle + intoBedroom * 2f, Middle(leaf));
+        doors.HouseWalk.Press(engine);
+        engine.Run(1.2f);
+        Assert.Equal(DoorTags.InnerOpen, leaf.Tag);
+
+        // in the doorway on the bedroom's side, towards the latch, his front where the shut leaf will stand
+        StandAndLook(engine, middle + across * 0.4f + intoBedroom * 0.3f, Middle(leaf));
+        doors.HouseWalk.Press(engine);
+        engine.Run(1.2f);
+        Assert.Equal(DoorTags.InnerClosed, leaf.Tag);
+        float gap = Vector3.Dot((player.Transform.Position - middle) with { Y = 0f }, intoBedroom) - box.Size.Z / 2 - body.Radius;
+        Assert.True(gap > -0.02f, $"the shut leaf should have pushed him back into the bedroom, overlaps him by {-gap:F2} m");
+
+        // he walks at the shut door: it holds him in the bedroom
+        var heading = -intoBedroom;
+        player.Transform.Rotation = Rotations.Euler(0f, MathF.Atan2(heading.X, heading.Z) * Rotations.Rad2Deg, 0f);
+        engine.Input.MoveStick = new Vector2(0f, 1f);
+        engine.Run(2f);
+        engine.Input.MoveStick = Vector2.Zero;
+        engine.Run(0.1f);
+        Assert.True(Vector3.Dot((player.Transform.Position - middle) with { Y = 0f }, intoBedroom) > box.Size.Z / 2,
+            $"the shut door should hold him in the bedroom, he is at {player.Transform.Position}");
     }
 }
