@@ -22,6 +22,9 @@ public abstract class DoorComponent : Component
     Sequence? _moving;
     Sequence? _rattle;
     bool _obstacleOff;
+    readonly LetThrough _letThrough = new();
+    /// <summary>The leaf has taken its new state and is swinging the last of its way: it turns solid once it stops.</summary>
+    bool _settling;
 
     protected DoorComponent(DoorProfile profile)
     {
@@ -78,6 +81,7 @@ public abstract class DoorComponent : Component
         if (!DoorOpen && anim.IsPlaying(_profile.OpenClip)) BeginOpen();
         else if (DoorOpen && _profile.CloseClip is { } close && anim.IsPlaying(close)) BeginClose();
         else if (!DoorOpen && !doorLocked && _profile.LockedClip is { } locked && anim.IsPlaying(locked)) BeginLocked();
+        if (_settling && !DoorMoving && !Swinging(anim)) Solid();
         Watch();
     }
 
@@ -123,6 +127,7 @@ public abstract class DoorComponent : Component
         yield return Wait.Seconds(_profile.OpenDelay);
         door!.Tag = openTagName;
         DoorMoving = false;
+        _settling = true;
         if (_profile.ColliderOffWhileMoving) SetCollider(true);
         foreach (var step in AfterOpened()) yield return step;
     }
@@ -134,6 +139,7 @@ public abstract class DoorComponent : Component
         Carve(false);
         doorLocked = false;
         DoorMoving = false;
+        _settling = true;
         LockSpots(DoorTags.LockSpot);
         if (_profile.ColliderOffWhileMoving) SetCollider(true);
     }
@@ -181,11 +187,20 @@ public abstract class DoorComponent : Component
         else AudioSystem.PlayClipAtPoint(Scene, clip, Transform.Position, 1f);
     }
 
+    bool Swinging(Animation anim) => anim.IsPlaying(_profile.OpenClip) || (_profile.CloseClip is { } close && anim.IsPlaying(close));
+
+    /// <summary>The leaf has come to rest: it is solid to whoever it let through, and a player left in its way is pushed out of it.</summary>
+    void Solid()
+    {
+        _settling = false;
+        _letThrough.Stop(this.Physics(), LeafCollider);
+    }
+
     // the player slips through a leaf that is moving; anything else keeps bumping into it
     protected override void OnTriggerEnter(Collider other)
     {
         if (LeafCollider is not { } leaf || other == leaf) return;
-        if (DoorMoving) { if (other.Owner.Tag == DoorTags.Player) this.Physics().IgnoreCollision(leaf, other); }
+        if (DoorMoving) { if (other.Owner.Tag == DoorTags.Player) _letThrough.Pass(this.Physics(), leaf, other); }
         else this.Physics().IgnoreCollision(leaf, other, false);
     }
 
@@ -193,6 +208,6 @@ public abstract class DoorComponent : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (!DoorMoving || LeafCollider is not { } leaf || other == leaf || other.Owner.Tag != DoorTags.Player) return;
-        this.Physics().IgnoreCollision(leaf, other);
+        _letThrough.Pass(this.Physics(), leaf, other);
     }
 }

@@ -95,8 +95,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
 
     void Probe()
     {
-        var from = (doorRay ?? Owner).Transform;
-        if (!this.Physics().Raycast(from.Position, from.Forward, Reach, layerMask, out var hit)) { Nothing(); return; }
+        if (!ViewProbe.Cast(doorRay ?? Owner, Reach, layerMask, out var hit)) { Nothing(); return; }
         var target = hit.Object;
         string tag = target.Tag;
         switch (tag)

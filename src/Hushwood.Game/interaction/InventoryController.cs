@@ -134,7 +134,8 @@ public sealed class InventoryController : Component
 
     /// <summary>
     /// Drops what is in the hand: its hand form goes, its flag clears and a copy of its drop template is pushed out in
-    /// front of the player. Called before every pick-up and by a catch. With empty hands it only starts the timeout.
+    /// front of the player, on his side of any wall in between. Called before every pick-up and by a catch. With empty
+    /// hands it only starts the timeout.
     /// </summary>
     public void CheckInventory()
     {
@@ -199,6 +200,7 @@ public sealed class InventoryController : Component
         }
         var t = from.Transform;
         dropObject = Scene.Instantiate(template, t.Position, t.Rotation);
+        DropRoom.PullBack(dropObject, from);
         objectRB = dropObject.GetComponent<Rigidbody>();
         objectRB?.AddForce(dropObject.Transform.Forward * force);
     }

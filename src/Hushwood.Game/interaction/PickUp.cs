@@ -93,8 +93,7 @@ public sealed partial class PickUp : Component, daycycle.IPlayerTakenControl
     void Probe()
     {
         var inventory = Inventory;
-        var from = (SeeRay ?? Owner).Transform;
-        if (!Scene.Physics().Raycast(from.Position, from.Forward, Reach, layerMask, out var hit))
+        if (!ViewProbe.Cast(SeeRay ?? Owner, Reach, layerMask, out var hit))
         {
             Show(pickUpButton, false);
             Show(mittenRing, false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Platform.Physics;
 
@@ -62,6 +63,88 @@ public sealed partial class PhysicsWorld
         return hits;
     }
 
+    /// <summary>
+    /// A solid this little nearer than the hit counts as the face the hit is mounted on (a plate flush with its
+    /// wall), not as something in the way.
+    /// </summary>
+    public const float MountedTolerance = 0.05f;
+
+    /// <summary>
+    /// The nearest collider on a layer in <paramref name="layerMask"/> along a ray, as <see cref="Raycast(Vector3, Vector3, float, int, out RaycastHit, bool)"/>
+    /// finds it, but only when no solid of any layer stands in front of it: the ray stops at the first wall, floor or
+    /// piece of furniture in its way. Trigger volumes never stop it, and neither do the colliders of the hit's own
+    /// object, its parents and its children (a part on its holder, a handle on its leaf), nor those of
+    /// <paramref name="ignore"/> and its children (the body the ray is cast from), nor solids on layers left out of
+    /// <paramref name="blockingMask"/> (bars one reaches through).
+    /// </summary>
+    public bool RaycastUnobstructed(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, SceneObject? ignore = null,
+        int blockingMask = AllLayers)
+    {
+        hit = default;
+        if (!PrepareRay(origin, direction, maxDistance, out var o, out var d, out float limit)) return false;
+        var tree = _world.DynamicTree;
+        _queryMask = layerMask;
+        _queryBlocking = blockingMask;
+        _queryIgnore = ignore;
+        try
+        {
+            if (!tree.RayCast(o, d, limit, _maskPre, _rayPost, out var proxy, out var normal, out float lambda) || BindingOf(proxy) is not { } b) return false;
+            float before = lambda - MountedTolerance;
+            if (before > 0f)
+            {
+                _queryTarget = b.Collider.Owner;
+                if (tree.RayCast(o, d, before, _blockerPre, _rayPost, out _, out _, out _)) return false;
+            }
+            hit = new RaycastHit(b.Collider, origin + d.ToV() * lambda, normal.ToV(), lambda);
+            return true;
+        }
+        finally
+        {
+            _queryIgnore = null;
+            _queryTarget = null;
+        }
+    }
+
+    /// <summary>
+    /// Sweeps a box (its world centre, half sizes and turn) along <paramref name="direction"/> and returns the first
+    /// solid it meets on a layer in <paramref name="layerMask"/>, with the distance the box can travel before it
+    /// touches. Trigger volumes never stop it, nor do the colliders of the objects in <paramref name="ignore"/> and
+    /// their children. A solid the box already overlaps at the start stops it at once only when the sweep runs into it.
+    /// </summary>
+    public bool SweepBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, Vector3 direction, float maxDistance, out RaycastHit hit,
+        int layerMask = AllLayers, params ReadOnlySpan<SceneObject?> ignore)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (!IsFinite(center) || !IsFinite(halfExtents) || !(halfExtents.X > 0f && halfExtents.Y > 0f && halfExtents.Z > 0f)
+            || !(len > 1e-9f) || !float.IsFinite(len) || !(maxDistance > 0f) || !float.IsFinite(maxDistance)) return false;
+        JVector pos = center.ToJ(), dir = (direction / len).ToJ(), half = halfExtents.ToJ();
+        JQuaternion ori = Quaternion.Normalize(orientation).ToJ();
+        var box = SupportPrimitives.CreateBox(half);
+        var ignored = ignore.ToArray();
+        bool found = _world.DynamicTree.SweepCastBox(in half, in ori, in pos, in dir, maxDistance,
+            proxy => BindingOf(proxy) is { } c && !c.IsTrigger && c.Shape != null && (layerMask & (1 << c.Collider.Owner.Layer)) != 0 && !InAny(c, ignored),
+            result =>
+            {
+                if (result.Lambda > 0f) return true;
+                // starting in contact: it stops only a sweep that runs into it
+                JVector toward = result.Normal;
+                if (toward.LengthSquared() < 1e-12f && BindingOf(result.Entity) is { } c) toward = PenetrationNormal(c, box, pos, ori);
+                return JVector.Dot(toward, dir) > 1e-4f;
+            },
+            out var proxy, out _, out var pointB, out var normal, out float lambda);
+        if (!found || BindingOf(proxy) is not { } b) return false;
+        Vector3 n = -normal.ToV();
+        hit = new RaycastHit(b.Collider, pointB.ToV(), n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : -direction / len, lambda);
+        return true;
+    }
+
+    static bool InAny(ColliderBinding b, SceneObject?[] objects)
+    {
+        foreach (var o in objects) if (o != null && b.Collider.Owner.IsDescendantOf(o)) return true;
+        return false;
+    }
+
     /// <summary>Colliders that overlap a sphere, in the order they were registered.</summary>
     public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers, bool hitTriggers = false)
     {
@@ -92,6 +175,23 @@ public sealed partial class PhysicsWorld
     DynamicTree.RayCastFilterPost? _rayPostCache;
     DynamicTree.RayCastFilterPre _rayPre => _rayPreCache ??= proxy => Accepts(proxy, _queryMask, _queryTriggers);
     DynamicTree.RayCastFilterPost _rayPost => _rayPostCache ??= result => result.Lambda > 0f;
+
+    // the unobstructed ray: the prober's own body, and the hit whose own hierarchy never hides it
+    SceneObject? _queryIgnore;
+    SceneObject? _queryTarget;
+    int _queryBlocking;
+    DynamicTree.RayCastFilterPre? _maskPreCache;
+    DynamicTree.RayCastFilterPre? _blockerPreCache;
+    DynamicTree.RayCastFilterPre _maskPre => _maskPreCache ??= proxy =>
+        Accepts(proxy, _queryMask, false) && !(_queryIgnore is { } me && BindingOf(proxy)!.Collider.Owner.IsDescendantOf(me));
+    DynamicTree.RayCastFilterPre _blockerPre => _blockerPreCache ??= proxy =>
+    {
+        if (BindingOf(proxy) is not { } b || b.IsTrigger || b.Shape is null) return false;
+        var owner = b.Collider.Owner;
+        if ((_queryBlocking & (1 << owner.Layer)) == 0) return false;
+        if (_queryIgnore is { } me && owner.IsDescendantOf(me)) return false;
+        return _queryTarget is not { } target || !(owner.IsDescendantOf(target) || target.IsDescendantOf(owner));
+    };
 
     bool Accepts(IDynamicTreeProxy proxy, int layerMask, bool hitTriggers)
     {
@@ -168,6 +268,16 @@ public sealed partial class PhysicsWorld
         JQuaternion ori = JQuaternion.Identity, so = b.Body!.Orientation;
         JVector sp = b.Body.Position;
         NarrowPhase.Collision(in capsule, in shape, in ori, in so, in position, in sp, out _, out _, out var toward, out _);
+        return toward;
+    }
+
+    /// <summary>From a box towards the shape it overlaps.</summary>
+    static JVector PenetrationNormal(ColliderBinding b, SupportPrimitives.Box box, JVector position, JQuaternion orientation)
+    {
+        RigidBodyShape shape = b.Shape!;
+        JQuaternion so = b.Body!.Orientation;
+        JVector sp = b.Body.Position;
+        NarrowPhase.Collision(in box, in shape, in orientation, in so, in position, in sp, out _, out _, out var toward, out _);
         return toward;
     }
 

@@ -60,11 +60,19 @@ public class DayOneTests
         static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
     }
 
+    /// <summary>Looks at the item and takes it; one lying low under something (a bed) is looked at crouching, with the crouch button.</summary>
     static void TakeWhatIsInView(Engine engine, SceneObject item)
     {
         PlayerPose.LookAt(engine.Scene, Middle(item));
         engine.Run(0.2f);
         var hand = engine.Scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
+        if (!hand.ActiveInHierarchy)
+        {
+            engine.Scene.FindIncludingInactive(Hushwood.Game.scenes.Hud.CrouchButtonName)!.GetComponent<Button>()!.Click();
+            engine.Run(0.3f);
+            PlayerPose.LookAt(engine.Scene, Middle(item));
+            engine.Run(0.2f);
+        }
         Assert.True(hand.ActiveInHierarchy, $"the hand button should show while the player looks at the {item.Tag}");
         hand.GetComponent<Button>()!.Click();
         engine.Frame(1 / 60f);

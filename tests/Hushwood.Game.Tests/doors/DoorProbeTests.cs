@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Game.doors;
+using Hushwood.Game.scenes.house;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Physics;
@@ -249,5 +250,32 @@ public class SecurityKeyTests
         Assert.True(DoorRoom.Anim(room.Door).IsPlaying(DoorClips.HouseLocked));
         Assert.False(DoorRoom.Anim(room.Door).IsPlaying(DoorClips.HouseOpen));
         Assert.Equal(DoorTags.InnerLocked, room.Security.Holder.GetComponent<OpenCloseSecDoor>()!.tagName);
+    }
+}
+
+public class DoorProbeWallTests
+{
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, HouseKit.HideLayer)]
+    [InlineData(true, HouseKit.HideLayer)]
+    public void A_door_behind_a_partition_does_not_open_but_one_behind_a_hiding_volume_does(bool volume, int layer)
+    {
+        // a partition between the player and the door: a solid screen, or a hiding place's volume
+        var room = new DoorRoom(more: (kit, world) =>
+        {
+            var a = new Vector3(-1.5f, 0f, 1.9f);
+            var b = new Vector3(1.5f, 3.6f, 2.1f);
+            if (volume) kit.Volume("Screen", world, a, b, layer: layer);
+            else kit.Block("Screen", world, a, b, "Plaster", layer: layer);
+        });
+        room.Face(room.Door, 0f, 0.8f);
+        Assert.True(room.Scene.Physics().Raycast(room.Rig.MainCamera.Transform.Position, room.Rig.MainCamera.Transform.Forward, openDoors.Reach, room.Probe.layerMask, out var through));
+        Assert.Same(room.Door.Leaf, through.Object);
+
+        Assert.Equal(volume, room.DoorButton.ActiveSelf);
+        room.DoorButton.GetComponent<Platform.UI.Button>()!.Click();
+        room.Run(1f);
+        Assert.Equal(volume ? DoorTags.InnerOpen : DoorTags.InnerClosed, room.Door.Leaf.Tag);
     }
 }

@@ -28,7 +28,7 @@ sealed class DoorRoom
     public static readonly Vector3 DoorwayAt = new(0f, 0f, WallZ);
     public static readonly Vector3 SecurityDoorwayAt = new(6f, 0f, WallZ);
 
-    public DoorRoom(int difficulty = 0)
+    public DoorRoom(int difficulty = 0, Action<HouseKit, SceneObject>? more = null)
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(SettingsKeys.DiffData, difficulty);
@@ -50,6 +50,7 @@ sealed class DoorRoom
             Hud.Build(scene, Content);
             ItemsWiring.Attach(scene, Content, Rig);
             Probe = DoorsWiring.Attach(scene, Content, Rig);
+            more?.Invoke(kit, world);
         });
         Engine.Scenes.LoadNow("DoorRoom");
         Engine.Frame(Frame);

@@ -65,12 +65,25 @@ static class HouseWalk
         engine.Run(wait);
     }
 
+    /// <summary>Looks at the middle of the face the target turns to the player (a drawer's front, not its inside).</summary>
     public static void Look(Engine engine, SceneObject target)
     {
+        PlayerPose.LookAt(engine.Scene, FacingMiddle(engine.Scene, target));
+        engine.Frame(Frame);
+        engine.Frame(Frame);
+    }
+
+    /// <summary>The middle of the side of the target's box turned most towards the player's eye, just inside it.</summary>
+    public static Vector3 FacingMiddle(Scene scene, SceneObject target)
+    {
         var box = target.GetComponent<BoxCollider>()!;
-        PlayerPose.LookAt(engine.Scene, target.Transform.TransformPoint(box.Center));
-        engine.Frame(Frame);
-        engine.Frame(Frame);
+        var t = target.Transform;
+        var centre = t.TransformPoint(box.Center);
+        var eye = scene.Find(HouseNames.MainCamera)!.Transform.Position;
+        var local = Vector3.Transform(eye - centre, Quaternion.Inverse(t.Rotation));
+        var axis = MathF.Abs(local.X) >= MathF.Abs(local.Y) && MathF.Abs(local.X) >= MathF.Abs(local.Z) ? Vector3.UnitX * MathF.Sign(local.X)
+            : MathF.Abs(local.Y) >= MathF.Abs(local.Z) ? Vector3.UnitY * MathF.Sign(local.Y) : Vector3.UnitZ * MathF.Sign(local.Z);
+        return t.TransformPoint(box.Center + axis * box.Size / 2 * 0.9f);
     }
 
     public static void Press(Engine engine)

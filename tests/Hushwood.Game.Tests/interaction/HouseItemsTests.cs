@@ -105,9 +105,10 @@ public class HouseItemsTests : IClassFixture<HouseScene>
         var dropped = Assert.Single(scene.FindAllIncludingInactive("newglassFuse(Clone)"));
         Assert.InRange(dropped.Transform.Position.Y, Levels.UpperY - 0.1f, Levels.UpperY + 0.5f);
 
-        // down in the ground-floor corridor, facing the hall's display cabinet
-        PlayerPose.Teleport(scene, new Vector3(12.5f, Levels.GroundY, 11.5f), 180f);
+        // down in the hall, in front of the display cabinet: its glass door opened with the door button
+        PlayerPose.Teleport(scene, new Vector3(14.6f, Levels.GroundY, 8.5f), 270f);
         house.Engine.Frame(1 / 60f);
+        Hushwood.Game.Tests.doors.HouseWalk.OpenWithButton(house.Engine, scene.Find(HouseNames.DisplayDoorHall + "Leaf")!);
         PlayerPose.LookAt(scene, Middle(crowbar));
         house.Engine.Run(0.1f);
         Assert.True(hand.ActiveSelf, "the hand button should show while the player looks at the crowbar");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Platform.Physics;
+using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Platform.Tests.Physics;
 
@@ -145,5 +146,169 @@ public class SightLineTests
         s.Box("Wall", new Vector3(0, 1.5f, 3), new Vector3(4, 3, 0.2f));
         Assert.True(s.World.Linecast(eye, body.Transform.Position, ~0, out var blocked));
         Assert.Equal("Wall", blocked.Object.Name);
+    }
+}
+
+public class UnobstructedRayTests
+{
+    /// <summary>A door on layer 8 at z = 4 and whatever stands in front of it; the ray starts at the origin along +z.</summary>
+    static PhysicsScene Hall()
+    {
+        var s = PhysicsScene.Create();
+        s.Box("Door", new Vector3(0, 1, 4), new Vector3(2, 2, 0.2f), layer: 8);
+        return s;
+    }
+
+    static bool Probe(PhysicsScene s, out RaycastHit hit, SceneObject? ignore = null)
+    {
+        s.Steps(1);
+        return s.World.RaycastUnobstructed(new Vector3(0, 1, 0), Vector3.UnitZ, 10, 1 << 8, out hit, ignore);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(10)]
+    [InlineData(31)]
+    public void A_solid_of_any_layer_in_front_hides_what_lies_on_the_mask_behind_it(int layer)
+    {
+        var s = Hall();
+        Assert.True(Probe(s, out var open));
+        Assert.Equal("Door", open.Object.Name);
+        s.Box("Wall", new Vector3(0, 1, 2), new Vector3(2, 2, 0.2f), layer: layer);
+        Assert.False(Probe(s, out _));
+        // the plain ray on the mask still looks through it
+        Assert.True(s.World.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, 10, 1 << 8, out var through));
+        Assert.Equal("Door", through.Object.Name);
+    }
+
+    [Fact]
+    public void Solids_on_layers_left_out_of_the_blocking_mask_do_not_hide_it()
+    {
+        var s = Hall();
+        s.Box("Bars", new Vector3(0, 1, 2), new Vector3(2, 2, 0.1f), layer: 11);
+        s.Box("Wall", new Vector3(0, 1, 3), new Vector3(2, 2, 0.2f), layer: 0);
+        s.Steps(1);
+        Assert.False(s.World.RaycastUnobstructed(new Vector3(0, 1, 0), Vector3.UnitZ, 10, 1 << 8, out _, blockingMask: ~(1 << 11)));
+        s.Scene.Destroy(s.Scene.Find("Wall"));
+        s.Steps(1);
+        Assert.True(s.World.RaycastUnobstructed(new Vector3(0, 1, 0), Vector3.UnitZ, 10, 1 << 8, out var hit, blockingMask: ~(1 << 11)));
+        Assert.Equal("Door", hit.Object.Name);
+        Assert.False(s.World.RaycastUnobstructed(new Vector3(0, 1, 0), Vector3.UnitZ, 10, 1 << 8, out _));
+    }
+
+    [Fact]
+    public void A_trigger_volume_or_a_solid_beyond_the_hit_never_hides_it()
+    {
+        var s = Hall();
+        s.Box("HideVolume", new Vector3(0, 1, 2), new Vector3(2, 2, 1f), trigger: true);
+        s.Box("WallBehind", new Vector3(0, 1, 5), new Vector3(2, 2, 0.2f));
+        Assert.True(Probe(s, out var hit));
+        Assert.Equal("Door", hit.Object.Name);
+        Assert.Equal(3.9f, hit.Distance, 3);
+    }
+
+    [Fact]
+    public void A_plate_set_flush_into_its_wall_is_still_found()
+    {
+        var s = PhysicsScene.Create();
+        // the wall's face and the plate's face both at z = 3.9
+        s.Box("Wall", new Vector3(0, 1, 4.1f), new Vector3(4, 2, 0.4f));
+        s.Box("Plate", new Vector3(0, 1, 4f), new Vector3(0.4f, 0.4f, 0.2f), layer: 8);
+        Assert.True(Probe(s, out var hit));
+        Assert.Equal("Plate", hit.Object.Name);
+    }
+
+    [Fact]
+    public void The_hits_own_parts_and_its_holder_do_not_hide_it()
+    {
+        var s = Hall();
+        var door = s.Scene.Find("Door")!;
+        // a handle on the leaf (a solid child on another layer) and a frame the leaf hangs in (its parent)
+        s.Box("Handle", new Vector3(0, 1, 3.8f), new Vector3(0.2f, 0.2f, 0.3f), parent: door);
+        Assert.True(Probe(s, out var onHandle));
+        Assert.Equal("Door", onHandle.Object.Name);
+
+        var shelf = s.Box("Shelf", new Vector3(0, 1, 3.5f), new Vector3(1, 1, 1));
+        var item = s.Box("Item", new Vector3(0, 1, 3.8f), new Vector3(0.3f, 0.3f, 0.3f), layer: 8, parent: shelf);
+        Assert.True(Probe(s, out var inShelf));
+        Assert.Same(item, inShelf.Object);
+        // the same shelf holding nothing of the item's hides it
+        item.SetParent(null);
+        Assert.False(Probe(s, out _));
+    }
+
+    [Fact]
+    public void The_body_the_ray_is_cast_from_does_not_hide_what_it_looks_at()
+    {
+        var s = Hall();
+        var body = s.Character(new Vector3(0, 0, 1.2f));
+        Assert.False(Probe(s, out _));
+        Assert.True(Probe(s, out var hit, ignore: body.Owner));
+        Assert.Equal("Door", hit.Object.Name);
+    }
+}
+
+public class SweepBoxTests
+{
+    static readonly Vector3 Half = new(0.2f, 0.1f, 0.3f);
+
+    static PhysicsScene Room()
+    {
+        var s = PhysicsScene.Create();
+        s.Floor();
+        s.Box("Wall", new Vector3(0, 1.5f, 2f), new Vector3(6, 3, 0.25f), layer: 10);
+        s.Steps(1);
+        return s;
+    }
+
+    [Fact]
+    public void A_box_swept_at_a_wall_of_any_layer_stops_where_its_face_meets_the_wall()
+    {
+        var s = Room();
+        Assert.True(s.World.SweepBox(new Vector3(0, 1.5f, 0), Half, Quaternion.Identity, Vector3.UnitZ, 3f, out var hit));
+        Assert.Equal("Wall", hit.Object.Name);
+        // the wall's face at 1.875, the box's front 0.3 ahead of its middle
+        Assert.InRange(hit.Distance, 1.565f, 1.585f);
+        Assert.True(hit.Normal.Z < -0.9f, $"the normal {hit.Normal} should face the box");
+        Assert.False(s.World.SweepBox(new Vector3(0, 1.5f, 0), Half, Quaternion.Identity, Vector3.UnitZ, 1.5f, out _));
+        Assert.False(s.World.SweepBox(new Vector3(0, 1.5f, 0), Half, Quaternion.Identity, Vector3.UnitZ, 3f, out _, layerMask: 1 << 8));
+    }
+
+    [Fact]
+    public void A_turned_box_reaches_as_far_as_its_turned_extent_lets_it()
+    {
+        var s = Room();
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Assert.True(s.World.SweepBox(new Vector3(0, 1.5f, 0), Half, quarter, Vector3.UnitZ, 3f, out var hit));
+        Assert.InRange(hit.Distance, 1.665f, 1.685f);
+    }
+
+    [Fact]
+    public void Triggers_and_the_ignored_objects_do_not_stop_it()
+    {
+        var s = Room();
+        s.Box("HideVolume", new Vector3(0, 1.5f, 1f), new Vector3(2, 2, 0.5f), trigger: true);
+        var body = s.Character(new Vector3(0, 0, 1f));
+        var held = s.Box("Crate", new Vector3(0, 1.5f, 1.5f), new Vector3(0.5f, 0.5f, 0.2f));
+        s.Steps(1);
+        Assert.True(s.World.SweepBox(new Vector3(0, 1.5f, 0), Half, Quaternion.Identity, Vector3.UnitZ, 3f, out var first));
+        Assert.Equal("Player", first.Object.Name);
+        Assert.True(s.World.SweepBox(new Vector3(0, 1.5f, 0), Half, Quaternion.Identity, Vector3.UnitZ, 3f, out var hit, PhysicsWorld.AllLayers, body.Owner, held));
+        Assert.Equal("Wall", hit.Object.Name);
+    }
+
+    [Fact]
+    public void A_box_that_starts_against_a_side_wall_slides_past_it_but_one_that_starts_in_the_wall_ahead_goes_nowhere()
+    {
+        var s = Room();
+        s.Box("SideWall", new Vector3(0.35f, 1.5f, 0f), new Vector3(0.2f, 3, 3));
+        s.Steps(1);
+        // it overlaps the side wall a little at the start and moves along it
+        Assert.True(s.World.SweepBox(new Vector3(0.1f, 1.5f, 0), Half, Quaternion.Identity, Vector3.UnitZ, 3f, out var along));
+        Assert.Equal("Wall", along.Object.Name);
+        Assert.True(s.World.SweepBox(new Vector3(-1f, 1.5f, 1.7f), Half, Quaternion.Identity, Vector3.UnitZ, 3f, out var ahead));
+        Assert.Equal("Wall", ahead.Object.Name);
+        Assert.Equal(0f, ahead.Distance, 3);
     }
 }

@@ -64,8 +64,15 @@ public static class GroundFloorFixtures
         kit.Decor("ShowerTray", parent, new Vector3(14.02f, y, 21.6f), new Vector3(15.85f, y + 0.1f, 23.8f), "Tiles");
         fx.Swing(HouseNames.ShowerLeft, parent, DoorKinds.ShowerLeft, new Vector3(14.04f, y + 0.1f, 21.6f), Vector3.UnitX, -Vector3.UnitZ, 0.88f, 3.1f, 0.04f, "Glass");
         fx.Swing(HouseNames.ShowerRight, parent, DoorKinds.ShowerRight, new Vector3(15.83f, y + 0.1f, 21.6f), -Vector3.UnitX, -Vector3.UnitZ, 0.88f, 3.1f, 0.04f, "Glass");
-        // the wall cabinet over the basin
-        kit.Block("BathroomCabinet", parent, new Vector3(10.13f, y + 2.4f, 16.5f), new Vector3(10.5f, y + 3.6f, 17.7f), "Plaster");
+        // the wall cabinet over the basin: a box of boards open to the room behind its door, so what lies in it is in view once it is open
+        const float board = 0.04f;
+        var cabinet = kit.Group("BathroomCabinet", parent);
+        kit.Block("BathroomCabinetBack", cabinet, new Vector3(10.13f, y + 2.4f, 16.5f), new Vector3(10.13f + board, y + 3.6f, 17.7f), "Plaster");
+        // the things kept in it stand on its floor
+        kit.Block("BathroomCabinetBottom", cabinet, new Vector3(10.13f, y + 2.4f, 16.5f), new Vector3(10.5f, y + 2.5f, 17.7f), "Plaster");
+        kit.Block("BathroomCabinetTop", cabinet, new Vector3(10.13f, y + 3.6f - board, 16.5f), new Vector3(10.5f, y + 3.6f, 17.7f), "Plaster");
+        kit.Block("BathroomCabinetSideA", cabinet, new Vector3(10.13f, y + 2.4f, 16.5f), new Vector3(10.5f, y + 3.6f, 16.5f + board), "Plaster");
+        kit.Block("BathroomCabinetSideB", cabinet, new Vector3(10.13f, y + 2.4f, 17.7f - board), new Vector3(10.5f, y + 3.6f, 17.7f), "Plaster");
         kit.Block("Basin", parent, new Vector3(10.13f, y + 1.2f, 16.4f), new Vector3(10.9f, y + 1.45f, 17.8f), "Tiles");
         fx.SwingHatch(HouseNames.BathroomCabinetDoor, parent, "badrumsSkopOpen", "badrumsskop", new Vector3(10.53f, y + 2.42f, 16.52f), Vector3.UnitZ, Vector3.UnitX,
             1.16f, 1.16f, 0.04f, "Plaster");

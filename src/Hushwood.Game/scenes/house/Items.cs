@@ -248,7 +248,6 @@ public static class Items
     // spots of the sets that fall inside a solid piece of furniture, and where a thing put there really lies
     static readonly (Vector3 spot, Vector3 lies)[] Settled =
     {
-        (new(10.3f, GroundY + 2.5f, 17.1f), new(10.3f, GroundY + 3.6f, 17.1f)),   // on top of the bathroom cabinet
         (new(20f, UpperY + 1.5f, 0.75f), new(20f, UpperY, 1.45f)),                // at the foot of the bookshelf
         (new(11.7f, UpperY + 0.3f, 15.6f), new(11.7f, UpperY + 1.1f, 15.6f)),     // on the rim of the bathtub
         (new(67.5f, YardY, 67.5f), new(67.5f, YardY, 65.4f)),                     // on the step of the outhouse, the house side

@@ -140,10 +140,14 @@ public static class Targets
         static AnimationClip Slide(string clip, float seconds, string path, Vector3 from, Vector3 to) =>
             new ClipBuilder(clip, seconds).Move(path, (0f, from), (seconds, to)).Build();
 
-        /// <summary>Upright bars between two corners (a cage front, a gate), the bars along X, on a solid body off the item layer.</summary>
+        /// <summary>
+        /// Upright bars between two corners (a cage front, a gate), the bars along X, on one solid body off the item layer
+        /// that the hands reach through.
+        /// </summary>
         SceneObject Bars(string name, SceneObject parent, Vector3 at, float width, float height, float spacing = 0.3f)
         {
             var o = Holder(name, parent, at);
+            o.Layer = SeeThroughLayer;
             var c = o.AddComponent<BoxCollider>();
             c.Center = new Vector3(width / 2, height / 2, 0);
             c.Size = new Vector3(width, height, 0.08f);
