@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Hushwood.CommandLine;
+using Hushwood.Game.audio;
+using Hushwood.Platform;
 using Hushwood.Platform.Settings;
 using Hushwood.Runner;
 using Hushwood.Game.Tests.Runner;
@@ -17,14 +19,28 @@ public class HouseFloorsTests
     const string Awake = "wait 23\n";
 
     /// <summary>Plays <paramref name="script"/> in the game scene from its load and returns what its queries answered, in order.</summary>
-    static List<JsonElement> Play(string script, int seed = 3)
+    static List<JsonElement> Play(string script, int seed = 3, Action<Engine>? afterFrame = null)
     {
         var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), seed);
         engine.Scenes.LoadNow(SceneNames.Game);
-        var play = new ScriptPlay(engine, script + "quit\n");
+        var play = new ScriptPlay(engine, script + "quit\n", afterFrame == null ? null : () => afterFrame(engine));
         Assert.True(play.Session.ExitCode == 0, play.Errors);
         return play.Lines.Where(l => l.TryGetProperty("query", out _)).Select(l => l.GetProperty("value")).ToList();
     }
+
+    static readonly string[] AmbienceNames =
+    [
+        SoundPlayerRig.HouseAmbienceName, SoundPlayerRig.OutsideAmbienceName, SoundPlayerRig.RoofAmbienceName,
+        SoundPlayerRig.SewerAmbienceName, SoundPlayerRig.AtticAmbienceName,
+    ];
+
+    /// <summary>A query of every ambience's volume, in the order of <see cref="AmbienceNames"/>.</summary>
+    static string Levels => string.Concat(AmbienceNames.Select(n => $"query {n}/AudioSource.Volume\n"));
+
+    /// <summary>The five volumes answered by one <see cref="Levels"/>, starting at answer <paramref name="at"/>.</summary>
+    static float[] LevelsAt(List<JsonElement> answers, int at) => answers.Skip(at).Take(AmbienceNames.Length).Select(a => a.GetSingle()).ToArray();
+
+    const float Full = backgroundSound.FullVolume;
 
     [Fact]
     public void The_rugs_sound_as_carpet_underfoot_and_the_boards_beyond_them_as_wood()
@@ -40,4 +56,49 @@ public class HouseFloorsTests
             "query Main Camera/Footsteps.walkMatta\n");
         Assert.Equal([true, false, false, true], answers.Select(a => a.GetBoolean()));
     }
+
+    [Fact]
+    public void Out_through_the_back_door_the_house_fades_into_the_night_and_down_the_cellar_stairs_into_the_drips_of_the_sewer()
+    {
+        // every frame: was the house fading out while the night faded in?
+        int crossing = 0;
+        var answers = Play(Awake + Levels +
+            // out through the back door, opened with the door button, across the step onto the gravel
+            "teleport 26.5 5 21.5 0\nlookat 26.55 6.65 24\nframes 2\npress openDoorButton\nwait 1.5\n" +
+            "lookat 26.5 6.5 40\nstick 0 1\nwait 2.2\nstick 0 0\nwait 1.5\n" + Levels +
+            // back in, turned round with the look stick
+            "look 1 0\nwait 0.24\nlook 0 0\nstick 0 1\nwait 2\nstick 0 0\nwait 1.5\n" + Levels +
+            // down the cellar stairs
+            "teleport 28.75 5 15.3 0\nstick 0 1\nwait 2.2\nstick 0 0\nwait 1.5\n" + Levels +
+            // along the sewer's walkway
+            "teleport 2.2 -4.5 26 0\nstick 0 1\nwait 1\nstick 0 0\nwait 1\n" + Levels,
+            afterFrame: engine =>
+            {
+                float house = Volume(engine, SoundPlayerRig.HouseAmbienceName), night = Volume(engine, SoundPlayerRig.OutsideAmbienceName);
+                if (house is > 0.05f and < Full - 0.05f && night is > 0.05f and < Full - 0.05f) crossing++;
+            });
+
+        int n = AmbienceNames.Length;
+        // house, outside, roof, sewer, attic
+        Assert.Equal([Full, 0, 0, 0, 0], LevelsAt(answers, 0));
+        Assert.Equal([0, Full, 0, 0, 0], LevelsAt(answers, n));
+        Assert.Equal([Full, 0, 0, 0, 0], LevelsAt(answers, 2 * n));
+        Assert.Equal([0, 0, 0, Full, 0], LevelsAt(answers, 3 * n));
+        Assert.Equal([0, 0, 0, Full, 0], LevelsAt(answers, 4 * n));
+        // a crossfade, out and back in: over a second each way the two are heard together
+        Assert.InRange(crossing, 2 * 40, 2 * 90);
+    }
+
+    [Fact]
+    public void In_the_attic_a_hum_takes_over_from_the_house_and_out_on_the_roof_the_wind()
+    {
+        var answers = Play(Awake +
+            "teleport 12 15 6 0\nstick 0 0.5\nwait 0.5\nstick 0 0\nwait 1.5\n" + Levels +
+            "teleport 18 18.6 6 90\nstick 0 0.5\nwait 0.5\nstick 0 0\nwait 1.5\n" + Levels);
+        Assert.Equal([0, 0, 0, 0, Full], LevelsAt(answers, 0));
+        Assert.Equal([0, 0, Full, 0, 0], LevelsAt(answers, AmbienceNames.Length));
+    }
+
+    static float Volume(Engine engine, string holder) =>
+        engine.Scene.FindIncludingInactive(holder)?.GetComponent<Platform.Audio.AudioSource>()?.Volume ?? -1f;
 }

@@ -83,6 +83,10 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
 
     [Theory]
     [InlineData(SoundNames.Ambience)]
+    [InlineData(SoundNames.AmbienceOutside)]
+    [InlineData(SoundNames.AmbienceRoof)]
+    [InlineData(SoundNames.AmbienceSewer)]
+    [InlineData(SoundNames.AmbienceAttic)]
     [InlineData(SoundNames.Music)]
     [InlineData(SoundNames.MusicNightmare)]
     public void A_loop_runs_on_without_a_click_at_the_seam(string name)
