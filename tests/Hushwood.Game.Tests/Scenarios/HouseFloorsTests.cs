@@ -1,6 +1,12 @@
+using System.Numerics;
 using System.Text.Json;
 using Hushwood.CommandLine;
 using Hushwood.Game.audio;
+using Hushwood.Game.content.sounds;
+using Hushwood.Game.player;
+using Hushwood.Game.scenes.house;
+using house = Hushwood.Game.scenes.house;
+using Hushwood.Platform.Audio;
 using Hushwood.Platform;
 using Hushwood.Platform.Settings;
 using Hushwood.Runner;
@@ -35,9 +41,9 @@ public class HouseFloorsTests
     ];
 
     /// <summary>A query of every ambience's volume, in the order of <see cref="AmbienceNames"/>.</summary>
-    static string Levels => string.Concat(AmbienceNames.Select(n => $"query {n}/AudioSource.Volume\n"));
+    static string Volumes => string.Concat(AmbienceNames.Select(n => $"query {n}/AudioSource.Volume\n"));
 
-    /// <summary>The five volumes answered by one <see cref="Levels"/>, starting at answer <paramref name="at"/>.</summary>
+    /// <summary>The five volumes answered by one <see cref="Volumes"/>, starting at answer <paramref name="at"/>.</summary>
     static float[] LevelsAt(List<JsonElement> answers, int at) => answers.Skip(at).Take(AmbienceNames.Length).Select(a => a.GetSingle()).ToArray();
 
     const float Full = backgroundSound.FullVolume;
@@ -62,16 +68,16 @@ public class HouseFloorsTests
     {
         // every frame: was the house fading out while the night faded in?
         int crossing = 0;
-        var answers = Play(Awake + Levels +
+        var answers = Play(Awake + Volumes +
             // out through the back door, opened with the door button, across the step onto the gravel
             "teleport 26.5 5 21.5 0\nlookat 26.55 6.65 24\nframes 2\npress openDoorButton\nwait 1.5\n" +
-            "lookat 26.5 6.5 40\nstick 0 1\nwait 2.2\nstick 0 0\nwait 1.5\n" + Levels +
+            "lookat 26.5 6.5 40\nstick 0 1\nwait 2.2\nstick 0 0\nwait 1.5\n" + Volumes +
             // back in, turned round with the look stick
-            "look 1 0\nwait 0.24\nlook 0 0\nstick 0 1\nwait 2\nstick 0 0\nwait 1.5\n" + Levels +
+            "look 1 0\nwait 0.24\nlook 0 0\nstick 0 1\nwait 2\nstick 0 0\nwait 1.5\n" + Volumes +
             // down the cellar stairs
-            "teleport 28.75 5 15.3 0\nstick 0 1\nwait 2.2\nstick 0 0\nwait 1.5\n" + Levels +
+            "teleport 28.75 5 15.3 0\nstick 0 1\nwait 2.2\nstick 0 0\nwait 1.5\n" + Volumes +
             // along the sewer's walkway
-            "teleport 2.2 -4.5 26 0\nstick 0 1\nwait 1\nstick 0 0\nwait 1\n" + Levels,
+            "teleport 2.2 -4.5 26 0\nstick 0 1\nwait 1\nstick 0 0\nwait 1\n" + Volumes,
             afterFrame: engine =>
             {
                 float house = Volume(engine, SoundPlayerRig.HouseAmbienceName), night = Volume(engine, SoundPlayerRig.OutsideAmbienceName);
@@ -93,12 +99,51 @@ public class HouseFloorsTests
     public void In_the_attic_a_hum_takes_over_from_the_house_and_out_on_the_roof_the_wind()
     {
         var answers = Play(Awake +
-            "teleport 12 15 6 0\nstick 0 0.5\nwait 0.5\nstick 0 0\nwait 1.5\n" + Levels +
-            "teleport 18 18.6 6 90\nstick 0 0.5\nwait 0.5\nstick 0 0\nwait 1.5\n" + Levels);
+            "teleport 12 15 6 0\nstick 0 0.5\nwait 0.5\nstick 0 0\nwait 1.5\n" + Volumes +
+            "teleport 18 18.6 6 90\nstick 0 0.5\nwait 0.5\nstick 0 0\nwait 1.5\n" + Volumes);
         Assert.Equal([0, 0, 0, 0, Full], LevelsAt(answers, 0));
         Assert.Equal([0, 0, Full, 0, 0], LevelsAt(answers, AmbienceNames.Length));
     }
 
     static float Volume(Engine engine, string holder) =>
-        engine.Scene.FindIncludingInactive(holder)?.GetComponent<Platform.Audio.AudioSource>()?.Volume ?? -1f;
+        engine.Scene.FindIncludingInactive(holder)?.GetComponent<AudioSource>()?.Volume ?? -1f;
+
+    [Fact]
+    public void A_deadly_fall_into_the_yard_whistles_on_the_way_down_lands_with_a_thud_and_ends_the_day()
+    {
+        float loudestWind = 0f;
+        string? windClip = null;
+        bool wasInTheAir = false, thud = false;
+        int landings = 0, soundsBefore = 0;
+        var answers = Play(Awake +
+            // the fall timer a falling floor starts, then ten metres of air over the gravel
+            "set Player/FPSControllerNEW.fallTimerStarted true\nteleport 30 15 35\nwait 3\n" +
+            "query Player/FPSControllerNEW.forwardSpeed\nwait 12\nquery DayCounter/startNewDay.daysCounter\n",
+            afterFrame: engine =>
+            {
+                var scene = engine.Scene;
+                if (scene.FindIncludingInactive(PlayerRig.FallSoundName)?.GetComponent<AudioSource>() is { IsPlaying: true } wind)
+                {
+                    loudestWind = MathF.Max(loudestWind, wind.Volume);
+                    windClip = wind.Clip?.Name;
+                }
+                var controller = scene.FindIncludingInactive(PlayerRig.PlayerName)!.GetComponent<FPSControllerNEW>()!;
+                int sounds = AudioSystem.Of(engine)!.PointSoundCount;
+                if (!controller.PlayerIsGrounded) wasInTheAir = true;
+                else if (wasInTheAir)
+                {
+                    wasInTheAir = false;
+                    landings++;
+                    thud = sounds > soundsBefore;
+                }
+                soundsBefore = sounds;
+            });
+
+        Assert.Equal(SoundNames.FallWind, windClip);
+        Assert.InRange(loudestWind, 0.9f, 1f);
+        Assert.Equal(1, landings);
+        Assert.True(thud, "the landing of the deadly fall should sound");
+        Assert.Equal(0f, answers[0].GetSingle());      // frozen where he fell
+        Assert.Equal(2f, answers[1].GetSingle());      // and the next morning came
+    }
 }
