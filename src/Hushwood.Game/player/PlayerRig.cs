@@ -74,6 +74,7 @@ public sealed class PlayerRig
         player.Tag = PlayerTag;
         var body = player.AddComponent(new CharacterBody { Height = StandingHeight, Radius = Radius });
         var controller = player.AddComponent<FPSControllerNEW>();
+        player.AddComponent<playerResetFloor>().player = player;
         var checkGround = scene.CreateObject("checkGround", new Vector3(0f, -StandingHeight / 2f + FeetProbeHeight, 0f), player);
         var eyeToLadder = scene.CreateObject("eyeToLadder", new Vector3(0f, HeadHeight, 0f), player);
 

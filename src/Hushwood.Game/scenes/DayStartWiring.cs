@@ -86,6 +86,13 @@ public static class DayStartWiring
         rig.Controller.outsideTakSoundHolder ??= ambiences.Roof.Owner;
         rig.Controller.kloakSoundHolder ??= ambiences.Sewer.Owner;
         rig.Controller.vindSoundHolder ??= ambiences.Attic.Owner;
+        // a player who leaves the world is put back in the yard, where the night is heard
+        if (rig.Player.GetComponent<playerResetFloor>() is { } outOfBounds)
+        {
+            outOfBounds.playerResetPos = Require(scene, Grounds.PlayerResetPos).Transform;
+            outOfBounds.Sound1 = ambiences.Sewer.Owner;
+            outOfBounds.Sound2 = ambiences.Outside.Owner;
+        }
         day.kliverUrBedLjud = Holder(scene, ClimbOutSoundName, bedGroup, content.Sounds[SoundNames.FromBed]);
         // the day start switches on the one that fits the look, when music is on
         day.musicHolder = Holder(scene, MusicName, null, content.Sounds[SoundNames.Music], loop: true);

@@ -146,4 +146,34 @@ public class HouseFloorsTests
         Assert.Equal(0f, answers[0].GetSingle());      // frozen where he fell
         Assert.Equal(2f, answers[1].GetSingle());      // and the next morning came
     }
+
+    [Fact]
+    public void Off_the_edge_of_the_sewer_roof_the_player_is_caught_below_the_grounds_and_put_back_in_the_yard_and_so_is_a_key_he_drops()
+    {
+        float lowest = float.MaxValue;
+        var answers = Play(Awake +
+            // the spare key lies in the upstairs corridor in this game: take it
+            "teleport 16.2 10 13.2 180\nlookat 16.2 10.05 11.4\nframes 3\npress pickUpButton\nframes 3\n" +
+            "query GameController/InventoryController.havepadlockkey\n" +
+            // onto the roof of the sewer's tunnel under the yard; drop the key over its edge, then walk off after it
+            "teleport 7.3 0 40 90\nframes 3\npress dropButton\nwait 0.5\nstick 0 1\nwait 1\nstick 0 0\nwait 4\n" +
+            "query Player.position\nquery newpadlockkey(Clone).position\nquery DayCounter/startNewDay.daysCounter\n" +
+            "query Player/FPSControllerNEW.forwardSpeed\n" + Volumes,
+            afterFrame: engine => lowest = MathF.Min(lowest, engine.Scene.FindIncludingInactive(PlayerRig.PlayerName)!.Transform.Position.Y));
+
+        Assert.True(answers[0].GetBoolean());
+        Assert.InRange(lowest, -40f, -20f);                                  // he did fall, and not for ever
+        Assert.Equal(Position(answers[1]), Grounds.PlayerResetAt + new Vector3(0, 1.22f, 0), Near);
+        // the key rests at the house's reset point, on the boards
+        Assert.Equal(new Vector3(18f, house.Levels.GroundY, 6f), Position(answers[2]) with { Y = house.Levels.GroundY }, Near);
+        Assert.InRange(Position(answers[2]).Y, house.Levels.GroundY - 0.01f, house.Levels.GroundY + 0.3f);
+        Assert.Equal(1f, answers[3].GetSingle());                             // the day goes on
+        Assert.Equal(PlayerRig.StandingForward, answers[4].GetSingle());      // and so does he
+        // out in the yard the night is heard, not the sewer
+        Assert.Equal([0, Full, 0, 0, 0], LevelsAt(answers, 5));
+    }
+
+    static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 0.1f, _ => 0);
+
+    static Vector3 Position(JsonElement e) => new(e[0].GetSingle(), e[1].GetSingle(), e[2].GetSingle());
 }
