@@ -95,6 +95,17 @@ public class HouseFloorsTests
         Assert.InRange(crossing, 2 * 40, 2 * 90);
     }
 
+    [Theory]
+    // the open garage and the helicopter's pad: concrete out in the night, not the cellar's
+    [InlineData("teleport -7 5 17 180\n")]
+    [InlineData("teleport 68 5.05 8 180\n")]
+    public void On_the_concrete_out_in_the_grounds_the_night_is_heard_not_the_sewer(string there)
+    {
+        var answers = Play(Awake + there + "stick 0 1\nwait 1\nstick 0 0\nwait 1.5\nquery Main Camera/Footsteps.walkConcrete\n" + Volumes);
+        Assert.True(answers[0].GetBoolean());
+        Assert.Equal([0, Full, 0, 0, 0], LevelsAt(answers, 1));
+    }
+
     [Fact]
     public void In_the_attic_a_hum_takes_over_from_the_house_and_out_on_the_roof_the_wind()
     {

@@ -63,7 +63,8 @@ public static class Grounds
     static void Garage(HouseKit kit, SceneObject grounds, float y)
     {
         var garage = kit.Group("Garage", grounds);
-        kit.Floor("GarageFloor", garage, -14f, 0f, 0f, 14f, y, "Concrete", SurfaceTags.Concrete);
+        // the garage stands open to the yard: its concrete is heard as outdoors, like the balcony's
+        kit.Floor("GarageFloor", garage, -14f, 0f, 0f, 14f, y, "Concrete", SurfaceTags.Balcony);
         kit.WallX("GarageBrickWall", garage, 0f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Brick");
         kit.WallX("GarageDoorWall", garage, 14f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Weatherboard", new Opening(-7f, 6f, 0f, 3.8f));
         kit.WallZ("GarageWestWall", garage, -14f, 0f, 14f, y, CeilingHeight, OuterWall, "Weatherboard");
@@ -123,7 +124,7 @@ public static class Grounds
     static void Helicopter(HouseKit kit, SceneObject grounds, float y)
     {
         var field = kit.Group("HelicopterField", grounds);
-        kit.Floor("HelicopterPad", field, 60f, -10f, 76f, 6f, y + 0.05f, "Concrete", SurfaceTags.Concrete);
+        kit.Floor("HelicopterPad", field, 60f, -10f, 76f, 6f, y + 0.05f, "Concrete", SurfaceTags.Balcony);
         kit.Block("HelicopterBody", field, new Vector3(64f, y + 0.05f, -4f), new Vector3(70f, y + 3.4f, 2f), "Metal");
         kit.Block("HelicopterTail", field, new Vector3(66.2f, y + 2f, 2f), new Vector3(67.8f, y + 3f, 10f), "Metal");
         kit.Lamp("LampHelicopterField", field, new Vector3(62f, y + 4.5f, 8f), 14f, 0.35f);
