@@ -38,34 +38,37 @@ public class RandomPlacesTests : IClassFixture<HouseScene>
         _ => throw new ArgumentException(c.ToString()),
     };
 
-    [Theory]
-    [MemberData(nameof(Draws))]
-    public void As_the_house_loads_exactly_one_place_of_each_draw_is_laid_out_and_other_games_draw_others(string holder, string tag, int count)
+    [Fact]
+    public void As_the_house_loads_exactly_one_place_of_each_draw_is_laid_out_and_other_games_draw_others()
     {
-        var drawn = new HashSet<int>();
+        var drawn = Draws.ToDictionary(d => (string)d[0], _ => new HashSet<int>());
         for (int seed = 1; seed <= 6; seed++)
         {
             var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), seed);
             engine.Scenes.LoadNow(SceneNames.Game);
             engine.Frame(1 / 60f);
             var scene = engine.Scene;
-            var picker = scene.FindIncludingInactive(holder)!.Components.Single(c => c is RandomKeyPlace or RandomKofotPlace or RandomDunkPlace);
-            int number = (int)Number(picker);
-            Assert.InRange(number, 1, count);
-            for (int i = 1; i <= count; i++)
+            foreach (var draw in Draws)
             {
-                var place = scene.FindIncludingInactive(PlaceName(holder, i))!;
-                Assert.Equal(i == number, place.ActiveInHierarchy);
-                Assert.Equal(tag, Assert.Single(place.GetComponentsInChildren<BoxCollider>()).Owner.Tag);
+                var (holder, tag, count) = ((string)draw[0], (string)draw[1], (int)draw[2]);
+                var picker = scene.FindIncludingInactive(holder)!.Components.Single(c => c is RandomKeyPlace or RandomKofotPlace or RandomDunkPlace);
+                int number = (int)Number(picker);
+                Assert.InRange(number, 1, count);
+                for (int i = 1; i <= count; i++)
+                {
+                    var place = scene.FindIncludingInactive(PlaceName(holder, i))!;
+                    Assert.Equal(i == number, place.ActiveInHierarchy);
+                    Assert.Equal(tag, Assert.Single(place.GetComponentsInChildren<BoxCollider>()).Owner.Tag);
+                }
+                drawn[holder].Add(number);
             }
-            drawn.Add(number);
 
             // the note on the bedroom wall shows the hand drawn for it
             var note = scene.FindIncludingInactive(RandomPlaces.NoteName)!;
             var hand = note.GetComponent<NoteChanging>()!;
             Assert.Equal("Note" + (int)hand.RandomNR, note.GetComponent<MeshRenderer>()!.Material!.MainTexture!.Name);
         }
-        Assert.True(drawn.Count > 1, $"six games all drew the same place of the {holder}");
+        foreach (var (holder, numbers) in drawn) Assert.True(numbers.Count > 1, $"six games all drew the same place of the {holder}");
     }
 
     [Theory]
