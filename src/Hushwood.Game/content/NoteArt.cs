@@ -9,7 +9,7 @@ namespace Hushwood.Game.content;
 public static class NoteArt
 {
     public const int Hands = 4;
-    const int Size = 128;
+    const int Size = 256;
 
     /// <summary>The note in hand <paramref name="hand"/> (1 to 4), named "Note1" … "Note4".</summary>
     public static Texture Handwriting(int hand)
@@ -40,9 +40,9 @@ public static class NoteArt
             float x = u + slant * inLine * pitch;
             float word = TexturePainter.Noise(x * 14f, line * 3.1f, 64, seed);
             if (word < 0.35f) return under;
-            float wave = 0.5f + 0.35f * MathF.Sin(x * 190f + TexturePainter.Noise(x * 30f, line, 64, seed + 1) * 6f);
+            float wave = 0.5f + 0.35f * MathF.Sin(x * 85f + TexturePainter.Noise(x * 20f, line, 64, seed + 1) * 5f);
             float distance = MathF.Abs(inLine - wave) * pitch;
-            return distance < height * 0.25f ? Rgba.Lerp(under, ink, 0.85f) : under;
+            return distance < height * 0.2f ? Rgba.Lerp(under, ink, 0.85f) : under;
         });
     }
 }

@@ -84,7 +84,7 @@ public static class RandomPlaces
         var note = kit.Scene.CreateObject(NoteName, parent);
         note.Transform.Position = NoteAt;
         var r = note.AddComponent<MeshRenderer>();
-        r.Mesh = kit.Content.Box(new Vector3(0.01f, 0.5f, 0.38f));
+        r.Mesh = kit.Content.Box(new Vector3(0.01f, 0.75f, 0.56f));
         r.Material = new Material(NoteName, Rgba.White, NoteArt.Handwriting(1));
         var hands = note.AddComponent<NoteChanging>();
         hands.Note1 = r.Material.MainTexture;
