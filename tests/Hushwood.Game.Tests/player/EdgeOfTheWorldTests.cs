@@ -67,14 +67,21 @@ public class EdgeOfTheWorldTests
     }
 
     [Fact]
-    public void A_loose_thing_falling_into_the_edge_is_put_back_at_rest_at_the_reset_point_and_a_held_one_stays()
+    public void A_loose_thing_falling_into_the_edge_is_put_back_at_rest_at_the_reset_point_and_other_bodies_stay()
     {
         var (room, _, _) = Room(playerResetFloor.ResetFloorTag);
         var loose = PlayerRoom.Box(room.Scene, "Vase", new Vector3(2, 2.8f, 1.5f), new Vector3(0.3f, 0.3f, 0.3f));
+        loose.Layer = new OutOfBoundsVolume().itemLayer;
         loose.AddComponent(new Rigidbody { Mass = 1f });
+        // a held thing moved by code, and a limp body that is no thing to take
         var held = PlayerRoom.Box(room.Scene, "Lamp", new Vector3(-2, 1.5f, 1.5f), new Vector3(0.3f, 0.3f, 0.3f));
+        held.Layer = loose.Layer;
         held.AddComponent(new Rigidbody { IsKinematic = true });
+        var limp = PlayerRoom.Box(room.Scene, "Ragdoll", new Vector3(-4, 2.8f, 1.5f), new Vector3(0.3f, 0.3f, 0.3f));
+        limp.AddComponent(new Rigidbody { Mass = 1f });
         room.Seconds(0.6f);
+        Assert.Equal(-4f, limp.Transform.Position.X, 2);
+        Assert.Equal(1.5f, limp.Transform.Position.Z, 1);
         var body = loose.GetComponent<Rigidbody>()!;
         Assert.Equal(new Vector3(5, 0.5f, -5).X, body.Position.X, 1);
         Assert.Equal(-5f, body.Position.Z, 1);
