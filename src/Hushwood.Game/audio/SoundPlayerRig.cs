@@ -57,16 +57,22 @@ public static class SoundPlayerRig
         return fx;
     }
 
+    public const string HouseAmbienceName = "backgroundSound";
+    public const string OutsideAmbienceName = "outsideSound";
+    public const string RoofAmbienceName = "outsideTakSound";
+    public const string SewerAmbienceName = "kloakSound";
+    public const string AtticAmbienceName = "vindSound";
+
     /// <summary>
-    /// The ambience: the house's loop playing everywhere alike from when the object is active, at
-    /// <paramref name="volume"/> (silent to be faded up, or already at full level).
+    /// An ambience: a loop (the house's unless <paramref name="clip"/> names another) playing everywhere alike from
+    /// when the object is active, at <paramref name="volume"/> (silent to be faded up, or already at full level).
     /// </summary>
-    public static backgroundSound BackgroundSound(Scene scene, GameSounds sounds, float volume = backgroundSound.FullVolume, string name = "backgroundSound")
+    public static backgroundSound BackgroundSound(Scene scene, GameSounds sounds, float volume = backgroundSound.FullVolume, string name = HouseAmbienceName, string clip = SoundNames.Ambience)
     {
         var holder = scene.CreateObject(name);
         holder.SetActive(false);
         var source = Source(holder, spatialBlend: 0f);
-        source.Clip = sounds[SoundNames.Ambience];
+        source.Clip = sounds[clip];
         source.Loop = true;
         source.PlayOnEnable = true;
         source.Volume = volume;
@@ -75,6 +81,17 @@ public static class SoundPlayerRig
         holder.SetActive(true);
         return bg;
     }
+
+    /// <summary>
+    /// The house's ambience and the four the player walks into from it, all silent: the day start fades the house
+    /// up, and from then on the floor under the player fades each one up or down.
+    /// </summary>
+    public static Ambiences AllAmbiences(Scene scene, GameSounds sounds) => new(
+        BackgroundSound(scene, sounds, 0f, HouseAmbienceName, SoundNames.Ambience),
+        BackgroundSound(scene, sounds, 0f, OutsideAmbienceName, SoundNames.AmbienceOutside),
+        BackgroundSound(scene, sounds, 0f, RoofAmbienceName, SoundNames.AmbienceRoof),
+        BackgroundSound(scene, sounds, 0f, SewerAmbienceName, SoundNames.AmbienceSewer),
+        BackgroundSound(scene, sounds, 0f, AtticAmbienceName, SoundNames.AmbienceAttic));
 
     /// <summary>The sound of the day's caption, on the bed the player wakes in, heard as if in the head.</summary>
     public static SoundEffectsPlayerInBed InBed(SceneObject bed, GameSounds sounds)
@@ -117,3 +134,6 @@ public static class SoundPlayerRig
         return source;
     }
 }
+
+/// <summary>The ambiences of the game scene: the house, the yard, the roof, the cellar and sewer, the attic.</summary>
+public sealed record Ambiences(backgroundSound House, backgroundSound Outside, backgroundSound Roof, backgroundSound Sewer, backgroundSound Attic);

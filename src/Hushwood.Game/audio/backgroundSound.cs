@@ -7,7 +7,7 @@ namespace Hushwood.Game.audio;
 /// The ambience of the house, on this object's source. Other components set <see cref="fadeUp"/> or
 /// <see cref="fadeDown"/> to bring it in or take it away; the menu's button click plays over it.
 /// </summary>
-public sealed class backgroundSound : Component
+public sealed class backgroundSound : Component, player.IAmbienceFader
 {
     /// <summary>How fast the ambience comes and goes, in volume a second.</summary>
     public const float FadeRate = 0.3f;
@@ -32,4 +32,7 @@ public sealed class backgroundSound : Component
     }
 
     public void buttonClick() => OwnSource.Overlay(this, knappLjud);
+
+    bool player.IAmbienceFader.fadeUp { get => fadeUp; set => fadeUp = value; }
+    bool player.IAmbienceFader.fadeDown { get => fadeDown; set => fadeDown = value; }
 }

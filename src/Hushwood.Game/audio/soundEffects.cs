@@ -8,7 +8,7 @@ namespace Hushwood.Game.audio;
 /// name; each plays once at full volume at this object's position and rings to its end even if whoever asked is
 /// switched off the next moment (a catch deactivates half the house). A clip left unset plays nothing.
 /// </summary>
-public sealed class soundEffects : Component
+public sealed class soundEffects : Component, player.IPlayerLandSound
 {
     public AudioClip? PCaught;
     public AudioClip? PCaughtNightmare;

@@ -127,6 +127,9 @@ public static class CatchWiring
         night.DoorHolder = camera;
         night.PickUpHolder = camera;
         night.backgroundSound = ambience;
+        night.outsideSound = Find(SoundPlayerRig.OutsideAmbienceName);
+        night.kloakSound = Find(SoundPlayerRig.SewerAmbienceName);
+        night.vindSound = Find(SoundPlayerRig.AtticAmbienceName);
 
         var doors = dayHolder.AddComponent<resetDay>();
         FillDoors(scene.Shared<HouseFixtures>(), doors);
@@ -154,6 +157,8 @@ public static class CatchWiring
         lost.musicHolder = Find(DayStartWiring.MusicName);
         lost.NightmareMusicHolder = Find(DayStartWiring.MusicNightmareName);
         lost.backgroundSoundHolder = ambience;
+        lost.kloakSoundHolder = Find(SoundPlayerRig.SewerAmbienceName);
+        lost.OutsideSoundHolder = Find(SoundPlayerRig.OutsideAmbienceName);
         lost.gameOverText = GameOverText(canvas);
         var stages = GameOverScenes.Build(scene, content, lost);
 

@@ -34,7 +34,7 @@ public sealed class CameraFollowExample : Component
     {
         SensData = Sensitivity();
         if (SensData == null) return;
-        YawSpeed = SensData.sliderValue;
+        YawSpeed = InRange(SensData.sliderValue);
         PitchSpeed = YawSpeed * 0.5f;
     }
 
@@ -58,8 +58,15 @@ public sealed class CameraFollowExample : Component
     void RefreshYawSpeed()
     {
         SensData = Sensitivity();
-        if (SensData != null) YawSpeed = SensData.sliderValue;
+        if (SensData != null) YawSpeed = InRange(SensData.sliderValue);
     }
+
+    /// <summary>
+    /// The stored sensitivity kept to the slider's range: a value written by hand into the settings (a negative one
+    /// would turn the look inside out, a huge one spin the view) is taken as the nearest the slider allows.
+    /// </summary>
+    static float InRange(float sensitivity) =>
+        float.IsFinite(sensitivity) ? Math.Clamp(sensitivity, GameModes.MinSensitivity, GameModes.MaxSensitivity) : GameModes.DefaultSensitivity;
 
     void Look(float h, float v)
     {

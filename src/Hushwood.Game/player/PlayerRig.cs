@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Game.audio;
 using Hushwood.Game.content;
 using Hushwood.Game.content.sounds;
 using Hushwood.Game.settings;
@@ -13,8 +14,9 @@ namespace Hushwood.Game.player;
 
 /// <summary>
 /// The player, ready to drop into a scene: the body with its movement, the head and the view with the look and
-/// the walking effects, the fall wind, and the on-screen movement stick and swipe pad. The scene wires what lives
-/// elsewhere in the house (the sound effects, the ambience faders, Mortha, the ladder sound, the footstep clips).
+/// the walking effects, the fall wind, the house's one-shot sounds that go with him, and the on-screen movement
+/// stick and swipe pad. The scene wires what lives elsewhere in the house (the ambience faders, Mortha, the ladder
+/// sound).
 /// </summary>
 public sealed class PlayerRig
 {
@@ -37,6 +39,8 @@ public sealed class PlayerRig
     /// <summary>The floor probe starts just inside the capsule's bottom, so it never meets the player himself.</summary>
     public const float FeetProbeHeight = 0.1f;
     public const float StandingForward = 5f, StandingBackward = 4f, StandingSideways = 5f;
+    /// <summary>The one-shots sound this far under the eyes, within a metre of the ears, so at full volume.</summary>
+    const float EffectsBelowHead = 0.5f;
     /// <summary>The body starts this far above the floor, the gap it keeps from what it touches.</summary>
     const float Clearance = 0.02f;
 
@@ -73,6 +77,7 @@ public sealed class PlayerRig
         player.Layer = PlayerLayer;
         var body = player.AddComponent(new CharacterBody { Height = StandingHeight, Radius = Radius });
         var controller = player.AddComponent<FPSControllerNEW>();
+        player.AddComponent<playerResetFloor>().player = player;
         var checkGround = scene.CreateObject("checkGround", new Vector3(0f, -StandingHeight / 2f + FeetProbeHeight, 0f), player);
         var eyeToLadder = scene.CreateObject("eyeToLadder", new Vector3(0f, HeadHeight, 0f), player);
 
@@ -94,6 +99,11 @@ public sealed class PlayerRig
         var fallHolder = scene.CreateObject(FallSoundName, player);
         fallHolder.AddComponent(new AudioSource { Volume = 0f });
         var fallSound = fallHolder.AddComponent<playerFallingSound>();
+        fallSound.fallWindSound = content.Sounds[SoundNames.FallWind];
+        // the house's one-shots go with the player, just under his head: his landings, crouches and hurts are heard
+        // where he is, and the rest are things he does
+        var effects = SoundPlayerRig.SoundEffects(scene, content.Sounds, Vector3.Zero, player);
+        effects.Transform.LocalPosition = new Vector3(0f, HeadHeight - EffectsBelowHead, 0f);
 
         var stick = MovementStick(scene, content);
         var (pad, lookStick) = SwipePad(scene);
@@ -106,6 +116,7 @@ public sealed class PlayerRig
         controller.footstepScriptHolder = cameraObj;
         controller.headBobAnimHolder = cameraObj;
         controller.FallsoundHolder = fallHolder;
+        controller.soundHolder = effects.Owner;
         controller.checkGround = checkGround;
         controller.eyeToLadder = eyeToLadder;
 

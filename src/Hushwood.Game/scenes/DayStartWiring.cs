@@ -23,7 +23,7 @@ public static class DayStartWiring
 {
     public const string DayCounterName = "DayCounter";
     public const string InBedSoundName = "SoundEffectsPlayerInBed";
-    public const string AmbienceName = "backgroundSound";
+    public const string AmbienceName = SoundPlayerRig.HouseAmbienceName;
     public const string MusicName = "musicHolder";
     public const string MusicNightmareName = "musicHolderNightmare";
     public const string ClimbOutSoundName = "kliverUrBedLjud";
@@ -79,9 +79,20 @@ public static class DayStartWiring
         inBed.Transform.Position = bed.Transform.Position;
         SoundPlayerRig.InBed(inBed, content.Sounds);
         day.soundHolder = inBed;
-        var ambience = SoundPlayerRig.BackgroundSound(scene, content.Sounds, volume: 0f, name: AmbienceName);
-        day.soundHolder2 = ambience.Owner;
-        rig.Controller.backgroundSoundHolder ??= ambience.Owner;
+        var ambiences = SoundPlayerRig.AllAmbiences(scene, content.Sounds);
+        day.soundHolder2 = ambiences.House.Owner;
+        rig.Controller.backgroundSoundHolder ??= ambiences.House.Owner;
+        rig.Controller.outsideSoundHolder ??= ambiences.Outside.Owner;
+        rig.Controller.outsideTakSoundHolder ??= ambiences.Roof.Owner;
+        rig.Controller.kloakSoundHolder ??= ambiences.Sewer.Owner;
+        rig.Controller.vindSoundHolder ??= ambiences.Attic.Owner;
+        // a player who leaves the world is put back in the yard, where the night is heard
+        if (rig.Player.GetComponent<playerResetFloor>() is { } outOfBounds)
+        {
+            outOfBounds.playerResetPos = Require(scene, Grounds.PlayerResetPos).Transform;
+            outOfBounds.Sound1 = ambiences.Sewer.Owner;
+            outOfBounds.Sound2 = ambiences.Outside.Owner;
+        }
         day.kliverUrBedLjud = Holder(scene, ClimbOutSoundName, bedGroup, content.Sounds[SoundNames.FromBed]);
         // the day start switches on the one that fits the look, when music is on
         day.musicHolder = Holder(scene, MusicName, null, content.Sounds[SoundNames.Music], loop: true);

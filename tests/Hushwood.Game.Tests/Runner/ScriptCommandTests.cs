@@ -81,8 +81,8 @@ public class ScriptCommandTests
     {
         var play = ScriptPlay.In(SceneNames.Game, "find balkong\nfind nothing-has-this\n");
 
-        var floor = Assert.Single(play.Lines[0].GetProperty("objects").EnumerateArray());
-        Assert.Equal("Balcony", floor.GetProperty("name").GetString());
+        // the balcony and the other concrete out in the night share its tag
+        var floor = Assert.Single(play.Lines[0].GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "Balcony");
         Assert.Equal("[0,0,0]", floor.GetProperty("position").GetRawText());
         Assert.Empty(play.Lines[1].GetProperty("objects").EnumerateArray());
     }

@@ -84,6 +84,10 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
 
     [Theory]
     [InlineData(SoundNames.Ambience)]
+    [InlineData(SoundNames.AmbienceOutside)]
+    [InlineData(SoundNames.AmbienceRoof)]
+    [InlineData(SoundNames.AmbienceSewer)]
+    [InlineData(SoundNames.AmbienceAttic)]
     [InlineData(SoundNames.Music)]
     [InlineData(SoundNames.MusicNightmare)]
     public void A_loop_runs_on_without_a_click_at_the_seam(string name)
@@ -95,6 +99,31 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
         Array.Sort(steps);
         // the jump from the last sample back to the first is no bigger than the signal's own ordinary steps
         Assert.True(MathF.Abs(s[0] - s[^1]) <= steps[(int)(steps.Length * 0.99)], "the loop jumps at its seam");
+    }
+
+    [Theory]
+    // the share of the loop's power below 250 Hz, and how far its sharpest click stands out of its steady hiss
+    [InlineData(SoundNames.AmbienceOutside, 0.3f, 0.7f, 0f, 9f)]    // wind: broad, steady
+    [InlineData(SoundNames.AmbienceRoof, 0.3f, 0.7f, 0f, 9f)]       // stronger wind, just as steady
+    [InlineData(SoundNames.AmbienceAttic, 0.85f, 1f, 0f, 1000f)]    // a low hum under everything
+    [InlineData(SoundNames.AmbienceSewer, 0.4f, 0.85f, 12f, 1000f)] // drops that stand out of the flow
+    public void Each_places_ambience_has_the_colour_of_its_place(string name, float lowFrom, float lowTo, float clickFrom, float clickTo)
+    {
+        var clip = shared.Sounds[name];
+        float a = 1f - MathF.Exp(-2 * MathF.PI * 250f / clip.SampleRate);
+        double total = 0, low = 0, lp = 0, previous = 0, steps = 0, sharpest = 0;
+        foreach (var v in clip.Samples)
+        {
+            lp += a * (v - lp);
+            total += v * v;
+            low += lp * lp;
+            double step = v - previous;
+            previous = v;
+            steps += step * step;
+            sharpest = Math.Max(sharpest, Math.Abs(step));
+        }
+        Assert.InRange(low / total, lowFrom, lowTo);
+        Assert.InRange(sharpest / Math.Sqrt(steps / clip.Samples.Length), clickFrom, clickTo);
     }
 
     [Fact]

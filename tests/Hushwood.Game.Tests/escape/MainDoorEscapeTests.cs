@@ -51,9 +51,16 @@ public class MainDoorEscapeTests
         /// <summary>The thing of the day's placement set that carries <paramref name="tag"/>.</summary>
         public SceneObject Lying(string tag)
         {
-            var found = Scene.FindAllWithTag(tag).Where(o => o.ActiveInHierarchy && !o.IsDestroyed).ToList();
+            // (a spare laid out once a game elsewhere in the house is not the set's)
+            var found = Scene.FindAllWithTag(tag).Where(o => o.ActiveInHierarchy && !o.IsDestroyed && InASet(o)).ToList();
             Assert.True(found.Count == 1, $"one {tag} should lie in the house today, found {found.Count}");
             return found[0];
+        }
+
+        static bool InASet(SceneObject o)
+        {
+            for (var p = o.Parent; p != null; p = p.Parent) if (p.Name.StartsWith("OP", StringComparison.Ordinal)) return true;
+            return false;
         }
 
         static Vector3 Middle(SceneObject o) => o.Transform.TransformPoint(o.GetComponent<BoxCollider>()!.Center);

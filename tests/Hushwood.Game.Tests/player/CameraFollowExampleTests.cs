@@ -48,6 +48,35 @@ public class CameraFollowExampleTests
     }
 
     [Theory]
+    // a value the slider cannot make, written into the settings by hand, and the speed the look uses for it
+    [InlineData(-150, 10f)]   // negative would turn the look inside out
+    [InlineData(3, 10f)]
+    [InlineData(5000, 600f)]
+    public void A_stored_sensitivity_outside_the_sliders_range_looks_at_the_nearest_end_of_it(int stored, float used)
+    {
+        var room = Room(stored);
+        Assert.Equal(used, room.Rig.Look.YawSpeed);
+        Assert.Equal(used / 2f, room.Rig.Look.PitchSpeed);
+
+        float yaw = PlayerRoom.Yaw(room.Rig.Player.Transform);
+        Hold(room, 0.1f, 0.5f);
+        room.Steps(2);
+        // right still turns right and up still looks up
+        Assert.Equal(yaw + 0.1f * used * 5f * 0.04f, PlayerRoom.Yaw(room.Rig.Player.Transform), 1);
+        Assert.Equal(0.5f * used / 2f * 5f * 0.04f, room.Rig.Look.rotationx, 2);
+    }
+
+    [Fact]
+    public void A_sensitivity_holder_pushed_out_of_range_in_the_game_is_kept_to_the_range_too()
+    {
+        var room = Room();
+        room.Rig.Look.senseHolder!.GetComponent<saveSensitivityData>()!.sliderValue = -40f;
+        room.Steps(2);
+        Assert.Equal(10f, room.Rig.Look.YawSpeed);
+        Assert.Equal(5f, room.Rig.Look.PitchSpeed);
+    }
+
+    [Theory]
     [InlineData(1f, 80f)]
     [InlineData(-1f, -80f)]
     public void The_head_stops_at_eighty_degrees_however_long_the_stick_is_held(float v, float limit)

@@ -59,6 +59,11 @@ public sealed class GameSounds
         Add(SoundNames.Ending, () => StingerSounds.Ending(137));
         Add(SoundNames.ObjectFalls, () => HouseSounds.ObjectFalls(138));
         AddLoop(SoundNames.Ambience, () => AmbienceSounds.House(139));
+        AddLoop(SoundNames.AmbienceOutside, () => AmbienceSounds.Outside(145));
+        AddLoop(SoundNames.AmbienceRoof, () => AmbienceSounds.Roof(146));
+        AddLoop(SoundNames.AmbienceSewer, () => AmbienceSounds.Sewer(147));
+        AddLoop(SoundNames.AmbienceAttic, () => AmbienceSounds.Attic(148));
+        Add(SoundNames.FallWind, () => PlayerSounds.FallWind(149));
         AddLoop(SoundNames.Music, () => MusicSounds.Normal(600));
         AddLoop(SoundNames.MusicNightmare, () => MusicSounds.Nightmare(601));
         Add(PickUpSounds.Object, () => PickUpSounds.Thing(140));

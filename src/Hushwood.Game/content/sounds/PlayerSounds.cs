@@ -111,6 +111,22 @@ internal static class PlayerSounds
             .Finish(m => m.SoftClip(1.3f).Reverb(0.9f, 0.2f, 0.5f).FadeOut(0.15f).Normalise(0.9f)).Build();
     }
 
+    /// <summary>
+    /// The air rushing past a falling body: a roar that swells and rises in pitch as the fall speeds up, the
+    /// clothes flapping in it. The player's fall sound fades it in and out; it ends in silence, to start again on a
+    /// fall longer than itself.
+    /// </summary>
+    public static AudioClip FallWind(int seed)
+    {
+        var b = new SoundBuilder(SoundNames.FallWind, 3f, seed);
+        var r = b.Random;
+        var rush = b.Layer(3f).Pink().BandPass(r.Range(350f, 420f), r.Range(1100f, 1300f), 0.8f).Envelope(new Adsr(0.6f, 0.2f, 0.9f, 0.6f));
+        var roar = b.Layer(3f).Brown().LowPass(180f).Envelope(new Adsr(0.4f, 0.2f, 0.9f, 0.6f));
+        var flap = b.Layer(3f).White().BandPass(1800f, 2f).Tremolo(r.Range(13f, 17f), 0.8f).Envelope(new Adsr(0.8f, 0.2f, 0.8f, 0.6f));
+        return b.Put(rush, 0f, 0.9f).Put(roar, 0f, 0.6f).Put(flap, 0f, 0.2f)
+            .Finish(m => m.FadeOut(0.25f).Normalise(0.85f)).Build();
+    }
+
     /// <summary>Falling into water: the body breaks the surface, water sheets up and falls back, bubbles rise.</summary>
     public static AudioClip Splash(int seed)
     {

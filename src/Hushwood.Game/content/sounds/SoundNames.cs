@@ -46,6 +46,11 @@ public static class SoundNames
     public const string Ending = "playerEnd";
     public const string ObjectFalls = "ObjectLjud";
     public const string Ambience = "backgroundAmbience";
+    public const string AmbienceOutside = "outsideAmbience";
+    public const string AmbienceRoof = "outsideTakAmbience";
+    public const string AmbienceSewer = "kloakAmbience";
+    public const string AmbienceAttic = "vindAmbience";
+    public const string FallWind = "fallWindSound";
     public const string Music = "musicHouse";
     public const string MusicNightmare = "musicNightmare";
 

@@ -30,9 +30,10 @@ public static class Exterior
         kit.Decor("FasciaSouth", outside, new Vector3(X0 - 0.6f, top - 0.35f, Z0 - 0.66f), new Vector3(X1 + 0.6f, top, Z0 - 0.6f), "DarkWood");
         kit.Decor("FasciaNorth", outside, new Vector3(X0 - 0.6f, top - 0.35f, Z1 + 0.6f), new Vector3(X1 + 0.6f, top, Z1 + 0.66f), "DarkWood");
 
-        // the front steps and the back step, each with a dim lamp over its door
-        kit.Block("FrontStep", outside, new Vector3(16.3f, GroundY, -1.6f), new Vector3(19.7f, GroundY + 0.15f, Z0 - OuterWall / 2), "Concrete", SurfaceTags.Concrete);
-        kit.Block("BackStep", outside, new Vector3(24.8f, GroundY, Z1 + OuterWall / 2), new Vector3(27.4f, GroundY + 0.15f, Z1 + 1.3f), "Concrete", SurfaceTags.Concrete);
+        // the front steps and the back step, each with a dim lamp over its door; out on them the night is heard
+        // (concrete underfoot, the house behind), as on the balcony
+        kit.Block("FrontStep", outside, new Vector3(16.3f, GroundY, -1.6f), new Vector3(19.7f, GroundY + 0.15f, Z0 - OuterWall / 2), "Concrete", SurfaceTags.Balcony);
+        kit.Block("BackStep", outside, new Vector3(24.8f, GroundY, Z1 + OuterWall / 2), new Vector3(27.4f, GroundY + 0.15f, Z1 + 1.3f), "Concrete", SurfaceTags.Balcony);
         kit.Lamp("LampPorch", outside, new Vector3(18f, GroundY + 4.2f, -0.9f), 9f, 0.5f);
         kit.Lamp("LampBackDoor", outside, new Vector3(26.55f, GroundY + 4.0f, Z1 + 0.9f), 8f, 0.4f);
     }

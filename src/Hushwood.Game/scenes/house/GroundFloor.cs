@@ -29,7 +29,7 @@ public static class GroundFloor
         kit.Floor(HouseNames.StairPatch, level, cellarTop.Item1, cellarTop.Item2, cellarTop.Item3, cellarTop.Item4, y, "Floorboards", SurfaceTags.Wood);
         kit.Floor(HouseNames.StairPatch, level, upFoot.Item1, upFoot.Item2, upFoot.Item3, upFoot.Item4, y, "Floorboards", SurfaceTags.Wood);
         // carpets in the living room and dining room
-        kit.Decor("LivingRoomCarpet", level, new Vector3(2.5f, y, 2f), new Vector3(9.5f, y + 0.02f, 8f), "Carpet");
+        kit.Rug("LivingRoomCarpet", level, new Vector3(2.5f, y, 2f), new Vector3(9.5f, y + 0.02f, 8f), "Carpet");
 
         // outer walls
         kit.OuterWallX("WallSouthPL1", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, "Wallpaper", -1,

@@ -14,6 +14,9 @@ public static class Grounds
 {
     public const float FenceX0 = -40f, FenceX1 = 84f, FenceZ0 = -30f, FenceZ1 = 88f;
     public static readonly Vector3 WellCentre = new(14f, YardY, 42f);
+    /// <summary>Where a player who left the world stands again: on the gravel behind the back door, facing the house.</summary>
+    public const string PlayerResetPos = "playerResetPos";
+    public static readonly Vector3 PlayerResetAt = new(26.1f, YardY, 28.5f);
     public static readonly (float x0, float z0, float x1, float z1) BackyardWater = (34f, 40f, 44f, 50f);
     public static readonly (float x0, float z0, float x1, float z1) Pond = (-16f, 52f, -6f, 62f);
 
@@ -33,13 +36,18 @@ public static class Grounds
         Waters(kit, grounds, y);
         BabyHome(kit, grounds, y);
         Helicopter(kit, grounds, y);
-        // where the player or an item could leave the world, a volume sends it back
-        kit.Volume("ResetFloorBelow", grounds, new Vector3(FenceX0 - 20, -40f, FenceZ0 - 20), new Vector3(FenceX1 + 20, -25f, FenceZ1 + 20), SurfaceTags.OutOfBounds);
-        kit.Volume("ResetFloorSouth", grounds, new Vector3(FenceX0 - 20, y - 2, FenceZ0 - 20), new Vector3(FenceX1 + 20, y + 30, FenceZ0 - 1), SurfaceTags.OutOfBounds);
-        kit.Volume("ResetFloorNorth", grounds, new Vector3(FenceX0 - 20, y - 2, FenceZ1 + 1), new Vector3(FenceX1 + 20, y + 30, FenceZ1 + 20), SurfaceTags.OutOfBounds);
-        kit.Volume("ResetFloorWest", grounds, new Vector3(FenceX0 - 20, y - 2, FenceZ0 - 1), new Vector3(FenceX0 - 1, y + 30, FenceZ1 + 1), SurfaceTags.OutOfBounds);
-        kit.Volume("ResetFloorEast", grounds, new Vector3(FenceX1 + 1, y - 2, FenceZ0 - 1), new Vector3(FenceX1 + 20, y + 30, FenceZ1 + 1), SurfaceTags.OutOfBounds);
+        // where the player or an item could leave the world, a volume sends it back: the player to the yard behind
+        // the house, a thing to the house's reset point
+        kit.Point(PlayerResetPos, grounds, PlayerResetAt, 180f);
+        OutOfBounds(kit, "ResetFloorBelow", grounds, new Vector3(FenceX0 - 20, -40f, FenceZ0 - 20), new Vector3(FenceX1 + 20, -25f, FenceZ1 + 20));
+        OutOfBounds(kit, "ResetFloorSouth", grounds, new Vector3(FenceX0 - 20, y - 2, FenceZ0 - 20), new Vector3(FenceX1 + 20, y + 30, FenceZ0 - 1));
+        OutOfBounds(kit, "ResetFloorNorth", grounds, new Vector3(FenceX0 - 20, y - 2, FenceZ1 + 1), new Vector3(FenceX1 + 20, y + 30, FenceZ1 + 20));
+        OutOfBounds(kit, "ResetFloorWest", grounds, new Vector3(FenceX0 - 20, y - 2, FenceZ0 - 1), new Vector3(FenceX0 - 1, y + 30, FenceZ1 + 1));
+        OutOfBounds(kit, "ResetFloorEast", grounds, new Vector3(FenceX1 + 1, y - 2, FenceZ0 - 1), new Vector3(FenceX1 + 20, y + 30, FenceZ1 + 1));
     }
+
+    static void OutOfBounds(HouseKit kit, string name, SceneObject grounds, Vector3 a, Vector3 b) =>
+        kit.Volume(name, grounds, a, b, SurfaceTags.OutOfBounds).AddComponent<player.OutOfBoundsVolume>().itemLayer = ItemLayer;
 
     static void Fence(HouseKit kit, SceneObject grounds, float y)
     {
@@ -55,7 +63,8 @@ public static class Grounds
     static void Garage(HouseKit kit, SceneObject grounds, float y)
     {
         var garage = kit.Group("Garage", grounds);
-        kit.Floor("GarageFloor", garage, -14f, 0f, 0f, 14f, y, "Concrete", SurfaceTags.Concrete);
+        // the garage stands open to the yard: its concrete is heard as outdoors, like the balcony's
+        kit.Floor("GarageFloor", garage, -14f, 0f, 0f, 14f, y, "Concrete", SurfaceTags.Balcony);
         kit.WallX("GarageBrickWall", garage, 0f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Brick");
         kit.WallX("GarageDoorWall", garage, 14f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Weatherboard", new Opening(-7f, 6f, 0f, 3.8f));
         kit.WallZ("GarageWestWall", garage, -14f, 0f, 14f, y, CeilingHeight, OuterWall, "Weatherboard");
@@ -115,7 +124,7 @@ public static class Grounds
     static void Helicopter(HouseKit kit, SceneObject grounds, float y)
     {
         var field = kit.Group("HelicopterField", grounds);
-        kit.Floor("HelicopterPad", field, 60f, -10f, 76f, 6f, y + 0.05f, "Concrete", SurfaceTags.Concrete);
+        kit.Floor("HelicopterPad", field, 60f, -10f, 76f, 6f, y + 0.05f, "Concrete", SurfaceTags.Balcony);
         kit.Block("HelicopterBody", field, new Vector3(64f, y + 0.05f, -4f), new Vector3(70f, y + 3.4f, 2f), "Metal");
         kit.Block("HelicopterTail", field, new Vector3(66.2f, y + 2f, 2f), new Vector3(67.8f, y + 3f, 10f), "Metal");
         kit.Lamp("LampHelicopterField", field, new Vector3(62f, y + 4.5f, 8f), 14f, 0.35f);

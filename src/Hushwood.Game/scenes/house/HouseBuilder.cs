@@ -29,6 +29,7 @@ public static class HouseBuilder
         HidingPlaces.Build(kit, world);
         SecurityCameras.Build(kit, world);
         PlacementSets.Build(kit, world);
+        RandomPlaces.Build(kit, world);
         Exterior.Build(kit, world);
         return world;
     }

@@ -110,7 +110,23 @@ public sealed class HouseKit
         Decor(name + "Lintel", frame, l - axis * (width / 2 + post) - normal * depth / 2, l + axis * (width / 2 + post) + normal * depth / 2 + Vector3.UnitY * post, material);
     }
 
-    /// <summary>A box that is only drawn (trim, a rug edge, a picture).</summary>
+    /// <summary>
+    /// A rug laid on a floor (corners at the floor and at the rug's top): the feet read it as carpet, and it is too
+    /// thin to matter to the captors' paths, which keep to the boards below it.
+    /// </summary>
+    public SceneObject Rug(string name, SceneObject parent, Vector3 a, Vector3 b, string material = "Carpet")
+    {
+        Vector3 min = Vector3.Min(a, b), max = Vector3.Max(a, b);
+        var o = Scene.CreateObject(name, parent);
+        o.Transform.Position = (min + max) / 2;
+        o.Tag = SurfaceTags.Carpet;
+        o.AddComponent<BoxCollider>().Size = max - min;
+        o.AddComponent<NavIgnore>();
+        Draw(o, Vector3.Zero, max - min, material);
+        return o;
+    }
+
+    /// <summary>A box that is only drawn (trim, a picture).</summary>
     public SceneObject Decor(string name, SceneObject parent, Vector3 a, Vector3 b, string material)
     {
         Vector3 min = Vector3.Min(a, b), max = Vector3.Max(a, b);

@@ -29,7 +29,7 @@ public static class UpperFloor
         kit.Floor(HouseNames.FloorPL2, level, X0, Z0, X1, Z1, y, "Floorboards", SurfaceTags.Wood,
             (up.x0, up.z0 - 0.5f, up.x1, up.z1), topPatch);
         kit.Floor(HouseNames.StairPatch, level, topPatch.Item1, topPatch.Item2, topPatch.Item3, topPatch.Item4, y, "Floorboards", SurfaceTags.Wood);
-        kit.Decor("BedroomRug", level, new Vector3(2f, y, 2f), new Vector3(7f, y + 0.02f, 7f), "Carpet");
+        kit.Rug("BedroomRug", level, new Vector3(2f, y, 2f), new Vector3(7f, y + 0.02f, 7f), "Carpet");
 
         // the second bedroom's window has a sash of its own: the player jumps through it onto the balcony
         kit.OuterWallX("WallSouthPL2", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, "Wallpaper", -1,
