@@ -96,7 +96,7 @@ public class RandomPlacesTests : IClassFixture<HouseScene>
         Assert.Equal(["Note1", "Note2", "Note3", "Note4"], hands.Select(t => t.Name));
         for (int a = 0; a < hands.Count; a++)
             for (int b = a + 1; b < hands.Count; b++)
-                Assert.NotEqual(hands[a].Pixels, hands[b].Pixels);
+                Assert.False(hands[a].Pixels.SequenceEqual(hands[b].Pixels), $"{hands[a].Name} and {hands[b].Name} are the same picture");
         // there is writing on the paper: dark ink against the light sheet
         Assert.All(hands, t => Assert.True(Ink(t) > 0.02f, $"{t.Name} has almost no writing"));
 
