@@ -1,0 +1,94 @@
+using System.Numerics;
+using Hushwood.Game.captors;
+using Hushwood.Game.daycycle;
+using Hushwood.Game.player;
+using Hushwood.Game.scenes;
+using Hushwood.Game.scenes.house;
+using Hushwood.Game.settings;
+using Hushwood.Game.Tests.captors;
+using Hushwood.Platform.Animation;
+using Hushwood.Platform.Audio;
+using Hushwood.Platform.Input;
+using Hushwood.Platform.Navigation;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Settings;
+using Hushwood.Platform.UI;
+using static Hushwood.Game.scenes.house.Levels;
+using Key = Hushwood.Platform.Input.Key;
+
+namespace Hushwood.Game.Tests.Scenarios;
+
+/// <summary>
+/// The first day in the real house ends as a player's day ends: he walks up the corridor into Mortha's sight with the
+/// stick and she takes him. Then the night, the second morning, and what he and she are like after it.
+/// </summary>
+public class CaughtByMorthaTests
+{
+    const float Frame = MorthaInHouse.Frame;
+
+    /// <summary>A keyboard that holds one key down for a frame, as the window reports it.</summary>
+    sealed class Keyboard(Key key) : IInputSource
+    {
+        int _frame;
+
+        public void Poll(InputState state, float unscaledDelta) => state.SetKey(key, _frame++ == 0);
+    }
+
+    static void Tap(MorthaInHouse h, Key key)
+    {
+        h.Engine.InputSource = new Keyboard(key);
+        h.Engine.Run(0.1f, Frame);
+        h.Engine.InputSource = null;
+    }
+
+    static endDay Night(MorthaInHouse h) => h.Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<endDay>()!;
+    static startNewDay Day(MorthaInHouse h) => h.Scene.FindIncludingInactive(DayStartWiring.DayCounterName)!.GetComponent<startNewDay>()!;
+
+    /// <summary>She waits in the corridor looking east; he comes down it from the east end, walking at her, until she has him.</summary>
+    static MorthaInHouse CaughtInTheCorridor(MemorySettingsStore? settings = null)
+    {
+        var h = new MorthaInHouse(5, settings);
+        h.UntilSheWakes();
+        h.PlaceMortha(new Vector3(14f, GroundY, 12f), 90f);
+        h.PlacePlayer(new Vector3(23f, GroundY, 12f), 270f);
+        h.Engine.Input.MoveStick = new Vector2(0f, 1f);
+        for (int i = 0; i < 60 * 8 && !h.Catch.morthaTakePlayer; i++) h.Engine.Frame(Frame);
+        h.Engine.Input.MoveStick = Vector2.Zero;
+        Assert.True(h.Catch.morthaTakePlayer, "she should have caught him in the corridor");
+        return h;
+    }
+
+    /// <summary>Runs the night and the wake-up until the morning's last step has shown the centre dot.</summary>
+    static void UntilTheNextMorning(MorthaInHouse h, Action? everyFrame = null)
+    {
+        var dot = h.Scene.FindIncludingInactive(Hud.CentreDotName)!;
+        var day = Day(h);
+        for (int i = 0; i < 60 * 40 && !(day.daysCounter == 2f && dot.ActiveSelf); i++)
+        {
+            h.Engine.Frame(Frame);
+            everyFrame?.Invoke();
+        }
+        Assert.True(day.daysCounter == 2f && dot.ActiveSelf, "the second morning should have come");
+        h.Run(0.5f);
+    }
+
+    [Fact]
+    public void The_night_silences_the_hunt_music_at_once_and_nothing_of_it_is_heard_through_the_next_morning()
+    {
+        var settings = new MemorySettingsStore();
+        // her hunt has its music in the nightmare look
+        settings.SetInt(SettingsKeys.NightMareOnOff, 1);
+        var h = CaughtInTheCorridor(settings);
+        var hunt = h.Scene.FindIncludingInactive(MorthaWiring.HuntMusicName)!.GetComponent<AudioSource>()!;
+        Assert.True(hunt.IsPlaying, "the hunt music should play while she hunts him");
+
+        var night = Night(h);
+        for (int i = 0; i < 60 * 2 && !night.enDayStart; i++) h.Engine.Frame(Frame);
+        Assert.True(night.enDayStart, "her catch should have started the night");
+        Assert.False(hunt.IsPlaying, "the hunt music should stop as the night begins");
+        int heard = 0;
+        UntilTheNextMorning(h, () => heard += hunt.IsPlaying ? 1 : 0);
+        Assert.Equal(0, heard);
+        Assert.False(hunt.IsPlaying);
+    }
+}
