@@ -91,4 +91,24 @@ public class CaughtByMorthaTests
         Assert.Equal(0, heard);
         Assert.False(hunt.IsPlaying);
     }
+
+    [Fact]
+    public void After_the_night_she_stands_on_her_start_pose_on_open_floor_with_her_head_no_longer_following_him()
+    {
+        var h = CaughtInTheCorridor();
+        var look = h.Ai.Owner.FindChild(MorthaWiring.BoneControllerName)!.GetComponent<LookAtMotor>()!;
+        Assert.True(look.Enabled, "her head should follow him while she hunts him");
+        var start = h.Scene.FindIncludingInactive(HouseNames.MorthaStartPos)!.Transform.Position;
+        var day = Day(h);
+        for (int i = 0; i < 60 * 10 && day.daysCounter < 2f; i++) h.Engine.Frame(Frame);
+        Assert.Equal(2f, day.daysCounter);
+        h.Engine.Frame(Frame);
+
+        Assert.False(look.Enabled, "the night should switch her head's look-at off");
+        var at = h.Ai.Owner.Transform.Position;
+        Assert.True(Vector3.Distance(at, start) < 0.15f, $"she should stand on her start pose {start}, stands at {at}");
+        // the pose is floor she can stand on: the captors' walkable area is there, under nothing
+        Assert.True(h.Scene.Navigation().NearestPoint(start, 2f, out var onFloor) && Vector3.Distance(onFloor.Position, start) < 0.15f,
+            $"her start pose {start} should lie on open floor");
+    }
 }
