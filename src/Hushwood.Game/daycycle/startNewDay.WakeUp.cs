@@ -84,7 +84,7 @@ public sealed partial class startNewDay
         yield return FadeJoy(0f, JoystickAlpha);
 
         ShowJoystick();
-        crouchButton?.SetActive(true);
+        ShowCrouch();
         optionButton?.SetActive(true);
         allBedButtons?.SetActive(true);
         RestartCaptors();

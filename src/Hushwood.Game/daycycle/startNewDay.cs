@@ -50,6 +50,8 @@ public sealed partial class startNewDay : Component
     public SceneObject? joystick;
     public ScreenTexture? joystickTexture, joystickRingTexture;
     public SceneObject? crouchButton, optionButton, allBedButtons, mittPrick;
+    /// <summary>The crouch button's holder, which Mortha's catch hides with the button: the morning shows both again.</summary>
+    public SceneObject? crouchButtonParent;
     // the captors and their parts; they come into the house later, and each step that needs one skips it until then
     public SceneObject? Mortha, MorthaEye, MorthaEyeColor, Roderu;
     /// <summary>The day being played, 1 to 5; 6 once the game is over; 0 before the first morning.</summary>
@@ -126,7 +128,7 @@ public sealed partial class startNewDay : Component
         yield return FadeJoy(0f, JoystickAlpha);
 
         ShowJoystick();
-        crouchButton?.SetActive(true);
+        ShowCrouch();
         optionButton?.SetActive(true);
         allBedButtons?.SetActive(true);
         // the captors' AI arrives later: without it this only leaves them as they are
@@ -252,6 +254,12 @@ public sealed partial class startNewDay : Component
     {
         if (joystickTexture != null) joystickTexture.Alpha = JoystickAlpha;
         if (joystickRingTexture != null) joystickRingTexture.Alpha = JoystickAlpha;
+    }
+
+    void ShowCrouch()
+    {
+        crouchButtonParent?.SetActive(true);
+        crouchButton?.SetActive(true);
     }
 
     void FadeUpAmbience()

@@ -73,6 +73,24 @@ public class CaughtByMorthaTests
     }
 
     [Fact]
+    public void After_her_catch_and_the_night_the_player_crouches_again_with_the_key_and_with_the_button()
+    {
+        var h = CaughtInTheCorridor();
+        UntilTheNextMorning(h);
+        var buttonObject = h.Scene.FindIncludingInactive(Hud.CrouchButtonName)!;
+        var crawl = buttonObject.GetComponent<playerCrawl>()!;
+        Assert.False(crawl.PlayerHukarSig);
+
+        Tap(h, Key.C);
+        h.Run(0.3f);
+        Assert.True(crawl.PlayerHukarSig, "C should crouch him on the morning after the catch");
+        Assert.True(buttonObject.ActiveInHierarchy, "the crouch button should show on the morning after the catch");
+        buttonObject.GetComponent<Button>()!.Click();
+        h.Run(0.3f);
+        Assert.False(crawl.PlayerHukarSig, "the crouch button should stand him up");
+    }
+
+    [Fact]
     public void The_night_silences_the_hunt_music_at_once_and_nothing_of_it_is_heard_through_the_next_morning()
     {
         var settings = new MemorySettingsStore();
