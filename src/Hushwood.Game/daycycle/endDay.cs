@@ -150,8 +150,9 @@ public sealed class endDay : Component
             if (PlayerStartPos != null) PlacePlayer(Player, PlayerStartPos);
         }
         int mode = GameModes.CaptorMode(settings);
-        if (mode is 0 or 1) Return(ref Mortha, CaptorNames.Mortha, MorthaStartPos);
-        if (mode is 0 or 2) Return(ref Roderu, CaptorNames.Roderu, RoderuStartPos);
+        // a captor out of play (practice has neither) is not brought back into the house
+        if (mode is 0 or 1 && CaptorsInPlay.Mortha(settings)) Return(ref Mortha, CaptorNames.Mortha, MorthaStartPos);
+        if (mode is 0 or 2 && CaptorsInPlay.Roderu(settings)) Return(ref Roderu, CaptorNames.Roderu, RoderuStartPos);
 
         // the controls wait for the morning
         if (joystickTexture != null) joystickTexture.Alpha = 0f;

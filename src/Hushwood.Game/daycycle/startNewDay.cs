@@ -92,6 +92,7 @@ public sealed partial class startNewDay : Component
         var settings = Engine.Settings;
         Advertising()?.LoadInterstitial();
         DifficultyExtras(GameModes.Difficulty(settings));
+        TakeOutCaptorsNotInPlay();
         if (On<saveSensitivityData>(savedValue) is { } sensitivity) sensitivity.sliderValue = GameModes.Sensitivity(settings);
         else Missing(nameof(savedValue));
         PlaceGrenadeBox();
@@ -132,7 +133,7 @@ public sealed partial class startNewDay : Component
         optionButton?.SetActive(true);
         allBedButtons?.SetActive(true);
         // the captors' AI arrives later: without it this only leaves them as they are
-        foreach (var captor in new[] { Mortha, Roderu })
+        foreach (var captor in CaptorsOfTheGame())
             if (On<ICaptorWakeUp>(captor) is { } ai)
             {
                 ai.Enabled = true;
@@ -159,6 +160,25 @@ public sealed partial class startNewDay : Component
                 KnarrandeGolv?.SetActive(true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A captor out of play leaves the house for the whole game: his root goes inactive with everything under it,
+    /// so he is neither seen nor touched nor heard, and his mind never runs to catch anyone.
+    /// </summary>
+    void TakeOutCaptorsNotInPlay()
+    {
+        var settings = Engine.Settings;
+        if (!CaptorsInPlay.Mortha(settings)) Mortha?.SetActive(false);
+        if (!CaptorsInPlay.Roderu(settings)) Roderu?.SetActive(false);
+    }
+
+    /// <summary>The captors who walk the house in this game.</summary>
+    IEnumerable<SceneObject?> CaptorsOfTheGame()
+    {
+        var settings = Engine.Settings;
+        if (CaptorsInPlay.Mortha(settings)) yield return Mortha;
+        if (CaptorsInPlay.Roderu(settings)) yield return Roderu;
     }
 
     void PlaceGrenadeBox()

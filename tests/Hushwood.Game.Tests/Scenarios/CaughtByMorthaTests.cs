@@ -129,4 +129,49 @@ public class CaughtByMorthaTests
         Assert.True(h.Scene.Navigation().NearestPoint(start, 2f, out var onFloor) && Vector3.Distance(onFloor.Position, start) < 0.15f,
             $"her start pose {start} should lie on open floor");
     }
+
+    [Theory]
+    // practice: neither captor is in the house
+    [InlineData(4, 0)]
+    // Roderu alone: Mortha is not
+    [InlineData(0, 2)]
+    public void A_Mortha_who_is_not_in_the_game_is_walked_through_unheard_and_never_catches(int difficulty, int mode)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.DiffData, difficulty);
+        settings.SetInt(SettingsKeys.MorthaRoderuBoth, mode);
+        var h = new MorthaInHouse(5, settings);
+        var dot = h.Scene.FindIncludingInactive(Hud.CentreDotName)!;
+        for (int i = 0; i < 60 * 40 && !dot.ActiveSelf; i++) h.Engine.Frame(Frame);
+        Assert.True(dot.ActiveSelf, "the first morning should have put the player on his feet");
+        h.Run(1f);
+
+        var her = h.Ai.Owner;
+        var controller = h.Player.GetComponent<FPSControllerNEW>()!;
+        var sounds = her.GetComponentsInChildren<AudioSource>();
+        var feet = () => h.Player.Transform.Position - new Vector3(0f, h.Player.GetComponent<CharacterBody>()!.Height / 2f, 0f);
+        // he stands two and a half metres from where she is and walks straight at her, and on through her
+        h.PlacePlayer(her.Transform.Position + new Vector3(0f, 0f, 2.5f), 180f);
+        h.Engine.Frame(Frame);
+        float nearest = float.MaxValue;
+        h.Engine.Input.MoveStick = new Vector2(0f, 1f);
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            var to = her.Transform.Position - feet();
+            to.Y = 0f;
+            if (to.Length() > 0.3f) h.Player.Transform.Rotation = Platform.Scenes.Rotations.Euler(0f, MathF.Atan2(to.X, to.Z) * Platform.Scenes.Rotations.Rad2Deg, 0f);
+            h.Engine.Frame(Frame);
+            nearest = MathF.Min(nearest, to.Length());
+            Assert.False(h.Catch.morthaTakePlayer, $"she caught him after {i} frames");
+        }
+        h.Engine.Input.MoveStick = Vector2.Zero;
+        h.Run(3f);
+
+        Assert.True(nearest < 0.5f, $"nothing of her should stop him; he got no nearer than {nearest:0.00} m");
+        Assert.Equal(1f, Day(h).daysCounter);
+        Assert.Equal(PlayerRig.StandingForward, controller.forwardSpeed);
+        Assert.All(her.GetComponentsInChildren<Collider>(), c => Assert.False(c.Enabled && c.Owner.ActiveInHierarchy, $"her {c.Owner.Name} can be touched"));
+        Assert.All(sounds, s => Assert.True(s.OneShotCount == 0 && !s.IsPlaying, $"her {s.Owner.Name} was heard"));
+        Assert.False(h.Ai.seePlayer);
+    }
 }

@@ -79,12 +79,15 @@ public class DayEndTests
     }
 
     [Theory]
-    [InlineData(0, true, true)]
-    [InlineData(1, true, false)]
-    [InlineData(2, false, true)]
-    public void The_captors_in_play_go_back_to_their_starts_and_the_one_out_of_play_stays(int mode, bool morthaBack, bool roderuBack)
+    [InlineData(0, 0, true, true)]
+    [InlineData(0, 1, true, false)]
+    [InlineData(0, 2, false, true)]
+    // practice has neither captor in the house
+    [InlineData(4, 0, false, false)]
+    public void The_captors_in_play_go_back_to_their_starts_and_the_one_out_of_play_stays(int difficulty, int mode, bool morthaBack, bool roderuBack)
     {
         var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.DiffData, difficulty);
         store.SetInt(SettingsKeys.MorthaRoderuBoth, mode);
         var s = new CatchStage(store);
         var away = new Vector3(30f, Levels.GroundY, 20f);
