@@ -127,6 +127,20 @@ public class DayEndTests
     }
 
     [Fact]
+    public void A_night_with_no_hunt_music_to_silence_fails_as_its_scene_loads()
+    {
+        var engine = Platform.EngineServices.AddDefaults(new Platform.Engine());
+        engine.CatchComponentErrors = false;
+        engine.Scenes.Register("Night", scene => scene.CreateObject(HouseNames.GameController).AddComponent<endDay>());
+        var error = Assert.Throws<InvalidOperationException>(() =>
+        {
+            engine.Scenes.LoadNow("Night");
+            engine.Frame(1 / 60f);
+        });
+        Assert.Contains(nameof(endDay.morthaHuntMusicHolder), error.Message);
+    }
+
+    [Fact]
     public void A_deadly_fall_ends_the_day_as_a_catch_does()
     {
         var s = new CatchStage();
