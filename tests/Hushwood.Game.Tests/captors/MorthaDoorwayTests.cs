@@ -117,25 +117,7 @@ public class MorthaDoorwayTests
     [InlineData(6)]
     public void While_the_players_lock_holds_a_door_she_never_passes_it_however_often_she_tries(int seed)
     {
-        var h = new MorthaInHouse(seed);
-        h.UntilSheWakes();
-        var d = PickDoorway(h);
-        h.PlaceMortha(d.Near(2.2f), YawTowards(-d.Normal));
-
-        // the player, on the far side, screws a door lock on beside the latch with his own hands
-        h.PlacePlayer(d.Far(1.4f) + d.Across * 0.3f, YawTowards(d.Normal));
-        var art = new GameContent().Items;
-        var lying = Items.Lying(h.Scene, art, "doorLock", "doorLockOnFloor", null, HouseWalkFeet(h) + YawForward(h) * 0.9f);
-        h.Engine.Frame(Frame);
-        PressHandButtonOn(h, lying);
-        Assert.True(h.Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!.havedoorlock, "he should hold the door lock");
-        var spot = d.Door.Holder.GetComponentsInChildren<PlaceDoorLock>()
-            .MinBy(s => Vector3.Distance(s.Owner.Transform.Position, h.Player.Transform.Position))!;
-        PressHandButtonOn(h, spot.Owner);
-        Assert.Equal(PlaceDoorLock.LockedTag, d.Door.Leaf.Tag);
-        // and goes upstairs, out of it
-        h.PlacePlayer(h.Scene.FindIncludingInactive(HouseNames.PlayerStartPos)!.Transform.Position, 0f);
-
+        var (h, d) = LockedBeforeHer(seed);
         SendBeyond(h, d);
         var clips = d.Door.Holder.GetComponent<Platform.Animation.Animation>()!;
         bool rattled = false;
@@ -152,6 +134,50 @@ public class MorthaDoorwayTests
         }
         Assert.True(rattled, "she should have tried the locked door");
         Assert.False(clips.IsPlaying(d.Door.Kind.Open));
+    }
+
+    [Fact]
+    public void When_the_player_takes_his_lock_down_again_the_doorway_is_open_to_her_ways_again()
+    {
+        var (h, d) = LockedBeforeHer(seed: 1);
+        SendBeyond(h, d);
+        var nav = h.Scene.Navigation();
+        float straight = Vector3.Distance(d.Near(2.2f), d.Far(3f));
+        Assert.True(nav.CalculatePath(d.Near(2.2f), d.Far(3f)).Length < straight + 0.5f, "before she tries it the doorway is on her ways");
+        for (int i = 0; i < 60 * 14 && !h.Ai.stopSeeLockedDoor; i++) h.Engine.Frame(Frame);
+        Assert.True(h.Ai.stopSeeLockedDoor, "she should have given up on the locked door");
+        var barred = nav.CalculatePath(d.Near(2.2f), d.Far(3f));
+        Assert.True(barred.Status != NavPathStatus.Complete || barred.Length > straight + 1f, "once she has given up, her ways go round the locked door");
+
+        // he comes back and unscrews it by hand
+        h.PlacePlayer(d.Far(1.4f) + d.Across * 0.3f, YawTowards(d.Normal));
+        h.Engine.Frame(Frame);
+        PressHandButtonOn(h, h.Scene.Find("doorLockInPlace(Clone)")!);
+        h.Engine.Frame(Frame);
+        Assert.Equal(MorthaNames.DoorClosed, d.Door.Leaf.Tag);
+        Assert.True(nav.CalculatePath(d.Near(2.2f), d.Far(3f)).Length < straight + 0.5f, "with the lock off the doorway is on her ways again");
+    }
+
+    /// <summary>Mortha waits a little before the door; the player, on its far side, screws a door lock on with his own hands and goes upstairs.</summary>
+    static (MorthaInHouse h, Doorway d) LockedBeforeHer(int seed)
+    {
+        var h = new MorthaInHouse(seed);
+        h.UntilSheWakes();
+        var d = PickDoorway(h);
+        h.PlaceMortha(d.Near(2.2f), YawTowards(-d.Normal));
+
+        h.PlacePlayer(d.Far(1.4f) + d.Across * 0.3f, YawTowards(d.Normal));
+        var art = new GameContent().Items;
+        var lying = Items.Lying(h.Scene, art, "doorLock", "doorLockOnFloor", null, HouseWalkFeet(h) + YawForward(h) * 0.9f);
+        h.Engine.Frame(Frame);
+        PressHandButtonOn(h, lying);
+        Assert.True(h.Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!.havedoorlock, "he should hold the door lock");
+        var spot = d.Door.Holder.GetComponentsInChildren<PlaceDoorLock>()
+            .MinBy(s => Vector3.Distance(s.Owner.Transform.Position, h.Player.Transform.Position))!;
+        PressHandButtonOn(h, spot.Owner);
+        Assert.Equal(PlaceDoorLock.LockedTag, d.Door.Leaf.Tag);
+        h.PlacePlayer(h.Scene.FindIncludingInactive(HouseNames.PlayerStartPos)!.Transform.Position, 0f);
+        return (h, d);
     }
 
     static Vector3 HouseWalkFeet(MorthaInHouse h) =>
