@@ -122,6 +122,8 @@ public sealed partial class EnemyAIMortha
             morthaSeeLockedDoor = false;
             stopSeeLockedDoor = true;
             ClearHearFlags();
+            // pushing did not open it: the doorway is out of her ways until it is unlocked
+            DoorBar.Bar(leaf);
             number = Engine.Random.Range(1, 33);
             newNav();
         }
