@@ -114,6 +114,9 @@ public static class MorthaWiring
         sensor.mortha = root;
         sensor.morthaEye = eyes;
 
+        // her legs never carry her through a door leaf: she is held short of one across her way
+        root.AddComponent(new DoorwayGuard { agent = agent });
+
         // her mind, switched off until the morning
         var ai = new EnemyAIMortha { Enabled = false };
         root.AddComponent(ai);

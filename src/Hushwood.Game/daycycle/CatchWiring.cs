@@ -112,6 +112,12 @@ public static class CatchWiring
         night.playerCam = camera.Transform;
         night.playerHead = rig.Head.Transform;
         night.MorthaStartPos = Find(HouseNames.MorthaStartPos)?.Transform;
+        // Mortha's parts the night puts back: her head's look-at, her eye lock, and the hunt music it silences
+        var mortha = Find(captors.mortha.MorthaNames.Parent);
+        night.Mortha = mortha;
+        night.boneControllerMortha = mortha?.FindChild(captors.MorthaWiring.BoneControllerName);
+        night.MorthaEyeLock = mortha?.FindChild(captors.MorthaWiring.LockName);
+        night.morthaHuntMusicHolder = Require(scene, captors.MorthaWiring.HuntMusicName);
         night.RoderuStartPos = Find(HouseNames.RoderuStartPos)?.Transform;
         night.joystick = rig.MoveStick.Owner;
         night.joystickTexture = rig.MoveStick.gui;

@@ -62,12 +62,23 @@ public sealed class endDay : Component
     /// <summary>A night is in progress.</summary>
     public bool enDayStart;
 
+    /// <summary>The hunt music is the one thing the night cannot do without finding: a house without it is built wrong.</summary>
+    protected override void Start()
+    {
+        if (HuntMusic == null)
+            throw new InvalidOperationException($"{this}: {nameof(morthaHuntMusicHolder)} is not set to the hunt music, so a hunt would play on through the night");
+    }
+
+    IHuntMusic? HuntMusic => On<IHuntMusic>(morthaHuntMusicHolder);
+
     /// <summary>Starts the night and returns at once; ignored while one is already under way.</summary>
     public void EndDay() => StartSequence(Night());
 
     IEnumerator Night()
     {
         if (enDayStart) yield break;
+        // the hunt is over the moment the night begins: its music stops now, not after a long fade into the morning
+        HuntMusic?.SilenceNow();
         Fade(backgroundSound, up: false);
         Fade(outsideSound, up: false);
         Fade(kloakSound, up: false);
@@ -79,7 +90,7 @@ public sealed class endDay : Component
 
         playerStop = Scene.FindIncludingInactive(scenes.house.HouseNames.MainCamera);
         playerStopscript = playerStop?.GetComponent("CameraFollowExample") as CameraFollowExample;
-        if (On<IHuntMusic>(morthaHuntMusicHolder) is { } hunt) hunt.playerCaught = true;
+        if (HuntMusic is { } hunt) hunt.playerCaught = true;
         if (playerStopscript != null) playerStopscript.rotationx = 0f;
         blackScreenTexture?.CrossFadeAlpha(1f, DarkenSeconds);
         yield return Wait.Seconds(2f);
@@ -139,8 +150,9 @@ public sealed class endDay : Component
             if (PlayerStartPos != null) PlacePlayer(Player, PlayerStartPos);
         }
         int mode = GameModes.CaptorMode(settings);
-        if (mode is 0 or 1) Return(ref Mortha, CaptorNames.Mortha, MorthaStartPos);
-        if (mode is 0 or 2) Return(ref Roderu, CaptorNames.Roderu, RoderuStartPos);
+        // a captor out of play (practice has neither) is not brought back into the house
+        if (mode is 0 or 1 && CaptorsInPlay.Mortha(settings)) Return(ref Mortha, CaptorNames.Mortha, MorthaStartPos);
+        if (mode is 0 or 2 && CaptorsInPlay.Roderu(settings)) Return(ref Roderu, CaptorNames.Roderu, RoderuStartPos);
 
         // the controls wait for the morning
         if (joystickTexture != null) joystickTexture.Alpha = 0f;

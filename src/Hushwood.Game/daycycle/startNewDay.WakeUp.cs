@@ -84,7 +84,7 @@ public sealed partial class startNewDay
         yield return FadeJoy(0f, JoystickAlpha);
 
         ShowJoystick();
-        crouchButton?.SetActive(true);
+        ShowCrouch();
         optionButton?.SetActive(true);
         allBedButtons?.SetActive(true);
         RestartCaptors();
@@ -144,15 +144,16 @@ public sealed partial class startNewDay
     /// <summary>The captors start their rounds afresh: sight back to its day range, their day's flags cleared, Mortha's eyes their own colour.</summary>
     void RestartCaptors()
     {
-        // the captors' AI and sight arrive later; until then there is nothing to restart
-        if (On<ICaptorWakeUp>(Mortha) is { } mortha)
+        // the captors' AI and sight arrive later; until then there is nothing to restart. One out of play stays out
+        var settings = Engine.Settings;
+        if (CaptorsInPlay.Mortha(settings) && On<ICaptorWakeUp>(Mortha) is { } mortha)
         {
             mortha.Enabled = true;
             if (On<ICaptorSight>(MorthaEye) is { } eye) eye.seeRange = MorthaDaySeeRange;
             ClearDay(mortha);
             if (On<MeshRenderer>(MorthaEyeColor)?.Material is { } eyes) eyes.Color = MorthaEyeNormal;
         }
-        if (On<ICaptorWakeUp>(Roderu) is { } roderu)
+        if (CaptorsInPlay.Roderu(settings) && On<ICaptorWakeUp>(Roderu) is { } roderu)
         {
             roderu.Enabled = true;
             ClearDay(roderu);

@@ -50,6 +50,8 @@ public sealed partial class startNewDay : Component
     public SceneObject? joystick;
     public ScreenTexture? joystickTexture, joystickRingTexture;
     public SceneObject? crouchButton, optionButton, allBedButtons, mittPrick;
+    /// <summary>The crouch button's holder, which Mortha's catch hides with the button: the morning shows both again.</summary>
+    public SceneObject? crouchButtonParent;
     // the captors and their parts; they come into the house later, and each step that needs one skips it until then
     public SceneObject? Mortha, MorthaEye, MorthaEyeColor, Roderu;
     /// <summary>The day being played, 1 to 5; 6 once the game is over; 0 before the first morning.</summary>
@@ -90,6 +92,7 @@ public sealed partial class startNewDay : Component
         var settings = Engine.Settings;
         Advertising()?.LoadInterstitial();
         DifficultyExtras(GameModes.Difficulty(settings));
+        TakeOutCaptorsNotInPlay();
         if (On<saveSensitivityData>(savedValue) is { } sensitivity) sensitivity.sliderValue = GameModes.Sensitivity(settings);
         else Missing(nameof(savedValue));
         PlaceGrenadeBox();
@@ -126,11 +129,11 @@ public sealed partial class startNewDay : Component
         yield return FadeJoy(0f, JoystickAlpha);
 
         ShowJoystick();
-        crouchButton?.SetActive(true);
+        ShowCrouch();
         optionButton?.SetActive(true);
         allBedButtons?.SetActive(true);
         // the captors' AI arrives later: without it this only leaves them as they are
-        foreach (var captor in new[] { Mortha, Roderu })
+        foreach (var captor in CaptorsOfTheGame())
             if (On<ICaptorWakeUp>(captor) is { } ai)
             {
                 ai.Enabled = true;
@@ -157,6 +160,25 @@ public sealed partial class startNewDay : Component
                 KnarrandeGolv?.SetActive(true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A captor out of play leaves the house for the whole game: his root goes inactive with everything under it,
+    /// so he is neither seen nor touched nor heard, and his mind never runs to catch anyone.
+    /// </summary>
+    void TakeOutCaptorsNotInPlay()
+    {
+        var settings = Engine.Settings;
+        if (!CaptorsInPlay.Mortha(settings)) Mortha?.SetActive(false);
+        if (!CaptorsInPlay.Roderu(settings)) Roderu?.SetActive(false);
+    }
+
+    /// <summary>The captors who walk the house in this game.</summary>
+    IEnumerable<SceneObject?> CaptorsOfTheGame()
+    {
+        var settings = Engine.Settings;
+        if (CaptorsInPlay.Mortha(settings)) yield return Mortha;
+        if (CaptorsInPlay.Roderu(settings)) yield return Roderu;
     }
 
     void PlaceGrenadeBox()
@@ -252,6 +274,12 @@ public sealed partial class startNewDay : Component
     {
         if (joystickTexture != null) joystickTexture.Alpha = JoystickAlpha;
         if (joystickRingTexture != null) joystickRingTexture.Alpha = JoystickAlpha;
+    }
+
+    void ShowCrouch()
+    {
+        crouchButtonParent?.SetActive(true);
+        crouchButton?.SetActive(true);
     }
 
     void FadeUpAmbience()

@@ -59,8 +59,10 @@ public interface IFurnitureTidy
     IEnumerator cleanUp();
 }
 
-/// <summary>The hunt music, which a catch ends.</summary>
+/// <summary>The hunt music, which a catch ends and the night silences.</summary>
 public interface IHuntMusic
 {
     bool playerCaught { get; set; }
+    /// <summary>Stops the music at once and forgets every hunt: nothing of it is heard again until a new hunt starts it.</summary>
+    void SilenceNow();
 }

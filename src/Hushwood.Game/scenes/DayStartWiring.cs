@@ -57,6 +57,7 @@ public static class DayStartWiring
         day.day5LastDay = hud.DayCaptions[4].image; day.day5LastDayText = hud.DayCaptions[4].holder;
         day.bloodscreenDay4 = hud.BloodScreenDay4;
         day.crouchButton = hud.CrouchButton;
+        day.crouchButtonParent = hud.CrouchButtonParent;
         day.optionButton = hud.OptionButton;
         day.allBedButtons = hud.AllBedButtons;
         day.mittPrick = hud.CentreDot;

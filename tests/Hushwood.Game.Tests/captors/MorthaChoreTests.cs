@@ -13,8 +13,9 @@ public class MorthaChoreTests
     static MorthaInHouse AtWaypoint(int waypoint, int difficulty)
     {
         var h = new MorthaInHouse();
-        h.Engine.Settings.SetInt(Game.settings.SettingsKeys.DiffData, difficulty);
         h.UntilSheWakes();
+        // practice leaves her out of the house; her mind, switched on, still keeps its practice ways
+        h.Engine.Settings.SetInt(Game.settings.SettingsKeys.DiffData, difficulty);
         var nav = h.Scene.Find(HouseNames.MorthaWaypoint(waypoint))!.Transform;
         // half a metre short of it, already on her way there
         Assert.True(h.Agent.Warp(nav.Position + new Vector3(0.5f, 0f, 0f)));

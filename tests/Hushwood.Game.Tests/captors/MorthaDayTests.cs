@@ -25,14 +25,17 @@ public class MorthaWakeTests
         Assert.False(h.Ai.waypointStop);
         // on her way, walking: her walk's footfalls sound her steps
         var steps = h.Ai.Owner.FindChild(Game.captors.MorthaWiring.FootstepName)!.GetComponent<Platform.Audio.AudioSource>()!;
-        bool heard = false;
+        var clips = h.Ai.animationHolder!.GetComponent<Platform.Animation.Animation>()!;
+        bool heard = false, walked = false;
         for (int i = 0; i < 180; i++)
         {
             h.Engine.Frame(MorthaInHouse.Frame);
             heard |= steps.OneShotCount > 0;
+            // (the kitchen's door may stop her before the three seconds are out)
+            walked |= clips.IsPlaying(MorthaClips.Walk);
         }
         Assert.True(Vector3.Distance(start, h.Ai.Owner.Transform.Position) > 1f, "she should be on her way");
-        Assert.True(h.Ai.animationHolder!.GetComponent<Platform.Animation.Animation>()!.IsPlaying(MorthaClips.Walk));
+        Assert.True(walked, "she should walk on her way");
         Assert.True(heard, "her steps should be heard as she walks");
     }
 }

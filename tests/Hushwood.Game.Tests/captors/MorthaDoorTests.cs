@@ -79,6 +79,26 @@ public class MorthaDoorTests
         Assert.Equal(babyShot, door.IsPlaying(MorthaClips.HouseDoorLocked));
     }
 
+    [Theory]
+    // a house lock her push does not open: she gives up at ten seconds
+    [InlineData(MorthaNames.DoorLocked, 10.1)]
+    // the player's lock: at twelve
+    [InlineData(MorthaNames.PlayerLockedDoor, 12.1)]
+    public void A_locked_door_she_gives_up_on_is_barred_from_her_ways_until_it_is_unlocked(string tag, double givenUp)
+    {
+        var (f, _, door) = Standing(tag);
+        var leaf = door.Owner.FindChild("DoorLeaf")!;
+        f.RunUntil(givenUp - 0.3);
+        Assert.False(DoorBar.Of(leaf) is { Barring: true }, "she has not given up yet");
+        f.RunUntil(givenUp);
+        var bar = DoorBar.Of(leaf);
+        Assert.True(bar is { Barring: true }, "giving up, she should bar the doorway");
+        // the lock comes off: the door is an ordinary shut door again
+        leaf.Tag = MorthaNames.DoorClosed;
+        f.RunUntil(givenUp + 0.1);
+        Assert.False(bar!.Barring);
+    }
+
     [Fact]
     public void With_nothing_tagged_in_reach_her_door_flags_clear_once()
     {

@@ -24,9 +24,9 @@ sealed class MorthaInHouse
 {
     public const float Frame = 1f / 60f;
 
-    public MorthaInHouse(int seed = 5)
+    public MorthaInHouse(int seed = 5, MemorySettingsStore? settings = null)
     {
-        Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), seed);
+        Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, settings ?? new MemorySettingsStore(), seed);
         Engine.Scenes.LoadNow(SceneNames.Game);
         Ai = Scene.FindIncludingInactive(MorthaNames.Parent)!.GetComponent<EnemyAIMortha>()!;
         Player = Scene.FindIncludingInactive(HouseNames.Player)!;

@@ -79,12 +79,15 @@ public class DayEndTests
     }
 
     [Theory]
-    [InlineData(0, true, true)]
-    [InlineData(1, true, false)]
-    [InlineData(2, false, true)]
-    public void The_captors_in_play_go_back_to_their_starts_and_the_one_out_of_play_stays(int mode, bool morthaBack, bool roderuBack)
+    [InlineData(0, 0, true, true)]
+    [InlineData(0, 1, true, false)]
+    [InlineData(0, 2, false, true)]
+    // practice has neither captor in the house
+    [InlineData(4, 0, false, false)]
+    public void The_captors_in_play_go_back_to_their_starts_and_the_one_out_of_play_stays(int difficulty, int mode, bool morthaBack, bool roderuBack)
     {
         var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.DiffData, difficulty);
         store.SetInt(SettingsKeys.MorthaRoderuBoth, mode);
         var s = new CatchStage(store);
         var away = new Vector3(30f, Levels.GroundY, 20f);
@@ -121,6 +124,20 @@ public class DayEndTests
         var doors = s.Find(DayStartWiring.DayCounterName).GetComponent<resetDay>()!;
         foreach (var (holders, clip) in doors.Lists())
             Assert.All(holders, h => Assert.True(h != null && h.GetComponent<Animation>()!.IsPlaying(clip), $"a holder of \"{clip}\" is unset or still"));
+    }
+
+    [Fact]
+    public void A_night_with_no_hunt_music_to_silence_fails_as_its_scene_loads()
+    {
+        var engine = Platform.EngineServices.AddDefaults(new Platform.Engine());
+        engine.CatchComponentErrors = false;
+        engine.Scenes.Register("Night", scene => scene.CreateObject(HouseNames.GameController).AddComponent<endDay>());
+        var error = Assert.Throws<InvalidOperationException>(() =>
+        {
+            engine.Scenes.LoadNow("Night");
+            engine.Frame(1 / 60f);
+        });
+        Assert.Contains(nameof(endDay.morthaHuntMusicHolder), error.Message);
     }
 
     [Fact]

@@ -183,7 +183,7 @@ public class MainDoorEscapeTests
     [Fact]
     public void On_extreme_the_gate_and_the_screw_come_off_first_then_the_door()
     {
-        var run = new Run(difficulty: 3, seed: 8);
+        var run = new Run(difficulty: 3, seed: 9);
         Assert.True(run.Named(Targets.ExtraLockHard).ActiveSelf);
         Assert.True(run.Named(Targets.ExtraLockExtreme).ActiveSelf);
         Assert.True(run.Exits.hardLockActivated);

@@ -14,12 +14,22 @@ public sealed partial class EnemyAIMortha
     /// <summary>A door the player locked: two bursts of rattling, 0–2 s and 5–7 s, then she leaves after 12 s.</summary>
     public const float PlayerLockSecondFrom = 5f, PlayerLockSecondUntil = 7f, PlayerLockGiveUpAfter = 12f;
 
-    /// <summary>18. Three short rays ahead (straight on, then half right and half left); the first door hit decides.</summary>
+    /// <summary>
+    /// 18. Three short rays ahead (straight on, then half right and half left); the first door hit decides. A door
+    /// whose leaf lies across her way a ray's length ahead counts as seen too, though her rays miss it: she may be
+    /// coming at it round a corner, along the wall or with her back to it.
+    /// </summary>
     void Doors(float dt)
     {
         if (doorRay == null || KnockedOut) return;
-        if (!DoorRay(out var hit)) return;
-        var leaf = hit.Object;
+        bool rayHit = DoorRay(out var hit);
+        var ahead = _doorway?.DoorAhead;
+        SceneObject leaf;
+        if (rayHit && IsDoorTag(hit.Object.Tag)) leaf = hit.Object;
+        else if (ahead != null) leaf = ahead;
+        else if (rayHit) leaf = hit.Object;
+        else return;
+        if (leaf == _doorway?.HeldAt) BarIfShutForGood(leaf);
         switch (leaf.Tag)
         {
             case MorthaNames.DoorClosed: ClosedDoor(leaf, dt, MorthaClips.HouseDoorOpen); break;
@@ -30,6 +40,20 @@ public sealed partial class EnemyAIMortha
             case MorthaNames.CabinLeftClosed: ClosedDoor(leaf, dt, MorthaClips.CabinLeftOpen); break;
             default: NoDoor(); break;
         }
+    }
+
+    static bool IsDoorTag(string tag) => tag is MorthaNames.DoorClosed or MorthaNames.DoorLocked or MorthaNames.PlayerLockedDoor
+        or MorthaNames.WardrobeClosed or MorthaNames.CabinRightClosed or MorthaNames.CabinLeftClosed;
+
+    /// <summary>
+    /// A shut door across her way that she never opens (a small door, an old one, the blocked attic door) bars the
+    /// doorway, so her way goes round it instead of waiting there. A door in motion, or one she opens, does not.
+    /// </summary>
+    static void BarIfShutForGood(SceneObject leaf)
+    {
+        if (IsDoorTag(leaf.Tag) || leaf.GetComponentInParent<doors.DoorComponent>() is not { DoorOpen: false, DoorMoving: false }) return;
+        if (DoorBar.Of(leaf) is { Barring: true } bar && bar.leaf == leaf) return;
+        DoorBar.Bar(leaf);
     }
 
     bool DoorRay(out RaycastHit hit)
@@ -98,6 +122,8 @@ public sealed partial class EnemyAIMortha
             morthaSeeLockedDoor = false;
             stopSeeLockedDoor = true;
             ClearHearFlags();
+            // pushing did not open it: the doorway is out of her ways until it is unlocked
+            DoorBar.Bar(leaf);
             number = Engine.Random.Range(1, 33);
             newNav();
         }
@@ -124,6 +150,8 @@ public sealed partial class EnemyAIMortha
             return;
         }
         stopSeeLockedDoor = true;
+        // the lock holds: the doorway is out of her ways (and everyone's) until it comes off
+        DoorBar.Bar(leaf);
         number = Engine.Random.Range(1, 19);
         newNav();
     }

@@ -135,6 +135,7 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
     LookAtMotor? _lookAt;
     Animation? _anim;
     MorthaFootstep? _footstep;
+    DoorwayGuard? _doorway;
 
     // ---- the seams other parts of the game use -------------------------------------------------
 
@@ -219,6 +220,7 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
 
         _anim = animationHolder?.GetComponent<Animation>();
         _footstep = Owner.GetComponentInChildren<MorthaFootstep>();
+        _doorway = GetComponent<DoorwayGuard>();
 
         if (navComponent != null) navComponent.Speed = walkSpeed;
         (morthasFollowSpeed, morthasAnimFollowSpeed) = MorthaHuntSpeeds.Choose(Difficulty, Mode, (morthasFollowSpeed, morthasAnimFollowSpeed));

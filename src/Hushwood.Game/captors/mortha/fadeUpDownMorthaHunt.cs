@@ -5,9 +5,9 @@ namespace Hushwood.Game.captors.mortha;
 
 /// <summary>
 /// The hunt music: it swells in while a captor hunts, dies away when the hunt ends, and ends at once (or slowly)
-/// when the player is caught, fast when Mortha struck him.
+/// when the player is caught, fast when Mortha struck him. The night after a catch silences it at once.
 /// </summary>
-public sealed class fadeUpDownMorthaHunt : Component
+public sealed class fadeUpDownMorthaHunt : Component, hazards.IHuntMusic
 {
     public const float MaxVolume = 0.7f;
     public const float RiseRate = 0.2f, FallRate = 0.12f, CaughtFallRate = 0.05f, SmackFallRate = 1.05f;
@@ -17,6 +17,8 @@ public sealed class fadeUpDownMorthaHunt : Component
     public float volume;
 
     AudioSource? _source;
+
+    bool hazards.IHuntMusic.playerCaught { get => playerCaught; set => playerCaught = value; }
 
     protected override void Awake() => _source = GetComponent<AudioSource>();
 
@@ -67,6 +69,14 @@ public sealed class fadeUpDownMorthaHunt : Component
             }
         }
         if (_source != null) _source.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+
+    public void SilenceNow()
+    {
+        morthaHunting = roderuHunting = playerCaught = morthaSmackPlayer = morthaDead = false;
+        musicOn = startMusic = false;
+        Silence();
+        if (_source != null) _source.Volume = 0f;
     }
 
     void Silence()

@@ -46,6 +46,9 @@ public static class Patrols
     public static readonly Vector3 PlayerStart = new(4.8f, UpperY, 3f);
     public const float PlayerStartYaw = 90f;
 
+    /// <summary>Where Mortha stands when a day starts: in the kitchen, on the open floor between the table and the worktop's end.</summary>
+    public static readonly Vector3 MorthaStart = new(8.6f, GroundY, 18.5f);
+
     /// <summary>
     /// Where a captor comes back after being knocked out: 1 and 2 on the ground floor, 3 and 4 upstairs, so the
     /// restart can pick the floor the player is not on.
@@ -61,7 +64,7 @@ public static class Patrols
 
         var poses = kit.Group("StartPoses", world);
         kit.Point(HouseNames.PlayerStartPos, poses, PlayerStart, PlayerStartYaw);
-        kit.Point(HouseNames.MorthaStartPos, poses, new Vector3(6f, GroundY, 18.5f), 180f);
+        kit.Point(HouseNames.MorthaStartPos, poses, MorthaStart, 180f);
         kit.Point(HouseNames.RoderuStartPos, poses, new Vector3(4f, GroundY, 3.8f), 180f);
         for (int i = 0; i < MorthaRestarts.Length; i++) kit.Point(HouseNames.MorthaRestart(i + 1), poses, MorthaRestarts[i], 90f);
         for (int i = 0; i < RoderuRestarts.Length; i++) kit.Point(HouseNames.RoderuRestart(i + 1), poses, RoderuRestarts[i], 270f);
