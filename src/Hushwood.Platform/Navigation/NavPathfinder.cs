@@ -97,7 +97,8 @@ internal sealed class NavPathfinder
 
         var path = new List<int>();
         via = new List<int>();
-        for (int n = best; n != -1; n = _parent[n]) { path.Add(n); via.Add(_via[n]); }
+        // each parent was closed before its child, so the chain ends; the count keeps that true by construction
+        for (int n = best; n != -1 && path.Count < _g.Length; n = _parent[n]) { path.Add(n); via.Add(_via[n]); }
         path.Reverse();
         via.Reverse();
         return path;
@@ -153,24 +154,27 @@ internal sealed class NavPathfinder
         return new NavPath(status, corners.ToArray(), cornerNodes.ToArray(), linkSegments.ToArray());
     }
 
+    /// <summary>
+    /// Pulls the cells <paramref name="from"/>..<paramref name="to"/> straight from the anchor to the run's goal. Each
+    /// corner taken lies on a later cell of the run than the one before, so a run of n cells gives at most n
+    /// corners. The goal lies on the run's last cell, so once the anchor is there the goal is taken as it is.
+    /// </summary>
     void PullRun(List<int> nodes, int from, int to, ref Vector3 anchor, Vector3 runGoal, List<Vector3> corners, List<int> cornerNodes, List<bool> linkSegments)
     {
         int anchorIndex = from;
         int last = from;
-        for (int i = from + 1; i <= to + 1; i++)
+        int i = from + 1;
+        while (anchorIndex < to && i <= to + 1)
         {
             Vector3 target = i > to ? runGoal : _grid.NodePosition(nodes[i]);
             int targetIndex = Math.Min(i, to);
-            if (_grid.Trace(nodes[anchorIndex], anchor, target) >= 0) { last = targetIndex; continue; }
-            if (last == anchorIndex)
-            {
-                // not even the next cell is in sight from the anchor (it sat on a cell edge): take it as a corner
-                last = targetIndex;
-            }
+            if (_grid.Trace(nodes[anchorIndex], anchor, target) >= 0) { last = targetIndex; i++; continue; }
+            // not even the next cell is in sight from the anchor (it sat on a cell edge): take it as a corner
+            if (last == anchorIndex) last = anchorIndex + 1;
             anchor = _grid.NodePosition(nodes[last]);
             anchorIndex = last;
             corners.Add(anchor); cornerNodes.Add(nodes[last]); linkSegments.Add(false);
-            i = last; // look again from the new corner
+            i = last + 1; // look again from the new corner
         }
         if (Vector3.DistanceSquared(corners[^1], runGoal) > 1e-8f || corners.Count == 1)
         {

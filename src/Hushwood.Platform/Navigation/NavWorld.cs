@@ -120,17 +120,20 @@ public sealed class NavWorld
         return true;
     }
 
-    /// <summary>The coordinate clamped into a cell, nudged so the grid's own rounding puts it in that cell too.</summary>
-    static float InsideCell(float v, float low, float cell, float origin, int index)
+    /// <summary>
+    /// The coordinate clamped into a cell, kept a hair inside its edges so the grid's own rounding puts it in that
+    /// cell too (the grid's origin can be tens of metres away, where a float's steps are far coarser than at the
+    /// coordinate itself). Where even that is not enough (a coordinate far out) it falls back to the cell's centre.
+    /// </summary>
+    internal static float InsideCell(float v, float low, float cell, float origin, int index)
     {
         float c = Math.Clamp(v, low, low + cell);
-        for (int i = 0; i < 4; i++)
-        {
-            int at = (int)MathF.Floor((c - origin) / cell);
-            if (at == index) break;
-            c = at < index ? MathF.BitIncrement(c) : MathF.BitDecrement(c);
-        }
-        return c;
+        if (InCell(c)) return c;
+        float inset = cell * 1e-3f;
+        c = Math.Clamp(v, low + inset, low + cell - inset);
+        return InCell(c) ? c : origin + (index + 0.5f) * cell;
+
+        bool InCell(float at) => (int)MathF.Floor((at - origin) / cell) == index;
     }
 
     /// <summary>A smoothed path between two points, each snapped onto the grid within the snap distance.</summary>
