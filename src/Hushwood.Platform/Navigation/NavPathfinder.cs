@@ -1,10 +1,15 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Hushwood.Platform.Navigation;
 
 /// <summary>
-/// A* over the grid's cells (eight neighbours, no cut corners) and the links, then string pulling: each corner is
-/// kept only where the straight line from the last corner would leave the walkable cells.
+/// Finds paths in two tiers. A path between two sectors (<see cref="NavSectors"/>) is searched over the gates
+/// between sectors: from the start to the gates of its sector, gate to gate by the walks kept for each sector and
+/// the steps and links between them, and from the goal's sector's gates to the goal; the cells of those walks make
+/// the path. Within one sector, and wherever the gates find no way (a destination cut off), it is A* over the
+/// grid's cells (eight neighbours, no cut corners) and the links. Either way the cells are then pulled straight:
+/// each corner is kept only where the straight line from the last corner would leave the walkable cells.
 /// The search arrays are kept between queries and cleared by a generation stamp.
 /// </summary>
 internal sealed class NavPathfinder
@@ -14,20 +19,33 @@ internal sealed class NavPathfinder
     readonly NavGrid _grid;
     readonly Dictionary<int, List<(int index, bool forward)>> _linksFrom = new();
     readonly float[] _g;
+    readonly float[] _guess; // the search over gates: each touched gate's estimate of the way left
     readonly int[] _parent;
     readonly int[] _via; // link index + 1 when the node was reached along a link
     readonly int[] _stamp;
     readonly bool[] _closed;
     readonly List<BakedLink> _links;
     readonly NodeHeap _open = new();
+    readonly NavSectors _sectors;
+    readonly SectorField _startField, _goalField;
+    readonly List<int> _gates = new();
+    readonly List<int> _routeNodes = new(), _routeVia = new();
+    readonly float[] _landmarkGoal = new float[GateLandmarks.Size];
+    GateLandmarks? _landmarks;
     int _generation;
+
+    // how a gate was reached in the search over gates (kept in _via)
+    const int FromStart = 0, AlongSector = 1, OverEdge = 2, ByLink = 3; // ByLink + link index
 
     public NavPathfinder(NavGrid grid, List<BakedLink> links)
     {
         _grid = grid;
         _links = links;
+        _sectors = new NavSectors(grid, links);
+        _startField = new SectorField(_sectors);
+        _goalField = new SectorField(_sectors);
         int n = grid.NodeCount;
-        _g = new float[n]; _parent = new int[n]; _via = new int[n]; _stamp = new int[n]; _closed = new bool[n];
+        _g = new float[n]; _guess = new float[n]; _parent = new int[n]; _via = new int[n]; _stamp = new int[n]; _closed = new bool[n];
         for (int i = 0; i < links.Count; i++)
         {
             Add(links[i].StartNode, i, true);
@@ -43,6 +61,13 @@ internal sealed class NavPathfinder
 
     /// <summary>A path from a point on <paramref name="startNode"/> to a point on <paramref name="goalNode"/>; partial when the goal is cut off.</summary>
     public NavPath Find(int startNode, Vector3 start, int goalNode, Vector3 goal)
+    {
+        if (Route(startNode, goalNode)) return Smooth(_routeNodes, _routeVia, start, goal, NavPathStatus.Complete);
+        return FindOnGrid(startNode, start, goalNode, goal);
+    }
+
+    /// <summary>The same path searched cell by cell over the whole grid, without the sectors.</summary>
+    internal NavPath FindOnGrid(int startNode, Vector3 start, int goalNode, Vector3 goal)
     {
         var nodes = Search(startNode, goalNode, out bool reached, out var via);
         if (!reached) goal = _grid.NodePosition(nodes[^1]);
@@ -118,12 +143,143 @@ internal sealed class NavPathfinder
         }
     }
 
+    /// <summary>
+    /// Brings the sectors up to the grid's carving and works out every sector's walks now (at the end of a bake),
+    /// so no search pays for them; later carving redoes only the sectors it touches, at the next search.
+    /// </summary>
+    public void CatchUp()
+    {
+        _sectors.Refresh();
+        _sectors.FillTables();
+        _landmarks = new GateLandmarks(_sectors);
+    }
+
+    /// <summary>The sectors the search over gates uses (for tests and figures).</summary>
+    internal NavSectors Sectors => _sectors;
+
+    /// <summary>
+    /// The cells of a way from <paramref name="start"/> to <paramref name="goal"/> found over the sectors' gates, into
+    /// the route lists; false when the gates find none (a cell not walkable, or the goal cut off).
+    /// </summary>
+[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    bool Route(int start, int goal)
+    {
+        _sectors.Refresh();
+        _routeNodes.Clear();
+        _routeVia.Clear();
+        int from = _sectors.SectorOf(start), to = _sectors.SectorOf(goal);
+        if (from < 0 || to < 0) return false;
+        if (from == to)
+        {
+            _startField.Fill(from, start, goal);
+            _startField.AppendWalkToSource(goal, _routeNodes);
+            if (_routeNodes.Count == 0) return false;
+            _routeNodes.Reverse();
+            for (int i = 0; i < _routeNodes.Count; i++) _routeVia.Add(0);
+            return true;
+        }
+
+        _startField.Fill(from, start, -1, gatesAfter: 0);
+        _goalField.Fill(to, goal, -1, gatesAfter: 0);
+        if (++_generation == int.MaxValue) { Array.Clear(_stamp); _generation = 1; }
+        _open.Clear();
+        int goalEntry = _g.Length; // stands for the goal itself in the open list
+        float cell = _grid.CellSize, diag = cell * MathF.Sqrt(2f);
+        int gx = _grid.CellX(goal), gz = _grid.CellZ(goal);
+        float gy = _grid.FloorHeight(goal);
+        var landmarks = _landmarks;
+        if (landmarks != null && !landmarks.Prepare(_sectors.Get(to).Gates, _landmarkGoal)) landmarks = null;
+        foreach (int gate in _sectors.Get(from).Gates)
+        {
+            float c = _startField.Cost(gate);
+            if (float.IsFinite(c)) Relax(gate, c, -1, FromStart);
+        }
+        float bestGoal = float.PositiveInfinity;
+        int lastGate = -1;
+        bool found = false;
+        while (_open.Count > 0)
+        {
+            int node = _open.Pop();
+            if (node == goalEntry) { found = true; break; }
+            if (_closed[node]) continue;
+            _closed[node] = true;
+            float g = _g[node];
+            int sector = _sectors.SectorOf(node);
+            if (sector == to)
+            {
+                float total = g + _goalField.Cost(node);
+                if (total < bestGoal) { bestGoal = total; lastGate = node; _open.Push(goalEntry, total); }
+            }
+            var table = _sectors.Table(sector);
+            var gates = table.Gates;
+            int k = gates.Count, i = gates.IndexOf(node);
+            for (int j = 0; j < k; j++)
+            {
+                if (j == i) continue;
+                float c = table.Costs![i * k + j];
+                if (float.IsFinite(c)) Relax(gates[j], g + c, node, AlongSector);
+            }
+            foreach (var exit in _sectors.ExitsOf(node))
+            {
+                if (exit.Link >= 0 && !_links[exit.Link].IsOpen) continue;
+                if (_sectors.SectorOf(exit.To) < 0) continue;
+                Relax(exit.To, g + exit.Cost, node, exit.Link >= 0 ? ByLink + exit.Link : OverEdge);
+            }
+        }
+        if (!found) return false;
+
+        // the gates passed, goal side first; each parent was closed before its child, so the chain ends
+        _gates.Clear();
+        for (int n = lastGate; n != -1 && _gates.Count < _g.Length; n = _parent[n]) _gates.Add(n);
+        _gates.Reverse();
+        _startField.AppendWalkToSource(_gates[0], _routeNodes);
+        _routeNodes.Reverse();
+        for (int i = 0; i < _routeNodes.Count; i++) _routeVia.Add(0);
+        for (int i = 1; i < _gates.Count; i++)
+        {
+            int u = _gates[i - 1], v = _gates[i], how = _via[v];
+            if (how == AlongSector)
+            {
+                var table = _sectors.Table(_sectors.SectorOf(u));
+                int k = table.Gates.Count;
+                var walk = table.Walks![table.Gates.IndexOf(u) * k + table.Gates.IndexOf(v)];
+                for (int w = 1; w < walk.Length; w++) { _routeNodes.Add(walk[w]); _routeVia.Add(0); }
+            }
+            else
+            {
+                _routeNodes.Add(v);
+                _routeVia.Add(how >= ByLink ? how - ByLink + 1 : 0);
+            }
+        }
+        int before = _routeNodes.Count;
+        _goalField.AppendWalkToSource(lastGate, _routeNodes);
+        if (_routeNodes.Count > before) _routeNodes.RemoveAt(before); // the last gate is there already
+        while (_routeVia.Count < _routeNodes.Count) _routeVia.Add(0);
+        return true;
+
+        void Relax(int n, float cost, int parent, int how)
+        {
+            bool seen = _stamp[n] == _generation;
+            if (seen && (_closed[n] || _g[n] <= cost)) return;
+            Touch(n, cost, parent, how);
+            // a gate's guess is worked out the first time the search touches it and kept for this search
+            if (!seen)
+            {
+                int ax = Math.Abs(_grid.CellX(n) - gx), az = Math.Abs(_grid.CellZ(n) - gz);
+                float h = (Math.Max(ax, az) - Math.Min(ax, az)) * cell + Math.Min(ax, az) * diag + MathF.Abs(_grid.FloorHeight(n) - gy);
+                _guess[n] = landmarks != null ? MathF.Max(h, landmarks.Bound(n, _landmarkGoal)) : h;
+            }
+            _open.Push(n, cost + _guess[n]);
+        }
+    }
+
     void Touch(int n, float g, int parent, int viaLink)
     {
         if (_stamp[n] != _generation) { _stamp[n] = _generation; _closed[n] = false; }
         _g[n] = g; _parent[n] = parent; _via[n] = viaLink;
     }
 
+[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     NavPath Smooth(List<int> nodes, List<int> via, Vector3 start, Vector3 goal, NavPathStatus status)
     {
         var corners = new List<Vector3>();
@@ -155,31 +311,46 @@ internal sealed class NavPathfinder
     }
 
     /// <summary>
-    /// Pulls the cells <paramref name="from"/>..<paramref name="to"/> straight from the anchor to the run's goal. Each
-    /// corner taken lies on a later cell of the run than the one before, so a run of n cells gives at most n
-    /// corners. The goal lies on the run's last cell, so once the anchor is there the goal is taken as it is.
+    /// Pulls the cells <paramref name="from"/>..<paramref name="to"/> straight from the anchor to the run's goal: from
+    /// each corner the farthest cell in a straight walk is found by looking 1, 2, 4, … cells on and then halving
+    /// back between the last cell in sight and the first out of it. Each corner taken lies on a later cell of the run
+    /// than the one before, so a run of n cells gives at most n corners. The goal lies on the run's last cell, so once
+    /// the anchor is there the goal is taken as it is.
     /// </summary>
+[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     void PullRun(List<int> nodes, int from, int to, ref Vector3 anchor, Vector3 runGoal, List<Vector3> corners, List<int> cornerNodes, List<bool> linkSegments)
     {
         int anchorIndex = from;
-        int last = from;
-        int i = from + 1;
-        while (anchorIndex < to && i <= to + 1)
+        Vector3 at = anchor;
+        while (anchorIndex < to)
         {
-            Vector3 target = i > to ? runGoal : _grid.NodePosition(nodes[i]);
-            int targetIndex = Math.Min(i, to);
-            if (_grid.Trace(nodes[anchorIndex], anchor, target) >= 0) { last = targetIndex; i++; continue; }
+            // index to + 1 stands for the run's goal
+            int seen = anchorIndex, blocked = to + 2;
+            for (int step = 1; ; step *= 2)
+            {
+                int probe = Math.Min(anchorIndex + step, to + 1);
+                if (!InSight(probe)) { blocked = probe; break; }
+                seen = probe;
+                if (probe == to + 1) break;
+            }
+            while (blocked - seen > 1)
+            {
+                int mid = (seen + blocked) >> 1;
+                if (InSight(mid)) seen = mid; else blocked = mid;
+            }
+            if (seen == to + 1) break;
             // not even the next cell is in sight from the anchor (it sat on a cell edge): take it as a corner
-            if (last == anchorIndex) last = anchorIndex + 1;
-            anchor = _grid.NodePosition(nodes[last]);
-            anchorIndex = last;
-            corners.Add(anchor); cornerNodes.Add(nodes[last]); linkSegments.Add(false);
-            i = last + 1; // look again from the new corner
+            int next = seen == anchorIndex ? anchorIndex + 1 : seen;
+            at = _grid.NodePosition(nodes[next]);
+            anchorIndex = next;
+            corners.Add(at); cornerNodes.Add(nodes[next]); linkSegments.Add(false);
         }
         if (Vector3.DistanceSquared(corners[^1], runGoal) > 1e-8f || corners.Count == 1)
         {
             corners.Add(runGoal); cornerNodes.Add(nodes[to]); linkSegments.Add(false);
         }
         anchor = runGoal;
+
+        bool InSight(int index) => _grid.Trace(nodes[anchorIndex], at, index > to ? runGoal : _grid.NodePosition(nodes[index])) >= 0;
     }
 }

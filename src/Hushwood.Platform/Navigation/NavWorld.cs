@@ -69,6 +69,7 @@ public sealed class NavWorld
         _pathfinder = new NavPathfinder(Grid, _links);
         _regions = new NavRegions(Grid, _links);
         foreach (var o in _obstacles) o.Carve(this);
+        _pathfinder.CatchUp();
         LastBakeMilliseconds = watch.Elapsed.TotalMilliseconds;
         foreach (var agent in _agents) agent.PlaceOnGrid();
     }
@@ -162,6 +163,16 @@ public sealed class NavWorld
         if (path.Status == NavPathStatus.Partial && !regions.IsFresh(Version)) regions.Refresh(Version);
         return path;
     }
+
+    /// <summary>The path <see cref="CalculatePath(Vector3, Vector3)"/> gives, searched cell by cell over the whole grid instead of over the sectors.</summary>
+    internal NavPath CalculateGridPath(Vector3 from, Vector3 to)
+    {
+        if (_pathfinder == null || Grid == null || !NearestPoint(from, Settings.SnapDistance, out var start) || !NearestPoint(to, Settings.SnapDistance, out var goal)) return NavPath.Invalid;
+        return _pathfinder.FindOnGrid(start.Node, start.Position, goal.Node, goal.Position);
+    }
+
+    /// <summary>The sectors of the search, for the tests.</summary>
+    internal NavSectors? Sectors => _pathfinder?.Sectors;
 
     /// <summary>Whether the line between two points on the grid stays on walkable cells (agents see each other, rats flee).</summary>
     public bool IsClearLine(Vector3 from, Vector3 to)
