@@ -11,51 +11,77 @@ namespace Hushwood.Bench;
 
 /// <summary>
 /// The captors' real routes in the house: a path search between every ordered pair of Mortha's waypoints and of
-/// Roderu's, as they search when they set off for the next. Each route is timed as the median of a few searches
-/// (so one route's figure is what that search costs), then the median and the worst over all routes are reported,
-/// with the first search of each route (a cold cache) kept apart, and the slowest route named; and how long the
-/// scene's navigation bake took.
+/// Roderu's, as they search when they set off for the next. First each route once, in order, in a freshly loaded
+/// house (what the first night meets, code not yet warm); then each route searched alone many times, each search
+/// timed by itself: the median over routes of each route's median, the slowest route, the slowest single search of
+/// all and how many took over a millisecond, with the garbage collections that ran meanwhile (a collection's pause
+/// lands on whichever search it interrupts). Also the navigation bake of the house and the routes' lengths.
 /// </summary>
 public static class PathRoutesBench
 {
+    const int Repeats = 15;
+
     public static IEnumerable<(string, object)> Measure()
     {
         var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 1);
         var scene = engine.Scenes.LoadNow(SceneNames.Game);
-        for (int i = 0; i < 60; i++) engine.Frame(1f / 60f);
         var nav = scene.Navigation();
+        double bakeMs = nav.LastBakeMilliseconds;
+        for (int i = 0; i < 60; i++) engine.Frame(1f / 60f);
 
         var routes = new List<(string name, Vector3 from, Vector3 to)>();
         AddPairs(routes, scene, Enumerable.Range(1, 16).Select(HouseNames.MorthaWaypoint).ToArray());
         AddPairs(routes, scene, Enumerable.Range(1, 9).Select(HouseNames.RoderuWaypoint).ToArray());
 
-        var cold = new double[routes.Count];
-        var warm = new double[routes.Count];
+        int gc0 = GC.CollectionCount(0);
+        var first = new double[routes.Count];
         int complete = 0;
+        double metres = 0;
         for (int r = 0; r < routes.Count; r++)
         {
             var (_, from, to) = routes[r];
             long start = Stopwatch.GetTimestamp();
             var path = nav.CalculatePath(from, to);
-            cold[r] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            first[r] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             if (path.Status == NavPathStatus.Complete) complete++;
+            metres += path.Length;
         }
+
+        int firstGcs = GC.CollectionCount(0) - gc0;
+        gc0 = GC.CollectionCount(0);
+        int over1ms = 0;
+        var medians = new double[routes.Count];
+        var worst = new double[routes.Count];
+        var samples = new double[Repeats];
         for (int r = 0; r < routes.Count; r++)
         {
             var (_, from, to) = routes[r];
-            warm[r] = Medians.Micros(() => nav.CalculatePath(from, to), batches: 7, perBatch: 3);
+            for (int i = 0; i < Repeats; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                nav.CalculatePath(from, to);
+                samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            }
+            worst[r] = samples.Max();
+            over1ms += samples.Count(x => x > 1000);
+            medians[r] = Medians.Median(samples);
         }
-        int slowest = Array.IndexOf(warm, warm.Max());
-        int slowestCold = Array.IndexOf(cold, cold.Max());
-        yield return ("path_bake_ms", Math.Round(nav.LastBakeMilliseconds, 1));
+        int repeatGcs = GC.CollectionCount(0) - gc0;
+        yield return ("path_bake_ms", Math.Round(bakeMs, 1));
         yield return ("path_routes", routes.Count);
         yield return ("path_routes_complete", complete);
-        yield return ("path_routes_median_us", Math.Round(Medians.Median((double[])warm.Clone()), 2));
-        yield return ("path_routes_worst_us", Math.Round(warm.Max(), 2));
-        yield return ("path_routes_worst_route", routes[slowest].name);
-        yield return ("path_routes_first_search_median_us", Math.Round(Medians.Median((double[])cold.Clone()), 2));
-        yield return ("path_routes_first_search_worst_us", Math.Round(cold.Max(), 2));
-        yield return ("path_routes_first_search_worst_route", routes[slowestCold].name);
+        yield return ("path_routes_mean_m", Math.Round(metres / routes.Count, 1));
+        yield return ("path_routes_median_us", Math.Round(Medians.Median((double[])medians.Clone()), 2));
+        yield return ("path_routes_slowest_route_median_us", Math.Round(medians.Max(), 2));
+        yield return ("path_routes_slowest_route", routes[Array.IndexOf(medians, medians.Max())].name);
+        yield return ("path_routes_worst_single_us", Math.Round(worst.Max(), 2));
+        yield return ("path_routes_searches_over_1ms", over1ms);
+        yield return ("path_routes_searches", routes.Count * Repeats);
+        yield return ("path_routes_collections_during_searches", repeatGcs);
+        yield return ("path_routes_first_pass_median_us", Math.Round(Medians.Median((double[])first.Clone()), 2));
+        yield return ("path_routes_first_pass_worst_us", Math.Round(first.Max(), 2));
+        yield return ("path_routes_first_pass_worst_route", routes[Array.IndexOf(first, first.Max())].name);
+        yield return ("path_routes_first_pass_collections", firstGcs);
     }
 
     static void AddPairs(List<(string, Vector3, Vector3)> routes, Scene scene, string[] names)

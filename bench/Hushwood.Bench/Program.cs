@@ -22,9 +22,9 @@ using Hushwood.Bench;
 //   path_kitchen_to_yard_us / _attic_us one path search from the kitchen sink across the grid (median), with the
 //                                       path's status and length in metres
 //   path_routes_*                       the captors' real routes: a search between every ordered pair of Mortha's and
-//                                       of Roderu's waypoints, each route's median; the median and worst over routes,
-//                                       the slowest route, and the same for each route's first search; path_bake_ms
-//                                       the navigation bake of the house at its load
+//                                       of Roderu's waypoints; the median over routes of each route's median search,
+//                                       the slowest route and the slowest single search; _first_pass_* each route once
+//                                       in a freshly loaded house; path_bake_ms the navigation bake at the house's load
 //   physics_colliders                   the synthetic physics scene: 900 walls, 80 volumes, 60 items, a walker
 //   physics_step_ms_with_100_rays       one step of it plus a hundred rays
 //   physics_bytes_per_step              bytes allocated per such step
