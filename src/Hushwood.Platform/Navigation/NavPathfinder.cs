@@ -62,7 +62,8 @@ internal sealed class NavPathfinder
     /// <summary>A path from a point on <paramref name="startNode"/> to a point on <paramref name="goalNode"/>; partial when the goal is cut off.</summary>
     public NavPath Find(int startNode, Vector3 start, int goalNode, Vector3 goal)
     {
-        if (Route(startNode, goalNode)) return Smooth(_routeNodes, _routeVia, start, goal, NavPathStatus.Complete);
+        LastFoundOverGates = Route(startNode, goalNode);
+        if (LastFoundOverGates) return Smooth(_routeNodes, _routeVia, start, goal, NavPathStatus.Complete);
         return FindOnGrid(startNode, start, goalNode, goal);
     }
 
@@ -153,6 +154,9 @@ internal sealed class NavPathfinder
         _sectors.FillTables();
         _landmarks = new GateLandmarks(_sectors);
     }
+
+    /// <summary>The last <see cref="Find"/> found its path over the gates, not cell by cell over the whole grid.</summary>
+    internal bool LastFoundOverGates { get; private set; }
 
     /// <summary>The sectors the search over gates uses (for tests and figures).</summary>
     internal NavSectors Sectors => _sectors;

@@ -174,6 +174,9 @@ public sealed class NavWorld
     /// <summary>The sectors of the search, for the tests.</summary>
     internal NavSectors? Sectors => _pathfinder?.Sectors;
 
+    /// <summary>The last path was found over the sectors' gates (for the tests).</summary>
+    internal bool LastPathFoundOverGates => _pathfinder?.LastFoundOverGates ?? false;
+
     /// <summary>Whether the line between two points on the grid stays on walkable cells (agents see each other, rats flee).</summary>
     public bool IsClearLine(Vector3 from, Vector3 to)
     {

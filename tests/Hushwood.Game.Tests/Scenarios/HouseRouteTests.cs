@@ -42,9 +42,10 @@ public class HouseRouteTests
         {
             var grid = nav.CalculateGridPath(start, to);
             var sectors = nav.CalculatePath(start, to);
+            if (sectors.Status == NavPathStatus.Complete) Assert.True(nav.LastPathFoundOverGates, $"{from} to {name}: searched over the whole grid");
             Assert.True(grid.Status == sectors.Status, $"{from} to {name}: {sectors.Status}, the whole grid says {grid.Status}");
             if (grid.Status == NavPathStatus.Invalid) continue;
-            Assert.True(sectors.Length <= grid.Length * 1.1f + 1f, $"{from} to {name}: {sectors.Length:0.0} m, the whole grid {grid.Length:0.0} m");
+            Assert.True(sectors.Length <= grid.Length * 1.1f + 0.5f, $"{from} to {name}: {sectors.Length:0.0} m, the whole grid {grid.Length:0.0} m");
             Assert.True(Vector3.Distance(sectors.Corners[^1], grid.Corners[^1]) < 0.5f, $"{from} to {name}: ends at {sectors.Corners[^1]}, not {grid.Corners[^1]}");
             Assert.True(StaysOnFloor(nav, sectors), $"{from} to {name}: leaves the walkable floor");
         }
