@@ -14,7 +14,7 @@ internal sealed class GateLandmarks
 {
     const int Count = 6;
 
-    readonly Dictionary<int, int> _index = new();
+    readonly int[] _index; // each cell's gate number, -1 for a cell that was no gate at the bake
     readonly float[] _distance; // landmark l, gate i at [l * gates + i]
     readonly int _gates;
     readonly int _landmarks;
@@ -23,6 +23,8 @@ internal sealed class GateLandmarks
     public GateLandmarks(NavSectors sectors)
     {
         var all = new List<int>();
+        _index = new int[sectors.Grid.NodeCount];
+        Array.Fill(_index, -1);
         for (int id = 0; id < sectors.SectorSlots; id++)
             if (sectors.TryGet(id, out var s))
                 foreach (int gate in s.Gates) { _index[gate] = all.Count; all.Add(gate); }
@@ -73,7 +75,8 @@ internal sealed class GateLandmarks
 
             void Reach(int gate, float cost)
             {
-                if (!_index.TryGetValue(gate, out int j) || !(cost < into[j])) return;
+                int j = _index[gate];
+                if (j < 0 || !(cost < into[j])) return;
                 into[j] = cost;
                 heap.Push(j, cost);
             }
@@ -84,24 +87,26 @@ internal sealed class GateLandmarks
     /// Per landmark, the least distance from it to any of <paramref name="targets"/> (the gates of the goal's
     /// sector), into <paramref name="into"/>; false when a target has no distances (made after the bake).
     /// </summary>
-[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     public bool Prepare(List<int> targets, float[] into)
     {
         if (_landmarks == 0 || targets.Count == 0) return false;
         for (int l = 0; l < _landmarks; l++) into[l] = float.PositiveInfinity;
         foreach (int t in targets)
         {
-            if (!_index.TryGetValue(t, out int i)) return false;
+            int i = _index[t];
+            if (i < 0) return false;
             for (int l = 0; l < _landmarks; l++) into[l] = MathF.Min(into[l], _distance[l * _gates + i]);
         }
         return true;
     }
 
     /// <summary>A lower bound on the way from <paramref name="gate"/> to the nearest target prepared, or 0 when nothing is known.</summary>
-[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     public float Bound(int gate, float[] prepared)
     {
-        if (!_index.TryGetValue(gate, out int i)) return 0f;
+        int i = _index[gate];
+        if (i < 0) return 0f;
         float best = 0f;
         for (int l = 0; l < _landmarks; l++)
         {

@@ -7,7 +7,9 @@ namespace Hushwood.Platform.Navigation;
 /// Finds paths in two tiers. A path between two sectors (<see cref="NavSectors"/>) is searched over the gates
 /// between sectors: from the start to the gates of its sector, gate to gate by the walks kept for each sector and
 /// the steps and links between them, and from the goal's sector's gates to the goal; the cells of those walks make
-/// the path. Within one sector, and wherever the gates find no way (a destination cut off), it is A* over the
+/// the path. A walk is straight wherever the straight line stays on the floor (most sectors are open floor) and
+/// costs its length; elsewhere the sector is searched cell by cell. The search is guided by the straight line to
+/// the goal and by the landmarks' distances (<see cref="GateLandmarks"/>), whichever says more. Within one sector, and wherever the gates find no way (a destination cut off), it is A* over the
 /// grid's cells (eight neighbours, no cut corners) and the links. Either way the cells are then pulled straight:
 /// each corner is kept only where the straight line from the last corner would leave the walkable cells.
 /// The search arrays are kept between queries and cleared by a generation stamp.
@@ -30,6 +32,7 @@ internal sealed class NavPathfinder
     readonly SectorField _startField, _goalField;
     readonly List<int> _gates = new();
     readonly List<int> _routeNodes = new(), _routeVia = new();
+    readonly List<float> _startCosts = new(), _goalCosts = new();
     readonly float[] _landmarkGoal = new float[GateLandmarks.Size];
     GateLandmarks? _landmarks;
     int _generation;
@@ -165,7 +168,7 @@ internal sealed class NavPathfinder
     /// The cells of a way from <paramref name="start"/> to <paramref name="goal"/> found over the sectors' gates, into
     /// the route lists; false when the gates find none (a cell not walkable, or the goal cut off).
     /// </summary>
-[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     bool Route(int start, int goal)
     {
         _sectors.Refresh();
@@ -175,6 +178,13 @@ internal sealed class NavPathfinder
         if (from < 0 || to < 0) return false;
         if (from == to)
         {
+            if (float.IsFinite(StraightCost(start, goal)))
+            {
+                _routeNodes.Add(start);
+                _grid.Trace(start, _grid.NodePosition(start), _grid.NodePosition(goal), _routeNodes);
+                for (int i = 0; i < _routeNodes.Count; i++) _routeVia.Add(0);
+                return true;
+            }
             _startField.Fill(from, start, goal);
             _startField.AppendWalkToSource(goal, _routeNodes);
             if (_routeNodes.Count == 0) return false;
@@ -183,20 +193,23 @@ internal sealed class NavPathfinder
             return true;
         }
 
-        _startField.Fill(from, start, -1, gatesAfter: 0);
-        _goalField.Fill(to, goal, -1, gatesAfter: 0);
+        // most sectors are open floor: a straight walk to each gate spares searching the sector cell by cell
+        var startGates = _sectors.Get(from).Gates;
+        var goalGates = _sectors.Get(to).Gates;
+        bool startStraight = StraightCosts(start, startGates, _startCosts);
+        bool goalStraight = StraightCosts(goal, goalGates, _goalCosts);
+        if (!startStraight) _startField.Fill(from, start, -1, gatesAfter: 0);
+        if (!goalStraight) _goalField.Fill(to, goal, -1, gatesAfter: 0);
         if (++_generation == int.MaxValue) { Array.Clear(_stamp); _generation = 1; }
         _open.Clear();
         int goalEntry = _g.Length; // stands for the goal itself in the open list
-        float cell = _grid.CellSize, diag = cell * MathF.Sqrt(2f);
-        int gx = _grid.CellX(goal), gz = _grid.CellZ(goal);
-        float gy = _grid.FloorHeight(goal);
+        var goalAt = _grid.NodePosition(goal);
         var landmarks = _landmarks;
         if (landmarks != null && !landmarks.Prepare(_sectors.Get(to).Gates, _landmarkGoal)) landmarks = null;
-        foreach (int gate in _sectors.Get(from).Gates)
+        for (int j = 0; j < startGates.Count; j++)
         {
-            float c = _startField.Cost(gate);
-            if (float.IsFinite(c)) Relax(gate, c, -1, FromStart);
+            float c = startStraight ? _startCosts[j] : _startField.Cost(startGates[j]);
+            if (float.IsFinite(c)) Relax(startGates[j], c, -1, FromStart);
         }
         float bestGoal = float.PositiveInfinity;
         int lastGate = -1;
@@ -211,7 +224,7 @@ internal sealed class NavPathfinder
             int sector = _sectors.SectorOf(node);
             if (sector == to)
             {
-                float total = g + _goalField.Cost(node);
+                float total = g + (goalStraight ? _goalCosts[goalGates.IndexOf(node)] : _goalField.Cost(node));
                 if (total < bestGoal) { bestGoal = total; lastGate = node; _open.Push(goalEntry, total); }
             }
             var table = _sectors.Table(sector);
@@ -236,8 +249,16 @@ internal sealed class NavPathfinder
         _gates.Clear();
         for (int n = lastGate; n != -1 && _gates.Count < _g.Length; n = _parent[n]) _gates.Add(n);
         _gates.Reverse();
-        _startField.AppendWalkToSource(_gates[0], _routeNodes);
-        _routeNodes.Reverse();
+        if (startStraight)
+        {
+            _routeNodes.Add(start);
+            _grid.Trace(start, _grid.NodePosition(start), _grid.NodePosition(_gates[0]), _routeNodes);
+        }
+        else
+        {
+            _startField.AppendWalkToSource(_gates[0], _routeNodes);
+            _routeNodes.Reverse();
+        }
         for (int i = 0; i < _routeNodes.Count; i++) _routeVia.Add(0);
         for (int i = 1; i < _gates.Count; i++)
         {
@@ -255,9 +276,13 @@ internal sealed class NavPathfinder
                 _routeVia.Add(how >= ByLink ? how - ByLink + 1 : 0);
             }
         }
-        int before = _routeNodes.Count;
-        _goalField.AppendWalkToSource(lastGate, _routeNodes);
-        if (_routeNodes.Count > before) _routeNodes.RemoveAt(before); // the last gate is there already
+        if (goalStraight) _grid.Trace(lastGate, _grid.NodePosition(lastGate), goalAt, _routeNodes);
+        else
+        {
+            int before = _routeNodes.Count;
+            _goalField.AppendWalkToSource(lastGate, _routeNodes);
+            if (_routeNodes.Count > before) _routeNodes.RemoveAt(before); // the last gate is there already
+        }
         while (_routeVia.Count < _routeNodes.Count) _routeVia.Add(0);
         return true;
 
@@ -269,13 +294,30 @@ internal sealed class NavPathfinder
             // a gate's guess is worked out the first time the search touches it and kept for this search
             if (!seen)
             {
-                int ax = Math.Abs(_grid.CellX(n) - gx), az = Math.Abs(_grid.CellZ(n) - gz);
-                float h = (Math.Max(ax, az) - Math.Min(ax, az)) * cell + Math.Min(ax, az) * diag + MathF.Abs(_grid.FloorHeight(n) - gy);
+                // walks cost their length, straight ones included, so the straight line is never more than the way left
+                var at = _grid.NodePosition(n);
+                float h = MathF.Sqrt((at.X - goalAt.X) * (at.X - goalAt.X) + (at.Z - goalAt.Z) * (at.Z - goalAt.Z)) + MathF.Abs(at.Y - goalAt.Y);
                 _guess[n] = landmarks != null ? MathF.Max(h, landmarks.Bound(n, _landmarkGoal)) : h;
             }
             _open.Push(n, cost + _guess[n]);
         }
     }
+
+    /// <summary>The costs of straight walks from <paramref name="node"/> to each of <paramref name="gates"/>; false when one is not in a straight walk.</summary>
+    bool StraightCosts(int node, List<int> gates, List<float> into)
+    {
+        into.Clear();
+        foreach (int gate in gates)
+        {
+            float c = StraightCost(node, gate);
+            if (!float.IsFinite(c)) return false;
+            into.Add(c);
+        }
+        return true;
+    }
+
+    /// <summary>The cost of the straight walk between two cells' centres, or infinite when the line leaves the floor.</summary>
+    float StraightCost(int a, int b) => _sectors.StraightCost(a, b, null);
 
     void Touch(int n, float g, int parent, int viaLink)
     {
@@ -283,7 +325,7 @@ internal sealed class NavPathfinder
         _g[n] = g; _parent[n] = parent; _via[n] = viaLink;
     }
 
-[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     NavPath Smooth(List<int> nodes, List<int> via, Vector3 start, Vector3 goal, NavPathStatus status)
     {
         var corners = new List<Vector3>();
@@ -321,7 +363,7 @@ internal sealed class NavPathfinder
     /// than the one before, so a run of n cells gives at most n corners. The goal lies on the run's last cell, so once
     /// the anchor is there the goal is taken as it is.
     /// </summary>
-[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     void PullRun(List<int> nodes, int from, int to, ref Vector3 anchor, Vector3 runGoal, List<Vector3> corners, List<int> cornerNodes, List<bool> linkSegments)
     {
         int anchorIndex = from;

@@ -13,8 +13,6 @@ namespace Hushwood.Platform.Navigation;
 internal sealed class NavSectors
 {
     public const int BlockSize = 16;
-    /// <summary>The longest stretch of a shared edge one gate stands for, in cells: a wide opening gets several, so a way across it need not bend to its middle.</summary>
-    const int MaxGateSpan = 8;
 
     /// <summary>A way out of a gate: a step over a sector edge (<see cref="Link"/> -1) or a link.</summary>
     public readonly record struct Exit(int To, float Cost, int Link);
@@ -127,17 +125,28 @@ internal sealed class NavSectors
         int k = s.Gates.Count;
         var costs = new float[k * k];
         var walks = new int[k * k][];
-        // walks are the same both ways: from each gate only the gates after it are searched for, the rest reversed
+        // walks are the same both ways: from each gate only the gates after it are looked for, the rest reversed;
+        // a gate in a straight walk is walked to straight, the others by searching the sector from the gate
+        var cells = new List<int>();
         for (int i = 0; i < k; i++)
         {
             costs[i * k + i] = 0f;
             walks[i * k + i] = new[] { s.Gates[i] };
-            if (i == k - 1) break;
-            _tableField.Fill(sector, s.Gates[i], -1, gatesAfter: i + 1);
+            bool filled = false;
             for (int j = i + 1; j < k; j++)
             {
-                costs[i * k + j] = costs[j * k + i] = _tableField.Cost(s.Gates[j]);
-                var walk = _tableField.WalkFromSource(s.Gates[j]);
+                cells.Clear();
+                cells.Add(s.Gates[i]);
+                float cost = StraightCost(s.Gates[i], s.Gates[j], cells);
+                int[] walk;
+                if (float.IsFinite(cost)) walk = cells.ToArray();
+                else
+                {
+                    if (!filled) { _tableField.Fill(sector, s.Gates[i], -1, gatesAfter: i + 1); filled = true; }
+                    cost = _tableField.Cost(s.Gates[j]);
+                    walk = _tableField.WalkFromSource(s.Gates[j]);
+                }
+                costs[i * k + j] = costs[j * k + i] = cost;
                 walks[i * k + j] = walk;
                 var back = (int[])walk.Clone();
                 Array.Reverse(back);
@@ -147,6 +156,18 @@ internal sealed class NavSectors
         s.Walks = walks;
         s.Costs = costs;
         return s;
+    }
+
+    /// <summary>
+    /// The cost of the straight walk between two cells' centres (its length over the floor and its rise), adding
+    /// the cells it steps onto to <paramref name="cells"/>; infinite when the line leaves the floor or ends elsewhere.
+    /// </summary>
+    public float StraightCost(int a, int b, List<int>? cells)
+    {
+        var pa = _grid.NodePosition(a);
+        var pb = _grid.NodePosition(b);
+        if (_grid.Trace(a, pa, pb, cells) != b) return float.PositiveInfinity;
+        return MathF.Sqrt((pb.X - pa.X) * (pb.X - pa.X) + (pb.Z - pa.Z) * (pb.Z - pa.Z)) + MathF.Abs(pb.Y - pa.Y);
     }
 
     public (int x0, int z0, int x1, int z1) BlockBounds(int block)
@@ -217,7 +238,7 @@ internal sealed class NavSectors
 
     /// <summary>
     /// Finds the gates of a block's sectors: every straight step from one of its cells into another sector, taken
-    /// in stretches of side-by-side cells (at most MaxGateSpan long) with the middle of each stretch kept, and the links leaving from it.
+    /// in stretches of side-by-side cells with the middle of each stretch kept, and the links leaving from it.
     /// Steps are the same both ways, so the block on the other side keeps the same pair.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // run once at the bake: no time to warm up
@@ -250,7 +271,7 @@ internal sealed class NavSectors
             int runStart = 0;
             for (int i = 1; i <= list.Count; i++)
             {
-                if (i < list.Count && i - runStart < MaxGateSpan && SideBySide(list[i - 1].a, list[i].a)) continue;
+                if (i < list.Count && SideBySide(list[i - 1].a, list[i].a)) continue;
                 var (a, b) = list[(runStart + i - 1) / 2];
                 AddExit(a, new Exit(b, cell + MathF.Abs(_grid.FloorHeight(b) - _grid.FloorHeight(a)), -1));
                 AddGate(b);

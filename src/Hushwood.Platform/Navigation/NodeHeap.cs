@@ -10,7 +10,7 @@ internal sealed class NodeHeap
 
     public void Clear() => Count = 0;
 
-[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     public void Push(int node, float cost)
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
@@ -25,7 +25,7 @@ internal sealed class NodeHeap
         _items[i] = (cost, node);
     }
 
-[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     public int Pop()
     {
         int top = _items[0].node;

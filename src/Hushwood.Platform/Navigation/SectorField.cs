@@ -98,7 +98,7 @@ internal sealed class SectorField
     }
 
     /// <summary>Appends the cells from <paramref name="node"/> back to the source, <paramref name="node"/> first.</summary>
-[MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     public void AppendWalkToSource(int node, List<int> into)
     {
         if (float.IsPositiveInfinity(Cost(node))) return;
