@@ -33,6 +33,11 @@ internal sealed class NavPathfinder
     readonly List<int> _gates = new();
     readonly List<int> _routeNodes = new(), _routeVia = new();
     readonly List<float> _startCosts = new(), _goalCosts = new();
+    readonly List<(float bound, int sector)> _nearSectors = new();
+    int[] _sectorReached = Array.Empty<int>(); // stamped with _reachStamp for each sector the last search over gates reached
+    int _reachStamp;
+    bool _cutOff;              // the last search over gates combed all it could reach without finding the goal
+
     readonly float[] _landmarkGoal = new float[GateLandmarks.Size];
     GateLandmarks? _landmarks;
     int _generation;
@@ -67,8 +72,58 @@ internal sealed class NavPathfinder
     {
         LastFoundOverGates = Route(startNode, goalNode);
         if (LastFoundOverGates) return Smooth(_routeNodes, _routeVia, start, goal, NavPathStatus.Complete);
+        if (_cutOff && NearestReached(goalNode, out int near, out var nearPoint) && Route(startNode, near))
+        {
+            // cut off (a shut door, another floor without a way up): head for the nearest point we can reach
+            LastFoundOverGates = true;
+            return Smooth(_routeNodes, _routeVia, start, nearPoint, NavPathStatus.Partial);
+        }
         return FindOnGrid(startNode, start, goalNode, goal);
     }
+
+    /// <summary>
+    /// After a search over gates that found the goal cut off: the cell nearest the goal (by the search's own measure,
+    /// the way across the grid and the height between) among the sectors it reached, and that cell's centre. The
+    /// sectors are looked through nearest block first, so only the few near the goal are combed cell by cell.
+    /// </summary>
+    bool NearestReached(int goalNode, out int node, out Vector3 point)
+    {
+        node = -1;
+        point = default;
+        int gx = _grid.CellX(goalNode), gz = _grid.CellZ(goalNode);
+        float gy = _grid.FloorHeight(goalNode), cell = _grid.CellSize, diag = cell * MathF.Sqrt(2f);
+        _nearSectors.Clear();
+        for (int id = 0; id < _sectors.SectorSlots && id < _sectorReached.Length; id++)
+        {
+            if (_sectorReached[id] != _reachStamp || !_sectors.TryGet(id, out var s)) continue;
+            var (x0, z0, x1, z1) = _sectors.BlockBounds(s.Block);
+            int dx = gx < x0 ? x0 - gx : gx >= x1 ? gx - x1 + 1 : 0, dz = gz < z0 ? z0 - gz : gz >= z1 ? gz - z1 + 1 : 0;
+            _nearSectors.Add((Octile(dx, dz), id));
+        }
+        _nearSectors.Sort();
+        float best = float.PositiveInfinity;
+        foreach (var (bound, id) in _nearSectors)
+        {
+            if (bound >= best) break;
+            var s = _sectors.Get(id);
+            var (x0, z0, x1, z1) = _sectors.BlockBounds(s.Block);
+            for (int z = z0; z < z1; z++)
+            for (int x = x0; x < x1; x++)
+            {
+                int n = _grid.Node(s.Level, x, z);
+                if (_sectors.SectorOf(n) != id) continue;
+                float d = Octile(Math.Abs(x - gx), Math.Abs(z - gz)) + MathF.Abs(_grid.FloorHeight(n) - gy);
+                if (d < best) { best = d; node = n; }
+            }
+        }
+        if (node < 0) return false;
+        point = _grid.NodePosition(node);
+        return true;
+
+        float Octile(int ax, int az) => (Math.Max(ax, az) - Math.Min(ax, az)) * cell + Math.Min(ax, az) * diag;
+    }
+
+    bool Reached(int sector) => sector >= 0 && sector < _sectorReached.Length && _sectorReached[sector] == _reachStamp;
 
     /// <summary>The same path searched cell by cell over the whole grid, without the sectors.</summary>
     internal NavPath FindOnGrid(int startNode, Vector3 start, int goalNode, Vector3 goal)
@@ -174,6 +229,7 @@ internal sealed class NavPathfinder
         _sectors.Refresh();
         _routeNodes.Clear();
         _routeVia.Clear();
+        _cutOff = false;
         int from = _sectors.SectorOf(start), to = _sectors.SectorOf(goal);
         if (from < 0 || to < 0) return false;
         if (from == to)
@@ -202,6 +258,9 @@ internal sealed class NavPathfinder
         if (!goalStraight) _goalField.Fill(to, goal, -1, gatesAfter: 0);
         if (++_generation == int.MaxValue) { Array.Clear(_stamp); _generation = 1; }
         _open.Clear();
+        if (_sectorReached.Length < _sectors.SectorSlots) Array.Resize(ref _sectorReached, _sectors.SectorSlots * 2);
+        if (++_reachStamp == int.MaxValue) { Array.Clear(_sectorReached); _reachStamp = 1; }
+        _sectorReached[from] = _reachStamp;
         int goalEntry = _g.Length; // stands for the goal itself in the open list
         var goalAt = _grid.NodePosition(goal);
         var landmarks = _landmarks;
@@ -222,6 +281,7 @@ internal sealed class NavPathfinder
             _closed[node] = true;
             float g = _g[node];
             int sector = _sectors.SectorOf(node);
+            _sectorReached[sector] = _reachStamp;
             if (sector == to)
             {
                 float total = g + (goalStraight ? _goalCosts[goalGates.IndexOf(node)] : _goalField.Cost(node));
@@ -243,7 +303,11 @@ internal sealed class NavPathfinder
                 Relax(exit.To, g + exit.Cost, node, exit.Link >= 0 ? ByLink + exit.Link : OverEdge);
             }
         }
-        if (!found) return false;
+        if (!found)
+        {
+            _cutOff = true;
+            return false;
+        }
 
         // the gates passed, goal side first; each parent was closed before its child, so the chain ends
         _gates.Clear();

@@ -13,11 +13,8 @@ public sealed class NavWorld
     readonly List<NavObstacle> _obstacles = new();
     readonly List<BakedLink> _links = new();
     NavPathfinder? _pathfinder;
-    NavRegions? _regions;
     /// <summary>Cells the path search keeps arrays for; a house on a few levels needs about a tenth of this.</summary>
     const int MaxNodes = 8_000_000;
-    /// <summary>How far round a cut-off destination to look for the nearest reachable cell before searching the whole grid.</summary>
-    const float PartialReach = 8f;
     Action<string> _log = _ => { };
 
     public NavGrid? Grid { get; private set; }
@@ -39,7 +36,6 @@ public sealed class NavWorld
         Settings = settings;
         Grid = null;
         _pathfinder = null;
-        _regions = null;
         foreach (var o in _obstacles) o.ForgetCarving();
         // objects kept through a scene load were switched on in the scene before, not in this one
         foreach (var agent in scene.FindComponents<NavAgent>()) if (agent.IsActiveAndEnabled) Register(agent);
@@ -67,7 +63,6 @@ public sealed class NavWorld
             _links.Add(new BakedLink(link, a.Node, a.Position, b.Node, b.Position));
         }
         _pathfinder = new NavPathfinder(Grid, _links);
-        _regions = new NavRegions(Grid, _links);
         foreach (var o in _obstacles) o.Carve(this);
         _pathfinder.CatchUp();
         LastBakeMilliseconds = watch.Elapsed.TotalMilliseconds;
@@ -75,10 +70,7 @@ public sealed class NavWorld
     }
 
     /// <summary>The closest point of the walkable grid to <paramref name="position"/> no farther than <paramref name="maxDistance"/>.</summary>
-    public bool NearestPoint(Vector3 position, float maxDistance, out NavHit hit) => Nearest(position, maxDistance, -1, out hit);
-
-    /// <summary>As <see cref="NearestPoint"/>, limited to the cells of one region when <paramref name="region"/> is not -1.</summary>
-    bool Nearest(Vector3 position, float maxDistance, int region, out NavHit hit)
+    public bool NearestPoint(Vector3 position, float maxDistance, out NavHit hit)
     {
         hit = default;
         var grid = Grid;
@@ -107,7 +99,6 @@ public sealed class NavWorld
                         if (gap * gap > bestSq) continue;
                         int node = grid.Node(level, x, z);
                         if (!grid.IsWalkable(node)) continue;
-                        if (region >= 0 && _regions!.Of(node) != region) continue;
                         float x0 = grid.OriginX + x * cell, z0 = grid.OriginZ + z * cell;
                         var p = new Vector3(InsideCell(position.X, x0, cell, grid.OriginX, x), grid.FloorHeight(node), InsideCell(position.Z, z0, cell, grid.OriginZ, z));
                         float d = Vector3.DistanceSquared(p, position);
@@ -148,20 +139,7 @@ public sealed class NavWorld
     {
         if (_pathfinder == null || Grid == null || startNode < 0) return NavPath.Invalid;
         if (!NearestPoint(to, Settings.SnapDistance, out var goal)) return NavPath.Invalid;
-        var regions = _regions!;
-        if (regions.IsFresh(Version))
-        {
-            int region = regions.Of(startNode);
-            if (region >= 0 && regions.Of(goal.Node) != region && Nearest(goal.Position, PartialReach, region, out var nearest))
-            {
-                // cut off (a shut door, another floor without a way up): head for the nearest point we can reach
-                return _pathfinder.Find(startNode, start, nearest.Node, nearest.Position).AsPartial();
-            }
-        }
-        var path = _pathfinder.Find(startNode, start, goal.Node, goal.Position);
-        // that search combed everything it could reach; label the grid so the next cut-off search need not
-        if (path.Status == NavPathStatus.Partial && !regions.IsFresh(Version)) regions.Refresh(Version);
-        return path;
+        return _pathfinder.Find(startNode, start, goal.Node, goal.Position);
     }
 
     /// <summary>The path <see cref="CalculatePath(Vector3, Vector3)"/> gives, searched cell by cell over the whole grid instead of over the sectors.</summary>

@@ -8,8 +8,8 @@ namespace Hushwood.Platform.Tests.Navigation;
 /// <summary>
 /// The search over sectors in a small house of several blocks: three rooms off a corridor with doorways, a wide
 /// hall, stairs of steps up to a landing, a ladder to a loft and a one-way drop back. Wherever the search over the
-/// whole grid finds a path, the sector search finds one too, with the same outcome and about the same length; and a
-/// door's carving changes the sectors only of the blocks it touches.
+/// whole grid finds a path, the sector search finds one too, with the same outcome, about the same length and, for a
+/// destination cut off, the same end; and a door's carving changes the sectors only of the blocks it touches.
 /// </summary>
 public class NavSectorSearchTests
 {
@@ -63,7 +63,7 @@ public class NavSectorSearchTests
             var grid = nav.CalculateGridPath(Places[from], Places[to]);
             var sectors = nav.CalculatePath(Places[from], Places[to]);
             string route = $"{Places[from]} to {Places[to]}";
-            if (sectors.Status == NavPathStatus.Complete) Assert.True(nav.LastPathFoundOverGates, $"{route}: searched over the whole grid");
+            if (sectors.Status != NavPathStatus.Invalid) Assert.True(nav.LastPathFoundOverGates, $"{route}: searched over the whole grid");
             Assert.True(grid.Status == sectors.Status, $"{route}: {sectors.Status}, the whole grid says {grid.Status}");
             Assert.True(sectors.Length <= grid.Length * 1.1f + 0.5f, $"{route}: {sectors.Length:0.0} m, the whole grid {grid.Length:0.0} m");
             Assert.True(Vector3.Distance(sectors.Corners[^1], grid.Corners[^1]) < 0.3f, $"{route}: ends at {sectors.Corners[^1]}, not {grid.Corners[^1]}");
@@ -83,8 +83,11 @@ public class NavSectorSearchTests
         Assert.NotEqual(doorBlock, farBlock);
         var inRoom = new Vector3(12, 0, 4);
         var inCorridor = new Vector3(15, 0, 11);
-        // the doorway is the only way into the second room, and its door is shut
-        Assert.Equal(NavPathStatus.Partial, nav.CalculatePath(inCorridor, inRoom).Status);
+        // the doorway is the only way into the second room, and its door is shut: the path ends at the door
+        var before = nav.CalculatePath(inCorridor, inRoom);
+        Assert.Equal(NavPathStatus.Partial, before.Status);
+        Assert.True(nav.LastPathFoundOverGates);
+        Assert.InRange(before.Corners[^1].Z, 8.2f, 9.5f);
         int doorSector = sectors.SectorOf(atDoor.Node), farSector = sectors.SectorOf(farAway.Node);
 
         _door.Enabled = false;
@@ -97,6 +100,8 @@ public class NavSectorSearchTests
         _door.Enabled = true;
         var shut = nav.CalculatePath(inCorridor, inRoom);
         Assert.Equal(NavPathStatus.Partial, shut.Status);
+        Assert.True(nav.LastPathFoundOverGates);
+        Assert.Equal(before.Corners[^1], shut.Corners[^1]);
         Assert.Equal(farSector, sectors.SectorOf(farAway.Node));
         Assert.True(WalksOnCells(nav, shut));
     }
