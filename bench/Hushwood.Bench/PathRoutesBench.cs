@@ -15,7 +15,8 @@ namespace Hushwood.Bench;
 /// house (what the first night meets, code not yet warm); then each route searched alone many times, each search
 /// timed by itself: the median over routes of each route's median, the slowest route, the slowest single search of
 /// all and how many took over a millisecond, with the garbage collections that ran meanwhile (a collection's pause
-/// lands on whichever search it interrupts). Also the navigation bake of the house and the routes' lengths.
+/// lands on whichever search it interrupts). Also the navigation bake of the house, the routes' lengths, and a search
+/// from the kitchen to the yard right after each door's obstacle is switched (opened or shut again).
 /// </summary>
 public static class PathRoutesBench
 {
@@ -67,6 +68,23 @@ public static class PathRoutesBench
             medians[r] = Medians.Median(samples);
         }
         int repeatGcs = GC.CollectionCount(0) - gc0;
+        // a door's obstacle lets go of its cells or carves them again, then a captor searches: the search brings the
+        // sectors of the blocks round that door up to date first
+        var doors = scene.FindComponents<NavObstacle>().Where(o => o.Owner.ActiveInHierarchy).ToList();
+        var wasOn = doors.Select(d => d.Enabled).ToList();
+        var kitchen = routes[0].from;
+        var yard = routes[14].to;
+        var afterDoor = new List<double>();
+        for (int round = 0; round < 3; round++)
+            foreach (var door in doors)
+            {
+                door.Enabled = !door.Enabled;
+                long start = Stopwatch.GetTimestamp();
+                nav.CalculatePath(kitchen, yard);
+                afterDoor.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+            }
+        for (int i = 0; i < doors.Count; i++) doors[i].Enabled = wasOn[i];
+
         yield return ("path_bake_ms", Math.Round(bakeMs, 1));
         yield return ("path_routes", routes.Count);
         yield return ("path_routes_complete", complete);
@@ -82,6 +100,9 @@ public static class PathRoutesBench
         yield return ("path_routes_first_pass_worst_us", Math.Round(first.Max(), 2));
         yield return ("path_routes_first_pass_worst_route", routes[Array.IndexOf(first, first.Max())].name);
         yield return ("path_routes_first_pass_collections", firstGcs);
+        yield return ("path_door_obstacles", doors.Count);
+        yield return ("path_after_door_change_median_us", Math.Round(Medians.Median(afterDoor.ToArray()), 2));
+        yield return ("path_after_door_change_worst_us", Math.Round(afterDoor.DefaultIfEmpty(0).Max(), 2));
     }
 
     static void AddPairs(List<(string, Vector3, Vector3)> routes, Scene scene, string[] names)

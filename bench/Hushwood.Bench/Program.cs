@@ -24,7 +24,8 @@ using Hushwood.Bench;
 //   path_routes_*                       the captors' real routes: a search between every ordered pair of Mortha's and
 //                                       of Roderu's waypoints; the median over routes of each route's median search,
 //                                       the slowest route and the slowest single search; _first_pass_* each route once
-//                                       in a freshly loaded house; path_bake_ms the navigation bake at the house's load
+//                                       in a freshly loaded house; path_bake_ms the navigation bake at the house's load;
+//                                       path_after_door_change_* a search right after a door's obstacle switched
 //   physics_colliders                   the synthetic physics scene: 900 walls, 80 volumes, 60 items, a walker
 //   physics_step_ms_with_100_rays       one step of it plus a hundred rays
 //   physics_bytes_per_step              bytes allocated per such step
