@@ -6,9 +6,9 @@ namespace Hushwood.Platform.Navigation;
 /// Distances over the gates from a few landmark gates spread over the house (each as far from the others as can
 /// be), worked out once at the bake. The way from a gate to the goal is at least the distance from a landmark to
 /// the goal less the distance from that landmark to the gate, a far better guess across floors and round walls
-/// than the straight line, so the search over gates heads for the right stair or door at once. Gates made later
-/// (carving cut a block again) have no distances and fall back to the straight line; a door opened since the bake
-/// can make a guess too high, which costs a little length, never a way.
+/// than the straight line, so the search over gates heads for the right stair or door at once. A cell that was no
+/// gate at the bake (carving cut its block again since) has no distances and falls back to the straight line; a door
+/// opened since the bake can make a guess too high, which costs a little length, never a way.
 /// </summary>
 internal sealed class GateLandmarks
 {

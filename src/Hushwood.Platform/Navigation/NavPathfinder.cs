@@ -4,15 +4,15 @@ using System.Numerics;
 namespace Hushwood.Platform.Navigation;
 
 /// <summary>
-/// Finds paths in two tiers. A path between two sectors (<see cref="NavSectors"/>) is searched over the gates
-/// between sectors: from the start to the gates of its sector, gate to gate by the walks kept for each sector and
-/// the steps and links between them, and from the goal's sector's gates to the goal; the cells of those walks make
-/// the path. A walk is straight wherever the straight line stays on the floor (most sectors are open floor) and
-/// costs its length; elsewhere the sector is searched cell by cell. The search is guided by the straight line to
-/// the goal and by the landmarks' distances (<see cref="GateLandmarks"/>), whichever says more. Within one sector, and wherever the gates find no way (a destination cut off), it is A* over the
-/// grid's cells (eight neighbours, no cut corners) and the links. Either way the cells are then pulled straight:
-/// each corner is kept only where the straight line from the last corner would leave the walkable cells.
-/// The search arrays are kept between queries and cleared by a generation stamp.
+/// Finds paths over the sectors' gates (<see cref="NavSectors"/>): from the start to the gates of its sector, gate
+/// to gate by the walks kept for each sector and the steps and links between them, and from the goal's sector's gates
+/// to the goal; the cells of those walks make the path, pulled straight by <see cref="PathSmoother"/>. A walk is
+/// straight wherever the straight line stays on the floor (most sectors are open floor) and costs its length;
+/// elsewhere the sector is searched cell by cell. The search is guided by the straight line to the goal and by the
+/// landmarks' distances (<see cref="GateLandmarks"/>), whichever says more. A goal cut off gets the way to the cell
+/// nearest it that the search reached. Only a start on no sector (a cell carved under an agent) is searched cell by
+/// cell over the whole grid (A*, eight neighbours, no cut corners, and the links). The search arrays are kept
+/// between queries and cleared by a generation stamp.
 /// </summary>
 internal sealed class NavPathfinder
 {
@@ -29,6 +29,7 @@ internal sealed class NavPathfinder
     readonly List<BakedLink> _links;
     readonly NodeHeap _open = new();
     readonly NavSectors _sectors;
+    readonly PathSmoother _smoother;
     readonly SectorField _startField, _goalField;
     readonly List<int> _gates = new();
     readonly List<int> _routeNodes = new(), _routeVia = new();
@@ -50,6 +51,7 @@ internal sealed class NavPathfinder
         _grid = grid;
         _links = links;
         _sectors = new NavSectors(grid, links);
+        _smoother = new PathSmoother(grid, links);
         _startField = new SectorField(_sectors);
         _goalField = new SectorField(_sectors);
         int n = grid.NodeCount;
@@ -71,12 +73,12 @@ internal sealed class NavPathfinder
     public NavPath Find(int startNode, Vector3 start, int goalNode, Vector3 goal)
     {
         LastFoundOverGates = Route(startNode, goalNode);
-        if (LastFoundOverGates) return Smooth(_routeNodes, _routeVia, start, goal, NavPathStatus.Complete);
+        if (LastFoundOverGates) return _smoother.Smooth(_routeNodes, _routeVia, start, goal, NavPathStatus.Complete);
         if (_cutOff && NearestReached(goalNode, out int near, out var nearPoint) && Route(startNode, near))
         {
             // cut off (a shut door, another floor without a way up): head for the nearest point we can reach
             LastFoundOverGates = true;
-            return Smooth(_routeNodes, _routeVia, start, nearPoint, NavPathStatus.Partial);
+            return _smoother.Smooth(_routeNodes, _routeVia, start, nearPoint, NavPathStatus.Partial);
         }
         return FindOnGrid(startNode, start, goalNode, goal);
     }
@@ -130,7 +132,7 @@ internal sealed class NavPathfinder
     {
         var nodes = Search(startNode, goalNode, out bool reached, out var via);
         if (!reached) goal = _grid.NodePosition(nodes[^1]);
-        return Smooth(nodes, via, start, goal, reached ? NavPathStatus.Complete : NavPathStatus.Partial);
+        return _smoother.Smooth(nodes, via, start, goal, reached ? NavPathStatus.Complete : NavPathStatus.Partial);
     }
 
     List<int> Search(int start, int goal, out bool reached, out List<int> via)
@@ -387,80 +389,5 @@ internal sealed class NavPathfinder
     {
         if (_stamp[n] != _generation) { _stamp[n] = _generation; _closed[n] = false; }
         _g[n] = g; _parent[n] = parent; _via[n] = viaLink;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
-    NavPath Smooth(List<int> nodes, List<int> via, Vector3 start, Vector3 goal, NavPathStatus status)
-    {
-        var corners = new List<Vector3>();
-        var cornerNodes = new List<int>();
-        var linkSegments = new List<bool>();
-        // the run between links is pulled straight; a link adds its two ends
-        int runStart = 0;
-        Vector3 anchor = start;
-        corners.Add(start); cornerNodes.Add(nodes[0]);
-        for (int i = 1; i <= nodes.Count; i++)
-        {
-            bool atLink = i < nodes.Count && via[i] > 0;
-            if (i < nodes.Count && !atLink) continue;
-            int runEnd = i - 1;
-            Vector3 runGoal = runEnd == nodes.Count - 1 ? goal : _grid.NodePosition(nodes[runEnd]);
-            if (atLink) runGoal = _links[via[i] - 1].StartNode == nodes[runEnd] ? _links[via[i] - 1].Start : _links[via[i] - 1].End;
-            PullRun(nodes, runStart, runEnd, ref anchor, runGoal, corners, cornerNodes, linkSegments);
-            if (atLink)
-            {
-                var link = _links[via[i] - 1];
-                Vector3 far = link.StartNode == nodes[runEnd] ? link.End : link.Start;
-                linkSegments.Add(true);
-                corners.Add(far); cornerNodes.Add(nodes[i]);
-                anchor = far;
-                runStart = i;
-            }
-        }
-        return new NavPath(status, corners.ToArray(), cornerNodes.ToArray(), linkSegments.ToArray());
-    }
-
-    /// <summary>
-    /// Pulls the cells <paramref name="from"/>..<paramref name="to"/> straight from the anchor to the run's goal: from
-    /// each corner the farthest cell in a straight walk is found by looking 1, 2, 4, … cells on and then halving
-    /// back between the last cell in sight and the first out of it. Each corner taken lies on a later cell of the run
-    /// than the one before, so a run of n cells gives at most n corners. The goal lies on the run's last cell, so once
-    /// the anchor is there the goal is taken as it is.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
-    void PullRun(List<int> nodes, int from, int to, ref Vector3 anchor, Vector3 runGoal, List<Vector3> corners, List<int> cornerNodes, List<bool> linkSegments)
-    {
-        int anchorIndex = from;
-        Vector3 at = anchor;
-        while (anchorIndex < to)
-        {
-            // index to + 1 stands for the run's goal
-            int seen = anchorIndex, blocked = to + 2;
-            for (int step = 1; ; step *= 2)
-            {
-                int probe = Math.Min(anchorIndex + step, to + 1);
-                if (!InSight(probe)) { blocked = probe; break; }
-                seen = probe;
-                if (probe == to + 1) break;
-            }
-            while (blocked - seen > 1)
-            {
-                int mid = (seen + blocked) >> 1;
-                if (InSight(mid)) seen = mid; else blocked = mid;
-            }
-            if (seen == to + 1) break;
-            // not even the next cell is in sight from the anchor (it sat on a cell edge): take it as a corner
-            int next = seen == anchorIndex ? anchorIndex + 1 : seen;
-            at = _grid.NodePosition(nodes[next]);
-            anchorIndex = next;
-            corners.Add(at); cornerNodes.Add(nodes[next]); linkSegments.Add(false);
-        }
-        if (Vector3.DistanceSquared(corners[^1], runGoal) > 1e-8f || corners.Count == 1)
-        {
-            corners.Add(runGoal); cornerNodes.Add(nodes[to]); linkSegments.Add(false);
-        }
-        anchor = runGoal;
-
-        bool InSight(int index) => _grid.Trace(nodes[anchorIndex], at, index > to ? runGoal : _grid.NodePosition(nodes[index])) >= 0;
     }
 }
