@@ -70,7 +70,8 @@ internal sealed class GateLandmarks
                 var table = sectors.Table(sectors.SectorOf(gate));
                 int k = table.Gates.Count, at = table.Gates.IndexOf(gate);
                 for (int j = 0; j < k; j++) Reach(table.Gates[j], g + table.Costs![at * k + j]);
-                foreach (var exit in sectors.ExitsOf(gate)) Reach(exit.To, g + exit.Cost);
+                var exits = sectors.ExitsOf(gate);
+                for (int e = 0; e < exits.Count; e++) Reach(exits[e].To, g + exits[e].Cost);
             }
 
             void Reach(int gate, float cost)

@@ -205,8 +205,8 @@ internal sealed class NavPathfinder
     }
 
     /// <summary>
-    /// Brings the sectors up to the grid's carving and works out every sector's walks now (at the end of a bake),
-    /// so no search pays for them; later carving redoes only the sectors it touches, at the next search.
+    /// Brings the sectors up to the grid's carving and works out every sector's walks and the landmarks now (at the
+    /// end of a bake), so no search pays for them; later carving redoes only the sectors it touches, at the next search.
     /// </summary>
     public void CatchUp()
     {
@@ -298,8 +298,10 @@ internal sealed class NavPathfinder
                 float c = table.Costs![i * k + j];
                 if (float.IsFinite(c)) Relax(gates[j], g + c, node, AlongSector);
             }
-            foreach (var exit in _sectors.ExitsOf(node))
+            var exits = _sectors.ExitsOf(node);
+            for (int e = 0; e < exits.Count; e++)
             {
+                var exit = exits[e];
                 if (exit.Link >= 0 && !_links[exit.Link].IsOpen) continue;
                 if (_sectors.SectorOf(exit.To) < 0) continue;
                 Relax(exit.To, g + exit.Cost, node, exit.Link >= 0 ? ByLink + exit.Link : OverEdge);

@@ -80,7 +80,9 @@ internal sealed class NavSectors
     }
     public int SectorCount => _sectors.Count(s => s != null);
 
-    public IReadOnlyList<Exit> ExitsOf(int gate) => _exits.TryGetValue(gate, out var list) ? list : Array.Empty<Exit>();
+    static readonly List<Exit> NoExits = new();
+    /// <summary>The ways out of a gate (a list, so a search walks it without making an enumerator); do not change it.</summary>
+    public List<Exit> ExitsOf(int gate) => _exits.TryGetValue(gate, out var list) ? list : NoExits;
     public BakedLink Link(int index) => _links[index];
 
     public int BlockOf(int node)
