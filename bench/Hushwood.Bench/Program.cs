@@ -24,6 +24,11 @@ using Hushwood.Bench;
 //                                       bedroom, kitchen, both corridors, stair hall), and _slowest_batch
 //   path_kitchen_to_yard_us / _attic_us one path search from the kitchen sink across the grid (median), with the
 //                                       path's status and length in metres
+//   path_routes_*                       the captors' real routes: a search between every ordered pair of Mortha's and
+//                                       of Roderu's waypoints; the median over routes of each route's median search,
+//                                       the slowest route and the slowest single search; _first_pass_* each route once
+//                                       in a freshly loaded house; path_bake_ms the navigation bake at the house's load;
+//                                       path_after_door_change_* a search right after a door's obstacle switched
 //   physics_colliders                   the synthetic physics scene: 900 walls, 80 volumes, 60 items, a walker
 //   physics_step_ms_with_100_rays       one step of it plus a hundred rays
 //   physics_bytes_per_step              bytes allocated per such step
@@ -46,6 +51,8 @@ if (args.Contains("doors")) { Console.WriteLine(JsonSerializer.Serialize(DoorsBe
 if (args.Contains("mortha")) { Console.WriteLine(JsonSerializer.Serialize(MorthaBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 //   dotnet run -c Release --project bench/Hushwood.Bench -- day         only the day of play
 if (args.Contains("day")) { Console.WriteLine(JsonSerializer.Serialize(DayBench.Measure().ToDictionary(f => f.Item1, f => f.Item2), new JsonSerializerOptions { WriteIndented = true })); return; }
+//   dotnet run -c Release --project bench/Hushwood.Bench -- paths       only the path figures
+if (args.Contains("paths")) { Console.WriteLine(JsonSerializer.Serialize(HouseQueries.Measure().Where(f => f.Item1.StartsWith("path_")).Concat(PathRoutesBench.Measure()).ToDictionary(f => f.Item1, f => f.Item2), new JsonSerializerOptions { WriteIndented = true })); return; }
 if (args.Contains("items")) { Console.WriteLine(JsonSerializer.Serialize(ItemsBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 var results = new Dictionary<string, object>();
 void Add(IEnumerable<(string, object)> figures)
@@ -55,6 +62,7 @@ void Add(IEnumerable<(string, object)> figures)
 Add(HeadlessFrames.Measure());
 Add(DayBench.Measure());
 Add(HouseQueries.Measure());
+Add(PathRoutesBench.Measure());
 Add(PhysicsBench.Measure());
 Add(AudioMix.Measure());
 Add(AnimationFrames.Measure());

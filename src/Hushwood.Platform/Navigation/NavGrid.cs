@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Hushwood.Platform.Navigation;
@@ -88,6 +89,7 @@ public sealed class NavGrid
     /// The walkable cell of column (<paramref name="cx"/>, <paramref name="cz"/>) that a body on
     /// <paramref name="fromNode"/> steps onto, or -1 when that column has no floor within a step of it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     public int Step(int fromNode, int cx, int cz)
     {
         if (cx < 0 || cz < 0 || cx >= Width || cz >= Depth) return -1;
@@ -111,7 +113,12 @@ public sealed class NavGrid
     /// cell by cell, stepping up and down where floors allow, and returns the cell it ends on, or -1 when the line
     /// leaves the walkable area. It never cuts the corner between two cells diagonally.
     /// </summary>
-    public int Trace(int fromNode, Vector3 from, Vector3 to)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
+    public int Trace(int fromNode, Vector3 from, Vector3 to) => Trace(fromNode, from, to, null);
+
+    /// <summary>As <see cref="Trace(int, Vector3, Vector3)"/>, adding each cell stepped onto to <paramref name="cells"/> (not the first).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal int Trace(int fromNode, Vector3 from, Vector3 to, List<int>? cells)
     {
         float gx0 = (from.X - OriginX) / CellSize, gz0 = (from.Z - OriginZ) / CellSize;
         float gx1 = (to.X - OriginX) / CellSize, gz1 = (to.Z - OriginZ) / CellSize;
@@ -144,6 +151,7 @@ public sealed class NavGrid
             if (stepZ) { z += sz; nz--; tMaxZ += tDeltaZ; }
             node = Step(node, x, z);
             if (node < 0) return -1;
+            cells?.Add(node);
         }
         return node;
     }
@@ -170,17 +178,24 @@ public sealed class NavGrid
         }
     }
 
+    /// <summary>A cell became walkable or stopped being so (carving), for the search's sectors to follow.</summary>
+    internal event Action<int>? WalkabilityChanged;
+
     internal bool AddCarve(int node)
     {
         bool was = _carved[node] == 0;
         if (_carved[node] < ushort.MaxValue) _carved[node]++;
-        return was && _floor[node];
+        bool closed = was && _floor[node];
+        if (closed) WalkabilityChanged?.Invoke(node);
+        return closed;
     }
 
     internal bool RemoveCarve(int node)
     {
         if (_carved[node] == 0) return false;
         _carved[node]--;
-        return _carved[node] == 0 && _floor[node];
+        bool opened = _carved[node] == 0 && _floor[node];
+        if (opened) WalkabilityChanged?.Invoke(node);
+        return opened;
     }
 }

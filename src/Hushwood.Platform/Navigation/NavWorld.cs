@@ -13,11 +13,8 @@ public sealed class NavWorld
     readonly List<NavObstacle> _obstacles = new();
     readonly List<BakedLink> _links = new();
     NavPathfinder? _pathfinder;
-    NavRegions? _regions;
     /// <summary>Cells the path search keeps arrays for; a house on a few levels needs about a tenth of this.</summary>
     const int MaxNodes = 8_000_000;
-    /// <summary>How far round a cut-off destination to look for the nearest reachable cell before searching the whole grid.</summary>
-    const float PartialReach = 8f;
     Action<string> _log = _ => { };
 
     public NavGrid? Grid { get; private set; }
@@ -39,7 +36,6 @@ public sealed class NavWorld
         Settings = settings;
         Grid = null;
         _pathfinder = null;
-        _regions = null;
         foreach (var o in _obstacles) o.ForgetCarving();
         // objects kept through a scene load were switched on in the scene before, not in this one
         foreach (var agent in scene.FindComponents<NavAgent>()) if (agent.IsActiveAndEnabled) Register(agent);
@@ -67,17 +63,14 @@ public sealed class NavWorld
             _links.Add(new BakedLink(link, a.Node, a.Position, b.Node, b.Position));
         }
         _pathfinder = new NavPathfinder(Grid, _links);
-        _regions = new NavRegions(Grid, _links);
         foreach (var o in _obstacles) o.Carve(this);
+        _pathfinder.CatchUp();
         LastBakeMilliseconds = watch.Elapsed.TotalMilliseconds;
         foreach (var agent in _agents) agent.PlaceOnGrid();
     }
 
     /// <summary>The closest point of the walkable grid to <paramref name="position"/> no farther than <paramref name="maxDistance"/>.</summary>
-    public bool NearestPoint(Vector3 position, float maxDistance, out NavHit hit) => Nearest(position, maxDistance, -1, out hit);
-
-    /// <summary>As <see cref="NearestPoint"/>, limited to the cells of one region when <paramref name="region"/> is not -1.</summary>
-    bool Nearest(Vector3 position, float maxDistance, int region, out NavHit hit)
+    public bool NearestPoint(Vector3 position, float maxDistance, out NavHit hit)
     {
         hit = default;
         var grid = Grid;
@@ -106,7 +99,6 @@ public sealed class NavWorld
                         if (gap * gap > bestSq) continue;
                         int node = grid.Node(level, x, z);
                         if (!grid.IsWalkable(node)) continue;
-                        if (region >= 0 && _regions!.Of(node) != region) continue;
                         float x0 = grid.OriginX + x * cell, z0 = grid.OriginZ + z * cell;
                         var p = new Vector3(InsideCell(position.X, x0, cell, grid.OriginX, x), grid.FloorHeight(node), InsideCell(position.Z, z0, cell, grid.OriginZ, z));
                         float d = Vector3.DistanceSquared(p, position);
@@ -120,17 +112,20 @@ public sealed class NavWorld
         return true;
     }
 
-    /// <summary>The coordinate clamped into a cell, nudged so the grid's own rounding puts it in that cell too.</summary>
-    static float InsideCell(float v, float low, float cell, float origin, int index)
+    /// <summary>
+    /// The coordinate clamped into a cell, kept a hair inside its edges so the grid's own rounding puts it in that
+    /// cell too (the grid's origin can be tens of metres away, where a float's steps are far coarser than at the
+    /// coordinate itself). Where even that is not enough (a coordinate far out) it falls back to the cell's centre.
+    /// </summary>
+    internal static float InsideCell(float v, float low, float cell, float origin, int index)
     {
         float c = Math.Clamp(v, low, low + cell);
-        for (int i = 0; i < 4; i++)
-        {
-            int at = (int)MathF.Floor((c - origin) / cell);
-            if (at == index) break;
-            c = at < index ? MathF.BitIncrement(c) : MathF.BitDecrement(c);
-        }
-        return c;
+        if (InCell(c)) return c;
+        float inset = cell * 1e-3f;
+        c = Math.Clamp(v, low + inset, low + cell - inset);
+        return InCell(c) ? c : origin + (index + 0.5f) * cell;
+
+        bool InCell(float at) => (int)MathF.Floor((at - origin) / cell) == index;
     }
 
     /// <summary>A smoothed path between two points, each snapped onto the grid within the snap distance.</summary>
@@ -144,21 +139,21 @@ public sealed class NavWorld
     {
         if (_pathfinder == null || Grid == null || startNode < 0) return NavPath.Invalid;
         if (!NearestPoint(to, Settings.SnapDistance, out var goal)) return NavPath.Invalid;
-        var regions = _regions!;
-        if (regions.IsFresh(Version))
-        {
-            int region = regions.Of(startNode);
-            if (region >= 0 && regions.Of(goal.Node) != region && Nearest(goal.Position, PartialReach, region, out var nearest))
-            {
-                // cut off (a shut door, another floor without a way up): head for the nearest point we can reach
-                return _pathfinder.Find(startNode, start, nearest.Node, nearest.Position).AsPartial();
-            }
-        }
-        var path = _pathfinder.Find(startNode, start, goal.Node, goal.Position);
-        // that search combed everything it could reach; label the grid so the next cut-off search need not
-        if (path.Status == NavPathStatus.Partial && !regions.IsFresh(Version)) regions.Refresh(Version);
-        return path;
+        return _pathfinder.Find(startNode, start, goal.Node, goal.Position);
     }
+
+    /// <summary>The path <see cref="CalculatePath(Vector3, Vector3)"/> gives, searched cell by cell over the whole grid instead of over the sectors.</summary>
+    internal NavPath CalculateGridPath(Vector3 from, Vector3 to)
+    {
+        if (_pathfinder == null || Grid == null || !NearestPoint(from, Settings.SnapDistance, out var start) || !NearestPoint(to, Settings.SnapDistance, out var goal)) return NavPath.Invalid;
+        return _pathfinder.FindOnGrid(start.Node, start.Position, goal.Node, goal.Position);
+    }
+
+    /// <summary>The sectors of the search, for the tests.</summary>
+    internal NavSectors? Sectors => _pathfinder?.Sectors;
+
+    /// <summary>The last path was found over the sectors' gates (for the tests).</summary>
+    internal bool LastPathFoundOverGates => _pathfinder?.LastFoundOverGates ?? false;
 
     /// <summary>Whether the line between two points on the grid stays on walkable cells (agents see each other, rats flee).</summary>
     public bool IsClearLine(Vector3 from, Vector3 to)

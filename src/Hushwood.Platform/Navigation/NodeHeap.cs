@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Hushwood.Platform.Navigation;
 
 /// <summary>A binary min-heap of grid nodes by estimated path cost; stale entries are skipped by the search.</summary>
@@ -9,6 +10,7 @@ internal sealed class NodeHeap
 
     public void Clear() => Count = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     public void Push(int node, float cost)
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
@@ -23,6 +25,7 @@ internal sealed class NodeHeap
         _items[i] = (cost, node);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // searched a few times a minute: optimised from the first search, not after dozens
     public int Pop()
     {
         int top = _items[0].node;
