@@ -131,8 +131,14 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Raylib.BeginTextureMode(_scaled);
         DrawCalls = DrawView(scene, view, w, h, quality);
         Raylib.EndTextureMode();
-        // a render texture's rows run bottom-up: take it upside down to show it upright
+        // a render texture's rows run bottom-up: take it upside down to show it upright. The picture covers the whole
+        // window and is opaque, so it is copied without blending: in software GL reading back and mixing every pixel
+        // of the window made the stretch cost as much again
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     int DrawView(Scene scene, Camera cam, int width, int height, RenderQuality quality)
