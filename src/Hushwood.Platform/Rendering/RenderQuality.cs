@@ -9,8 +9,8 @@ public readonly record struct RenderQuality(int Level, float ResolutionScale, in
     /// <summary>The preset of a level; levels out of 0..2 take the nearest one.</summary>
     public static RenderQuality For(int level) => Math.Clamp(level, 0, 2) switch
     {
-        0 => new RenderQuality(0, 0.5f, 4),
-        1 => new RenderQuality(1, 0.75f, 8),
+        0 => new RenderQuality(0, 0.4f, 4),
+        1 => new RenderQuality(1, 0.5f, 8),
         _ => new RenderQuality(2, 1f, MaxLightsAtAnyLevel),
     };
 }
