@@ -139,7 +139,8 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Rlgl.DrawRenderBatchActive();
         if (_stretch != null)
         {
-            _stretch.Stretch(_scaled.Id, w, h, width, height);
+            // the copy works in the framebuffer's pixels, which a high-density display may have more of than the window has points
+            _stretch.Stretch(_scaled.Id, w, h, Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
             return;
         }
         Rlgl.DisableColorBlend();
