@@ -40,7 +40,10 @@ using Hushwood.Bench;
 //   items_*                             carrying in the house: a frame looking at an item, its bytes, a drop's copy
 //   doors_*                             the doors in the house: a frame looking at a door, its bytes, every room door swinging
 //   mortha_*                            Mortha on her rounds: a frame with and without her mind, bytes per frame
-//   window_*                            (with --window) frame times in a real window
+//   window_*                            (with --window) play in a real window at 1280x720, no vertical sync, at fixed
+//                                       spots of the house (bedroom, both corridors, kitchen, stair hall, cellar, yard)
+//                                       and with Mortha in view: per spot the frame's wall time (median, p95, p99) and
+//                                       the process's CPU ms per frame over all threads, the rasteriser's included
 //   dotnet run -c Release --project bench/Hushwood.Bench -- sounds      prints the shape and spectrum of every generated sound instead
 if (args.Contains("sounds")) { GameSoundsBench.PrintCharacter(); return; }
 //   dotnet run -c Release --project bench/Hushwood.Bench -- player      the player's controller in a small room, per frame
@@ -53,6 +56,16 @@ if (args.Contains("mortha")) { Console.WriteLine(JsonSerializer.Serialize(Mortha
 if (args.Contains("day")) { Console.WriteLine(JsonSerializer.Serialize(DayBench.Measure().ToDictionary(f => f.Item1, f => f.Item2), new JsonSerializerOptions { WriteIndented = true })); return; }
 //   dotnet run -c Release --project bench/Hushwood.Bench -- paths       only the path figures
 if (args.Contains("paths")) { Console.WriteLine(JsonSerializer.Serialize(HouseQueries.Measure().Where(f => f.Item1.StartsWith("path_")).Concat(PathRoutesBench.Measure()).ToDictionary(f => f.Item1, f => f.Item2), new JsonSerializerOptions { WriteIndented = true })); return; }
+//   dotnet run -c Release --project bench/Hushwood.Bench -- window [--quality N] [--frames N] [--shots DIR]
+//                                       only the window's figures, at the stored graphics setting N (0 medium, the
+//                                       default; 1 low; 2 high), N timed frames per spot (240), a picture of each
+//                                       spot saved in DIR
+if (args.Contains("window"))
+{
+    int quality = OptionAfter("--quality", 0), frames = OptionAfter("--frames", 240);
+    Console.WriteLine(JsonSerializer.Serialize(WindowFrames.Measure(quality, frames, TextAfter("--shots")).ToDictionary(f => f.Item1, f => f.Item2), new JsonSerializerOptions { WriteIndented = true }));
+    return;
+}
 if (args.Contains("items")) { Console.WriteLine(JsonSerializer.Serialize(ItemsBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 var results = new Dictionary<string, object>();
 void Add(IEnumerable<(string, object)> figures)
@@ -73,3 +86,19 @@ Add(DoorsBench.Measure());
 Add(MorthaBench.Measure());
 if (args.Contains("--window")) Add(WindowFrames.Measure());
 Console.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
+
+int OptionAfter(string name, int fallback)
+{
+    int i = Array.IndexOf(args, name);
+    if (i < 0) return fallback;
+    if (i + 1 < args.Length && int.TryParse(args[i + 1], out int v) && v >= 0) return v;
+    Console.Error.WriteLine($"{name} needs a whole number of at least 0");
+    Environment.Exit(2);
+    return fallback;
+}
+
+string? TextAfter(string name)
+{
+    int i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+}

@@ -24,6 +24,7 @@ public static class GameScene
             camera.FarClip = 35f;
             camera.ClearColor = scene.Render.FogColor;
             cameraObj.AddComponent<FlyCamera>();
+            cameraObj.AddComponent<settings.setGameQuality>();
             return;
         }
 
@@ -42,5 +43,9 @@ public static class GameScene
         captors.MorthaWiring.Attach(scene, content, rig);
         // the catches, the night after one, and the lost game
         daycycle.CatchWiring.Attach(scene, content, rig);
+        // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
+        var controller = scene.FindIncludingInactive(house.HouseNames.GameController)
+            ?? throw new InvalidOperationException($"the house has no {house.HouseNames.GameController}");
+        controller.AddComponent<settings.setGameQuality>().player = rig.Player;
     }
 }

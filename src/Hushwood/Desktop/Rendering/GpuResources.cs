@@ -74,7 +74,9 @@ sealed class GpuResources : IDisposable
         }
         var t = UploadPixels(texture.Pixels, texture.Width, texture.Height, mipmaps: texture.Smooth);
         Raylib.SetTextureWrap(t, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        Raylib.SetTextureFilter(t, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        // smooth textures blend within the nearer mipmap level only: blending two levels doubles the texture reads of
+        // every pixel, which software GL pays in full, for a difference the dim house does not show
+        Raylib.SetTextureFilter(t, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         _textures[texture] = (t, texture.Version);
         return t;
     }

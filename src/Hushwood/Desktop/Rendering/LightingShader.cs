@@ -57,13 +57,13 @@ sealed class LightingShader : IDisposable
         uniform vec3 viewPos;
         uniform vec3 ambient;
         uniform int lightCount;
-        uniform vec4 lightPosRange[MAX_LIGHTS];   // position, range
+        uniform vec4 lightPosRange[MAX_LIGHTS];   // position, one over the range squared
         uniform vec4 lightColorType[MAX_LIGHTS];  // colour times intensity, type (0 point, 1 spot, 2 directional)
         uniform vec4 lightDirCone[MAX_LIGHTS];    // direction the lamp faces, cosine of half the cone
 
         uniform int fogOn;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        uniform vec2 fogRange;   // the fog's share per metre and its share at the eye: share = distance * x + y
 
         void main()
         {
@@ -101,13 +101,15 @@ sealed class LightingShader : IDisposable
                 else
         #endif
                 {
+                    // w holds one over the squared range: no square root or division for the falloff, one inverse
+                    // square root for the direction
                     vec3 d = lightPosRange[i].xyz - fragPosition;
-                    float dist = length(d);
-                    toLight = d / max(dist, 0.0001);
-                    float r = lightPosRange[i].w;
-                    float edge = clamp(1.0 - (dist * dist) / (r * r), 0.0, 1.0);
+                    float dd = max(dot(d, d), 1e-8);
+                    toLight = d * inversesqrt(dd);
+                    float x = dd * lightPosRange[i].w;
+                    float edge = clamp(1.0 - x, 0.0, 1.0);
                     // bright near the bulb, fading smoothly to nothing at the range
-                    reach = edge * edge / (1.0 + 8.0 * dist * dist / (r * r));
+                    reach = edge * edge / (1.0 + 8.0 * x);
         #ifndef POINTS_ONLY
                     if (type == 1)
                     {
@@ -138,7 +140,7 @@ sealed class LightingShader : IDisposable
             if (fogOn == 1)
             {
                 float dist = length(viewPos - fragPosition);
-                float f = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                float f = clamp(dist * fogRange.x + fogRange.y, 0.0, 1.0);
                 c = mix(c, fogColor, f);
             }
             finalColor = vec4(c, base.a);
@@ -207,7 +209,8 @@ sealed class LightingShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogOn, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
         var f = settings.FogColor;
         Raylib.SetShaderValue(Shader, _fogColor, new Vector3(f.R, f.G, f.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(settings.FogStart, settings.FogEnd), ShaderUniformDataType.Vec2);
+        float perMetre = 1f / MathF.Max(settings.FogEnd - settings.FogStart, 0.001f);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(perMetre, -settings.FogStart * perMetre), ShaderUniformDataType.Vec2);
         _lastSurface = null;
         _hasLights = false;
     }
@@ -220,7 +223,8 @@ sealed class LightingShader : IDisposable
         {
             var l = lights[i];
             var c = l.Color;
-            _viewPosRange[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
+            float range = MathF.Max(0.01f, l.Range);
+            _viewPosRange[i] = new Vector4(l.Transform.Position, 1f / (range * range));
             _viewColorType[i] = new Vector4(c.R * l.Intensity, c.G * l.Intensity, c.B * l.Intensity, (int)l.Type switch { 1 => 1, 2 => 2, _ => 0 });
             _viewDirCone[i] = new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f));
         }

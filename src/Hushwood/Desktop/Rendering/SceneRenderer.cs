@@ -42,12 +42,14 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     readonly List<Light> _chosenLights = new();
     readonly List<(Light light, float score, int order)> _lightScores = new();
     RenderTexture2D _scaled;
+    readonly FramebufferStretch? _stretch;
     bool _hasScaled;
 
     internal SceneRenderer(GpuResources gpu, DebugLog log)
     {
         _gpu = gpu;
         _log = log;
+        _stretch = FramebufferStretch.TryLoad();
         var variants = Enum.GetValues<LightingShader.Variant>();
         _builds = new LightingShader[2][];
         _materialsOf = new Raylib_cs.Material[2][];
@@ -131,8 +133,21 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Raylib.BeginTextureMode(_scaled);
         DrawCalls = DrawView(scene, view, w, h, quality);
         Raylib.EndTextureMode();
+        // the picture covers the whole window and is opaque: the driver's framebuffer copy stretches it, cheaper in
+        // software GL than drawing it as a rectangle; failing that it is drawn without blending, since reading back and
+        // mixing every pixel of the window made the stretch cost as much again
+        Rlgl.DrawRenderBatchActive();
+        if (_stretch != null)
+        {
+            // the copy works in the framebuffer's pixels, which a high-density display may have more of than the window has points
+            _stretch.Stretch(_scaled.Id, w, h, Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+            return;
+        }
+        Rlgl.DisableColorBlend();
         // a render texture's rows run bottom-up: take it upside down to show it upright
         Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     int DrawView(Scene scene, Camera cam, int width, int height, RenderQuality quality)
