@@ -6,6 +6,9 @@ public sealed record SoakLimits
     /// <summary>The longest frame by the wall clock: the engine's own cap on one frame's time step.</summary>
     public double FrameMilliseconds { get; init; } = Platform.Engine.MaxFrameDelta * 1000;
 
+    /// <summary>Frames at the start of a game that load the house rather than play it; their time is not watched.</summary>
+    public int WarmUpFrames { get; init; } = 60;
+
     /// <summary>The resident memory of one game; a normal game stays under a fifth of it.</summary>
     public long MemoryBytes { get; init; } = 1536L << 20;
 

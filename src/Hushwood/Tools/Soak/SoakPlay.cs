@@ -44,6 +44,9 @@ public sealed class SoakPlay
 
     public void Play(IEnumerable<SoakStep> steps)
     {
+        // the first frames of a fresh game load the house and compile its code: they are its loading, not play,
+        // so the slow-frame watch starts after them
+        if (!Send($"frames {_limits.WarmUpFrames}") || Ask("frametime", "frametime") is null) return;
         foreach (var step in steps)
         {
             bool going = step switch
