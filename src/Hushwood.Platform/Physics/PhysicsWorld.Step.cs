@@ -26,6 +26,9 @@ public sealed partial class PhysicsWorld
     /// <summary>The colliders the last step tested against what lies around them (bodies, the character, moving statics).</summary>
     public int MoversLastStep { get; private set; }
 
+    /// <summary>Whether the last step ran the simulation: false while every body sleeps.</summary>
+    internal bool SimulatedLastStep { get; private set; }
+
     /// <summary>The pairs the last step put through an overlap or contact test.</summary>
     public int PairsTestedLastStep { get; private set; }
 
@@ -46,14 +49,31 @@ public sealed partial class PhysicsWorld
             // fast bodies (a flying arrow) get continuous collision so they do not pass through walls
             body.EnableCcd = body.Velocity.Length() * dt > 0.05f;
         }
-        // a world of static colliders alone has nothing to simulate (moving one updates the broad phase at once):
-        // a step of the library would only scan its pair table
-        if (_bodies.Count > 0) _world.Step(dt, false);
+        // a world whose bodies all sleep has nothing to simulate (moving a static updates the broad phase at once):
+        // a step of the library would only scan its whole pair table
+        SimulatedLastStep = AnyBodyAwake();
+        if (SimulatedLastStep) _world.Step(dt, false);
         WriteBack();
         StepCount++;
         Detect();
         _triggers.Dispatch();
         _contacts.Dispatch();
+    }
+
+    /// <summary>
+    /// Whether a body that can move is awake or due to wake in the library's next step: a dynamic or kinematic body
+    /// (an item, the character's capsule) that is active, or one on an island that something woke (a push, a hit,
+    /// a teleport, a body moved or turned kinematic or dynamic). Asleep everywhere, a step would change nothing.
+    /// </summary>
+    bool AnyBodyAwake()
+    {
+        if (_bodies.Count == 0 && _characters == 0) return false;
+        foreach (var body in _world.RigidBodies.Active)
+            if (body.MotionType != MotionType.Static) return true;
+        foreach (var island in _world.Islands.Active)
+            foreach (var body in island.Bodies)
+                if (body.MotionType != MotionType.Static) return true;
+        return false;
     }
 
     /// <summary>Brings the world up to date with code and clips: moved statics, teleported bodies, changed shapes.</summary>
@@ -134,11 +154,12 @@ public sealed partial class PhysicsWorld
             Vector3 p = t.Position, s = t.LossyScale;
             Quaternion r = t.Rotation;
             if (Differs(s, b.PlacedScale)) { Place(b); BecomeMover(b); return; }
-            if (!Differs(p, b.PlacedPosition) && !Differs(r, b.PlacedRotation)) return;
-            body.Position = p.ToJ();
-            body.Orientation = r.ToJ();
-            b.PlacedPosition = p;
-            b.PlacedRotation = r;
+            bool walked = Differs(p, b.PlacedPosition), turned = Differs(r, b.PlacedRotation);
+            if (!walked && !turned) return;
+            // each of the two puts the body through the broad phase again: a collider that only walks keeps its turn
+            // (the placed pose stays the body's own, so slow turns add up until they count)
+            if (walked) { body.Position = p.ToJ(); b.PlacedPosition = p; }
+            if (turned) { body.Orientation = r.ToJ(); b.PlacedRotation = r; }
             BecomeMover(b);
         }
     }

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Platform.Tests.Physics;
+
+/// <summary>
+/// A house whose items all sleep does not run the simulation at all; whatever wakes an item must still reach it
+/// then: a push, a hit, something dropped on it, code moving it.
+/// </summary>
+public class SleepingWorldTests
+{
+    /// <summary>A crate asleep on the floor, a second box held still above it, and the world no longer simulating.</summary>
+    static (PhysicsScene s, Rigidbody crate, Rigidbody held) Asleep()
+    {
+        var s = PhysicsScene.Create();
+        s.Floor();
+        var crate = s.Body("Crate", new Vector3(0, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f)).GetComponent<Rigidbody>()!;
+        var held = s.Body("Held", new Vector3(0, 2f, 0), new Vector3(0.4f, 0.4f, 0.4f)).GetComponent<Rigidbody>()!;
+        held.IsKinematic = true;
+        s.Steps(200);
+        Assert.True(crate.IsSleeping && held.IsSleeping, "the test needs both asleep");
+        Assert.False(s.World.SimulatedLastStep, "a world of sleeping bodies should not simulate");
+        return (s, crate, held);
+    }
+
+    public static TheoryData<string> WakeUps => new() { "pushed", "hit", "teleported up" };
+
+    [Theory]
+    [MemberData(nameof(WakeUps))]
+    public void A_sleeping_crate_in_a_resting_world_still_moves_when(string wakeUp)
+    {
+        var (s, crate, _) = Asleep();
+        var start = crate.Transform.Position;
+        switch (wakeUp)
+        {
+            case "pushed":
+                crate.AddForce(new Vector3(3f, 0, 0), ForceMode.VelocityChange);
+                break;
+            case "hit":
+                var ball = s.Scene.CreateObject("Ball");
+                ball.Transform.Position = new Vector3(-3f, 0.25f, 0);
+                ball.AddComponent(new SphereCollider { Radius = 0.2f });
+                var rb = ball.AddComponent<Rigidbody>();
+                rb.Mass = 5f;
+                rb.Velocity = new Vector3(8f, 0, 0);
+                break;
+            case "teleported up":
+                // to one side, clear of the held box
+                crate.Transform.Position = start + new Vector3(2f, 1.5f, 0);
+                break;
+        }
+        s.Steps(wakeUp == "hit" ? 40 : 10);
+        Assert.True(s.World.SimulatedLastStep);
+        if (wakeUp == "teleported up")
+        {
+            // it falls from where it was put
+            Assert.InRange(crate.Transform.Position.Y, start.Y + 0.5f, start.Y + 1.49f);
+            s.Steps(150);
+            Assert.InRange(crate.Transform.Position.Y, 0.22f, 0.27f);
+        }
+        else Assert.True(crate.Transform.Position.X > start.X + 0.05f, $"the crate stayed at {crate.Transform.Position} after being {wakeUp}");
+    }
+
+    [Fact]
+    public void A_box_let_go_above_a_sleeping_crate_lands_on_it_and_both_sleep_again()
+    {
+        var (s, crate, held) = Asleep();
+        held.IsKinematic = false;
+        s.Steps(150);
+        // on top of the crate (0.5 m), not through it: its middle 0.2 m above the crate's top
+        Assert.InRange(held.Transform.Position.Y, 0.65f, 0.75f);
+        Assert.InRange(crate.Transform.Position.Y, 0.22f, 0.27f);
+        s.Steps(200);
+        Assert.True(crate.IsSleeping && held.IsSleeping);
+        Assert.False(s.World.SimulatedLastStep);
+    }
+
+    [Fact]
+    public void A_character_turning_in_place_is_not_moved_and_lets_the_world_rest()
+    {
+        var s = PhysicsScene.Create();
+        s.Floor();
+        var crate = s.Body("Crate", new Vector3(1.5f, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f)).GetComponent<Rigidbody>()!;
+        var player = s.Character(Vector3.Zero);
+        var turner = player.Owner.AddComponent(new Turner { Body = player });
+        s.Steps(200);
+        var at = player.Transform.Position;
+        s.Steps(60);
+        Assert.Equal(at, player.Transform.Position);
+        Assert.True(crate.IsSleeping);
+        Assert.False(s.World.SimulatedLastStep, "turning the player should not keep the world simulating");
+
+        // walking again is a move: the capsule follows and blocks as before
+        turner.Walk = new Vector3(2f, 0, 0);
+        s.Steps(60);
+        Assert.True(player.Transform.Position.X > at.X + 0.3f);
+        Assert.True(player.Transform.Position.X < 1.5f - 0.25f - 0.35f, "the player walked into the crate");
+    }
+
+    /// <summary>Turns its object every step and moves the character by <see cref="Walk"/>, as the player's controller does.</summary>
+    sealed class Turner : Component
+    {
+        public CharacterBody? Body;
+        public Vector3 Walk;
+
+        protected override void FixedUpdate()
+        {
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Time.PhysicsStepCount * 0.05f);
+            Body!.Move((Walk + new Vector3(0, -9.81f, 0)) * Time.DeltaTime);
+        }
+    }
+}
