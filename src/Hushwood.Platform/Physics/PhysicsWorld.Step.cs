@@ -170,8 +170,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void BecomeMover(ColliderBinding b)
     {
-        b.Moved = true;
         b.WrittenStep = StepCount;
+        // one that moves on (a captor walking) is a mover already: the lists need not be made again every step
+        if (b.Moved && b.Watched == null) return;
+        b.Moved = true;
         Unwatch(b);
         _layoutChanged = true; // it reports like a moving body from now on
     }
