@@ -22,8 +22,11 @@ public sealed partial class PhysicsWorld
     bool _shapesChanged;
     long _seenWatchedChange;
     int _characters;
+    // colliders placed so far, and what the last detection had seen of placements and of who listens
+    long _placements, _placementsSeen = -1;
+    int _listeningSeen = -1;
 
-    /// <summary>The colliders the last step tested against what lies around them (bodies, the character, moving statics).</summary>
+    /// <summary>The colliders the last step tested against what lies around them (awake bodies, the character, moving statics).</summary>
     public int MoversLastStep { get; private set; }
 
     /// <summary>Whether the last step ran the simulation: false while every body sleeps.</summary>
@@ -228,16 +231,26 @@ public sealed partial class PhysicsWorld
     {
         _triggers.BeginStep(StepCount);
         _contacts.BeginStep(StepCount);
-        int movers = _movers.Count, tests = 0;
-        MoversLastStep = movers;
-        for (int i = 0; i < movers; i++) _movers[i].MoverIndex = i;
+        int movers = _movers.Count, tests = 0, looked = 0;
+        // a body asleep after this step's simulation did not move in it; while nothing was placed and nobody began
+        // to listen, its pairs are the ones it had, and whatever moved near it finds them from its own side
+        bool unchanged = _placements == _placementsSeen && Scene.ListeningVersion == _listeningSeen;
+        _placementsSeen = _placements;
+        _listeningSeen = Scene.ListeningVersion;
+        for (int i = 0; i < movers; i++)
+        {
+            var m = _movers[i];
+            m.MoverIndex = i;
+            m.Dormant = unchanged && m.Rigidbody != null && m.Body is { IsActive: false };
+        }
         if (_moverPairsTested.Length < movers * movers) _moverPairsTested = new bool[Math.Max(movers * movers, _moverPairsTested.Length * 2)];
         else Array.Clear(_moverPairsTested, 0, movers * movers);
         var tree = _world.DynamicTree;
         for (int i = 0; i < movers; i++)
         {
             var m = _movers[i];
-            if (!m.IsMover || m.Shape is not { } shape || m.Body is null) continue;
+            if (!m.IsMover || m.Dormant || m.Shape is not { } shape || m.Body is null) continue;
+            looked++;
             var box = shape.WorldBoundingBox;
             var grow = new JVector(ContactMargin);
             box.Min -= grow;
@@ -268,6 +281,7 @@ public sealed partial class PhysicsWorld
             if (m.Rigidbody != null) SweepForTriggers(m);
         }
         PairsTestedLastStep = tests;
+        MoversLastStep = looked;
     }
 
     bool IsMoverThisStep(ColliderBinding o, int movers) =>

@@ -226,6 +226,7 @@ public sealed partial class PhysicsWorld : IDisposable
     void Attach(ColliderBinding b, RigidBody body, RigidBodyShape shape, Rigidbody? rb, bool owns)
     {
         _layoutChanged = true;
+        _placements++;
         b.Body = body;
         b.Shape = shape;
         b.Rigidbody = rb;

@@ -98,6 +98,75 @@ public class SleepingWorldTests
         Assert.True(player.Transform.Position.X < 1.5f - 0.25f - 0.35f, "the player walked into the crate");
     }
 
+    /// <summary>Hears volumes' reports about one layer only.</summary>
+    sealed class LayerEar(int layer) : Component
+    {
+        public readonly List<string> Log = new();
+        protected override int ReportLayers => 1 << layer;
+        protected override void OnTriggerEnter(Collider other) => Log.Add("enter " + other.Name);
+        protected override void OnTriggerExit(Collider other) => Log.Add("exit " + other.Name);
+    }
+
+    public static TheoryData<string> NewHearers => new() { "a listener joins the volume", "the crate changes to a heard layer", "the volume is switched on" };
+
+    /// <summary>
+    /// A sleeping crate does not look for its pairs while nothing changes; whatever changes who hears it, or puts a
+    /// volume around it, makes it look again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NewHearers))]
+    public void A_volume_hears_a_sleeping_crate_inside_it_once_it_can(string change)
+    {
+        var s = PhysicsScene.Create();
+        s.Floor();
+        var zone = s.Box("Zone", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), trigger: true);
+        LayerEar? ear = change == "the crate changes to a heard layer" ? zone.AddComponent(new LayerEar(3)) : null;
+        if (change == "the volume is switched on") zone.SetActive(false);
+        var crate = s.Body("Crate", new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        s.Steps(200);
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping, "the test needs the crate asleep");
+        Assert.Equal(0, s.World.MoversLastStep); // the sleeping crate no longer looks
+
+        Recorder? recorder = null;
+        switch (change)
+        {
+            case "a listener joins the volume": recorder = zone.AddComponent<Recorder>(); break;
+            case "the crate changes to a heard layer": crate.Layer = 3; break;
+            case "the volume is switched on": recorder = zone.AddComponent<Recorder>(); zone.SetActive(true); break;
+        }
+        s.Steps(2);
+        var log = ear?.Log ?? recorder!.Log;
+        Assert.Equal(1, log.Count(l => l == "enter Crate"));
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping, "a volume does not wake what is in it");
+        s.Steps(20);
+        Assert.DoesNotContain("exit Crate", log);
+        Assert.Equal(0, s.World.MoversLastStep);
+    }
+
+    [Fact]
+    public void A_volume_moved_over_a_sleeping_crate_hears_it_come_and_go()
+    {
+        var s = PhysicsScene.Create();
+        s.Floor();
+        var crate = s.Body("Crate", new Vector3(0, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        var sensor = s.Box("Sensor", new Vector3(-4, 0.5f, 0), new Vector3(1, 1, 1), trigger: true);
+        var onSensor = sensor.AddComponent<Recorder>();
+        s.Steps(200);
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping, "the test needs the crate asleep");
+
+        var enteredAt = new List<float>();
+        for (int i = 0; i < 80; i++)
+        {
+            sensor.Transform.Position += new Vector3(0.1f, 0, 0);
+            s.Steps(1);
+            if (onSensor.Log.Count(l => l == "enter Crate") > enteredAt.Count) enteredAt.Add(sensor.Transform.Position.X);
+        }
+        Assert.Equal(new[] { "enter Crate", "exit Crate" }, onSensor.Log.Where(l => !l.StartsWith("stay")).Where(l => l.EndsWith("Crate")));
+        // it came in when the boxes met (half a metre and a quarter apart), not later
+        Assert.InRange(Assert.Single(enteredAt), -0.8f, -0.7f);
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping);
+    }
+
     /// <summary>Turns its object every step and moves the character by <see cref="Walk"/>, as the player's controller does.</summary>
     sealed class Turner : Component
     {
