@@ -53,9 +53,11 @@ public sealed partial class PhysicsWorld
             body.EnableCcd = body.Velocity.Length() * dt > 0.05f;
         }
         // a world whose bodies all sleep has nothing to simulate (moving a static updates the broad phase at once):
-        // a step of the library would only scan its whole pair table
+        // a step of the library would only scan its whole pair table. Its tree of shapes is still kept in trim as
+        // a step would, a little each step, so rays and queries stay as quick as they were.
         SimulatedLastStep = AnyBodyAwake();
         if (SimulatedLastStep) _world.Step(dt, false);
+        else _world.DynamicTree.Update(false, dt);
         WriteBack();
         StepCount++;
         Detect();
