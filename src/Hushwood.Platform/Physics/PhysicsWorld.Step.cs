@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld
     public int MoversLastStep { get; private set; }
 
     /// <summary>Whether the last step ran the simulation: false while every body sleeps.</summary>
-    internal bool SimulatedLastStep { get; private set; }
+    public bool SimulatedLastStep { get; private set; }
 
     /// <summary>The pairs the last step put through an overlap or contact test.</summary>
     public int PairsTestedLastStep { get; private set; }
