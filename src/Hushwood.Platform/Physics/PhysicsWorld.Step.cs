@@ -52,12 +52,13 @@ public sealed partial class PhysicsWorld
             // fast bodies (a flying arrow) get continuous collision so they do not pass through walls
             body.EnableCcd = body.Velocity.Length() * dt > 0.05f;
         }
-        // a world whose bodies all sleep has nothing to simulate (moving a static updates the broad phase at once):
-        // a step of the library would only scan its whole pair table. Its tree of shapes is still kept in trim as
-        // a step would, a little each step, so rays and queries stay as quick as they were.
-        SimulatedLastStep = AnyBodyAwake();
+        // a world of static colliders alone, or one whose bodies all sleep, has nothing to simulate (moving a static
+        // updates the broad phase at once): a step of the library would only scan its whole pair table. With bodies
+        // about, its tree of shapes is still kept in trim as a step would, a little each step, so rays and queries
+        // stay as quick as they were.
+        SimulatedLastStep = _bodies.Count > 0 && AnyBodyAwake();
         if (SimulatedLastStep) _world.Step(dt, false);
-        else _world.DynamicTree.Update(false, dt);
+        else if (_bodies.Count > 0) _world.DynamicTree.Update(false, dt);
         WriteBack();
         StepCount++;
         Detect();
@@ -72,7 +73,6 @@ public sealed partial class PhysicsWorld
     /// </summary>
     bool AnyBodyAwake()
     {
-        if (_bodies.Count == 0 && _characters == 0) return false;
         foreach (var body in _world.RigidBodies.Active)
             if (body.MotionType != MotionType.Static) return true;
         foreach (var island in _world.Islands.Active)
