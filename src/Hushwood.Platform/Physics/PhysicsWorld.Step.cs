@@ -234,8 +234,9 @@ public sealed partial class PhysicsWorld
         _triggers.BeginStep(StepCount);
         _contacts.BeginStep(StepCount);
         int movers = _movers.Count, tests = 0, looked = 0;
-        // a body asleep after this step's simulation did not move in it; while nothing was placed and nobody began
-        // to listen, its pairs are the ones it had, and whatever moved near it finds them from its own side
+        // a body asleep after this step's simulation did not move in it, nor did a capsule standing where it last
+        // looked; while nothing was placed and nobody began to listen, their pairs are the ones they had, and
+        // whatever moved near them finds them from its own side
         bool unchanged = _placements == _placementsSeen && Scene.ListeningVersion == _listeningSeen;
         _placementsSeen = _placements;
         _listeningSeen = Scene.ListeningVersion;
@@ -243,7 +244,9 @@ public sealed partial class PhysicsWorld
         {
             var m = _movers[i];
             m.MoverIndex = i;
-            m.Dormant = unchanged && m.Rigidbody != null && m.Body is { IsActive: false };
+            m.Dormant = unchanged && m.Body is { } body && (m.Rigidbody != null
+                ? !body.IsActive
+                : m.Collider is CharacterBody && m.LookedFrom == body.Position);
         }
         if (_moverPairsTested.Length < movers * movers) _moverPairsTested = new bool[Math.Max(movers * movers, _moverPairsTested.Length * 2)];
         else Array.Clear(_moverPairsTested, 0, movers * movers);
@@ -253,6 +256,7 @@ public sealed partial class PhysicsWorld
             var m = _movers[i];
             if (!m.IsMover || m.Dormant || m.Shape is not { } shape || m.Body is null) continue;
             looked++;
+            m.LookedFrom = m.Body.Position;
             var box = shape.WorldBoundingBox;
             var grow = new JVector(ContactMargin);
             box.Min -= grow;

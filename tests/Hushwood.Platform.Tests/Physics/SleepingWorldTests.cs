@@ -107,40 +107,75 @@ public class SleepingWorldTests
         protected override void OnTriggerExit(Collider other) => Log.Add("exit " + other.Name);
     }
 
-    public static TheoryData<string> NewHearers => new() { "a listener joins the volume", "the crate changes to a heard layer", "the volume is switched on" };
+    public static TheoryData<string, string> NewHearers()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var who in new[] { "a sleeping crate", "the player standing still" })
+            foreach (var change in new[] { "a listener joins the volume", "it changes to a heard layer", "the volume is switched on" })
+                data.Add(who, change);
+        return data;
+    }
 
     /// <summary>
-    /// A sleeping crate does not look for its pairs while nothing changes; whatever changes who hears it, or puts a
-    /// volume around it, makes it look again.
+    /// A sleeping crate, or the player standing where he last looked, does not look for its pairs while nothing
+    /// changes; whatever changes who hears it, or puts a volume around it, makes it look again.
     /// </summary>
     [Theory]
     [MemberData(nameof(NewHearers))]
-    public void A_volume_hears_a_sleeping_crate_inside_it_once_it_can(string change)
+    public void A_volume_hears_what_rests_inside_it_once_it_can(string who, string change)
     {
         var s = PhysicsScene.Create();
         s.Floor();
-        var zone = s.Box("Zone", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), trigger: true);
-        LayerEar? ear = change == "the crate changes to a heard layer" ? zone.AddComponent(new LayerEar(3)) : null;
+        var zone = s.Box("Zone", new Vector3(0, 1.2f, 0), new Vector3(3, 2.4f, 3), trigger: true);
+        LayerEar? ear = change == "it changes to a heard layer" ? zone.AddComponent(new LayerEar(3)) : null;
         if (change == "the volume is switched on") zone.SetActive(false);
-        var crate = s.Body("Crate", new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        SceneObject subject;
+        if (who == "a sleeping crate") subject = s.Body("Crate", new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        else
+        {
+            var player = s.Character(Vector3.Zero);
+            player.Owner.AddComponent(new Walker { Body = player }); // gravity alone, as the controller does standing still
+            subject = player.Owner;
+        }
         s.Steps(200);
-        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping, "the test needs the crate asleep");
-        Assert.Equal(0, s.World.MoversLastStep); // the sleeping crate no longer looks
+        if (who == "a sleeping crate") Assert.True(subject.GetComponent<Rigidbody>()!.IsSleeping, "the test needs the crate asleep");
+        var at = subject.Transform.Position;
+        Assert.Equal(0, s.World.MoversLastStep); // at rest, it no longer looks
 
         Recorder? recorder = null;
         switch (change)
         {
             case "a listener joins the volume": recorder = zone.AddComponent<Recorder>(); break;
-            case "the crate changes to a heard layer": crate.Layer = 3; break;
+            case "it changes to a heard layer": subject.Layer = 3; break;
             case "the volume is switched on": recorder = zone.AddComponent<Recorder>(); zone.SetActive(true); break;
         }
         s.Steps(2);
         var log = ear?.Log ?? recorder!.Log;
-        Assert.Equal(1, log.Count(l => l == "enter Crate"));
-        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping, "a volume does not wake what is in it");
+        Assert.Equal(1, log.Count(l => l == "enter " + subject.Name));
+        Assert.Equal(at, subject.Transform.Position);
         s.Steps(20);
-        Assert.DoesNotContain("exit Crate", log);
+        Assert.DoesNotContain("exit " + subject.Name, log);
         Assert.Equal(0, s.World.MoversLastStep);
+    }
+
+    [Fact]
+    public void The_player_walking_out_of_a_volume_he_stood_in_is_heard_leaving()
+    {
+        var s = PhysicsScene.Create();
+        s.Floor();
+        var zone = s.Box("Zone", new Vector3(0, 1.2f, 0), new Vector3(3, 2.4f, 3), trigger: true);
+        var onZone = zone.AddComponent<Recorder>();
+        var player = s.Character(Vector3.Zero);
+        var walker = player.Owner.AddComponent(new Walker { Body = player });
+        s.Steps(100);
+        Assert.Equal(0, s.World.MoversLastStep);
+        int stays = onZone.Count("stay Player");
+        s.Steps(10);
+        Assert.Equal(stays + 10, onZone.Count("stay Player")); // standing, his stays go on
+
+        walker.Speed = new Vector3(3f, 0, 0);
+        s.Steps(60);
+        Assert.Equal(new[] { "enter Player", "exit Player" }, onZone.Log.Where(l => !l.StartsWith("stay")));
     }
 
     [Fact]
