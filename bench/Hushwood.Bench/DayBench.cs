@@ -42,7 +42,7 @@ public static class DayBench
         double morningWall = watch.Elapsed.TotalSeconds;
         int roundFrames = (int)(RoundsSeconds / Dt);
         var physics = scene.Physics();
-        long movers = 0, tests = 0, steps = 0, lastStep = physics.StepCount;
+        long movers = 0, tests = 0, steps = 0, simulated = 0, lastStep = physics.StepCount;
         for (int i = 0; i < roundFrames; i++, frames++)
         {
             engine.Frame(Dt);
@@ -50,6 +50,7 @@ public static class DayBench
             lastStep = physics.StepCount;
             steps++;
             movers += physics.MoversLastStep;
+            if (physics.SimulatedLastStep) simulated++;
             tests += physics.PairsTestedLastStep;
         }
         double wall = watch.Elapsed.TotalSeconds;
@@ -61,6 +62,8 @@ public static class DayBench
         yield return ("day_frame_breakdown_us", timer.Breakdown(wall, frames));
         yield return ("day_rounds_movers_per_step", Math.Round(movers / (double)Math.Max(1, steps), 1));
         yield return ("day_rounds_pairs_tested_per_step", Math.Round(tests / (double)Math.Max(1, steps), 1));
+        // the share of steps in which a body was awake, so the physics library simulated at all
+        yield return ("day_rounds_simulated_step_share", Math.Round(simulated / (double)Math.Max(1, steps), 3));
         // the day the house is on at the end (a catch would have started the next) and whether she is still about
         yield return ("day_counter_at_end", days.daysCounter);
         yield return ("day_mortha_on_at_end", mortha.Enabled);

@@ -17,8 +17,10 @@ using Hushwood.Bench;
 //                                       (input, step and frame callbacks, interface, sequences, destroys)
 //   walking_*                           the same three with the player's capsule walking in the house
 //   day_*                               a day of play: the first morning, then ten game minutes of Mortha's rounds
-//                                       (game seconds per wall second, its frame breakdown as above), and the
-//                                       game scene's load in a new engine once the process has made one
+//                                       (game seconds per wall second, its frame breakdown as above; per step the
+//                                       colliders that looked for pairs, the pairs tested, the share of steps that
+//                                       simulated bodies), and the game scene's load in a new engine once the
+//                                       process has made one
 //   house_ray_cast_us                   one ray of 30 m in the house (median), and the share that hit something
 //   house_character_move_us             one move of the player's capsule (median over five spots of the house:
 //                                       bedroom, kitchen, both corridors, stair hall), and _slowest_batch

@@ -157,6 +157,8 @@ public sealed class Animation : Component
     /// <summary>Advances every playing clip by <paramref name="dt"/> scaled seconds, calls the events passed, then poses the targets.</summary>
     internal void Tick(float dt)
     {
+        // most holders of the house wait with every clip stopped (a door that is shut): nothing to advance or write
+        if (!HasPoseToWrite()) return;
         _due.Clear();
         foreach (var state in _states)
         {
@@ -170,6 +172,14 @@ public sealed class Animation : Component
         bool fading = false;
         foreach (var s in _states) if (s.IsFading) fading = true;
         if (!fading && _mixer.HasFadeBase) _mixer.ClearFadeBase();
+    }
+
+    /// <summary>Whether a state plays, or ended last frame and may still owe its end pose.</summary>
+    bool HasPoseToWrite()
+    {
+        for (int i = 0; i < _states.Count; i++)
+            if (_states[i].IsPlaying || _states[i].OwesFinalPose) return true;
+        return false;
     }
 
     void FireEvents()

@@ -66,6 +66,9 @@ public sealed class AnimationState
 
     public bool IsFading => _playing && _fadeRate > 0f;
 
+    /// <summary>Ended in its last frame: the end pose it wrote then is forgotten by its next advance.</summary>
+    internal bool OwesFinalPose => _finalPose != null;
+
     /// <summary>The resolved target of each track, looked up again when it goes missing.</summary>
     internal object?[] Bindings { get; }
 

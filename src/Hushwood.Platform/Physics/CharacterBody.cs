@@ -90,7 +90,10 @@ public sealed class CharacterBody : Collider
         if (Binding is not { } b) return;
         if (b.Dirty) { b.World.Rebuild(b); _motor.PushOut(b); return; }
         if (Transform.Version == _syncedVersion) return;
-        b.Body!.Position = CapsuleCenter.ToJ();
+        // a write that leaves the capsule where it is (the controller turning the player) is no teleport: moving the
+        // body would wake it and put it through the broad phase again for nothing
+        var centre = CapsuleCenter.ToJ();
+        if (centre != b.Body!.Position) b.Body.Position = centre;
         MarkSynced();
     }
 

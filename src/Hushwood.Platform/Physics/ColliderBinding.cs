@@ -55,6 +55,19 @@ internal sealed class ColliderBinding
     /// <summary>A static collider that only a change of shape or of the transforms it watches can move.</summary>
     public bool IsResting => Watched != null && !Moved && Rigidbody == null && OwnsBody && Collider is not CharacterBody;
 
+    /// <summary>
+    /// A body that sleeps through this step, or the character's capsule still where it last looked, in a house where
+    /// nothing was placed and nobody began to listen: it did not move, so its pairs are what they were and it does
+    /// not look for them.
+    /// </summary>
+    public bool Dormant { get; set; }
+
+    /// <summary>Where its body was the last time it looked for its pairs; null until it has.</summary>
+    public JVector? LookedFrom { get; set; }
+
+    /// <summary>Whether this step looked for its pairs: a mover that is not dormant.</summary>
+    public bool LookedThisStep => IsMover && !Dormant;
+
     /// <summary>Its place in the world's list of this step's movers (stale once it stops moving).</summary>
     public int MoverIndex { get; set; } = -1;
 

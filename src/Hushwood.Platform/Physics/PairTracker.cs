@@ -9,7 +9,7 @@ internal enum PairKind { Trigger, Contact }
 /// included) and exit (once) reports, sent to both colliders' objects: to each component there, disabled ones
 /// too, that handles that report and hears the other collider (its layers, and volumes only when it says so).
 /// A pair whose collider left the world is dropped without an exit. A live pair of two colliders that are both
-/// at rest this step is not looked for again: neither moved, so it still overlaps.
+/// at rest this step (resting statics, sleeping bodies) is not looked for again: neither moved, so it still overlaps.
 /// <para>
 /// The pairs sit in one flat table of slots, reused; each collider keeps the slots of the pairs it is in, so a
 /// pair is found by walking the shorter of its two colliders' short lists. A step allocates nothing.
@@ -100,7 +100,7 @@ internal sealed class PairTracker
         {
             ref var p = ref _pairs[slot];
             if (!p.Used || p.Version != version || !p.Live || p.FoundStep == _step) continue;
-            if (!p.A.IsMover && !p.B.IsMover) { p.FoundStep = _step; continue; }
+            if (!p.A.LookedThisStep && !p.B.LookedThisStep) { p.FoundStep = _step; continue; }
             var (a, b) = (p.A, p.B);
             Free(slot);
             Send(a, b, CallbackUse.TriggerExit, CallbackUse.ContactExit);

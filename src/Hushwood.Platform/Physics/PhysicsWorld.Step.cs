@@ -22,9 +22,15 @@ public sealed partial class PhysicsWorld
     bool _shapesChanged;
     long _seenWatchedChange;
     int _characters;
+    // colliders placed so far, and what the last detection had seen of placements and of who listens
+    long _placements, _placementsSeen = -1;
+    int _listeningSeen = -1;
 
-    /// <summary>The colliders the last step tested against what lies around them (bodies, the character, moving statics).</summary>
+    /// <summary>The colliders the last step tested against what lies around them (awake bodies, the character, moving statics).</summary>
     public int MoversLastStep { get; private set; }
+
+    /// <summary>Whether the last step ran the simulation: false while every body sleeps.</summary>
+    public bool SimulatedLastStep { get; private set; }
 
     /// <summary>The pairs the last step put through an overlap or contact test.</summary>
     public int PairsTestedLastStep { get; private set; }
@@ -46,14 +52,33 @@ public sealed partial class PhysicsWorld
             // fast bodies (a flying arrow) get continuous collision so they do not pass through walls
             body.EnableCcd = body.Velocity.Length() * dt > 0.05f;
         }
-        // a world of static colliders alone has nothing to simulate (moving one updates the broad phase at once):
-        // a step of the library would only scan its pair table
-        if (_bodies.Count > 0) _world.Step(dt, false);
+        // a world of static colliders alone, or one whose bodies all sleep, has nothing to simulate (moving a static
+        // updates the broad phase at once): a step of the library would only scan its whole pair table. With bodies
+        // about, its tree of shapes is still kept in trim as a step would, a little each step, so rays and queries
+        // stay as quick as they were.
+        SimulatedLastStep = _bodies.Count > 0 && AnyBodyAwake();
+        if (SimulatedLastStep) _world.Step(dt, false);
+        else if (_bodies.Count > 0) _world.DynamicTree.Update(false, dt);
         WriteBack();
         StepCount++;
         Detect();
         _triggers.Dispatch();
         _contacts.Dispatch();
+    }
+
+    /// <summary>
+    /// Whether a body that can move is awake or due to wake in the library's next step: a dynamic or kinematic body
+    /// (an item, the character's capsule) that is active, or one on an island that something woke (a push, a hit,
+    /// a teleport, a body moved or turned kinematic or dynamic). Asleep everywhere, a step would change nothing.
+    /// </summary>
+    bool AnyBodyAwake()
+    {
+        foreach (var body in _world.RigidBodies.Active)
+            if (body.MotionType != MotionType.Static) return true;
+        foreach (var island in _world.Islands.Active)
+            foreach (var body in island.Bodies)
+                if (body.MotionType != MotionType.Static) return true;
+        return false;
     }
 
     /// <summary>Brings the world up to date with code and clips: moved statics, teleported bodies, changed shapes.</summary>
@@ -134,11 +159,12 @@ public sealed partial class PhysicsWorld
             Vector3 p = t.Position, s = t.LossyScale;
             Quaternion r = t.Rotation;
             if (Differs(s, b.PlacedScale)) { Place(b); BecomeMover(b); return; }
-            if (!Differs(p, b.PlacedPosition) && !Differs(r, b.PlacedRotation)) return;
-            body.Position = p.ToJ();
-            body.Orientation = r.ToJ();
-            b.PlacedPosition = p;
-            b.PlacedRotation = r;
+            bool walked = Differs(p, b.PlacedPosition), turned = Differs(r, b.PlacedRotation);
+            if (!walked && !turned) return;
+            // each of the two puts the body through the broad phase again: a collider that only walks keeps its turn
+            // (the placed pose stays the body's own, so slow turns add up until they count)
+            if (walked) { body.Position = p.ToJ(); b.PlacedPosition = p; }
+            if (turned) { body.Orientation = r.ToJ(); b.PlacedRotation = r; }
             BecomeMover(b);
         }
     }
@@ -149,8 +175,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void BecomeMover(ColliderBinding b)
     {
-        b.Moved = true;
         b.WrittenStep = StepCount;
+        // one that moves on (a captor walking) is a mover already: the lists need not be made again every step
+        if (b.Moved && b.Watched == null) return;
+        b.Moved = true;
         Unwatch(b);
         _layoutChanged = true; // it reports like a moving body from now on
     }
@@ -205,16 +233,30 @@ public sealed partial class PhysicsWorld
     {
         _triggers.BeginStep(StepCount);
         _contacts.BeginStep(StepCount);
-        int movers = _movers.Count, tests = 0;
-        MoversLastStep = movers;
-        for (int i = 0; i < movers; i++) _movers[i].MoverIndex = i;
+        int movers = _movers.Count, tests = 0, looked = 0;
+        // a body asleep after this step's simulation did not move in it, nor did a capsule standing where it last
+        // looked; while nothing was placed and nobody began to listen, their pairs are the ones they had, and
+        // whatever moved near them finds them from its own side
+        bool unchanged = _placements == _placementsSeen && Scene.ListeningVersion == _listeningSeen;
+        _placementsSeen = _placements;
+        _listeningSeen = Scene.ListeningVersion;
+        for (int i = 0; i < movers; i++)
+        {
+            var m = _movers[i];
+            m.MoverIndex = i;
+            m.Dormant = unchanged && m.Body is { } body && (m.Rigidbody != null
+                ? !body.IsActive
+                : m.Collider is CharacterBody && m.LookedFrom == body.Position);
+        }
         if (_moverPairsTested.Length < movers * movers) _moverPairsTested = new bool[Math.Max(movers * movers, _moverPairsTested.Length * 2)];
         else Array.Clear(_moverPairsTested, 0, movers * movers);
         var tree = _world.DynamicTree;
         for (int i = 0; i < movers; i++)
         {
             var m = _movers[i];
-            if (!m.IsMover || m.Shape is not { } shape || m.Body is null) continue;
+            if (!m.IsMover || m.Dormant || m.Shape is not { } shape || m.Body is null) continue;
+            looked++;
+            m.LookedFrom = m.Body.Position;
             var box = shape.WorldBoundingBox;
             var grow = new JVector(ContactMargin);
             box.Min -= grow;
@@ -245,6 +287,7 @@ public sealed partial class PhysicsWorld
             if (m.Rigidbody != null) SweepForTriggers(m);
         }
         PairsTestedLastStep = tests;
+        MoversLastStep = looked;
     }
 
     bool IsMoverThisStep(ColliderBinding o, int movers) =>

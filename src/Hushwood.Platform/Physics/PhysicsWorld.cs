@@ -226,6 +226,7 @@ public sealed partial class PhysicsWorld : IDisposable
     void Attach(ColliderBinding b, RigidBody body, RigidBodyShape shape, Rigidbody? rb, bool owns)
     {
         _layoutChanged = true;
+        _placements++;
         b.Body = body;
         b.Shape = shape;
         b.Rigidbody = rb;
@@ -273,7 +274,12 @@ public sealed partial class PhysicsWorld : IDisposable
         b.OwnsBody = false;
     }
 
-    internal ColliderBinding? BindingOf(IDynamicTreeProxy? proxy) => proxy != null && _byShape.TryGetValue(proxy, out var b) ? b : null;
+    /// <summary>The collider a shape of the library belongs to: a static's or the capsule's body carries its collider, a rigid body's shapes are looked up.</summary>
+    internal ColliderBinding? BindingOf(IDynamicTreeProxy? proxy)
+    {
+        if (proxy is RigidBodyShape { RigidBody.Tag: Collider c } shape && c.Binding is { } own && own.Shape == shape && own.World == this) return own;
+        return proxy != null && _byShape.TryGetValue(proxy, out var b) ? b : null;
+    }
 
     // ---- ignored pairs ---------------------------------------------------------------------------
 

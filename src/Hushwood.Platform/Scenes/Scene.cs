@@ -81,6 +81,12 @@ public sealed class Scene
     /// </summary>
     internal long WatchedTransformChangedAt { get; set; }
 
+    /// <summary>
+    /// Bumped when a component joins or leaves an object or an object changes layer: who hears whose trigger and
+    /// contact reports may have changed, so the physics looks again at pairs it could otherwise take as unchanged.
+    /// </summary>
+    internal int ListeningVersion { get; set; }
+
     // ---- creation ------------------------------------------------------------------------------
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)

@@ -52,7 +52,9 @@ public sealed class SceneObject
         set
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0..31");
+            if (_layer == value) return;
             _layer = value;
+            Scene.ListeningVersion++;
         }
     }
 
@@ -128,6 +130,7 @@ public sealed class SceneObject
         component.Owner = this;
         _components.Add(component);
         componentsVersion++;
+        Scene.ListeningVersion++;
         if (IsDestroyed)
         {
             // nothing calls a component of a dead object; say so rather than fail later
@@ -144,6 +147,7 @@ public sealed class SceneObject
     {
         if (!_components.Remove(component)) return;
         componentsVersion++;
+        Scene.ListeningVersion++;
         component.removed = true;
         Scene.ComponentRemoved(component);
     }
