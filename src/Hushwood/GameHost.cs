@@ -1,5 +1,6 @@
 using Hushwood.CommandLine;
 using Hushwood.Game;
+using Hushwood.Game.settings;
 using Hushwood.Platform;
 using Hushwood.Platform.Settings;
 
@@ -10,7 +11,7 @@ public static class GameHost
 {
     public static Engine CreateEngine(LaunchOptions options, ISettingsStore settings, int seed)
     {
-        var engine = EngineServices.AddDefaults(new Engine(settings, seed));
+        var engine = EngineServices.AddDefaults(new Engine(settings, seed, GameActions.Layout));
         GameSetup.Install(engine, new GameOptions { Fly = options.Fly });
         return engine;
     }

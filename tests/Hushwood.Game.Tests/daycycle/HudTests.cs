@@ -1,4 +1,5 @@
 using Hushwood.Game.scenes;
+using Hushwood.Game.settings;
 using Hushwood.Platform.Input;
 using Hushwood.Platform.UI;
 
