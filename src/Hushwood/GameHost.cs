@@ -1,8 +1,10 @@
 using Hushwood.CommandLine;
 using Hushwood.Game;
+using Hushwood.Game.content;
 using Hushwood.Game.settings;
 using Hushwood.Platform;
 using Hushwood.Platform.Settings;
+using Hushwood.Playground;
 
 namespace Hushwood;
 
@@ -13,6 +15,8 @@ public static class GameHost
     {
         var engine = EngineServices.AddDefaults(new Engine(settings, seed, GameActions.Layout));
         GameSetup.Install(engine, new GameOptions { Fly = options.Fly });
+        // the engine's demo comes after the game's own scenes, so their build order stays as it is
+        engine.Scenes.Register(PlaygroundNames.Scene, s => PlaygroundScene.Build(s, new GameContent()));
         return engine;
     }
 

@@ -5,7 +5,7 @@ using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// A lane on the floor with a ray down its length. A box on the ray's layer drops onto the lane from high up;

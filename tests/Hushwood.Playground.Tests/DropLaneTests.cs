@@ -1,9 +1,9 @@
 using System.Numerics;
-using Hushwood.Game.scenes.playground;
+using Hushwood.Playground;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.Tests.Playground;
+namespace Hushwood.Playground.Tests;
 
 public class DropLaneTests
 {

@@ -3,7 +3,7 @@ using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// Keeps the following camera on its arm behind the figure, and draws it in along the arm when a wall or the

@@ -4,7 +4,7 @@ using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// Casts a ray along its object's forward every frame, seeing only the layers in <see cref="layerMask"/>, and

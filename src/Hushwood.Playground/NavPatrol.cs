@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>Sends an agent from stop to stop and back round, resting a moment at each one it reaches.</summary>
 public sealed class NavPatrol : Component

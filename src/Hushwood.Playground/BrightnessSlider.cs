@@ -4,7 +4,7 @@ using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// The immediate-mode slider that sets the lamp's brightness: dragged with the mouse where its

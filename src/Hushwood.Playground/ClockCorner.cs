@@ -3,7 +3,7 @@ using Hushwood.Platform.Audio;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// A clock against the left wall that ticks for as long as the scene runs. Its sound is fully positioned, so

@@ -1,7 +1,7 @@
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Audio.Synthesis;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>The demo's sounds, made with the synthesis toolkit.</summary>
 public static class PlaygroundSounds

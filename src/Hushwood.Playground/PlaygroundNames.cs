@@ -1,9 +1,9 @@
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>The names the demo scene's builder gives and its tests look up.</summary>
 public static class PlaygroundNames
 {
-    public const string Scene = SceneNames.Playground;
+    public const string Scene = "Playground";
 
     public const string Player = "Player";
     public const string CameraPivot = "CameraPivot";

@@ -1,6 +1,6 @@
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// Stands where an immediate-mode slider is drawn, so Tab can give that slider the focus like any widget;

@@ -1,7 +1,7 @@
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>Steps the lamp through its colours; the bulb glows in the colour the light gives.</summary>
 public sealed class LampColours : Component

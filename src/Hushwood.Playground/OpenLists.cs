@@ -1,7 +1,7 @@
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>Whether a drop-down of the scene shows its list, asked every frame into a list the caller keeps (no allocation).</summary>
 public static class OpenLists

@@ -1,7 +1,7 @@
-using Hushwood.Game.scenes.playground;
+using Hushwood.Playground;
 using Hushwood.Platform.Audio;
 
-namespace Hushwood.Game.Tests.Playground;
+namespace Hushwood.Playground.Tests;
 
 public class ClockSoundTests
 {

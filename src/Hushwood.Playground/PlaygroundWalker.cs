@@ -4,7 +4,7 @@ using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// Walks the demo's capsule with the movement stick, turns it with the look axes and pitches the camera

@@ -2,7 +2,7 @@ using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
 using Anim = Hushwood.Platform.Animation.Animation;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// Opens and closes the demo door by playing its clips, and rewinds it: the opening clip played at a large

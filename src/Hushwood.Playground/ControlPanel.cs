@@ -2,7 +2,7 @@ using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// The interface over the demo: the guide to what each corner shows and the keys, the lane ray's readout, a

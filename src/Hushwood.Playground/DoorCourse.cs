@@ -7,7 +7,7 @@ using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using Anim = Hushwood.Platform.Animation.Animation;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// The right of the hall: a room shut off by a wall with one door, a figure with a navigation agent on the near

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Hushwood.Game.scenes.playground;
+using Hushwood.Playground;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
 using Anim = Hushwood.Platform.Animation.Animation;
 
-namespace Hushwood.Game.Tests.Playground;
+namespace Hushwood.Playground.Tests;
 
 public class DoorCourseTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>Holds the dropped box's starting point and lets it fall from there again, still and level.</summary>
 public sealed class BoxDropper : Component

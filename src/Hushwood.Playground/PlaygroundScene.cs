@@ -4,7 +4,7 @@ using Hushwood.Game.scenes.house;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// The engine's demo scene: one lit hall holding a flight of stairs for the player's capsule, a lane where a box

@@ -1,7 +1,7 @@
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>
 /// Asks for mouse look only while the pointer is away from the widgets, so a click on a button presses it and

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushwood.Game.scenes.house;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>A flight of real steps (0.3 m up, 0.45 m deep) to a landing with a wall at its far end.</summary>
 public static class StairsCorner

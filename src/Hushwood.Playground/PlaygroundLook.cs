@@ -3,7 +3,7 @@ using Hushwood.Game.content;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>The demo's own colours and the figures it builds from primitives, on top of the game's materials.</summary>
 public sealed class PlaygroundLook

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Hushwood.CommandLine;
-using Hushwood.Game.scenes.playground;
+using Hushwood.Playground;
 using Hushwood.Platform;
 using Hushwood.Platform.Input;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.Tests.Playground;
+namespace Hushwood.Playground.Tests;
 
 /// <summary>How a test works a widget: from code, with the mouse, or with Tab and Enter.</summary>
 public enum Drive { Code, Pointer, Keys }

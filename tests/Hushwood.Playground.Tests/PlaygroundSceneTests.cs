@@ -1,9 +1,10 @@
 using Hushwood.CommandLine;
-using Hushwood.Game.scenes.playground;
+using Hushwood.Game;
+using Hushwood.Playground;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Settings;
 
-namespace Hushwood.Game.Tests.Playground;
+namespace Hushwood.Playground.Tests;
 
 public class PlaygroundSceneTests
 {

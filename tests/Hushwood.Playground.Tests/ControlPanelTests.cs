@@ -1,10 +1,10 @@
 using System.Numerics;
-using Hushwood.Game.scenes.playground;
+using Hushwood.Playground;
 using Hushwood.Platform.Input;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.UI;
 
-namespace Hushwood.Game.Tests.Playground;
+namespace Hushwood.Playground.Tests;
 
 public class ControlPanelTests
 {

@@ -4,7 +4,7 @@ using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.scenes.playground;
+namespace Hushwood.Playground;
 
 /// <summary>The player's capsule with its figure and the camera that follows a few steps behind it.</summary>
 public static class PlayerRig
