@@ -1,7 +1,8 @@
+using Hushwood.Game.content.sounds;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Audio.Synthesis;
 
-namespace Hushwood.Platform.Tests.Audio.Synthesis;
+namespace Hushwood.Game.Tests.Content.sounds;
 
 public class SoundRecipesTests
 {
@@ -50,7 +51,15 @@ public class SoundRecipesTests
     {
         var clip = Make(recipe, 1);
         int start = (int)(from * clip.SampleRate), n = (int)((to - from) * clip.SampleRate);
-        int crossings = SignalMeasure.RisingCrossings(clip.Samples.Slice(start, n));
+        int crossings = RisingCrossings(clip.Samples.Slice(start, n));
         Assert.True(crossings >= leastRisingCrossings, $"{recipe}: only {crossings} rising crossings from {from * 1000} to {to * 1000} ms");
+    }
+
+    /// <summary>Upward zero crossings: for a periodic tone, its frequency times its length.</summary>
+    static int RisingCrossings(ReadOnlySpan<float> s)
+    {
+        int n = 0;
+        for (int i = 1; i < s.Length; i++) if (s[i - 1] < 0f && s[i] >= 0f) n++;
+        return n;
     }
 }

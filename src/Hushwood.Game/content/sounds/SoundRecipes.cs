@@ -1,7 +1,10 @@
-namespace Hushwood.Platform.Audio.Synthesis;
+using Hushwood.Platform.Audio;
+using Hushwood.Platform.Audio.Synthesis;
+
+namespace Hushwood.Game.content.sounds;
 
 /// <summary>
-/// A few sounds made with the toolkit, as patterns for the rest: each is a function of a seed, so a set of
+/// A few of the house's sounds made with the engine's toolkit, as patterns for the rest: each is a function of a seed, so a set of
 /// takes (seeds 0, 1, 2 …) gives variations of one sound instead of one sample repeated.
 /// </summary>
 public static class SoundRecipes
