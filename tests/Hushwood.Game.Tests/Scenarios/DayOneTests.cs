@@ -25,6 +25,8 @@ public class DayOneTests
         return false;
     }
 
+    static bool OutsideTheBedroom(SceneObject o) => Middle(o).Z > Levels.CorridorZ0;
+
     static Vector3 Middle(SceneObject o) => o.Transform.TransformPoint(o.GetComponent<BoxCollider>()!.Center);
 
     /// <summary>Walks the player with the movement stick along a planned path, turning him towards each corner.</summary>
@@ -79,7 +81,7 @@ public class DayOneTests
     }
 
     [Fact]
-    public void On_the_first_morning_the_player_wakes_walks_to_an_item_takes_it_drops_it_and_takes_another()
+    public void On_the_first_morning_the_player_wakes_takes_an_item_drops_it_and_takes_another_beyond_the_bedroom_door()
     {
         var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 3);
         engine.Scenes.LoadNow(SceneNames.Game);
@@ -115,13 +117,14 @@ public class DayOneTests
         engine.Run(1.5f);
         Assert.Null(inventory.Held);
 
-        var second = items.First(o => o != first && o.Exists() && o.ActiveInHierarchy);
+        // the second lies beyond the bedroom, whose door is shut in the morning: the walk there must open it
+        var second = items.FirstOrDefault(o => o != first && o.Exists() && o.ActiveInHierarchy && OutsideTheBedroom(o));
+        Assert.True(second != null, "the day's placement set should lay something out upstairs beyond the bedroom");
         doorsOpened += WalkTowards(engine, player!, Middle(second) with { Y = Levels.UpperY }, 2.2f);
         TakeWhatIsInView(engine, second);
         ItemCatalog.TryFromTag(second.Tag, out var secondInfo);
         Assert.Equal(secondInfo.Item, inventory.Held);
         Assert.True(stepsHeard > 0 || source.OneShotCount > 0, "walking on the boards should sound footsteps");
-        // the bedroom's door is shut in the morning: a walk out of the room went through it
-        if (new[] { first, second }.Any(o => Middle(o).Z > Levels.CorridorZ0)) Assert.True(doorsOpened > 0, "the walk out of the bedroom should have opened its door");
+        Assert.True(doorsOpened > 0, "the walk out of the bedroom should have opened its door");
     }
 }
