@@ -4,11 +4,11 @@ using Hushwood.Platform.Navigation;
 
 namespace Hushwood.Game.Tests.Scenes;
 
-public class HouseNavigationTests : IClassFixture<HouseFixture>
+public class HouseNavigationTests : IClassFixture<HouseScene>
 {
-    readonly HouseFixture _house;
+    readonly HouseScene _house;
 
-    public HouseNavigationTests(HouseFixture house) => _house = house;
+    public HouseNavigationTests(HouseScene house) => _house = house;
 
     public static IEnumerable<object[]> Waypoints() =>
         Enumerable.Range(1, 16).Select(i => new object[] { HouseNames.MorthaWaypoint(i) })

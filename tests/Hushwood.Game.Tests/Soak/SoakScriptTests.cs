@@ -7,12 +7,12 @@ using Hushwood.Tools.Soak;
 
 namespace Hushwood.Game.Tests.Soak;
 
-public sealed class SoakScriptTests : IClassFixture<HouseFixture>, IDisposable
+public sealed class SoakScriptTests : IClassFixture<HouseScene>, IDisposable
 {
-    readonly HouseFixture _house;
+    readonly HouseScene _house;
     readonly string _dir = Directory.CreateTempSubdirectory("hushwood-soak-script-").FullName;
 
-    public SoakScriptTests(HouseFixture house) => _house = house;
+    public SoakScriptTests(HouseScene house) => _house = house;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
