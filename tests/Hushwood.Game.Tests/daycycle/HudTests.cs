@@ -24,7 +24,7 @@ public class HudTests
     public void Each_button_is_found_by_its_name_hidden_at_first_and_names_the_key_that_works_it(string name, string? parent, string action)
     {
         var m = new Morning();
-        var o = m.Object(name);
+        var o = m.Find(name);
 
         if (parent != null) Assert.Equal(parent, o.Parent!.Name);
         Assert.False(o.ActiveInHierarchy);
@@ -39,9 +39,9 @@ public class HudTests
     {
         var m = new Morning();
 
-        Assert.Equal(Enumerable.Range(1, 4).Select(Hud.BedButtonName), m.Object(Hud.AllBedButtonsName).Children.Select(c => c.Name));
-        Assert.Same(m.Object("JoystickParent"), m.Day.joystick);
-        Assert.Same(m.Object(Hud.CentreDotName), m.Day.mittPrick);
+        Assert.Equal(Enumerable.Range(1, 4).Select(Hud.BedButtonName), m.Find(Hud.AllBedButtonsName).Children.Select(c => c.Name));
+        Assert.Same(m.Find("JoystickParent"), m.Day.joystick);
+        Assert.Same(m.Find(Hud.CentreDotName), m.Day.mittPrick);
     }
 
     [Theory]
@@ -56,10 +56,10 @@ public class HudTests
         m.Engine.Input.ScreenHeight = h;
         var names = new[] { Hud.CrouchButtonName, Hud.OptionButtonName, Hud.PickUpButtonName, Hud.DropButtonName, Hud.DoorButtonName, Hud.BedButtonName(1) };
         // everything on at once, as it never is in play, to see that nothing would cover anything else
-        m.Object(Hud.AllBedButtonsName).SetActive(true);
-        foreach (var name in names) m.Object(name).SetActive(true);
+        m.Find(Hud.AllBedButtonsName).SetActive(true);
+        foreach (var name in names) m.Find(name).SetActive(true);
         m.Engine.Frame(Morning.Frame);
-        var rects = names.ToDictionary(n => n, n => m.Object(n).GetComponent<Button>()!.PixelRect(w, h));
+        var rects = names.ToDictionary(n => n, n => m.Find(n).GetComponent<Button>()!.PixelRect(w, h));
 
         foreach (var (name, (x, y, rw, rh)) in rects)
         {
@@ -69,7 +69,7 @@ public class HudTests
         foreach (var a in names)
             foreach (var b in names)
                 if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(rects[a], rects[b]), $"{a} and {b} overlap in a {w}x{h} window");
-        var label = m.Object(Hud.CrouchButtonName + "Label").GetComponent<Text>()!;
+        var label = m.Find(Hud.CrouchButtonName + "Label").GetComponent<Text>()!;
         Assert.True(label.Size * h >= 12f, $"the button words are {label.Size * h} pixels high in a {w}x{h} window");
     }
 
