@@ -4,7 +4,7 @@ using Hushwood.Game.doors;
 using Hushwood.Game.interaction;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.Scenes;
+using Hushwood.Game.Tests.scenes.house;
 using Hushwood.Game.Tests.player;
 using Hushwood.Platform;
 using Hushwood.Platform.Physics;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushwood.Game.captors.mortha;
 using Hushwood.Game.daycycle;
 using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.Scenes;
+using Hushwood.Game.Tests.scenes.house;
 using Hushwood.Platform;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Scenes;

@@ -5,7 +5,7 @@ using Hushwood.Game.hazards;
 using Hushwood.Game.player;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.Scenes;
+using Hushwood.Game.Tests.scenes.house;
 using Hushwood.Platform;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Rendering;

@@ -1,7 +1,7 @@
 using Hushwood.Game.daycycle;
 using Hushwood.Game.player;
 using Hushwood.Game.scenes;
-using Hushwood.Game.Tests.Scenes;
+using Hushwood.Game.Tests.scenes.house;
 using Hushwood.Platform;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hushwood.Game.interaction;
 using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.Scenes;
+using Hushwood.Game.Tests.scenes.house;
 using Hushwood.Game.Tests.player;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushwood.Game.scenes.house;
 using Hushwood.Platform.Navigation;
 
-namespace Hushwood.Game.Tests.Scenes;
+namespace Hushwood.Game.Tests.scenes.house;
 
 public class HouseNavigationTests : IClassFixture<HouseScene>
 {

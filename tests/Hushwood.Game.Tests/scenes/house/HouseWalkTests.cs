@@ -8,7 +8,7 @@ using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;
 
-namespace Hushwood.Game.Tests.Scenes;
+namespace Hushwood.Game.Tests.scenes.house;
 
 /// <summary>
 /// The player's capsule walked through the real house by its character body: it follows a path the

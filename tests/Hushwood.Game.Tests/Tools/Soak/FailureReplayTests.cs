@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hushwood.Tools.Soak;
 
-namespace Hushwood.Game.Tests.Soak;
+namespace Hushwood.Game.Tests.Tools.Soak;
 
 /// <summary>A real short game of the built program, made to fail, kept, and played again from its record.</summary>
 public sealed class FailureReplayTests : IDisposable

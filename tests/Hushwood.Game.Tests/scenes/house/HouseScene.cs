@@ -9,7 +9,7 @@ using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;
 
-namespace Hushwood.Game.Tests.Scenes;
+namespace Hushwood.Game.Tests.scenes.house;
 
 /// <summary>The game scene loaded once, headless, for a test class to read (and, where a test moves things, to put back).</summary>
 public sealed class HouseScene

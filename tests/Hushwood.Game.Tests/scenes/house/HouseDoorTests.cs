@@ -4,7 +4,7 @@ using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using Anim = Hushwood.Platform.Animation.Animation;
 
-namespace Hushwood.Game.Tests.Scenes;
+namespace Hushwood.Game.Tests.scenes.house;
 
 /// <summary>The house's doors: how many of each, their clips, the state tags on their leaves, and that they swing free.</summary>
 public class HouseDoorTests : IClassFixture<HouseScene>

@@ -2,7 +2,7 @@ using Hushwood.Game.content.sounds;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Audio.Synthesis;
 
-namespace Hushwood.Game.Tests.Content.sounds;
+namespace Hushwood.Game.Tests.content.sounds;
 
 public class SoundRecipesTests
 {

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Hushwood.Game.scenes.house;
 using Hushwood.Tools.Soak;
 
-namespace Hushwood.Game.Tests.Soak;
+namespace Hushwood.Game.Tests.Tools.Soak;
 
 public sealed class SceneCheckTests
 {

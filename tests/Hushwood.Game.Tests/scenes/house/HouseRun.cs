@@ -5,7 +5,7 @@ using Hushwood.Platform;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;
 
-namespace Hushwood.Game.Tests.Scenes;
+namespace Hushwood.Game.Tests.scenes.house;
 
 /// <summary>
 /// The real game scene loaded headless from a settings store and a seed, for a test to step frame by frame.

@@ -8,7 +8,7 @@ using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;
 
-namespace Hushwood.Game.Tests.Scenes;
+namespace Hushwood.Game.Tests.scenes.house;
 
 /// <summary>The once-a-game draws in the real house: the spare key, the second crowbar and can, the note's hand.</summary>
 public class RandomPlacesTests : IClassFixture<HouseScene>

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hushwood.Tools.Soak;
 
-namespace Hushwood.Game.Tests.Soak;
+namespace Hushwood.Game.Tests.Tools.Soak;
 
 /// <summary>The guards on a child, tried on tiny stand-ins for a game that hangs or grows.</summary>
 public sealed class ChildGameTests

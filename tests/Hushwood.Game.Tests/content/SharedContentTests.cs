@@ -4,7 +4,7 @@ using Hushwood.Game.content.sounds;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Settings;
 
-namespace Hushwood.Game.Tests.Content;
+namespace Hushwood.Game.Tests.content;
 
 /// <summary>Generated pictures and sounds are made once per process and shared, and nobody can change a shared one.</summary>
 public class SharedContentTests

@@ -4,7 +4,7 @@ using Hushwood.CommandLine;
 using Hushwood.Runner;
 using Hushwood.Tools.Soak;
 
-namespace Hushwood.Game.Tests.Soak;
+namespace Hushwood.Game.Tests.Tools.Soak;
 
 /// <summary>
 /// The headless runner in this process on a thread of its own, fed line by line like a child on standard input,

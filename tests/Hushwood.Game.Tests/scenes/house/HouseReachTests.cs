@@ -7,7 +7,7 @@ using Hushwood.Platform.Animation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.Tests.Scenes;
+namespace Hushwood.Game.Tests.scenes.house;
 
 /// <summary>
 /// The hands' reach against the house's walls: with its doors and cupboards open, every thing of every placement set,

@@ -3,7 +3,7 @@ using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.Tests.Scenes;
+namespace Hushwood.Game.Tests.scenes.house;
 
 /// <summary>The names the game looks up in the house: each there once, on or off as the game expects, with its tag and layer.</summary>
 public class HouseNamesTests : IClassFixture<HouseScene>

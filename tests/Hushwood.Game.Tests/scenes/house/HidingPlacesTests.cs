@@ -5,7 +5,7 @@ using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using Anim = Hushwood.Platform.Animation.Animation;
 
-namespace Hushwood.Game.Tests.Scenes;
+namespace Hushwood.Game.Tests.scenes.house;
 
 /// <summary>Beds, coffins, the duct, the ladders, the jump window and the outside of the house.</summary>
 public class HidingPlacesTests : IClassFixture<HouseScene>

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Hushwood.CommandLine;
 using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.Scenes;
+using Hushwood.Game.Tests.scenes.house;
 using Hushwood.Platform.UI;
 using Hushwood.Tools.Soak;
 
-namespace Hushwood.Game.Tests.Soak;
+namespace Hushwood.Game.Tests.Tools.Soak;
 
 public sealed class SoakScriptTests : IClassFixture<HouseScene>, IDisposable
 {

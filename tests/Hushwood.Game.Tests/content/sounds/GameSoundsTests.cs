@@ -1,10 +1,11 @@
 using System.Reflection;
 using Hushwood.Game.audio;
 using Hushwood.Game.content.sounds;
+using Hushwood.Game.Tests.audio;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Scenes;
 
-namespace Hushwood.Game.Tests.audio;
+namespace Hushwood.Game.Tests.content.sounds;
 
 /// <summary>One catalogue made once for the tests that read every sound.</summary>
 public sealed class SharedCatalogue

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Hushwood.CommandLine;
 using Hushwood.Tools.Soak;
 
-namespace Hushwood.Game.Tests.Soak;
+namespace Hushwood.Game.Tests.Tools.Soak;
 
 public sealed class SoakCommandTests : IDisposable
 {
