@@ -5,9 +5,19 @@ using Hushwood.Platform.UI;
 
 namespace Hushwood.Game.Tests.daycycle;
 
-/// <summary>The game's screen in the real scene: the names the game looks up, the keys the buttons name, and a layout that fits any window.</summary>
-public class HudTests
+/// <summary>The first morning's game scene built once for a test class that only reads it.</summary>
+public sealed class FirstMorning
 {
+    internal Morning Morning { get; } = new();
+}
+
+/// <summary>The game's screen in the real scene as the first morning starts: the names the game looks up and the keys the buttons name.</summary>
+public class HudTests : IClassFixture<FirstMorning>
+{
+    readonly Morning _m;
+
+    public HudTests(FirstMorning first) => _m = first.Morning;
+
     public static TheoryData<string, string?, string> Buttons => new()
     {
         { Hud.CrouchButtonName, Hud.CrouchParentName, GameActions.Crouch },
@@ -23,7 +33,7 @@ public class HudTests
     [MemberData(nameof(Buttons))]
     public void Each_button_is_found_by_its_name_hidden_at_first_and_names_the_key_that_works_it(string name, string? parent, string action)
     {
-        var m = new Morning();
+        var m = _m;
         var o = m.Find(name);
 
         if (parent != null) Assert.Equal(parent, o.Parent!.Name);
@@ -37,13 +47,18 @@ public class HudTests
     [Fact]
     public void The_four_hide_buttons_wait_under_their_group_and_the_stick_is_the_rigs()
     {
-        var m = new Morning();
+        var m = _m;
 
         Assert.Equal(Enumerable.Range(1, 4).Select(Hud.BedButtonName), m.Find(Hud.AllBedButtonsName).Children.Select(c => c.Name));
         Assert.Same(m.Find("JoystickParent"), m.Day.joystick);
         Assert.Same(m.Find(Hud.CentreDotName), m.Day.mittPrick);
     }
 
+}
+
+/// <summary>The game's screen laid out in windows of every shape: each case lights every button of a house of its own.</summary>
+public class HudLayoutTests
+{
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
