@@ -9,8 +9,20 @@ using Hushwood.Runner;
 
 namespace Hushwood.Game.Tests.Runner;
 
-public class ScriptCommandTests
+/// <summary>Each scene the queries read, loaded once for the test class and never stepped: a query plays no frame.</summary>
+public sealed class QueriedScenes
 {
+    readonly Dictionary<string, Engine> _loaded = new();
+
+    internal Engine this[string scene] => _loaded.TryGetValue(scene, out var e) ? e : _loaded[scene] = ScriptPlay.Game(scene);
+}
+
+public class ScriptCommandTests : IClassFixture<QueriedScenes>
+{
+    readonly QueriedScenes _scenes;
+
+    public ScriptCommandTests(QueriedScenes scenes) => _scenes = scenes;
+
     [Fact]
     public void Pressing_the_start_button_on_a_fresh_menu_loads_the_game_scene_on_the_next_frame()
     {
@@ -59,7 +71,8 @@ public class ScriptCommandTests
     [InlineData(SceneNames.Menu, "LoadingText/Text.Value", "\"Loading…\"")]
     public void A_query_answers_with_the_value_the_path_names(string scene, string path, string expectedJson)
     {
-        var play = ScriptPlay.In(scene, $"query {path}\n");
+        var play = new ScriptPlay(_scenes[scene], $"query {path}\n");
+        Assert.Equal(0, play.Engine.Time.FrameCount);
 
         var line = Assert.Single(play.Lines);
         Assert.Equal(path, line.GetProperty("query").GetString());
