@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Hushwood.Game.content.sounds;
 using Hushwood.Platform;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Audio.Synthesis;

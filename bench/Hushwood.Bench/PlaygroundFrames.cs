@@ -3,6 +3,7 @@ using System.Numerics;
 using Hushwood.CommandLine;
 using Hushwood.Game;
 using Hushwood.Platform.Settings;
+using Hushwood.Playground;
 
 namespace Hushwood.Bench;
 
@@ -12,12 +13,12 @@ public static class PlaygroundFrames
     public static IEnumerable<(string, object)> Measure()
     {
         var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 1);
-        engine.Scenes.LoadNow(SceneNames.Playground);
+        engine.Scenes.LoadNow(PlaygroundNames.Scene);
         double bestBuildMs = double.MaxValue;
         for (int i = 0; i < 5; i++)
         {
             var sw = Stopwatch.StartNew();
-            engine.Scenes.LoadNow(SceneNames.Playground);
+            engine.Scenes.LoadNow(PlaygroundNames.Scene);
             bestBuildMs = Math.Min(bestBuildMs, sw.Elapsed.TotalMilliseconds);
         }
         yield return ("playground_build_ms", Math.Round(bestBuildMs, 3));

@@ -1,5 +1,4 @@
 using Hushwood.Game.scenes;
-using Hushwood.Game.scenes.playground;
 using Hushwood.Platform;
 using Hushwood.Platform.Navigation;
 
@@ -22,7 +21,5 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Menu, s => MenuScene.Build(s, content));
         engine.Scenes.Register(SceneNames.Game, s => GameScene.Build(s, content, options));
         engine.Scenes.Register(SceneNames.End, s => EndScene.Build(s, content));
-        // the engine's demo comes after the game's own scenes, so their build order stays as it is
-        engine.Scenes.Register(SceneNames.Playground, s => PlaygroundScene.Build(s, content));
     }
 }

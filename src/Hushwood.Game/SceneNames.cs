@@ -7,6 +7,4 @@ public static class SceneNames
     public const string Menu = "Menu";
     public const string Game = "Scene";
     public const string End = "EndScene";
-    /// <summary>The engine's demo scene, reached with --scene Playground.</summary>
-    public const string Playground = "Playground";
 }

@@ -38,12 +38,14 @@ public sealed class Engine
     float _physicsAccumulator;
     long _stamp;
 
-    public Engine(ISettingsStore? settings = null, int seed = 0)
+    /// <param name="input">The game's desktop actions and their default inputs; without one the keys drive nothing.</param>
+    public Engine(ISettingsStore? settings = null, int seed = 0, InputLayout? input = null)
     {
+        input ??= InputLayout.Empty;
         Settings = settings ?? new MemorySettingsStore();
         Random = new GameRandom(seed);
         Scenes = new SceneManager(this);
-        DesktopInput = new DesktopInputMapper(Bindings.Load(Settings, Log), Log);
+        DesktopInput = new DesktopInputMapper(Bindings.Load(Settings, input.Actions, Log), input.Steering, Log);
     }
 
     public GameTime Time { get; } = new();

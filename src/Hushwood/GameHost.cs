@@ -1,7 +1,10 @@
 using Hushwood.CommandLine;
 using Hushwood.Game;
+using Hushwood.Game.content;
+using Hushwood.Game.settings;
 using Hushwood.Platform;
 using Hushwood.Platform.Settings;
+using Hushwood.Playground;
 
 namespace Hushwood;
 
@@ -10,8 +13,10 @@ public static class GameHost
 {
     public static Engine CreateEngine(LaunchOptions options, ISettingsStore settings, int seed)
     {
-        var engine = EngineServices.AddDefaults(new Engine(settings, seed));
+        var engine = EngineServices.AddDefaults(new Engine(settings, seed, GameActions.Layout));
         GameSetup.Install(engine, new GameOptions { Fly = options.Fly });
+        // the engine's demo comes after the game's own scenes, so their build order stays as it is
+        engine.Scenes.Register(PlaygroundNames.Scene, s => PlaygroundScene.Build(s, new GameContent()));
         return engine;
     }
 

@@ -4,6 +4,7 @@ using Hushwood.Game.content;
 using Hushwood.Game.content.sounds;
 using Hushwood.Game.player;
 using Hushwood.Game.scenes.house;
+using Hushwood.Game.settings;
 using Hushwood.Platform.Input;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;

@@ -1,5 +1,6 @@
 using Hushwood.Game.content;
 using Hushwood.Game.daycycle;
+using Hushwood.Game.settings;
 using Hushwood.Platform.Input;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;

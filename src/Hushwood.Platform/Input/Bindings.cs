@@ -21,9 +21,9 @@ public sealed class Bindings
     readonly string[] _actions;
     ISettingsStore? _store;
 
-    public Bindings(IEnumerable<ActionDefaults>? defaults = null)
+    public Bindings(IEnumerable<ActionDefaults> defaults)
     {
-        _defaults = (defaults ?? ActionDefaults.Desktop).ToArray();
+        _defaults = defaults.ToArray();
         _actions = new string[_defaults.Length];
         _codes = new InputCode[_defaults.Length * SlotCount];
         for (int i = 0; i < _defaults.Length; i++)
@@ -37,7 +37,7 @@ public sealed class Bindings
     }
 
     /// <summary>The bindings kept in <paramref name="store"/>; bad stored numbers are reported to <paramref name="log"/> and replaced by the default.</summary>
-    public static Bindings Load(ISettingsStore store, DebugLog? log = null, IEnumerable<ActionDefaults>? defaults = null)
+    public static Bindings Load(ISettingsStore store, IEnumerable<ActionDefaults> defaults, DebugLog? log = null)
     {
         var b = new Bindings(defaults);
         b.ReadFrom(store, log);

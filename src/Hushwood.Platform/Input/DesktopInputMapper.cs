@@ -24,7 +24,7 @@ public sealed class DesktopInputMapper
     readonly int _forward, _back, _left, _right, _lookLeft, _lookRight, _lookUp, _lookDown;
     bool _drivingStick, _drivingLook;
 
-    public DesktopInputMapper(Bindings bindings, DebugLog? log = null)
+    public DesktopInputMapper(Bindings bindings, SteeringActions? steering = null, DebugLog? log = null)
     {
         Bindings = bindings;
         _log = log;
@@ -33,14 +33,15 @@ public sealed class DesktopInputMapper
         _heldBefore = new bool[n];
         _pressed = new bool[n];
         _released = new bool[n];
-        _forward = bindings.IndexOf(GameActions.MoveForward);
-        _back = bindings.IndexOf(GameActions.MoveBack);
-        _left = bindings.IndexOf(GameActions.MoveLeft);
-        _right = bindings.IndexOf(GameActions.MoveRight);
-        _lookLeft = bindings.IndexOf(GameActions.LookLeft);
-        _lookRight = bindings.IndexOf(GameActions.LookRight);
-        _lookUp = bindings.IndexOf(GameActions.LookUp);
-        _lookDown = bindings.IndexOf(GameActions.LookDown);
+        // without steering actions only the gamepad sticks and the mouse move and turn
+        _forward = IndexOf(steering?.Forward);
+        _back = IndexOf(steering?.Back);
+        _left = IndexOf(steering?.Left);
+        _right = IndexOf(steering?.Right);
+        _lookLeft = IndexOf(steering?.LookLeft);
+        _lookRight = IndexOf(steering?.LookRight);
+        _lookUp = IndexOf(steering?.LookUp);
+        _lookDown = IndexOf(steering?.LookDown);
     }
 
     public Bindings Bindings { get; }
@@ -131,6 +132,8 @@ public sealed class DesktopInputMapper
                 if (Bindings.Get(i, (BindingSlot)s) == code) { _pressed[i] = false; break; }
         }
     }
+
+    int IndexOf(string? action) => action == null ? -1 : Bindings.IndexOf(action);
 
     float Held(int action) => action >= 0 && _held[action] ? 1f : 0f;
 

@@ -15,7 +15,7 @@ public sealed class ButtonBinding : Component
     string _hintAction = "";
     bool _holding;
 
-    /// <summary>The action name (see <see cref="Input.GameActions"/>).</summary>
+    /// <summary>The name of the game's action (one the engine's input layout binds).</summary>
     public string Action { get; set; } = "";
 
     protected override void Update()

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Hushwood.Desktop;
-using Hushwood.Game.scenes.playground;
+using Hushwood.Playground;
 using Hushwood.Game.Tests.Runner;
 using Hushwood.Platform;
 using Hushwood.Runner;

@@ -9,8 +9,20 @@ using Hushwood.Runner;
 
 namespace Hushwood.Game.Tests.Runner;
 
-public class ScriptCommandTests
+/// <summary>Each scene the queries read, loaded once for the test class and never stepped: a query plays no frame.</summary>
+public sealed class QueriedScenes
 {
+    readonly Dictionary<string, Engine> _loaded = new();
+
+    internal Engine this[string scene] => _loaded.TryGetValue(scene, out var e) ? e : _loaded[scene] = ScriptPlay.Game(scene);
+}
+
+public class ScriptCommandTests : IClassFixture<QueriedScenes>
+{
+    readonly QueriedScenes _scenes;
+
+    public ScriptCommandTests(QueriedScenes scenes) => _scenes = scenes;
+
     [Fact]
     public void Pressing_the_start_button_on_a_fresh_menu_loads_the_game_scene_on_the_next_frame()
     {
@@ -25,7 +37,7 @@ public class ScriptCommandTests
     [Fact]
     public void Wait_and_frames_step_sixtieths_of_game_time_and_every_line_carries_time_and_frame()
     {
-        var play = ScriptPlay.In(SceneNames.Game, "scene\nwait 1.5\nscene\nframes 3\nwait 0\nscene\n");
+        var play = ScriptPlay.In(SceneNames.Menu, "scene\nwait 1.5\nscene\nframes 3\nwait 0\nscene\n");
 
         Assert.Equal([0L, 90L, 93L], play.Lines.Select(l => l.GetProperty("frame").GetInt64()));
         Assert.Equal([0.0, 1.5, 1.55], play.Lines.Select(l => l.GetProperty("t").GetDouble()));
@@ -59,7 +71,8 @@ public class ScriptCommandTests
     [InlineData(SceneNames.Menu, "LoadingText/Text.Value", "\"Loading…\"")]
     public void A_query_answers_with_the_value_the_path_names(string scene, string path, string expectedJson)
     {
-        var play = ScriptPlay.In(scene, $"query {path}\n");
+        var play = new ScriptPlay(_scenes[scene], $"query {path}\n");
+        Assert.Equal(0, play.Engine.Time.FrameCount);
 
         var line = Assert.Single(play.Lines);
         Assert.Equal(path, line.GetProperty("query").GetString());
@@ -129,7 +142,7 @@ public class ScriptCommandTests
     [Fact]
     public void Stick_and_look_hold_over_the_shell_input_until_released()
     {
-        var engine = ScriptPlay.Game(SceneNames.Game);
+        var engine = ScriptPlay.Game(SceneNames.Menu);
         engine.InputSource = new ShellInput();
         var seen = new List<(Vector2 stick, float h, float v)>();
 
@@ -144,7 +157,7 @@ public class ScriptCommandTests
     [Fact]
     public void Stick_holds_without_a_shell_and_stick_0_0_lets_go()
     {
-        var engine = ScriptPlay.Game(SceneNames.Game);
+        var engine = ScriptPlay.Game(SceneNames.Menu);
         var seen = new List<Vector2>();
 
         new ScriptPlay(engine, "stick 0 1\nframes 2\nstick 0 0\nframes 1\n", () => seen.Add(engine.Input.MoveStick));
@@ -158,7 +171,7 @@ public class ScriptCommandTests
     [InlineData("stick 1 0\nlook 1 -1\nwobble\n")]
     public void A_script_that_ends_lets_go_of_the_stick_and_the_look_axes(string script)
     {
-        var engine = ScriptPlay.Game(SceneNames.Game);
+        var engine = ScriptPlay.Game(SceneNames.Menu);
 
         new ScriptPlay(engine, script);
         engine.Frame(ScriptSession.FrameSeconds);
@@ -176,7 +189,7 @@ public class ScriptCommandTests
     [InlineData("3", Key.Digit3)]
     public void Key_taps_the_named_key_for_one_frame(string name, Key key)
     {
-        var engine = ScriptPlay.Game(SceneNames.Game);
+        var engine = ScriptPlay.Game(SceneNames.Menu);
         var pressed = new List<(bool down, bool up, bool held)>();
 
         new ScriptPlay(engine, $"key {name}\nframes 2\n", () => pressed.Add((engine.Input.WasPressed(key), engine.Input.WasReleased(key), engine.Input.IsHeld(key))));
@@ -263,7 +276,7 @@ public class ScriptCommandTests
     [Fact]
     public void Setting_writes_the_settings_store_and_quit_ends_the_script_asking_to_close()
     {
-        var play = ScriptPlay.In(SceneNames.Game, "setting volume 7\nsetting quality preset -1\nquit\nscene\n");
+        var play = ScriptPlay.In(SceneNames.Menu, "setting volume 7\nsetting quality preset -1\nquit\nscene\n");
 
         Assert.Equal(7, play.Engine.Settings.GetInt("volume"));
         Assert.Equal(-1, play.Engine.Settings.GetInt("quality preset"));
@@ -276,47 +289,47 @@ public class ScriptCommandTests
     [Fact]
     public void Comments_and_blank_lines_are_skipped_and_echo_and_screenshot_report_back()
     {
-        var play = ScriptPlay.In(SceneNames.Game, "# a tour of the bedroom\n\n   \nscene # where are we\necho  looking around\nscreenshot shots/bed.png\n");
+        var play = ScriptPlay.In(SceneNames.Menu, "# a tour of the menu\n\n   \nscene # where are we\necho  looking around\nscreenshot shots/bed.png\n");
 
         Assert.Equal(0, play.Session.ExitCode);
         Assert.Equal(3, play.Lines.Count);
-        Assert.Equal(SceneNames.Game, play.Lines[0].GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.Menu, play.Lines[0].GetProperty("scene").GetString());
         Assert.Equal("looking around", play.Lines[1].GetProperty("echo").GetString());
         Assert.Contains("shots/bed.png", play.Lines[2].GetProperty("warning").GetString());
         Assert.False(File.Exists("shots/bed.png"));
     }
 
     [Theory]
-    [InlineData("jump 2", "unknown command \"jump\"")]
-    [InlineData("wait", "takes 1 argument")]
-    [InlineData("wait soon", "\"soon\" is not a number")]
-    [InlineData("wait -1", "out of range")]
-    [InlineData("frames 1.5", "not a whole number")]
-    [InlineData("stick 0.5", "takes 2 arguments")]
-    [InlineData("stick 2 0", "out of range")]
-    [InlineData("look NaN 0", "not a number")]
-    [InlineData("key Q7", "no key \"Q7\"")]
-    [InlineData("key 12", "no key \"12\"")]
-    [InlineData("key", "takes 1 argument")]
-    [InlineData("press", "needs a button name")]
-    [InlineData("press NoSuchButton", "no active object \"NoSuchButton\"")]
-    [InlineData("press playerInBedCam", "\"playerInBedCam\" has no button")]
-    [InlineData("hold PlayerBed", "\"PlayerBed\" has no button")]
-    [InlineData("release Nothing Here", "no button \"Nothing Here\"")]
-    [InlineData("teleport 1 2", "takes 3 to 4 arguments")]
-    [InlineData("teleport 1 two 3", "\"two\" is not a number")]
-    [InlineData("lookat 1 2 3 4", "takes 3 arguments")]
-    [InlineData("setting volume", "needs a key and a whole number")]
-    [InlineData("setting volume loud", "not a whole number")]
-    [InlineData("query", "needs a path")]
-    [InlineData("query Main Camera.colour", "\"colour\" is not something a query reads")]
-    [InlineData("query Main Camera/Camera.Zoom", "Camera has no public field or property \"Zoom\"")]
-    [InlineData("query Main Camera/Camera", "should be Component.field")]
-    [InlineData("scene now", "takes no arguments")]
-    [InlineData("dump", "needs a file name")]
-    public void A_bad_line_stops_the_script_with_exit_code_2_and_a_message_naming_the_line(string bad, string problem)
+    [InlineData(SceneNames.Menu, "jump 2", "unknown command \"jump\"")]
+    [InlineData(SceneNames.Menu, "wait", "takes 1 argument")]
+    [InlineData(SceneNames.Menu, "wait soon", "\"soon\" is not a number")]
+    [InlineData(SceneNames.Menu, "wait -1", "out of range")]
+    [InlineData(SceneNames.Menu, "frames 1.5", "not a whole number")]
+    [InlineData(SceneNames.Menu, "stick 0.5", "takes 2 arguments")]
+    [InlineData(SceneNames.Menu, "stick 2 0", "out of range")]
+    [InlineData(SceneNames.Menu, "look NaN 0", "not a number")]
+    [InlineData(SceneNames.Menu, "key Q7", "no key \"Q7\"")]
+    [InlineData(SceneNames.Menu, "key 12", "no key \"12\"")]
+    [InlineData(SceneNames.Menu, "key", "takes 1 argument")]
+    [InlineData(SceneNames.Menu, "press", "needs a button name")]
+    [InlineData(SceneNames.Menu, "press NoSuchButton", "no active object \"NoSuchButton\"")]
+    [InlineData(SceneNames.Game, "press playerInBedCam", "\"playerInBedCam\" has no button")]
+    [InlineData(SceneNames.Game, "hold PlayerBed", "\"PlayerBed\" has no button")]
+    [InlineData(SceneNames.Menu, "release Nothing Here", "no button \"Nothing Here\"")]
+    [InlineData(SceneNames.Menu, "teleport 1 2", "takes 3 to 4 arguments")]
+    [InlineData(SceneNames.Menu, "teleport 1 two 3", "\"two\" is not a number")]
+    [InlineData(SceneNames.Menu, "lookat 1 2 3 4", "takes 3 arguments")]
+    [InlineData(SceneNames.Menu, "setting volume", "needs a key and a whole number")]
+    [InlineData(SceneNames.Menu, "setting volume loud", "not a whole number")]
+    [InlineData(SceneNames.Menu, "query", "needs a path")]
+    [InlineData(SceneNames.Menu, "query Main Camera.colour", "\"colour\" is not something a query reads")]
+    [InlineData(SceneNames.Menu, "query Main Camera/Camera.Zoom", "Camera has no public field or property \"Zoom\"")]
+    [InlineData(SceneNames.Menu, "query Main Camera/Camera", "should be Component.field")]
+    [InlineData(SceneNames.Menu, "scene now", "takes no arguments")]
+    [InlineData(SceneNames.Menu, "dump", "needs a file name")]
+    public void A_bad_line_stops_the_script_with_exit_code_2_and_a_message_naming_the_line(string scene, string bad, string problem)
     {
-        var play = ScriptPlay.In(SceneNames.Game, $"scene\n# then something wrong\n{bad}\nscene\n");
+        var play = ScriptPlay.In(scene, $"scene\n# then something wrong\n{bad}\nscene\n");
 
         Assert.True(play.Session.Finished);
         Assert.Equal(2, play.Session.ExitCode);
@@ -372,7 +385,7 @@ public class ScriptCommandTests
     [InlineData("set Main Camera.FieldOfView 1\n", "should be Name/Component.field")]
     public void Set_refuses_what_it_cannot_write_with_the_reason(string script, string reason)
     {
-        var play = ScriptPlay.In(SceneNames.Game, script);
+        var play = ScriptPlay.In(SceneNames.Menu, script);
         Assert.Equal(2, play.Session.ExitCode);
         Assert.Contains(reason, play.Errors);
     }

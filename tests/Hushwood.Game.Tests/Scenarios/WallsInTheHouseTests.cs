@@ -4,7 +4,8 @@ using Hushwood.Game.doors;
 using Hushwood.Game.interaction;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.Scenes;
+using Hushwood.Game.Tests.scenes.house;
+using Hushwood.Game.Tests.player;
 using Hushwood.Platform;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
@@ -114,7 +115,7 @@ public class WallsInTheHouseTests
 
         // in front of it in the bedroom it opens
         StandAndLook(house.Engine, new Vector3(at.X, Levels.UpperY, at.Z - 2f), at);
-        doors.HouseWalk.Press(house.Engine);
+        new PlayerDriver(house.Engine).PressDoor();
         house.Engine.Run(1f);
         Assert.NotEqual(wardrobe.Kind.ClosedTag, leaf.Tag);
     }
@@ -205,13 +206,13 @@ public class WallsInTheHouseTests
         intoBedroom = Vector3.Normalize(intoBedroom) * MathF.Sign(Vector3.Dot(new Vector3(4.5f, Levels.UpperY, 5f) - middle, intoBedroom));
 
         StandAndLook(engine, middle + intoBedroom * 2f, Middle(leaf));
-        doors.HouseWalk.Press(engine);
+        new PlayerDriver(engine).PressDoor();
         engine.Run(1.2f);
         Assert.Equal(DoorTags.InnerOpen, leaf.Tag);
 
         // in the doorway on the bedroom's side, towards the latch, his front where the shut leaf will stand
         StandAndLook(engine, middle + across * 0.4f + intoBedroom * 0.3f, Middle(leaf));
-        doors.HouseWalk.Press(engine);
+        new PlayerDriver(engine).PressDoor();
         engine.Run(1.2f);
         Assert.Equal(DoorTags.InnerClosed, leaf.Tag);
         float gap = Vector3.Dot((player.Transform.Position - middle) with { Y = 0f }, intoBedroom) - box.Size.Z / 2 - body.Radius;

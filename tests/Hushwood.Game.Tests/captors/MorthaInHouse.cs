@@ -1,8 +1,8 @@
 using System.Numerics;
-using Hushwood.CommandLine;
 using Hushwood.Game.captors.mortha;
 using Hushwood.Game.daycycle;
 using Hushwood.Game.scenes.house;
+using Hushwood.Game.Tests.scenes.house;
 using Hushwood.Platform;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Scenes;
@@ -20,21 +20,15 @@ sealed class CatchRecorder : Component, ICatchRequests
 }
 
 /// <summary>The real house on its first morning, run until the wake-up has let Mortha loose.</summary>
-sealed class MorthaInHouse
+sealed class MorthaInHouse : HouseRun
 {
-    public const float Frame = 1f / 60f;
-
-    public MorthaInHouse(int seed = 5, MemorySettingsStore? settings = null)
+    public MorthaInHouse(int seed = 5, MemorySettingsStore? settings = null) : base(settings, seed)
     {
-        Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, settings ?? new MemorySettingsStore(), seed);
-        Engine.Scenes.LoadNow(SceneNames.Game);
-        Ai = Scene.FindIncludingInactive(MorthaNames.Parent)!.GetComponent<EnemyAIMortha>()!;
-        Player = Scene.FindIncludingInactive(HouseNames.Player)!;
+        Ai = Find(MorthaNames.Parent).GetComponent<EnemyAIMortha>()!;
+        Player = Find(HouseNames.Player);
         Catch = Player.GetComponent<ICatchRequests>()!;
     }
 
-    public Engine Engine { get; }
-    public Scene Scene => Engine.Scene;
     public EnemyAIMortha Ai { get; }
     public SceneObject Player { get; }
     /// <summary>The player's own catch component: what she asks of it is what the game acts on.</summary>
@@ -67,6 +61,4 @@ sealed class MorthaInHouse
         Player.Transform.Position = feet + new Vector3(0f, body.Height / 2f + 0.05f, 0f);
         Player.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
     }
-
-    public void Run(float seconds) => Engine.Run(seconds, Frame);
 }

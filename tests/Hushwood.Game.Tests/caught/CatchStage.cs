@@ -1,11 +1,11 @@
 using System.Numerics;
-using Hushwood.CommandLine;
 using Hushwood.Game.audio;
 using Hushwood.Game.daycycle;
 using Hushwood.Game.hazards;
 using Hushwood.Game.player;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
+using Hushwood.Game.Tests.scenes.house;
 using Hushwood.Platform;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Rendering;
@@ -70,15 +70,10 @@ sealed class RestartStandIn : Component, IMorthaRestart, IRoderuRestart
 /// The real house with the player awake and on his feet at once (the first morning switched off), and stand-ins
 /// for both captors' AI, so a test can request a catch and step through it frame by frame.
 /// </summary>
-sealed class CatchStage
+sealed class CatchStage : HouseRun
 {
-    public const float Frame = 1 / 60f;
-
-    public CatchStage(MemorySettingsStore? store = null, bool morningRuns = false, int seed = 2)
+    public CatchStage(MemorySettingsStore? store = null, bool morningRuns = false, int seed = 2) : base(store, seed)
     {
-        Store = store ?? new MemorySettingsStore();
-        Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, Store, seed);
-        Engine.Scenes.LoadNow(SceneNames.Game);
         Mortha = Captor(CaptorNames.Mortha, Find(HouseNames.MorthaStartPos).Transform.Position);
         Roderu = Captor(CaptorNames.Roderu, Find(HouseNames.RoderuStartPos).Transform.Position);
         if (!morningRuns)
@@ -92,42 +87,18 @@ sealed class CatchStage
         Engine.Frame(Frame);
     }
 
-    public Engine Engine { get; }
-    public MemorySettingsStore Store { get; }
-    public Scene Scene => Engine.Scene;
     public CaptorStandIn Mortha { get; }
     public CaptorStandIn Roderu { get; }
 
-    public SceneObject Find(string name) => Scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"no \"{name}\" in the house");
     public SceneObject Player => Find(HouseNames.Player);
     public playerCaught Catch => Player.GetComponent<playerCaught>()!;
     public FPSControllerNEW Controller => Player.GetComponent<FPSControllerNEW>()!;
     public SceneObject Controllers => Find(HouseNames.GameController);
     public endDay Night => Controllers.GetComponent<endDay>()!;
     public playerInBeartrap Overlays => Controllers.GetComponent<playerInBeartrap>()!;
-    public startNewDay Day => Find(DayStartWiring.DayCounterName).GetComponent<startNewDay>()!;
     public Camera View => Find(HouseNames.MainCamera).GetComponent<Camera>()!;
     public Animation CameraClips => Find(HouseNames.MainCamera).GetComponent<Animation>()!;
     public soundEffects Sounds => Scene.FindComponent<soundEffects>(includeInactive: true)!;
-
-    public void Run(float seconds) => Engine.Run(seconds);
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Engine.Frame(Frame);
-    }
-
-    /// <summary>Steps until the condition holds; the game time it took, or fails after <paramref name="limit"/> seconds.</summary>
-    public float Until(Func<bool> condition, float limit)
-    {
-        double start = Engine.Time.Time;
-        while (!condition())
-        {
-            Assert.True(Engine.Time.Time - start < limit, $"waited {limit} s in vain");
-            Engine.Frame(Frame);
-        }
-        return (float)(Engine.Time.Time - start);
-    }
 
     CaptorStandIn Captor(string name, Vector3 at)
     {

@@ -1,12 +1,23 @@
 using Hushwood.Game.scenes;
+using Hushwood.Game.settings;
 using Hushwood.Platform.Input;
 using Hushwood.Platform.UI;
 
 namespace Hushwood.Game.Tests.daycycle;
 
-/// <summary>The game's screen in the real scene: the names the game looks up, the keys the buttons name, and a layout that fits any window.</summary>
-public class HudTests
+/// <summary>The first morning's game scene built once for a test class that only reads it.</summary>
+public sealed class FirstMorning
 {
+    internal Morning Morning { get; } = new();
+}
+
+/// <summary>The game's screen in the real scene as the first morning starts: the names the game looks up and the keys the buttons name.</summary>
+public class HudTests : IClassFixture<FirstMorning>
+{
+    readonly Morning _m;
+
+    public HudTests(FirstMorning first) => _m = first.Morning;
+
     public static TheoryData<string, string?, string> Buttons => new()
     {
         { Hud.CrouchButtonName, Hud.CrouchParentName, GameActions.Crouch },
@@ -22,8 +33,8 @@ public class HudTests
     [MemberData(nameof(Buttons))]
     public void Each_button_is_found_by_its_name_hidden_at_first_and_names_the_key_that_works_it(string name, string? parent, string action)
     {
-        var m = new Morning();
-        var o = m.Object(name);
+        var m = _m;
+        var o = m.Find(name);
 
         if (parent != null) Assert.Equal(parent, o.Parent!.Name);
         Assert.False(o.ActiveInHierarchy);
@@ -36,13 +47,18 @@ public class HudTests
     [Fact]
     public void The_four_hide_buttons_wait_under_their_group_and_the_stick_is_the_rigs()
     {
-        var m = new Morning();
+        var m = _m;
 
-        Assert.Equal(Enumerable.Range(1, 4).Select(Hud.BedButtonName), m.Object(Hud.AllBedButtonsName).Children.Select(c => c.Name));
-        Assert.Same(m.Object("JoystickParent"), m.Day.joystick);
-        Assert.Same(m.Object(Hud.CentreDotName), m.Day.mittPrick);
+        Assert.Equal(Enumerable.Range(1, 4).Select(Hud.BedButtonName), m.Find(Hud.AllBedButtonsName).Children.Select(c => c.Name));
+        Assert.Same(m.Find("JoystickParent"), m.Day.joystick);
+        Assert.Same(m.Find(Hud.CentreDotName), m.Day.mittPrick);
     }
 
+}
+
+/// <summary>The game's screen laid out in windows of every shape: each case lights every button of a house of its own.</summary>
+public class HudLayoutTests
+{
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
@@ -55,10 +71,10 @@ public class HudTests
         m.Engine.Input.ScreenHeight = h;
         var names = new[] { Hud.CrouchButtonName, Hud.OptionButtonName, Hud.PickUpButtonName, Hud.DropButtonName, Hud.DoorButtonName, Hud.BedButtonName(1) };
         // everything on at once, as it never is in play, to see that nothing would cover anything else
-        m.Object(Hud.AllBedButtonsName).SetActive(true);
-        foreach (var name in names) m.Object(name).SetActive(true);
+        m.Find(Hud.AllBedButtonsName).SetActive(true);
+        foreach (var name in names) m.Find(name).SetActive(true);
         m.Engine.Frame(Morning.Frame);
-        var rects = names.ToDictionary(n => n, n => m.Object(n).GetComponent<Button>()!.PixelRect(w, h));
+        var rects = names.ToDictionary(n => n, n => m.Find(n).GetComponent<Button>()!.PixelRect(w, h));
 
         foreach (var (name, (x, y, rw, rh)) in rects)
         {
@@ -68,7 +84,7 @@ public class HudTests
         foreach (var a in names)
             foreach (var b in names)
                 if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(rects[a], rects[b]), $"{a} and {b} overlap in a {w}x{h} window");
-        var label = m.Object(Hud.CrouchButtonName + "Label").GetComponent<Text>()!;
+        var label = m.Find(Hud.CrouchButtonName + "Label").GetComponent<Text>()!;
         Assert.True(label.Size * h >= 12f, $"the button words are {label.Size * h} pixels high in a {w}x{h} window");
     }
 

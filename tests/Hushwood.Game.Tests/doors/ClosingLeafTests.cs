@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Game.doors;
+using Hushwood.Game.Tests.player;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using Hushwood.Runner;
@@ -29,7 +30,7 @@ public class ClosingLeafTests
         float wall = DoorRoom.WallZ;
         PlayerPose.Teleport(room.Scene, new Vector3(0.3f, 0f, wall + fromWall), fromWall < 0 ? 0f : 180f);
         room.Run(0.2f);
-        HouseWalk.Look(room.Engine, leaf);
+        new PlayerDriver(room.Engine).Look(leaf);
         room.Press();
         room.Run(1f);
         Assert.Equal(DoorTags.InnerClosed, leaf.Tag);
@@ -58,7 +59,7 @@ public class ClosingLeafTests
         // before the doorway on the room's side, where the leaf swings open to, near the hinge
         PlayerPose.Teleport(room.Scene, new Vector3(-0.7f, 0f, DoorRoom.WallZ - 1.2f), 0f);
         room.Run(0.2f);
-        HouseWalk.Look(room.Engine, leaf);
+        new PlayerDriver(room.Engine).Look(leaf);
         room.Press();
         room.Run(1f);
         Assert.Equal(DoorTags.InnerOpen, leaf.Tag);

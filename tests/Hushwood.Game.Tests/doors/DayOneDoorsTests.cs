@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.CommandLine;
 using Hushwood.Game.doors;
 using Hushwood.Game.scenes.house;
+using Hushwood.Game.Tests.player;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;
@@ -18,30 +19,31 @@ public class DayOneDoorsTests
         var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 4);
         engine.Scenes.LoadNow(SceneNames.Game);
         var scene = engine.Scene;
+        var player = new PlayerDriver(engine);
         engine.Run(23.5f);
         var fixtures = scene.Shared<HouseFixtures>();
-        Assert.True(Vector3.Distance(HouseWalk.Feet(scene), Patrols.PlayerStart) < 2f, "the day should start by the bed");
+        Assert.True(Vector3.Distance(player.Feet, Patrols.PlayerStart) < 2f, "the day should start by the bed");
 
         // the bedroom door, shut this morning
         var bedroomDoor = fixtures.InnerDoors.OrderBy(d => Vector3.Distance(d.Holder.Transform.Position, new Vector3(4.5f, Levels.UpperY, 10f))).First();
         Assert.Equal(DoorTags.InnerClosed, bedroomDoor.Leaf.Tag);
-        HouseWalk.StraightTo(scene.Engine, new Vector3(4.5f, Levels.UpperY, 12.2f), 0.4f);
+        player.WalkStraightTo(new Vector3(4.5f, Levels.UpperY, 12.2f), 0.4f);
         Assert.Equal(DoorTags.InnerOpen, bedroomDoor.Leaf.Tag);
-        Assert.True(HouseWalk.Feet(scene).Z > 11f, $"the player should be out in the corridor, not at {HouseWalk.Feet(scene)}");
+        Assert.True(player.Feet.Z > 11f, $"the player should be out in the corridor, not at {player.Feet}");
 
         // back in: the chest by the window and the wardrobe by the door
-        HouseWalk.StraightTo(engine, new Vector3(6.4f, Levels.UpperY, 2.4f), 0.3f);
+        player.WalkStraightTo(new Vector3(6.4f, Levels.UpperY, 2.4f), 0.3f);
         var drawer = fixtures.Drawers.OrderBy(d => Vector3.Distance(d.Leaf.Transform.Position, new Vector3(8.2f, Levels.UpperY + 1.3f, 2.3f))).First();
-        HouseWalk.Look(engine, drawer.Leaf);
+        player.Look(drawer.Leaf);
         var closedAt = drawer.Moving.Transform.Position;
-        HouseWalk.Press(engine);
+        player.PressDoor();
         engine.Run(0.8f);
         Assert.Equal("draweropen", drawer.Leaf.Tag);
         Assert.True(Vector3.Distance(closedAt, drawer.Moving.Transform.Position) > 0.3f, "the drawer should have run out");
 
-        HouseWalk.StraightTo(engine, new Vector3(3.6f, Levels.UpperY, 7.4f), 0.3f);
+        player.WalkStraightTo(new Vector3(3.6f, Levels.UpperY, 7.4f), 0.3f);
         var wardrobe = fixtures.GardeWardrobes.OrderBy(d => Vector3.Distance(d.Leaf.Transform.Position, new Vector3(1.9f, Levels.UpperY + 1.9f, 7.4f))).First();
-        HouseWalk.OpenWithButton(engine, wardrobe.Leaf, 0.5f);
+        player.OpenWithButton(wardrobe.Leaf, 0.5f);
         Assert.Equal("gardedooropen", wardrobe.Leaf.Tag);
 
         // downstairs in the security room: the monitors on, then the next camera
@@ -50,9 +52,9 @@ public class DayOneDoorsTests
         PlayerPose.Teleport(scene, new Vector3(31.3f, Levels.GroundY, 21.4f), 0f);
         engine.Run(0.3f);
         var camButton = scene.Find("camButton")!;
-        HouseWalk.Look(engine, camButton);
+        player.Look(camButton);
         Assert.True(scene.FindIncludingInactive(Hushwood.Game.interaction.ItemsWiring.RingName)!.ActiveSelf, "the ring marks the monitor button");
-        HouseWalk.Press(engine);
+        player.PressDoor();
         Assert.True(controller.AllCamsOn);
         Assert.True(controller.cam1Active);
         Assert.True(scene.FindIncludingInactive(HouseNames.SecurityCamera(1))!.ActiveSelf);
@@ -62,8 +64,8 @@ public class DayOneDoorsTests
 
         PlayerPose.Teleport(scene, new Vector3(35.3f, Levels.GroundY, 21.4f), 0f);
         engine.Run(0.3f);
-        HouseWalk.Look(engine, scene.Find("camChangeButton")!);
-        HouseWalk.Press(engine);
+        player.Look(scene.Find("camChangeButton")!);
+        player.PressDoor();
         Assert.True(controller.cam2Active);
         Assert.False(controller.cam1Active);
         Assert.True(scene.FindIncludingInactive(HouseNames.SecurityScreen(2))!.ActiveSelf);

@@ -178,12 +178,21 @@ public class DoorProbeTests
 
 public class DoorButtonTableTests
 {
-    public static TheoryData<string, string> Rows()
+    /// <summary>What a tap does to each of the house's doors, drawers and cabinets, written out here rather than read from the game.</summary>
+    public static TheoryData<string, string> Rows() => new()
     {
-        var rows = new TheoryData<string, string>();
-        foreach (var (tag, clip) in openDoors.Taps) rows.Add(tag, clip);
-        return rows;
-    }
+        { "lockerdoorclosed", "WardrobeOpen" }, { "lockerdooropen", "WardrobeClose" },
+        { "cabinetdoorclosed", "CabinetDoorOpen" }, { "cabinetdooropen", "CabinetDoorClose" },
+        { "gardedoorclosed", "GarderobOpen" }, { "gardedooropen", "GarderobClose" },
+        { "kitchendoorclosed", "KitchenDoorOpen" }, { "kitchendoorOpen", "KitchenDoorClose" },
+        { "drawerclosed", "drawerOpen" }, { "draweropen", "drawerClose" },
+        { "cabinLclose", "DCdoorLopen" }, { "cabinLopen", "DCdoorLclose" },
+        { "cabinRclose", "DCdoorRopen" }, { "cabinRopen", "DCdoorRClose" },
+        { "kitchenDoor2Closed", "KitchenDoor2Open" }, { "kitchenDoor2Open", "KitchenDoor2Close" },
+        { "vitrindoorRclosed", "VitrindoorHallOpen" }, { "vitrindoorRopen", "VitrindoorHallClose" },
+        { "vitrindoorVRLclosed", "VitrindoorVRLOpen" }, { "vitrindoorVRLopen", "VitrindoorVRLClose" },
+        { "vitrindoorVRRclosed", "VitrindoorVRROpen" }, { "vitrindoorVRRopen", "VitrindoorVRRClose" },
+    };
 
     [Theory]
     [MemberData(nameof(Rows))]

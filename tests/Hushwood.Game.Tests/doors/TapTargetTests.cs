@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushwood.Game.doors;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.Scenes;
+using Hushwood.Game.Tests.scenes.house;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;

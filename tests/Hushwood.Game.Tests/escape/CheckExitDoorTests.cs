@@ -31,8 +31,8 @@ public class CheckExitDoorTests(SharedContent shared) : IClassFixture<SharedCont
     {
         var t = new TargetRoom(difficulty, twoLocks, content: shared.Content);
         t.Room.Run(0.1f);
-        Assert.Equal(hard, t.Named(scenes.house.Targets.ExtraLockHard).ActiveSelf);
-        Assert.Equal(extreme, t.Named(scenes.house.Targets.ExtraLockExtreme).ActiveSelf);
+        Assert.Equal(hard, t.Named(Hushwood.Game.scenes.house.Targets.ExtraLockHard).ActiveSelf);
+        Assert.Equal(extreme, t.Named(Hushwood.Game.scenes.house.Targets.ExtraLockExtreme).ActiveSelf);
         Assert.Equal(hard || extreme, t.Exits.hardLockActivated);
     }
 
@@ -48,9 +48,9 @@ public class CheckExitDoorTests(SharedContent shared) : IClassFixture<SharedCont
         easy.Room.Run(0.1f);
         normal.Room.Run(0.1f);
         Assert.True(easy.Exits.hardLockActivated);
-        Assert.True(easy.Named(scenes.house.Targets.ExtraLockExtreme).ActiveSelf);
+        Assert.True(easy.Named(Hushwood.Game.scenes.house.Targets.ExtraLockExtreme).ActiveSelf);
         Assert.False(normal.Exits.hardLockActivated);
-        Assert.False(normal.Named(scenes.house.Targets.ExtraLockHard).ActiveSelf);
+        Assert.False(normal.Named(Hushwood.Game.scenes.house.Targets.ExtraLockHard).ActiveSelf);
     }
 
     [Theory]
@@ -174,7 +174,7 @@ public class CheckExitDoorTests(SharedContent shared) : IClassFixture<SharedCont
     {
         var door = t.Scene.CreateObject("MainDoorLeaf", TargetRoom.InFront);
         door.Tag = "doorhandleplace";
-        door.Layer = scenes.house.HouseKit.ItemLayer;
+        door.Layer = Hushwood.Game.scenes.house.HouseKit.ItemLayer;
         door.AddComponent<BoxCollider>().Size = new Vector3(2f, 3f, 0.15f);
         t.Hold("handle");
         t.Press(door);

@@ -6,6 +6,7 @@ using Hushwood.Game.player;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
 using Hushwood.Game.settings;
+using Hushwood.Game.Tests.player;
 using Hushwood.Platform;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
@@ -46,7 +47,7 @@ public class MainDoorEscapeTests
         public Scene Scene => Engine.Scene;
         public CheckExitDoor Exits => Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<CheckExitDoor>()!;
         public InventoryController Inventory => Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!;
-        SceneObject Camera => Scene.FindIncludingInactive(HouseNames.MainCamera)!;
+        public PlayerDriver Player => new(Engine);
 
         /// <summary>The thing of the day's placement set that carries <paramref name="tag"/>.</summary>
         public SceneObject Lying(string tag)
@@ -63,64 +64,8 @@ public class MainDoorEscapeTests
             return false;
         }
 
-        static Vector3 Middle(SceneObject o) => o.Transform.TransformPoint(o.GetComponent<BoxCollider>()!.Center);
-
-        static float FloorUnder(float y) => new[] { Levels.SewerY, Levels.CellarY, Levels.GroundY, Levels.UpperY, Levels.AtticY }.Where(f => f <= y + 0.05f).DefaultIfEmpty(Levels.CellarY).Max();
-
-        /// <summary>
-        /// Puts the player where his view meets <paramref name="o"/> first, beside it on its floor: standing, or crouched
-        /// where only a low look reaches it (under a bed).
-        /// </summary>
-        public void StandBy(SceneObject o, Vector3? side = null)
-        {
-            var at = Middle(o);
-            float floor = FloorUnder(at.Y);
-            var sides = new List<Vector3>();
-            if (side is { } s) sides.Add(s);
-            sides.AddRange(new[] { Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, new(0.7f, 0, 0.7f), new(-0.7f, 0, 0.7f), new(0.7f, 0, -0.7f), new(-0.7f, 0, -0.7f) });
-            foreach (bool low in new[] { false, true })
-            {
-                float eyeHeight = low ? playerCrawl.CrouchHeight / 2 + 0.02f + playerCrawl.HeadCrouching.Y : PlayerRig.StandingHeight / 2 + 0.02f + PlayerRig.HeadHeight;
-                foreach (float d in new[] { 2.0f, 1.5f, 2.8f })
-                    foreach (var dir in sides)
-                    {
-                        var feet = new Vector3(at.X, floor, at.Z) + dir * d;
-                        // only where the hand would reach it from: the captors walk on while he tries places
-                        var eye = feet + Vector3.UnitY * eyeHeight;
-                        if (!ViewProbe.Cast(Scene, eye, at - eye, PickUp.Reach, 1 << HouseKit.ItemLayer, Scene.Find(HouseNames.Player), out var seen) || seen.Object != o) continue;
-                        Crouch(low);
-                        PlayerPose.Teleport(Scene, feet, null);
-                        Engine.Frame(Frame);
-                        Engine.Frame(Frame);
-                        PlayerPose.LookAt(Scene, at);
-                        Engine.Frame(Frame);
-                        if (ViewProbe.Cast(Camera, PickUp.Reach, 1 << HouseKit.ItemLayer, out var hit) && hit.Object == o) return;
-                    }
-            }
-            Assert.Fail($"no place by {o.Name} at {at} from which the hand reaches it");
-        }
-
-        /// <summary>Crouches or stands up with the crouch button, as the player does.</summary>
-        void Crouch(bool low)
-        {
-            var button = Scene.FindIncludingInactive(Hud.CrouchButtonName)!;
-            if (button.GetComponent<playerCrawl>()!.PlayerHukarSig == low) return;
-            button.GetComponent<Button>()!.Click();
-            Engine.Frame(Frame);
-        }
-
         /// <summary>Stands by the thing and presses whichever hand button shows for it.</summary>
-        public void Press(SceneObject o, Vector3? side = null)
-        {
-            StandBy(o, side);
-            Engine.Run(0.1f, Frame);
-            var spin = Scene.FindIncludingInactive(ItemsWiring.SpinButtonName)!;
-            var hand = Scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
-            var button = spin.ActiveInHierarchy ? spin : hand;
-            Assert.True(button.ActiveInHierarchy, $"a hand button should show at {o.Name} ({o.Tag})");
-            button.GetComponent<Button>()!.Click();
-            Engine.Frame(Frame);
-        }
+        public void Press(SceneObject o, Vector3? side = null) => Player.PressHand(o, side);
 
         public void Fetch(string tag)
         {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hushwood.Game.interaction;
 using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.Scenes;
+using Hushwood.Game.Tests.scenes.house;
+using Hushwood.Game.Tests.player;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.UI;
@@ -108,7 +109,7 @@ public class HouseItemsTests : IClassFixture<HouseScene>
         // down in the hall, in front of the display cabinet: its glass door opened with the door button
         PlayerPose.Teleport(scene, new Vector3(14.6f, Levels.GroundY, 8.5f), 270f);
         house.Engine.Frame(1 / 60f);
-        Hushwood.Game.Tests.doors.HouseWalk.OpenWithButton(house.Engine, scene.Find(HouseNames.DisplayDoorHall + "Leaf")!);
+        new PlayerDriver(house.Engine).OpenWithButton(scene.Find(HouseNames.DisplayDoorHall + "Leaf")!);
         PlayerPose.LookAt(scene, Middle(crowbar));
         house.Engine.Run(0.1f);
         Assert.True(hand.ActiveSelf, "the hand button should show while the player looks at the crowbar");

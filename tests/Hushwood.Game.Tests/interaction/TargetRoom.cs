@@ -16,8 +16,8 @@ sealed class TargetRoom
 {
     public static readonly Vector3 InFront = new(0f, 2.4f, 2.2f);
 
-    public TargetRoom(int difficulty = 0, int twoLocks = 0, int captorMode = 0, content.GameContent? content = null,
-        Action<Scene, content.GameContent>? before = null)
+    public TargetRoom(int difficulty = 0, int twoLocks = 0, int captorMode = 0, Hushwood.Game.content.GameContent? content = null,
+        Action<Scene, Hushwood.Game.content.GameContent>? before = null)
     {
         Settings = new MemorySettingsStore();
         Settings.SetInt(SettingsKeys.DiffData, difficulty);

@@ -9,7 +9,7 @@ namespace Hushwood.Game.Tests.interaction;
 /// <summary>One set of generated art and sound for the rooms of this class.</summary>
 public sealed class SharedContent
 {
-    public content.GameContent Content { get; } = new();
+    public Hushwood.Game.content.GameContent Content { get; } = new();
 }
 
 public class TargetRulesTests(SharedContent shared) : IClassFixture<SharedContent>
@@ -384,8 +384,8 @@ public class TargetRulesTests(SharedContent shared) : IClassFixture<SharedConten
         var t = new TargetRoom(content: shared.Content);
         foreach (var cap in new[] { "gasolineplace", "gasolineplaceHeli" })
         {
-            Assert.Equal(scenes.house.Targets.FillerLayer, t.Named(cap).Layer);
-            Assert.Equal(scenes.house.HouseKit.ItemLayer, t.Named(cap + "Hand").Layer);
+            Assert.Equal(Hushwood.Game.scenes.house.Targets.FillerLayer, t.Named(cap).Layer);
+            Assert.Equal(Hushwood.Game.scenes.house.HouseKit.ItemLayer, t.Named(cap + "Hand").Layer);
             Assert.Equal(cap, t.Named(cap + "Hand").Tag);
         }
     }

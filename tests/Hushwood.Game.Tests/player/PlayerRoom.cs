@@ -21,7 +21,8 @@ internal sealed class PlayerRoom
     public const float StepFront = 3f;
     public const float WallFront = 8f;
     public const int ScreenWidth = 1000, ScreenHeight = 600;
-    static readonly GameContent Content = new();
+    // the content's caches fill as rooms are built and are not for sharing between test classes running side by side
+    static readonly ThreadLocal<GameContent> Content = new(() => new GameContent());
 
     PlayerRoom(Engine engine, PlayerRig rig)
     {
@@ -48,7 +49,7 @@ internal sealed class PlayerRoom
             Box(s, "Step", new Vector3(0, StepTop / 2f, (StepFront + 5f) / 2f), new Vector3(6, StepTop, 5f - StepFront));
             Box(s, "Wall", new Vector3(0, 2, WallFront + 0.25f), new Vector3(40, 4, 0.5f));
             furnish?.Invoke(s);
-            rig = PlayerRig.Build(s, Content, at ?? Vector3.Zero);
+            rig = PlayerRig.Build(s, Content.Value!, at ?? Vector3.Zero);
         });
         engine.Scenes.LoadNow("PlayerRoom");
         var room = new PlayerRoom(engine, rig!);

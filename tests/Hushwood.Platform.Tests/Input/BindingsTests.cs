@@ -6,27 +6,27 @@ namespace Hushwood.Platform.Tests.Input;
 
 public class BindingsTests
 {
-    public static TheoryData<string, InputCode, InputCode> DesktopDefaults => new()
+    public static TheoryData<string, InputCode, InputCode> LayoutDefaults => new()
     {
-        { GameActions.MoveForward, Key.W, Key.Up },
-        { GameActions.MoveLeft, Key.A, Key.Left },
-        { GameActions.Use, Key.E, InputCode.None },
-        { GameActions.Door, Key.F, InputCode.None },
-        { GameActions.Crouch, Key.C, Key.LeftControl },
-        { GameActions.Drop, Key.Q, InputCode.None },
-        { GameActions.Throw, Key.G, InputCode.None },
-        { GameActions.Fire, PointerButton.Left, InputCode.None },
-        { GameActions.Hide, Key.H, InputCode.None },
-        { GameActions.Climb, Key.Space, InputCode.None },
-        { GameActions.ReleaseTrap, Key.R, InputCode.None },
-        { GameActions.Options, Key.Escape, InputCode.None },
+        { TestActions.MoveForward, Key.W, Key.Up },
+        { TestActions.MoveLeft, Key.A, Key.Left },
+        { TestActions.Use, Key.E, InputCode.None },
+        { TestActions.Door, Key.F, InputCode.None },
+        { TestActions.Crouch, Key.C, Key.LeftControl },
+        { TestActions.Drop, Key.Q, InputCode.None },
+        { TestActions.Throw, Key.G, InputCode.None },
+        { TestActions.Fire, PointerButton.Left, InputCode.None },
+        { TestActions.Hide, Key.H, InputCode.None },
+        { TestActions.Climb, Key.Space, InputCode.None },
+        { TestActions.ReleaseTrap, Key.R, InputCode.None },
+        { TestActions.Options, Key.Escape, InputCode.None },
     };
 
     [Theory]
-    [MemberData(nameof(DesktopDefaults))]
-    public void An_empty_store_gives_the_desktop_defaults(string action, InputCode primary, InputCode secondary)
+    [MemberData(nameof(LayoutDefaults))]
+    public void An_empty_store_gives_the_layout_s_defaults(string action, InputCode primary, InputCode secondary)
     {
-        var b = Bindings.Load(new MemorySettingsStore());
+        var b = Bindings.Load(new MemorySettingsStore(), TestActions.Defaults);
         Assert.Equal((primary, secondary), (b.Get(action, BindingSlot.Primary), b.Get(action, BindingSlot.Secondary)));
     }
 
@@ -34,19 +34,19 @@ public class BindingsTests
     public void A_rebinding_is_stored_as_the_key_number_and_read_back()
     {
         var store = new MemorySettingsStore();
-        var b = Bindings.Load(store);
-        b.Set(GameActions.Use, BindingSlot.Primary, Key.T);
-        b.Set(GameActions.Fire, BindingSlot.Secondary, Key.Enter);
-        b.Set(GameActions.Hide, BindingSlot.Gamepad, GamepadButton.DPadDown);
-        b.Clear(GameActions.Crouch, BindingSlot.Secondary);
+        var b = Bindings.Load(store, TestActions.Defaults);
+        b.Set(TestActions.Use, BindingSlot.Primary, Key.T);
+        b.Set(TestActions.Fire, BindingSlot.Secondary, Key.Enter);
+        b.Set(TestActions.Hide, BindingSlot.Gamepad, GamepadButton.DPadDown);
+        b.Clear(TestActions.Crouch, BindingSlot.Secondary);
 
         Assert.Equal((int)Key.T, store.GetInt("bind.Use"));
-        var again = Bindings.Load(store);
-        Assert.Equal(InputCode.Of(Key.T), again.Get(GameActions.Use, BindingSlot.Primary));
-        Assert.Equal(InputCode.Of(Key.Enter), again.Get(GameActions.Fire, BindingSlot.Secondary));
-        Assert.Equal(InputCode.Of(GamepadButton.DPadDown), again.Get(GameActions.Hide, BindingSlot.Gamepad));
-        Assert.Equal(InputCode.None, again.Get(GameActions.Crouch, BindingSlot.Secondary));
-        Assert.Equal(InputCode.Of(Key.C), again.Get(GameActions.Crouch, BindingSlot.Primary));
+        var again = Bindings.Load(store, TestActions.Defaults);
+        Assert.Equal(InputCode.Of(Key.T), again.Get(TestActions.Use, BindingSlot.Primary));
+        Assert.Equal(InputCode.Of(Key.Enter), again.Get(TestActions.Fire, BindingSlot.Secondary));
+        Assert.Equal(InputCode.Of(GamepadButton.DPadDown), again.Get(TestActions.Hide, BindingSlot.Gamepad));
+        Assert.Equal(InputCode.None, again.Get(TestActions.Crouch, BindingSlot.Secondary));
+        Assert.Equal(InputCode.Of(Key.C), again.Get(TestActions.Crouch, BindingSlot.Primary));
     }
 
     [Theory]
@@ -62,8 +62,8 @@ public class BindingsTests
         var store = new MemorySettingsStore();
         store.SetInt("bind.Door", stored);
         var log = new DebugLog();
-        var b = Bindings.Load(store, log);
-        Assert.Equal(InputCode.Of(Key.F), b.Get(GameActions.Door, BindingSlot.Primary));
+        var b = Bindings.Load(store, TestActions.Defaults, log);
+        Assert.Equal(InputCode.Of(Key.F), b.Get(TestActions.Door, BindingSlot.Primary));
         Assert.Contains(log.Lines, l => l.Contains("\"bind.Door\"") && l.Contains(stored.ToString()));
     }
 
@@ -76,7 +76,7 @@ public class BindingsTests
     {
         var store = new MemorySettingsStore();
         store.SetInt("bind.Throw", stored);
-        var code = Bindings.Load(store).Get(GameActions.Throw, BindingSlot.Primary);
+        var code = Bindings.Load(store, TestActions.Defaults).Get(TestActions.Throw, BindingSlot.Primary);
         Assert.Equal(kind, code.Kind);
         Assert.Equal(stored, code.Encode());
     }
@@ -85,10 +85,10 @@ public class BindingsTests
     public void Taking_a_key_another_action_has_swaps_the_two()
     {
         var store = new MemorySettingsStore();
-        var b = Bindings.Load(store);
-        b.Set(GameActions.Door, BindingSlot.Primary, Key.E);
-        Assert.Equal(InputCode.Of(Key.E), b.Get(GameActions.Door, BindingSlot.Primary));
-        Assert.Equal(InputCode.Of(Key.F), b.Get(GameActions.Use, BindingSlot.Primary));
+        var b = Bindings.Load(store, TestActions.Defaults);
+        b.Set(TestActions.Door, BindingSlot.Primary, Key.E);
+        Assert.Equal(InputCode.Of(Key.E), b.Get(TestActions.Door, BindingSlot.Primary));
+        Assert.Equal(InputCode.Of(Key.F), b.Get(TestActions.Use, BindingSlot.Primary));
         Assert.Equal((int)Key.F, store.GetInt("bind.Use"));
     }
 
@@ -96,35 +96,35 @@ public class BindingsTests
     public void Resetting_writes_the_defaults_back()
     {
         var store = new MemorySettingsStore();
-        var b = Bindings.Load(store);
-        b.Set(GameActions.Climb, BindingSlot.Primary, Key.B);
+        var b = Bindings.Load(store, TestActions.Defaults);
+        b.Set(TestActions.Climb, BindingSlot.Primary, Key.B);
         b.ResetToDefaults();
         Assert.Equal((int)Key.Space, store.GetInt("bind.Climb"));
-        Assert.Equal(InputCode.Of(Key.Space), Bindings.Load(store).Get(GameActions.Climb, BindingSlot.Primary));
+        Assert.Equal(InputCode.Of(Key.Space), Bindings.Load(store, TestActions.Defaults).Get(TestActions.Climb, BindingSlot.Primary));
     }
 
     [Theory]
-    [InlineData(GameActions.Use, "E")]
-    [InlineData(GameActions.Crouch, "C")]
-    [InlineData(GameActions.Fire, "Mouse Left")]
+    [InlineData(TestActions.Use, "E")]
+    [InlineData(TestActions.Crouch, "C")]
+    [InlineData(TestActions.Fire, "Mouse Left")]
     [InlineData("NoSuchAction", "")]
     public void The_hint_beside_a_button_names_its_first_input(string action, string hint)
     {
-        Assert.Equal(hint, new Bindings().Hint(action));
+        Assert.Equal(hint, new Bindings(TestActions.Defaults).Hint(action));
     }
 
     [Fact]
     public void A_cleared_primary_leaves_the_hint_to_the_next_input()
     {
-        var b = new Bindings();
-        b.Clear(GameActions.Crouch, BindingSlot.Primary);
-        Assert.Equal("Left Ctrl", b.Hint(GameActions.Crouch));
+        var b = new Bindings(TestActions.Defaults);
+        b.Clear(TestActions.Crouch, BindingSlot.Primary);
+        Assert.Equal("Left Ctrl", b.Hint(TestActions.Crouch));
     }
 
     [Fact]
     public void Asking_for_an_unknown_action_says_which()
     {
-        var e = Assert.Throws<ArgumentException>(() => new Bindings().Set("Jump", BindingSlot.Primary, Key.J));
+        var e = Assert.Throws<ArgumentException>(() => new Bindings(TestActions.Defaults).Set("Jump", BindingSlot.Primary, Key.J));
         Assert.Contains("\"Jump\"", e.Message);
     }
 

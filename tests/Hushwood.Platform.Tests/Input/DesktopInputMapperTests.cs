@@ -12,7 +12,7 @@ public class DesktopInputMapperTests
     readonly DebugLog _log = new();
     readonly DesktopInputMapper _mapper;
 
-    public DesktopInputMapperTests() => _mapper = new DesktopInputMapper(new Bindings(), _log);
+    public DesktopInputMapperTests() => _mapper = new DesktopInputMapper(new Bindings(TestActions.Defaults), TestActions.Steering, _log);
 
     void Frame(Action<InputState>? window = null, float dt = Dt)
     {
@@ -110,20 +110,20 @@ public class DesktopInputMapperTests
     public void An_action_is_pressed_on_its_first_frame_held_while_down_and_released_once()
     {
         Hold(Key.E);
-        Assert.Equal((true, true, false), (_mapper.WasPressed(GameActions.Use), _mapper.IsHeld(GameActions.Use), _mapper.WasReleased(GameActions.Use)));
+        Assert.Equal((true, true, false), (_mapper.WasPressed(TestActions.Use), _mapper.IsHeld(TestActions.Use), _mapper.WasReleased(TestActions.Use)));
         Frame();
-        Assert.Equal((false, true, false), (_mapper.WasPressed(GameActions.Use), _mapper.IsHeld(GameActions.Use), _mapper.WasReleased(GameActions.Use)));
+        Assert.Equal((false, true, false), (_mapper.WasPressed(TestActions.Use), _mapper.IsHeld(TestActions.Use), _mapper.WasReleased(TestActions.Use)));
         Frame(s => s.SetKey(Key.E, false));
-        Assert.Equal((false, false, true), (_mapper.WasPressed(GameActions.Use), _mapper.IsHeld(GameActions.Use), _mapper.WasReleased(GameActions.Use)));
+        Assert.Equal((false, false, true), (_mapper.WasPressed(TestActions.Use), _mapper.IsHeld(TestActions.Use), _mapper.WasReleased(TestActions.Use)));
         Frame();
-        Assert.False(_mapper.WasReleased(GameActions.Use));
+        Assert.False(_mapper.WasReleased(TestActions.Use));
     }
 
     [Fact]
     public void A_scripted_key_tap_presses_and_releases_in_one_frame()
     {
         Frame(s => s.TapKey(Key.F));
-        Assert.Equal((true, false, true), (_mapper.WasPressed(GameActions.Door), _mapper.IsHeld(GameActions.Door), _mapper.WasReleased(GameActions.Door)));
+        Assert.Equal((true, false, true), (_mapper.WasPressed(TestActions.Door), _mapper.IsHeld(TestActions.Door), _mapper.WasReleased(TestActions.Door)));
     }
 
     [Fact]
@@ -131,10 +131,10 @@ public class DesktopInputMapperTests
     {
         Hold(Key.C);
         Hold(Key.LeftControl);
-        Assert.False(_mapper.WasPressed(GameActions.Crouch));
+        Assert.False(_mapper.WasPressed(TestActions.Crouch));
         Frame(s => s.SetKey(Key.C, false));
-        Assert.True(_mapper.IsHeld(GameActions.Crouch));
-        Assert.False(_mapper.WasReleased(GameActions.Crouch));
+        Assert.True(_mapper.IsHeld(TestActions.Crouch));
+        Assert.False(_mapper.WasReleased(TestActions.Crouch));
     }
 
     [Theory]
@@ -143,26 +143,26 @@ public class DesktopInputMapperTests
     public void The_left_mouse_fires_only_in_mouse_look(bool captured, bool fires)
     {
         Frame(s => { s.PointerCaptured = captured; s.SetPointerButton(PointerButton.Left, true); });
-        Assert.Equal(fires, _mapper.WasPressed(GameActions.Fire));
+        Assert.Equal(fires, _mapper.WasPressed(TestActions.Fire));
     }
 
     [Fact]
     public void The_pad_buttons_drive_their_actions()
     {
         Frame(s => s.SetGamepadButton(GamepadButton.North, true));
-        Assert.True(_mapper.WasPressed(GameActions.Hide));
+        Assert.True(_mapper.WasPressed(TestActions.Hide));
         Frame(s => s.SetGamepadButton(GamepadButton.North, false));
-        Assert.True(_mapper.WasReleased(GameActions.Hide));
+        Assert.True(_mapper.WasReleased(TestActions.Hide));
     }
 
     [Fact]
     public void A_rebinding_applies_from_the_next_frame()
     {
-        _mapper.Bindings.Set(GameActions.Use, BindingSlot.Primary, Key.T);
+        _mapper.Bindings.Set(TestActions.Use, BindingSlot.Primary, Key.T);
         Hold(Key.E);
-        Assert.False(_mapper.IsHeld(GameActions.Use));
+        Assert.False(_mapper.IsHeld(TestActions.Use));
         Hold(Key.T);
-        Assert.True(_mapper.WasPressed(GameActions.Use));
+        Assert.True(_mapper.WasPressed(TestActions.Use));
     }
 
     [Fact]
@@ -175,6 +175,33 @@ public class DesktopInputMapperTests
     }
 
     [Fact]
+    public void A_layout_without_steering_actions_leaves_the_stick_to_the_pad_and_still_drives_its_verbs()
+    {
+        var input = new InputState();
+        var mapper = new DesktopInputMapper(new Bindings(TestActions.Defaults), steering: null);
+        input.BeginFrame();
+        input.SetKey(Key.W, true);
+        input.SetKey(Key.E, true);
+        input.SetGamepadAxis(GamepadAxis.LeftX, 1f);
+        mapper.Update(input, Dt);
+        Assert.Equal(new Vector2(1, 0), input.MoveStick);
+        Assert.True(mapper.IsHeld(TestActions.MoveForward));
+        Assert.True(mapper.WasPressed(TestActions.Use));
+    }
+
+    [Fact]
+    public void An_engine_given_no_layout_binds_no_key()
+    {
+        var engine = new Engine();
+        engine.Input.SetKey(Key.W, true);
+        engine.Input.SetKey(Key.E, true);
+        engine.Frame(Dt);
+        Assert.Equal(Vector2.Zero, engine.Input.MoveStick);
+        Assert.Equal(0, engine.DesktopInput.Bindings.Count);
+        Assert.False(engine.DesktopInput.IsHeld(TestActions.Use));
+    }
+
+    [Fact]
     public void Switching_the_mapper_off_lets_go_of_the_stick_and_the_actions()
     {
         Hold(Key.W, Key.E, Key.L);
@@ -182,9 +209,9 @@ public class DesktopInputMapperTests
         Frame();
         Assert.Equal(Vector2.Zero, _input.MoveStick);
         Assert.Equal(0f, _input.GetAxis("Horizontal"));
-        Assert.False(_mapper.IsHeld(GameActions.Use));
+        Assert.False(_mapper.IsHeld(TestActions.Use));
         Frame(s => s.TapKey(Key.E));
-        Assert.False(_mapper.WasPressed(GameActions.Use));
+        Assert.False(_mapper.WasPressed(TestActions.Use));
     }
 
     [Fact]
@@ -192,11 +219,11 @@ public class DesktopInputMapperTests
     {
         var store = new MemorySettingsStore();
         store.SetInt("bind.MoveForward", (int)Key.T);
-        var engine = new Engine(store);
+        var engine = new Engine(store, input: TestActions.Layout);
         engine.Input.SetKey(Key.T, true);
         engine.Frame(Dt);
         Assert.Equal(new Vector2(0, 1), engine.Input.MoveStick);
-        Assert.True(engine.DesktopInput.IsHeld(GameActions.MoveForward));
-        Assert.Equal("T", engine.DesktopInput.Bindings.Hint(GameActions.MoveForward));
+        Assert.True(engine.DesktopInput.IsHeld(TestActions.MoveForward));
+        Assert.Equal("T", engine.DesktopInput.Bindings.Hint(TestActions.MoveForward));
     }
 }

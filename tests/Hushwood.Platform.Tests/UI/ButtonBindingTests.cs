@@ -1,4 +1,5 @@
 using Hushwood.Platform.Input;
+using Hushwood.Platform.Tests.Input;
 using Hushwood.Platform.UI;
 
 namespace Hushwood.Platform.Tests.UI;
@@ -25,7 +26,7 @@ public class ButtonBindingTests
     [Fact]
     public void The_bound_key_presses_and_releases_the_button_like_a_finger()
     {
-        var (world, button, log) = HudButton(GameActions.ReleaseTrap);
+        var (world, button, log) = HudButton(TestActions.ReleaseTrap);
         world.KeyDown(Key.R);
         Assert.True(button.IsHeld);
         world.Frames(10);
@@ -39,7 +40,7 @@ public class ButtonBindingTests
     [InlineData("greyed")]
     public void A_button_that_cannot_be_pressed_by_hand_ignores_its_key(string state)
     {
-        var (world, button, log) = HudButton(GameActions.Use);
+        var (world, button, log) = HudButton(TestActions.Use);
         if (state == "hidden") button.Owner.SetActive(false); else button.Interactable = false;
         world.Tap(Key.E);
         Assert.Empty(log.Events);
@@ -48,10 +49,10 @@ public class ButtonBindingTests
     [Fact]
     public void The_key_hint_names_the_current_binding()
     {
-        var (world, button, log) = HudButton(GameActions.Use);
+        var (world, button, log) = HudButton(TestActions.Use);
         world.Frame();
         Assert.Equal("E", button.KeyHint);
-        world.Engine.DesktopInput.Bindings.Set(GameActions.Use, BindingSlot.Primary, Key.T);
+        world.Engine.DesktopInput.Bindings.Set(TestActions.Use, BindingSlot.Primary, Key.T);
         world.Frame();
         Assert.Equal("T", button.KeyHint);
         world.Tap(Key.T);

@@ -1,4 +1,5 @@
 using Hushwood.Platform.Input;
+using Hushwood.Platform.Tests.Input;
 using Hushwood.Platform.UI;
 
 namespace Hushwood.Platform.Tests.UI;
@@ -131,15 +132,15 @@ public class FocusTests
         world.Tap(Key.Tab);                  // the music toggle
         world.Tap(Key.Space);
         Assert.True(m.Music.IsOn);
-        Assert.False(actions.WasPressed(GameActions.Climb));
+        Assert.False(actions.WasPressed(TestActions.Climb));
 
         world.Tap(Key.Tab);                  // the quality list
         world.Tap(Key.Enter);
         world.Tap(Key.Escape);
         Assert.False(m.Quality.IsOpen);
-        Assert.False(actions.WasPressed(GameActions.Options));
+        Assert.False(actions.WasPressed(TestActions.Options));
 
         world.Tap(Key.Escape);               // with no list open it is the game's again
-        Assert.True(actions.WasPressed(GameActions.Options));
+        Assert.True(actions.WasPressed(TestActions.Options));
     }
 }

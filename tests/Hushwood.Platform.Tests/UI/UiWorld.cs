@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Platform.Input;
+using Hushwood.Platform.Tests.Input;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;
 using Hushwood.Platform.UI;
@@ -15,7 +16,7 @@ internal sealed class UiWorld : IInputSource
 
     public UiWorld(Action<Scene> build, ISettingsStore? settings = null)
     {
-        Engine = new Engine(settings) { CatchComponentErrors = false, InputSource = this };
+        Engine = new Engine(settings, input: TestActions.Layout) { CatchComponentErrors = false, InputSource = this };
         Engine.Input.ScreenWidth = Width;
         Engine.Input.ScreenHeight = Height;
         Engine.Scenes.Register("Test", build);

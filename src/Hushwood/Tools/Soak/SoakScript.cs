@@ -2,6 +2,7 @@ using System.Globalization;
 using Hushwood.Game.interaction;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
+using Hushwood.Game.settings;
 using Hushwood.Platform.Input;
 
 namespace Hushwood.Tools.Soak;
@@ -22,7 +23,7 @@ public static class SoakScript
     const double FrameSeconds = 1.0 / 60;
 
     /// <summary>Every key a binding names, and the keys that move between on-screen buttons and press one.</summary>
-    public static readonly IReadOnlyList<Key> Keys = ActionDefaults.Desktop
+    public static readonly IReadOnlyList<Key> Keys = GameActions.Defaults
         .SelectMany(a => new[] { a.Primary, a.Secondary })
         .Where(c => c.Kind == InputKind.Key)
         .Select(c => (Key)c.Index)
