@@ -17,7 +17,7 @@ public sealed class EnemyEye : Component, ICaptorSight
     /// <summary>The shape of her view, wider than tall.</summary>
     public const float Aspect = 1.4f;
 
-    public int layerMask = 1 << scenes.house.HouseKit.HideLayer;
+    public int layerMask = 1 << HouseLayers.Hide;
     public Transform? myTransform;
     public Transform? target;
     public Camera? cam;
@@ -67,7 +67,7 @@ public sealed class PlayerNearMortha : Component
 {
     public SceneObject? Mortha;
 
-    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+    protected override int ReportLayers => 1 << HouseLayers.Player;
 
     protected override void OnTriggerStay(Collider other)
     {
@@ -80,7 +80,7 @@ public sealed class morthaSeePlayerTrigger : Component
 {
     public SceneObject? mortha;
 
-    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+    protected override int ReportLayers => 1 << HouseLayers.Player;
 
     protected override void OnTriggerStay(Collider other) => Notice(other);
 
@@ -98,7 +98,7 @@ public sealed class MorthaCloseSensor : Component
     public SceneObject? mortha;
     public SceneObject? morthaEye;
 
-    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+    protected override int ReportLayers => 1 << HouseLayers.Player;
 
     protected override void OnTriggerEnter(Collider other)
     {

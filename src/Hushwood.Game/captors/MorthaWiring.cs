@@ -26,23 +26,6 @@ namespace Hushwood.Game.captors;
 /// </summary>
 public static class MorthaWiring
 {
-    public const string EyesName = "MorthaEyes";
-    public const string EyePointName = "morthaEye";
-    public const string BoneControllerName = "boneController";
-    public const string DoorRayName = "doorRay";
-    public const string CheckGroundName = "checkGround";
-    public const string BearTrapSpotName = "bearTrapSP";
-    public const string FootstepName = "MorthaFootstep";
-    public const string VoiceName = "morthaSounds";
-    public const string HuntMusicName = "morthaHuntMusicHolder";
-    public const string SteamName = "diskSteam";
-    public const string DishSoundName = "diskSound";
-    public const string PianoSoundName = "pianoSound";
-    public const string NearVolumeName = "PlayerNearMortha";
-    public const string SeeVolumeName = "morthaSeePlayerTrigger";
-    public const string CloseSensorName = "MorthaCloseSensor";
-    public const string LockName = "MorthaEyeLock";
-    public const string CrouchPictureName = "PlayerHukarSigPicture";
 
     public const float BodyRadius = 0.6f, BodyHeight = 3.1f;
     public const float EyeFieldOfView = 90f, EyeTilt = 15f;
@@ -71,13 +54,13 @@ public static class MorthaWiring
         var anim = figure.Body.AddComponent<Anim>().WithClips(MorthaClipSet.All());
         anim.Play(MorthaClips.Idle);
 
-        var bone = root.CreateChild(BoneControllerName);
+        var bone = root.CreateChild(MorthaNames.BoneController);
         var look = bone.AddComponent(new LookAtMotor { Head = figure.HeadPivot.Transform, YawLimit = 75f, PitchLimit = 35f, TurnSpeed = 160f });
         look.Enabled = false;
 
-        var eyePoint = figure.HeadPivot.CreateChild(EyePointName);
+        var eyePoint = figure.HeadPivot.CreateChild(MorthaNames.EyePoint);
         eyePoint.Transform.LocalPosition = figure.EyeLocal;
-        var eyes = figure.HeadPivot.CreateChild(EyesName);
+        var eyes = figure.HeadPivot.CreateChild(MorthaNames.Eyes);
         eyes.Transform.LocalPosition = figure.EyeLocal + new Vector3(0f, 0f, 0.05f);
         // her view, never the window's: any camera of the player's outranks it. It is wide and tipped down a
         // little, like a person's: she sees a player standing right in front of her chest, not only one far off
@@ -87,30 +70,30 @@ public static class MorthaWiring
         eye.myTransform = eyes.Transform;
         eye.target = rig.Player.Transform;
         eye.mortha = root;
-        var eyeLock = root.CreateChild(LockName);
+        var eyeLock = root.CreateChild(MorthaNames.Lock);
 
-        var doorRay = Point(root, DoorRayName, new Vector3(0f, 2f, BodyRadius + 0.1f));
-        var checkGround = Point(root, CheckGroundName, new Vector3(0f, 0.6f, 0f));
-        var trapSpot = Point(root, BearTrapSpotName, new Vector3(0f, 0.25f, -1.3f));
+        var doorRay = Point(root, MorthaNames.DoorRay, new Vector3(0f, 2f, BodyRadius + 0.1f));
+        var checkGround = Point(root, MorthaNames.CheckGround, new Vector3(0f, 0.6f, 0f));
+        var trapSpot = Point(root, MorthaNames.BearTrapSpot, new Vector3(0f, 0.25f, -1.3f));
 
-        var steps = Point(root, FootstepName, new Vector3(0f, 0.2f, 0f));
+        var steps = Point(root, MorthaNames.Footstep, new Vector3(0f, 0.2f, 0f));
         steps.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 30f });
         var footstep = steps.AddComponent<MorthaFootstep>();
         footstep.eventHolder = figure.Body;
         footstep.footstepMortha = Takes(sounds, MorthaVoiceSounds.Step, MorthaVoiceSounds.StepTakes);
         footstep.footstepGrusMortha = Takes(sounds, MorthaVoiceSounds.GravelStep, MorthaVoiceSounds.GravelTakes);
 
-        var voice = Point(root, VoiceName, new Vector3(0f, MorthaFigure.EyeHeight - 0.2f, 0f));
+        var voice = Point(root, MorthaNames.Voice, new Vector3(0f, MorthaFigure.EyeHeight - 0.2f, 0f));
         voice.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 35f });
         var mouth = voice.AddComponent<MorthaSounds>();
         mouth.Talk = Takes(sounds, MorthaVoiceSounds.Talk, MorthaVoiceSounds.TalkTakes).Append(sounds[MorthaVoiceSounds.Hum]).ToArray();
         mouth.See = Takes(sounds, MorthaVoiceSounds.Laugh, MorthaVoiceSounds.LaughTakes);
 
-        var near = Volume(root, NearVolumeName, NearRadius).AddComponent<PlayerNearMortha>();
+        var near = Volume(root, MorthaNames.NearVolume, NearRadius).AddComponent<PlayerNearMortha>();
         near.Mortha = root;
-        var seeVolume = Volume(root, SeeVolumeName, SeeRadius).AddComponent<morthaSeePlayerTrigger>();
+        var seeVolume = Volume(root, MorthaNames.SeeVolume, SeeRadius).AddComponent<morthaSeePlayerTrigger>();
         seeVolume.mortha = root;
-        var sensor = Volume(root, CloseSensorName, SensorRadius).AddComponent<MorthaCloseSensor>();
+        var sensor = Volume(root, MorthaNames.CloseSensor, SensorRadius).AddComponent<MorthaCloseSensor>();
         sensor.mortha = root;
         sensor.morthaEye = eyes;
 
@@ -144,9 +127,9 @@ public static class MorthaWiring
         ai.Player = rig.Player;
         ai.playerPos = rig.MainCamera.Transform;
         ai.gameController = scene.FindIncludingInactive(HouseNames.GameController);
-        ai.playerSounds = scene.FindIncludingInactive(SoundPlayerRig.SoundEffectsName);
-        ai.allBedButtons = scene.FindIncludingInactive(Hud.AllBedButtonsName);
-        ai.playerHukaKnappParent = scene.FindIncludingInactive(Hud.CrouchParentName);
+        ai.playerSounds = scene.FindIncludingInactive(SoundHolderNames.SoundEffects);
+        ai.allBedButtons = scene.FindIncludingInactive(HudNames.AllBedButtons);
+        ai.playerHukaKnappParent = scene.FindIncludingInactive(HudNames.CrouchParent);
         ai.bedtargetTemp1 = scene.FindIncludingInactive("bedtargetTemp1")?.Transform;
         ai.bedtargetTemp2 = scene.FindIncludingInactive("bedtargetTemp2")?.Transform;
         ai.bedtargetTemp3 = scene.FindIncludingInactive("bedtargetTemp3")?.Transform;
@@ -170,7 +153,7 @@ public static class MorthaWiring
         eye.playerCrouch = crouch?.Owner;
 
         rig.Controller.mortha = root;
-        if (scene.FindIncludingInactive(DayStartWiring.DayCounterName)?.GetComponent<startNewDay>() is { } day)
+        if (scene.FindIncludingInactive(HouseNames.DayCounter)?.GetComponent<startNewDay>() is { } day)
         {
             day.Mortha = root;
             day.MorthaEye = eyes;
@@ -182,12 +165,12 @@ public static class MorthaWiring
     /// <summary>The crouch button's behaviour on the HUD's crouch button, with its two pictures.</summary>
     static playerCrawl? Crouch(Scene scene, GameContent content, PlayerRig rig)
     {
-        var buttonObject = scene.FindIncludingInactive(Hud.CrouchButtonName);
+        var buttonObject = scene.FindIncludingInactive(HudNames.CrouchButton);
         if (buttonObject?.GetComponent<Button>() is not { } button) return null;
         var crawl = buttonObject.GetComponent<playerCrawl>() ?? buttonObject.AddComponent<playerCrawl>();
         crawl.btn1 = button;
         // the picture sits on the button under its word, drawn in its own colours rather than the button's tint
-        var picture = buttonObject.CreateChild(CrouchPictureName).AddComponent(new Image
+        var picture = buttonObject.CreateChild(MorthaNames.CrouchPicture).AddComponent(new Image
         {
             Rect = new UiRect(0.25f, 0.5f, 0.5f, 0.45f),
             Color = new Rgba(1f, 1f, 1f, 0.9f),
@@ -197,7 +180,7 @@ public static class MorthaWiring
         crawl.button = picture;
         crawl.player = rig.Player;
         crawl.playerHead = rig.Head.Transform;
-        crawl.soundHolder = scene.FindIncludingInactive(SoundPlayerRig.SoundEffectsName);
+        crawl.soundHolder = scene.FindIncludingInactive(SoundHolderNames.SoundEffects);
         crawl.standTexture = CrouchPictures.Standing();
         crawl.crouchTexture = CrouchPictures.Crouching();
         picture.Sprite = crawl.PlayerHukarSig ? crawl.crouchTexture : crawl.standTexture;
@@ -206,7 +189,7 @@ public static class MorthaWiring
 
     static SceneObject HuntMusic(Scene scene, GameSounds sounds)
     {
-        var holder = scene.CreateObject(HuntMusicName);
+        var holder = scene.CreateObject(MorthaNames.HuntMusic);
         holder.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.HuntMusic], Loop = true, SpatialBlend = 0f, Volume = 0f });
         holder.AddComponent<fadeUpDownMorthaHunt>();
         return holder;
@@ -216,7 +199,7 @@ public static class MorthaWiring
     static SceneObject Steam(Scene scene, GameSounds sounds)
     {
         var sink = Patrols.Mortha[0].at;
-        var steam = scene.CreateObject(SteamName, sink + new Vector3(0f, 1.45f, 1.1f));
+        var steam = scene.CreateObject(MorthaNames.Steam, sink + new Vector3(0f, 1.45f, 1.1f));
         var puff = new Material("DiskSteam", new Rgba(0.85f, 0.86f, 0.88f, 0.22f)) { Blend = BlendMode.Transparent, Unlit = true };
         var clips = new List<AnimationClip>();
         for (int i = 0; i < 4; i++)
@@ -237,7 +220,7 @@ public static class MorthaWiring
         var a = steam.AddComponent<Anim>();
         a.Clip = rise.Build();
         a.PlayAutomatically = true;
-        var sound = steam.CreateChild(DishSoundName);
+        var sound = steam.CreateChild(MorthaNames.DishSound);
         sound.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.Dishes], Loop = true, PlayOnEnable = true, SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 20f });
         steam.SetActive(false);
         return steam;
@@ -246,7 +229,7 @@ public static class MorthaWiring
     static SceneObject PianoMusic(Scene scene, GameSounds sounds)
     {
         var at = scene.FindIncludingInactive(HouseNames.Piano)?.Transform.Position ?? Patrols.Mortha[6].at;
-        var holder = scene.CreateObject(PianoSoundName, at);
+        var holder = scene.CreateObject(MorthaNames.PianoSound, at);
         holder.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.PianoTune], Loop = true, PlayOnEnable = true, SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 40f });
         holder.SetActive(false);
         return holder;

@@ -18,11 +18,6 @@ namespace Hushwood.Game.daycycle;
 /// </summary>
 public static class CatchWiring
 {
-    public const string BloodStuckName = "bloodScreenTexture";
-    public const string BloodHitName = "bloodScreenHitTexture";
-    public const string BloodBitenName = "bloodScreenBitenTexture";
-    public const string BlackScreenMonsterEatName = "blackScreenMonsterEat";
-    public const string GameOverTextName = "gameOverText";
     public const string GameOverWords = "GAME OVER";
 
     // above the controls, under the black screen; the words of the end over everything
@@ -40,15 +35,15 @@ public static class CatchWiring
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
         var controller = scene.FindIncludingInactive(HouseNames.GameController) ?? scene.CreateObject(HouseNames.GameController);
-        var dayHolder = Require(scene, DayStartWiring.DayCounterName);
+        var dayHolder = Require(scene, HouseNames.DayCounter);
         var day = dayHolder.GetComponent<startNewDay>() ?? throw new InvalidOperationException("the day counter has no startNewDay");
         day.gameController ??= controller;
-        var canvas = scene.FindIncludingInactive(Hud.CanvasName) ?? scene.CreateObject(Hud.CanvasName);
-        var black = Require(scene, Hud.BlackScreenName).GetComponent<Image>()!;
+        var canvas = scene.FindIncludingInactive(HudNames.Canvas) ?? scene.CreateObject(HudNames.Canvas);
+        var black = Require(scene, HudNames.BlackScreen).GetComponent<Image>()!;
         var bed = Require(scene, HouseNames.PlayerInBed);
         var camera = rig.MainCamera;
         var sounds = scene.FindComponent<soundEffects>(includeInactive: true)?.Owner;
-        var ambience = scene.FindIncludingInactive(DayStartWiring.AmbienceName);
+        var ambience = scene.FindIncludingInactive(SoundHolderNames.HouseAmbience);
         SceneObject? Find(string name) => scene.FindIncludingInactive(name);
 
         // the view's clips: the falls and the bite on the camera, the shake on the head
@@ -59,18 +54,18 @@ public static class CatchWiring
 
         // the blood and the black of the monster's meal
         var overlays = controller.AddComponent<playerInBeartrap>();
-        (overlays.bloodScreenTexture, overlays.bloodScreen) = Overlay(canvas, BloodStuckName, BloodArt.Stuck());
-        (overlays.bloodScreenHitTexture, overlays.bloodScreenHit) = Overlay(canvas, BloodHitName, BloodArt.Hit());
-        (overlays.bloodScreenBitenTexture, overlays.bloodScreenBiten) = Overlay(canvas, BloodBitenName, BloodArt.Bitten());
-        var eaten = canvas.CreateChild(BlackScreenMonsterEatName);
+        (overlays.bloodScreenTexture, overlays.bloodScreen) = Overlay(canvas, HudNames.BloodStuck, BloodArt.Stuck());
+        (overlays.bloodScreenHitTexture, overlays.bloodScreenHit) = Overlay(canvas, HudNames.BloodHit, BloodArt.Hit());
+        (overlays.bloodScreenBitenTexture, overlays.bloodScreenBiten) = Overlay(canvas, HudNames.BloodBiten, BloodArt.Bitten());
+        var eaten = canvas.CreateChild(HudNames.BlackScreenMonsterEat);
         var eatenImage = eaten.AddComponent<Image>();
         eatenImage.Color = Platform.Rendering.Rgba.Black;
         eatenImage.SortOrder = BlackOrder;
         eatenImage.RaycastTarget = false;
         eaten.SetActive(false);
 
-        var crouch = Find(Hud.CrouchButtonName);
-        var option = Find(Hud.OptionButtonName);
+        var crouch = Find(HudNames.CrouchButton);
+        var option = Find(HudNames.OptionButton);
         var catches = rig.Player.AddComponent<playerCaught>();
         catches.playerEye = rig.Head.Transform;
         catches.joystick = rig.MoveStick.Owner;
@@ -96,7 +91,7 @@ public static class CatchWiring
         catches.diskSound = Find("diskSound");
         catches.snarkSound = Find("SnarkSound");
         // the view turns to her eyes when she has him
-        catches.morthaEye = Find(captors.MorthaWiring.EyePointName)?.Transform;
+        catches.morthaEye = Find(MorthaNames.EyePoint)?.Transform;
 
         // the night
         var night = controller.AddComponent<endDay>();
@@ -113,29 +108,29 @@ public static class CatchWiring
         night.playerHead = rig.Head.Transform;
         night.MorthaStartPos = Find(HouseNames.MorthaStartPos)?.Transform;
         // Mortha's parts the night puts back: her head's look-at, her eye lock, and the hunt music it silences
-        var mortha = Find(captors.mortha.MorthaNames.Parent);
+        var mortha = Find(MorthaNames.Parent);
         night.Mortha = mortha;
-        night.boneControllerMortha = mortha?.FindChild(captors.MorthaWiring.BoneControllerName);
-        night.MorthaEyeLock = mortha?.FindChild(captors.MorthaWiring.LockName);
-        night.morthaHuntMusicHolder = Require(scene, captors.MorthaWiring.HuntMusicName);
+        night.boneControllerMortha = mortha?.FindChild(MorthaNames.BoneController);
+        night.MorthaEyeLock = mortha?.FindChild(MorthaNames.Lock);
+        night.morthaHuntMusicHolder = Require(scene, MorthaNames.HuntMusic);
         night.RoderuStartPos = Find(HouseNames.RoderuStartPos)?.Transform;
         night.joystick = rig.MoveStick.Owner;
         night.joystickTexture = rig.MoveStick.gui;
         night.joystickRingTexture = rig.MoveStick.joystickRing;
         night.crouchButton = crouch;
         night.optionButton = option;
-        night.mittPrick = Find(Hud.CentreDotName);
+        night.mittPrick = Find(HudNames.CentreDot);
         night.swipe = rig.LookPad.Owner;
         night.bedButton1 = Find(Hud.BedButtonName(1));
         night.bedButton2 = Find(Hud.BedButtonName(2));
         night.bedButton3 = Find(Hud.BedButtonName(3));
-        night.dropButtonHolder = Find(Hud.DropParentName);
+        night.dropButtonHolder = Find(HudNames.DropParent);
         night.DoorHolder = camera;
         night.PickUpHolder = camera;
         night.backgroundSound = ambience;
-        night.outsideSound = Find(SoundPlayerRig.OutsideAmbienceName);
-        night.kloakSound = Find(SoundPlayerRig.SewerAmbienceName);
-        night.vindSound = Find(SoundPlayerRig.AtticAmbienceName);
+        night.outsideSound = Find(SoundHolderNames.OutsideAmbience);
+        night.kloakSound = Find(SoundHolderNames.SewerAmbience);
+        night.vindSound = Find(SoundHolderNames.AtticAmbience);
 
         var doors = dayHolder.AddComponent<resetDay>();
         FillDoors(scene.Shared<HouseFixtures>(), doors);
@@ -160,11 +155,11 @@ public static class CatchWiring
         lost.diskSound = catches.diskSound;
         lost.snarkSound = catches.snarkSound;
         lost.helicopterSymbol = Find("helicopterSymbol");
-        lost.musicHolder = Find(DayStartWiring.MusicName);
-        lost.NightmareMusicHolder = Find(DayStartWiring.MusicNightmareName);
+        lost.musicHolder = Find(SoundHolderNames.Music);
+        lost.NightmareMusicHolder = Find(SoundHolderNames.MusicNightmare);
         lost.backgroundSoundHolder = ambience;
-        lost.kloakSoundHolder = Find(SoundPlayerRig.SewerAmbienceName);
-        lost.OutsideSoundHolder = Find(SoundPlayerRig.OutsideAmbienceName);
+        lost.kloakSoundHolder = Find(SoundHolderNames.SewerAmbience);
+        lost.OutsideSoundHolder = Find(SoundHolderNames.OutsideAmbience);
         lost.gameOverText = GameOverText(canvas);
         var stages = GameOverScenes.Build(scene, content, lost);
 
@@ -203,7 +198,7 @@ public static class CatchWiring
     /// <summary>The words of a lost game, large in the middle of the screen, hidden until the end shows them.</summary>
     static SceneObject GameOverText(SceneObject canvas)
     {
-        var o = canvas.CreateChild(GameOverTextName);
+        var o = canvas.CreateChild(HudNames.GameOverText);
         var text = o.AddComponent<Text>();
         text.Rect = new UiRect(0f, 0.4f, 1f, 0.2f);
         text.Value = GameOverWords;

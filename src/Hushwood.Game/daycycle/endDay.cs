@@ -88,7 +88,7 @@ public sealed class endDay : Component
         enDayStart = true;
         yield return Wait.Seconds(2f);
 
-        playerStop = Scene.FindIncludingInactive(scenes.house.HouseNames.MainCamera);
+        playerStop = Scene.FindIncludingInactive(HouseNames.MainCamera);
         playerStopscript = playerStop?.GetComponent("CameraFollowExample") as CameraFollowExample;
         if (HuntMusic is { } hunt) hunt.playerCaught = true;
         if (playerStopscript != null) playerStopscript.rotationx = 0f;

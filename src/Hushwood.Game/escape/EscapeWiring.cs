@@ -36,12 +36,12 @@ public static class EscapeWiring
         exits.InventoryController = controller;
         exits.seeHolder = probe.Owner;
         exits.soundHolder = probe.soundHolder;
-        exits.blackScreenTexture = scene.FindIncludingInactive(Hud.BlackScreenName)?.GetComponent<Image>();
-        exits.Buttons = scene.FindIncludingInactive(ItemsWiring.HudName);
-        exits.DropButton = scene.FindIncludingInactive(Hud.DropParentName) ?? scene.FindIncludingInactive(ItemsWiring.DropButtonName);
-        exits.OptionButton = scene.FindIncludingInactive(Hud.OptionButtonName);
-        exits.CrouchButtonParent = scene.FindIncludingInactive(Hud.CrouchParentName);
-        exits.allBedButtons = scene.FindIncludingInactive(Hud.AllBedButtonsName);
+        exits.blackScreenTexture = scene.FindIncludingInactive(HudNames.BlackScreen)?.GetComponent<Image>();
+        exits.Buttons = scene.FindIncludingInactive(HudNames.ItemControls);
+        exits.DropButton = scene.FindIncludingInactive(HudNames.DropParent) ?? scene.FindIncludingInactive(HudNames.DropButton);
+        exits.OptionButton = scene.FindIncludingInactive(HudNames.OptionButton);
+        exits.CrouchButtonParent = scene.FindIncludingInactive(HudNames.CrouchParent);
+        exits.allBedButtons = scene.FindIncludingInactive(HudNames.AllBedButtons);
 
         Targets.Build(scene, content, probe, exits);
         Messages(probe, inventory);
@@ -129,7 +129,7 @@ public static class EscapeWiring
         foreach (var door in scene.Shared<HouseFixtures>().All)
             foreach (var spot in door.Holder.Children.ToList())
             {
-                if (spot.Tag != FixtureKit.LockSpotTag) continue;
+                if (spot.Tag != TargetTags.PlaceDoorLock) continue;
                 // which face of the wall the spot is on: the door swings towards its holder's forward
                 var forward = door.Holder.Transform.Forward;
                 float side = MathF.Sign(Vector3.Dot(spot.Transform.Position - door.Holder.Transform.Position, forward));

@@ -18,16 +18,6 @@ namespace Hushwood.Game.interaction;
 /// </summary>
 public static class ItemsWiring
 {
-    public const string HudName = "ItemControls";
-    public const string HandButtonName = "pickUpButton";
-    public const string DropButtonName = "dropButton";
-    public const string SpinButtonName = "SpinButton";
-    public const string ThrowButtonName = "ThrowButton";
-    public const string ShootButtonName = "ShootButton";
-    public const string ShootTaserButtonName = "ShootTaserButton";
-    public const string RingName = "mittenRing";
-    public const string DropPointName = "dropPoint";
-    public const string ThrowPointName = "throwPoint";
 
     /// <summary>Copies are put down this far in front of the body, clear of its capsule even for the long crowbar.</summary>
     static readonly Vector3 DropPointAt = new(0f, 0.3f, 1.3f);
@@ -54,15 +44,15 @@ public static class ItemsWiring
         // in the house the things lie in its placement sets; a bare room lays out its own
         if (scene.FindIncludingInactive(HouseNames.PlacementSet(1)) != null) Items.PlaceInSets(scene, content);
 
-        var hud = scene.CreateObject(HudName);
+        var hud = scene.CreateObject(HudNames.ItemControls);
         // the game's HUD brings its own hand and drop buttons; a bare room gets these
-        var hand = ExistingButton(scene, HandButtonName) ?? MakeButton(hud, HandButtonName, "Take", new UiRect(0.8f, 0.5f, 0.14f, 0.09f), GameActions.Use);
-        var drop = ExistingButton(scene, DropButtonName) ?? MakeButton(hud, DropButtonName, "Drop", new UiRect(0.8f, 0.62f, 0.14f, 0.07f), GameActions.Drop);
-        var spin = MakeButton(hud, SpinButtonName, "Turn", new UiRect(0.64f, 0.5f, 0.14f, 0.09f), GameActions.Use);
-        var throwButton = MakeButton(hud, ThrowButtonName, "Throw", new UiRect(0.64f, 0.62f, 0.14f, 0.07f), GameActions.Throw);
-        var shoot = MakeButton(hud, ShootButtonName, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
-        var shootTaser = MakeButton(hud, ShootTaserButtonName, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
-        var ring = hud.CreateChild(RingName).AddComponent<Image>();
+        var hand = ExistingButton(scene, HudNames.PickUpButton) ?? MakeButton(hud, HudNames.PickUpButton, "Take", new UiRect(0.8f, 0.5f, 0.14f, 0.09f), GameActions.Use);
+        var drop = ExistingButton(scene, HudNames.DropButton) ?? MakeButton(hud, HudNames.DropButton, "Drop", new UiRect(0.8f, 0.62f, 0.14f, 0.07f), GameActions.Drop);
+        var spin = MakeButton(hud, HudNames.SpinButton, "Turn", new UiRect(0.64f, 0.5f, 0.14f, 0.09f), GameActions.Use);
+        var throwButton = MakeButton(hud, HudNames.ThrowButton, "Throw", new UiRect(0.64f, 0.62f, 0.14f, 0.07f), GameActions.Throw);
+        var shoot = MakeButton(hud, HudNames.ShootButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
+        var shootTaser = MakeButton(hud, HudNames.ShootTaserButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
+        var ring = hud.CreateChild(HudNames.HandRing).AddComponent<Image>();
         ring.Rect = UiRect.Centered(0.5f, 0.5f, 0.03f, 0.03f);
         ring.AspectWidthInHeights = 0.03f;
         ring.Sprite = content.StickRing;
@@ -90,8 +80,8 @@ public static class ItemsWiring
         symbol.RaycastTarget = false;
         symbol.Owner.SetActive(false);
 
-        var dropPoint = scene.CreateObject(DropPointName, DropPointAt, rig.Player);
-        var throwPoint = scene.CreateObject(ThrowPointName, ThrowPointAt, view);
+        var dropPoint = scene.CreateObject(PlayerNames.DropPoint, DropPointAt, rig.Player);
+        var throwPoint = scene.CreateObject(PlayerNames.ThrowPoint, ThrowPointAt, view);
         var shootRay = Hidden(scene.CreateObject("shootRay", view));
         var shootTaserRay = Hidden(scene.CreateObject("shootTaserRay", view));
 

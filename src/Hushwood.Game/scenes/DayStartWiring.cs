@@ -21,18 +21,6 @@ namespace Hushwood.Game.scenes;
 /// </summary>
 public static class DayStartWiring
 {
-    public const string DayCounterName = "DayCounter";
-    public const string InBedSoundName = "SoundEffectsPlayerInBed";
-    public const string AmbienceName = SoundPlayerRig.HouseAmbienceName;
-    public const string MusicName = "musicHolder";
-    public const string MusicNightmareName = "musicHolderNightmare";
-    public const string ClimbOutSoundName = "kliverUrBedLjud";
-    public const string CreakingFloorName = "KnarrandeGolv";
-    public const string CreakingFloorExtremeName = "KnarrandeGolvExtreme";
-    public const string BloodOnBedName = "bloodOnBed";
-    public const string TeddyPosName = "TeddyPos";
-    public const string LeaksNormalName = "LeaksNormal";
-    public const string LeaksNightmareName = "LeaksNightmare";
 
     /// <summary>The teddy sits on the second bedroom's bed.</summary>
     static readonly Vector3 TeddyHome = new(16.4f, UpperY + Beds.Clearance + 0.62f, 3.6f);
@@ -46,7 +34,7 @@ public static class DayStartWiring
         var hud = Hud.Build(scene, content);
         var bed = Require(scene, HouseNames.PlayerInBed);
         var bedGroup = bed.Parent ?? bed;
-        var day = scene.CreateObject(DayCounterName).AddComponent<startNewDay>();
+        var day = scene.CreateObject(HouseNames.DayCounter).AddComponent<startNewDay>();
 
         // the screen
         day.blackScreenTexture = hud.BlackScreen;
@@ -76,7 +64,7 @@ public static class DayStartWiring
         day.bloodOnBed = BloodOnBed(scene, bedGroup);
 
         // sounds
-        var inBed = scene.CreateObject(InBedSoundName, bedGroup);
+        var inBed = scene.CreateObject(SoundHolderNames.InBedSound, bedGroup);
         inBed.Transform.Position = bed.Transform.Position;
         SoundPlayerRig.InBed(inBed, content.Sounds);
         day.soundHolder = inBed;
@@ -94,23 +82,23 @@ public static class DayStartWiring
             outOfBounds.Sound1 = ambiences.Sewer.Owner;
             outOfBounds.Sound2 = ambiences.Outside.Owner;
         }
-        day.kliverUrBedLjud = Holder(scene, ClimbOutSoundName, bedGroup, content.Sounds[SoundNames.FromBed]);
+        day.kliverUrBedLjud = Holder(scene, SoundHolderNames.ClimbOutSound, bedGroup, content.Sounds[SoundNames.FromBed]);
         // the day start switches on the one that fits the look, when music is on
-        day.musicHolder = Holder(scene, MusicName, null, content.Sounds[SoundNames.Music], loop: true);
-        day.musicHolderNightmare = Holder(scene, MusicNightmareName, null, content.Sounds[SoundNames.MusicNightmare], loop: true);
-        day.LeaksNormal = scene.CreateObject(LeaksNormalName);
-        day.LeaksNightmare = scene.CreateObject(LeaksNightmareName);
+        day.musicHolder = Holder(scene, SoundHolderNames.Music, null, content.Sounds[SoundHolderNames.Music], loop: true);
+        day.musicHolderNightmare = Holder(scene, SoundHolderNames.MusicNightmare, null, content.Sounds[SoundHolderNames.MusicNightmare], loop: true);
+        day.LeaksNormal = scene.CreateObject(HouseNames.LeaksNormal);
+        day.LeaksNightmare = scene.CreateObject(HouseNames.LeaksNightmare);
         day.LeaksNightmare.SetActive(false);
 
         // the house's set-up
-        day.KnarrandeGolv = CreakingFloors(kit, CreakingFloorName, NormalCreaks);
-        day.KnarrandeGolvExtreme = CreakingFloors(kit, CreakingFloorExtremeName, ExtremeCreaks);
+        day.KnarrandeGolv = CreakingFloors(kit, SoundHolderNames.CreakingFloor, NormalCreaks);
+        day.KnarrandeGolvExtreme = CreakingFloors(kit, SoundHolderNames.CreakingFloorExtreme, ExtremeCreaks);
         day.granatBox1 = Inactive(Require(scene, HouseNames.GrenadeBox(1)));
         day.granatBox2 = Inactive(Require(scene, HouseNames.GrenadeBox(2)));
         day.granatBox3 = Inactive(Require(scene, HouseNames.GrenadeBox(3)));
         WirePlacementSets(scene, day);
         day.Teddy = TeddyArt.Template(content);
-        var teddyPos = kit.Point(TeddyPosName, bedGroup, TeddyHome, 200f);
+        var teddyPos = kit.Point(HouseNames.TeddyPos, bedGroup, TeddyHome, 200f);
         day.TeddyPos = teddyPos.Transform;
         var teddy = scene.Instantiate(day.Teddy, TeddyHome, teddyPos.Transform.Rotation);
         teddy.Name = startNewDay.TeddyName;
@@ -179,7 +167,7 @@ public static class DayStartWiring
     /// <summary>A dark stain on the pillow end of the player's bed, shown from the fourth day.</summary>
     static SceneObject BloodOnBed(Scene scene, SceneObject parent)
     {
-        var decal = scene.CreateObject(BloodOnBedName, parent);
+        var decal = scene.CreateObject(HouseNames.BloodOnBed, parent);
         decal.Transform.Position = new Vector3(1.7f, UpperY + Beds.Clearance + 0.61f, 1.5f);
         var r = decal.AddComponent<MeshRenderer>();
         r.Mesh = MeshBuilder.Box(new Vector3(1.3f, 0.02f, 1.0f), "BloodOnBed");

@@ -12,12 +12,12 @@ public static class GameScene
     public static void Build(Scene scene, GameContent content, GameOptions options)
     {
         house.HouseBuilder.Build(scene, content);
-        var start = scene.FindIncludingInactive(house.HouseNames.PlayerStartPos)!.Transform;
+        var start = scene.FindIncludingInactive(HouseNames.PlayerStartPos)!.Transform;
 
         if (options.Fly)
         {
             // a free camera instead of the player, for looking round the house
-            var cameraObj = scene.CreateObject(house.HouseNames.MainCamera, start.Position + new Vector3(0, 2.55f, 0));
+            var cameraObj = scene.CreateObject(HouseNames.MainCamera, start.Position + new Vector3(0, 2.55f, 0));
             cameraObj.Transform.Rotation = Rotations.Euler(10f, start.EulerAngles.Y, 0f);
             cameraObj.Tag = "MainCamera";
             var camera = cameraObj.AddComponent<Camera>();

@@ -65,10 +65,10 @@ public class DayOneTests
     {
         PlayerPose.LookAt(engine.Scene, Middle(item));
         engine.Run(0.2f);
-        var hand = engine.Scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
+        var hand = engine.Scene.FindIncludingInactive(HudNames.PickUpButton)!;
         if (!hand.ActiveInHierarchy)
         {
-            engine.Scene.FindIncludingInactive(Hushwood.Game.scenes.Hud.CrouchButtonName)!.GetComponent<Button>()!.Click();
+            engine.Scene.FindIncludingInactive(HudNames.CrouchButton)!.GetComponent<Button>()!.Click();
             engine.Run(0.3f);
             PlayerPose.LookAt(engine.Scene, Middle(item));
             engine.Run(0.2f);
@@ -94,7 +94,7 @@ public class DayOneTests
         // the day's set lies out; take the two things on this floor nearest to the bed
         var items = scene.FindComponents<BoxCollider>()
             .Select(c => c.Owner)
-            .Where(o => o.Layer == HouseKit.ItemLayer && ItemCatalog.TryFromTag(o.Tag, out _) && o.Name.EndsWith("(Clone)") == false)
+            .Where(o => o.Layer == HouseLayers.Item && ItemCatalog.TryFromTag(o.Tag, out _) && o.Name.EndsWith("(Clone)") == false)
             .Where(o => MathF.Abs(Middle(o).Y - Levels.UpperY) < 2.5f && InASet(o))
             .OrderBy(o => Vector3.Distance(Middle(o), player!.Transform.Position))
             .ToList();
@@ -111,7 +111,7 @@ public class DayOneTests
         var firstItem = firstInfo.Item;
         Assert.Equal(firstItem, inventory.Held);
 
-        scene.FindIncludingInactive(ItemsWiring.DropButtonName)!.GetComponent<Button>()!.Click();
+        scene.FindIncludingInactive(HudNames.DropButton)!.GetComponent<Button>()!.Click();
         engine.Run(1.5f);
         Assert.Null(inventory.Held);
 

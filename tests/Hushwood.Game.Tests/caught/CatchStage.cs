@@ -86,8 +86,8 @@ sealed class CatchStage
             Day.Enabled = false;
             Find(HouseNames.PlayerInBed).SetActive(false);
             Player.SetActive(true);
-            foreach (var name in new[] { Hud.OptionButtonName, Hud.CrouchButtonName }) Find(name).SetActive(true);
-            Find(PlayerRig.StickName).SetActive(true);
+            foreach (var name in new[] { HudNames.OptionButton, HudNames.CrouchButton }) Find(name).SetActive(true);
+            Find(PlayerNames.Stick).SetActive(true);
         }
         Engine.Frame(Frame);
     }
@@ -105,7 +105,7 @@ sealed class CatchStage
     public SceneObject Controllers => Find(HouseNames.GameController);
     public endDay Night => Controllers.GetComponent<endDay>()!;
     public playerInBeartrap Overlays => Controllers.GetComponent<playerInBeartrap>()!;
-    public startNewDay Day => Find(DayStartWiring.DayCounterName).GetComponent<startNewDay>()!;
+    public startNewDay Day => Find(HouseNames.DayCounter).GetComponent<startNewDay>()!;
     public Camera View => Find(HouseNames.MainCamera).GetComponent<Camera>()!;
     public Animation CameraClips => Find(HouseNames.MainCamera).GetComponent<Animation>()!;
     public soundEffects Sounds => Scene.FindComponent<soundEffects>(includeInactive: true)!;

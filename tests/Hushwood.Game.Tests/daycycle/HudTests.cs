@@ -9,13 +9,13 @@ public class HudTests
 {
     public static TheoryData<string, string?, string> Buttons => new()
     {
-        { Hud.CrouchButtonName, Hud.CrouchParentName, GameActions.Crouch },
-        { Hud.OptionButtonName, null, GameActions.Options },
-        { Hud.PickUpButtonName, null, GameActions.Use },
-        { Hud.DropButtonName, Hud.DropParentName, GameActions.Drop },
-        { Hud.DoorButtonName, null, GameActions.Door },
-        { Hud.BedButtonName(1), Hud.AllBedButtonsName, GameActions.Hide },
-        { Hud.BedButtonName(4), Hud.AllBedButtonsName, GameActions.Hide },
+        { HudNames.CrouchButton, HudNames.CrouchParent, GameActions.Crouch },
+        { HudNames.OptionButton, null, GameActions.Options },
+        { HudNames.PickUpButton, null, GameActions.Use },
+        { HudNames.DropButton, HudNames.DropParent, GameActions.Drop },
+        { HudNames.DoorButton, null, GameActions.Door },
+        { Hud.BedButtonName(1), HudNames.AllBedButtons, GameActions.Hide },
+        { Hud.BedButtonName(4), HudNames.AllBedButtons, GameActions.Hide },
     };
 
     [Theory]
@@ -38,9 +38,9 @@ public class HudTests
     {
         var m = new Morning();
 
-        Assert.Equal(Enumerable.Range(1, 4).Select(Hud.BedButtonName), m.Object(Hud.AllBedButtonsName).Children.Select(c => c.Name));
+        Assert.Equal(Enumerable.Range(1, 4).Select(Hud.BedButtonName), m.Object(HudNames.AllBedButtons).Children.Select(c => c.Name));
         Assert.Same(m.Object("JoystickParent"), m.Day.joystick);
-        Assert.Same(m.Object(Hud.CentreDotName), m.Day.mittPrick);
+        Assert.Same(m.Object(HudNames.CentreDot), m.Day.mittPrick);
     }
 
     [Theory]
@@ -53,9 +53,9 @@ public class HudTests
         var m = new Morning();
         m.Engine.Input.ScreenWidth = w;
         m.Engine.Input.ScreenHeight = h;
-        var names = new[] { Hud.CrouchButtonName, Hud.OptionButtonName, Hud.PickUpButtonName, Hud.DropButtonName, Hud.DoorButtonName, Hud.BedButtonName(1) };
+        var names = new[] { HudNames.CrouchButton, HudNames.OptionButton, HudNames.PickUpButton, HudNames.DropButton, HudNames.DoorButton, Hud.BedButtonName(1) };
         // everything on at once, as it never is in play, to see that nothing would cover anything else
-        m.Object(Hud.AllBedButtonsName).SetActive(true);
+        m.Object(HudNames.AllBedButtons).SetActive(true);
         foreach (var name in names) m.Object(name).SetActive(true);
         m.Engine.Frame(Morning.Frame);
         var rects = names.ToDictionary(n => n, n => m.Object(n).GetComponent<Button>()!.PixelRect(w, h));
@@ -68,7 +68,7 @@ public class HudTests
         foreach (var a in names)
             foreach (var b in names)
                 if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(rects[a], rects[b]), $"{a} and {b} overlap in a {w}x{h} window");
-        var label = m.Object(Hud.CrouchButtonName + "Label").GetComponent<Text>()!;
+        var label = m.Object(HudNames.CrouchButton + "Label").GetComponent<Text>()!;
         Assert.True(label.Size * h >= 12f, $"the button words are {label.Size * h} pixels high in a {w}x{h} window");
     }
 

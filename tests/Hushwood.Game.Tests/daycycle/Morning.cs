@@ -21,7 +21,7 @@ sealed class Morning
         Store = store ?? new MemorySettingsStore();
         Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, Store, seed);
         Engine.Scenes.LoadNow(SceneNames.Game);
-        Day = Object(DayStartWiring.DayCounterName).GetComponent<startNewDay>()!;
+        Day = Object(HouseNames.DayCounter).GetComponent<startNewDay>()!;
         SceneFadeSpeed = Day.fadeTextSpeed;
         Engine.Frame(Frame);
     }
@@ -49,7 +49,7 @@ sealed class Morning
 
     public bool Active(string name) => Object(name).ActiveInHierarchy;
 
-    public PlayerRigView Player => new(Object(PlayerRig.PlayerName));
+    public PlayerRigView Player => new(Object(HouseNames.Player));
 
     /// <summary>Runs frames until game time reaches <paramref name="time"/>.</summary>
     public void RunTo(double time)

@@ -51,7 +51,7 @@ public class DayOneDoorsTests
         engine.Run(0.3f);
         var camButton = scene.Find("camButton")!;
         HouseWalk.Look(engine, camButton);
-        Assert.True(scene.FindIncludingInactive(Hushwood.Game.interaction.ItemsWiring.RingName)!.ActiveSelf, "the ring marks the monitor button");
+        Assert.True(scene.FindIncludingInactive(HudNames.HandRing)!.ActiveSelf, "the ring marks the monitor button");
         HouseWalk.Press(engine);
         Assert.True(controller.AllCamsOn);
         Assert.True(controller.cam1Active);

@@ -63,7 +63,7 @@ sealed class DoorRoom
     public Door Door { get; private set; } = null!;
     public Door Security { get; private set; } = null!;
     public Scene Scene => Engine.Scene;
-    public SceneObject DoorButton => Scene.FindIncludingInactive(Hud.DoorButtonName)!;
+    public SceneObject DoorButton => Scene.FindIncludingInactive(HudNames.DoorButton)!;
     public InventoryController Inventory => Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!;
 
     public static Animation Anim(Door d) => d.Holder.GetComponent<Animation>()!;

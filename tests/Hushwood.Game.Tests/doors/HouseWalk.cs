@@ -51,7 +51,7 @@ static class HouseWalk
         var along = Vector3.Normalize(heading);
         foreach (float drop in new[] { 0.3f, 1.0f })
         {
-            if (scene.Physics().Raycast(eye - Vector3.UnitY * drop, along, 2.2f, 1 << HouseKit.ItemLayer, out var hit) && hit.Object.Tag == DoorTags.InnerClosed)
+            if (scene.Physics().Raycast(eye - Vector3.UnitY * drop, along, 2.2f, 1 << HouseLayers.Item, out var hit) && hit.Object.Tag == DoorTags.InnerClosed)
                 return hit.Object;
         }
         return null;
@@ -88,7 +88,7 @@ static class HouseWalk
 
     public static void Press(Engine engine)
     {
-        var button = engine.Scene.FindIncludingInactive(Hud.DoorButtonName)!;
+        var button = engine.Scene.FindIncludingInactive(HudNames.DoorButton)!;
         Assert.True(button.ActiveInHierarchy, "the door button should show while the player looks at something it works");
         button.GetComponent<Button>()!.Click();
         engine.Frame(Frame);

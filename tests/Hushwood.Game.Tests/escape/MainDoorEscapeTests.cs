@@ -87,14 +87,14 @@ public class MainDoorEscapeTests
                         var feet = new Vector3(at.X, floor, at.Z) + dir * d;
                         // only where the hand would reach it from: the captors walk on while he tries places
                         var eye = feet + Vector3.UnitY * eyeHeight;
-                        if (!ViewProbe.Cast(Scene, eye, at - eye, PickUp.Reach, 1 << HouseKit.ItemLayer, Scene.Find(HouseNames.Player), out var seen) || seen.Object != o) continue;
+                        if (!ViewProbe.Cast(Scene, eye, at - eye, PickUp.Reach, 1 << HouseLayers.Item, Scene.Find(HouseNames.Player), out var seen) || seen.Object != o) continue;
                         Crouch(low);
                         PlayerPose.Teleport(Scene, feet, null);
                         Engine.Frame(Frame);
                         Engine.Frame(Frame);
                         PlayerPose.LookAt(Scene, at);
                         Engine.Frame(Frame);
-                        if (ViewProbe.Cast(Camera, PickUp.Reach, 1 << HouseKit.ItemLayer, out var hit) && hit.Object == o) return;
+                        if (ViewProbe.Cast(Camera, PickUp.Reach, 1 << HouseLayers.Item, out var hit) && hit.Object == o) return;
                     }
             }
             Assert.Fail($"no place by {o.Name} at {at} from which the hand reaches it");
@@ -103,7 +103,7 @@ public class MainDoorEscapeTests
         /// <summary>Crouches or stands up with the crouch button, as the player does.</summary>
         void Crouch(bool low)
         {
-            var button = Scene.FindIncludingInactive(Hud.CrouchButtonName)!;
+            var button = Scene.FindIncludingInactive(HudNames.CrouchButton)!;
             if (button.GetComponent<playerCrawl>()!.PlayerHukarSig == low) return;
             button.GetComponent<Button>()!.Click();
             Engine.Frame(Frame);
@@ -114,8 +114,8 @@ public class MainDoorEscapeTests
         {
             StandBy(o, side);
             Engine.Run(0.1f, Frame);
-            var spin = Scene.FindIncludingInactive(ItemsWiring.SpinButtonName)!;
-            var hand = Scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
+            var spin = Scene.FindIncludingInactive(HudNames.SpinButton)!;
+            var hand = Scene.FindIncludingInactive(HudNames.PickUpButton)!;
             var button = spin.ActiveInHierarchy ? spin : hand;
             Assert.True(button.ActiveInHierarchy, $"a hand button should show at {o.Name} ({o.Tag})");
             button.GetComponent<Button>()!.Click();
@@ -161,7 +161,7 @@ public class MainDoorEscapeTests
         run.Fetch("handle");
         var leaf = run.Named(HouseNames.MainDoor + "Leaf");
         run.Press(leaf, FromTheHall);
-        Assert.Equal(PickUp.LeaveHouseTag, leaf.Tag);
+        Assert.Equal(TargetTags.LeaveHouse, leaf.Tag);
         run.Press(leaf, FromTheHall);
         refused = run.Inventory.Message("CantopenDoorYetText")!.ActiveSelf && !run.Exits.Escaping;
         run.Engine.Run(3.5f, Frame);

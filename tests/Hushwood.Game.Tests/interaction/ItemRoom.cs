@@ -49,11 +49,11 @@ sealed class ItemRoom
     public Scene Scene => Engine.Scene;
     public InventoryController Inventory => Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!;
     public checkShotgun Shotgun => Inventory.GetComponent<checkShotgun>()!;
-    public SceneObject HandButton => Scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
-    public SceneObject DropButton => Scene.FindIncludingInactive(ItemsWiring.DropButtonName)!;
+    public SceneObject HandButton => Scene.FindIncludingInactive(HudNames.PickUpButton)!;
+    public SceneObject DropButton => Scene.FindIncludingInactive(HudNames.DropButton)!;
 
     /// <summary>Lays a thing on the floor at (x, z), in front of the player when x is 0.</summary>
-    public SceneObject Lay(string tag, float x, float z, int layer = HouseKit.ItemLayer)
+    public SceneObject Lay(string tag, float x, float z, int layer = HouseLayers.Item)
     {
         var o = Items.Lying(Scene, Content.Items, tag, tag + "OnFloor", null, new Vector3(x, 0f, z));
         o.Layer = layer;

@@ -63,7 +63,7 @@ sealed class TargetRoom
     public void Press(SceneObject target)
     {
         Room.LookAt(target);
-        var spin = Scene.FindIncludingInactive(ItemsWiring.SpinButtonName)!;
+        var spin = Scene.FindIncludingInactive(HudNames.SpinButton)!;
         var button = spin.ActiveSelf ? spin : Room.HandButton;
         Assert.True(button.ActiveSelf, $"a button should show while the view rests on {target.Name}");
         button.GetComponent<Button>()!.Click();

@@ -105,7 +105,7 @@ public sealed partial class EnemyAIMortha
     // ---- her own volume -------------------------------------------------------------------------------
 
     // her own volume listens for the player alone
-    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+    protected override int ReportLayers => 1 << HouseLayers.Player;
 
     protected override void OnTriggerStay(Collider other)
     {

@@ -63,7 +63,7 @@ public static class Beds
         var side = centre + p.Outward * halfOut;
         var along = Vector3.Abs(Vector3.Cross(p.Outward, Vector3.UnitY));
         float halfAlong = Vector3.Dot(max - min, along) / 2;
-        kit.Volume("bedTrigger" + p.Number, bed, side - along * halfAlong, side + p.Outward * 1.4f + along * halfAlong + Vector3.UnitY * 2.4f, layer: HideLayer);
+        kit.Volume("bedTrigger" + p.Number, bed, side - along * halfAlong, side + p.Outward * 1.4f + along * halfAlong + Vector3.UnitY * 2.4f, layer: HouseLayers.Hide);
         kit.Point("playerPosition" + p.Number, bed, side + p.Outward * 0.9f, p.StandYaw);
         kit.Point("bedtargetTemp" + p.Number, bed, side + p.Outward * 1.6f, Rotations.ToEuler(Rotations.LookRotation(-p.Outward)).Y);
         kit.Point("soundHolder" + p.Number, bed, centre + Vector3.UnitY * 0.8f);

@@ -47,7 +47,7 @@ public static class Grounds
     }
 
     static void OutOfBounds(HouseKit kit, string name, SceneObject grounds, Vector3 a, Vector3 b) =>
-        kit.Volume(name, grounds, a, b, SurfaceTags.OutOfBounds).AddComponent<player.OutOfBoundsVolume>().itemLayer = ItemLayer;
+        kit.Volume(name, grounds, a, b, SurfaceTags.OutOfBounds).AddComponent<player.OutOfBoundsVolume>().itemLayer = HouseLayers.Item;
 
     static void Fence(HouseKit kit, SceneObject grounds, float y)
     {

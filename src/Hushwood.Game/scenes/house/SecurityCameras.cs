@@ -39,8 +39,8 @@ public static class SecurityCameras
         }
 
         // the button that turns the monitors on and the switch that steps to the next camera
-        kit.Block("camButton", desk, new Vector3(31.1f, top, 22.85f), new Vector3(31.45f, top + 0.14f, 23.05f), "Rust", "cambutton", ItemLayer);
-        kit.Block("camChangeButton", desk, new Vector3(35.15f, top, 22.85f), new Vector3(35.5f, top + 0.14f, 23.05f), "Metal", "camchange", ItemLayer);
+        kit.Block("camButton", desk, new Vector3(31.1f, top, 22.85f), new Vector3(31.45f, top + 0.14f, 23.05f), "Rust", "cambutton", HouseLayers.Item);
+        kit.Block("camChangeButton", desk, new Vector3(35.15f, top, 22.85f), new Vector3(35.5f, top + 0.14f, 23.05f), "Metal", "camchange", HouseLayers.Item);
         var sw = kit.Group("camSwitchButton", desk);
         sw.Transform.Position = new Vector3(31.8f, top + 0.05f, 22.95f);
         var lever = kit.Scene.CreateObject(FixtureKit.HingePath, sw);

@@ -28,7 +28,6 @@ public static class Targets
     public const string MainDoorHandle = "doorHandleMainDoor";
     public const string ExtraLockHard = "extraLockHard";
     public const string ExtraLockExtreme = "extraLockExtreme";
-    public const int FillerLayer = 3;
 
     /// <summary>The main door's doorway, at floor level in the middle of the opening.</summary>
     public static readonly Vector3 MainDoorway = new(18f, GroundY, Z0);
@@ -78,7 +77,7 @@ public static class Targets
             o.Transform.Position = pivot;
             o.Transform.Rotation = rotation ?? Quaternion.Identity;
             o.Tag = tag;
-            o.Layer = ItemLayer;
+            o.Layer = HouseLayers.Item;
             var box = o.AddComponent<BoxCollider>();
             box.Center = centre;
             box.Size = size;
@@ -147,7 +146,7 @@ public static class Targets
         SceneObject Bars(string name, SceneObject parent, Vector3 at, float width, float height, float spacing = 0.3f)
         {
             var o = Holder(name, parent, at);
-            o.Layer = SeeThroughLayer;
+            o.Layer = HouseLayers.SeeThrough;
             var c = o.AddComponent<BoxCollider>();
             c.Center = new Vector3(width / 2, height / 2, 0);
             c.Size = new Vector3(width, height, 0.08f);
@@ -167,8 +166,8 @@ public static class Targets
             float y = d.Y;
             // two boards nailed across the doorway, a little askew
             float plankZ = 0.4f;
-            var p1 = Target("planka1", g, "planka", new Vector3(d.X, y + 1.3f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, 6f));
-            var p2 = Target("planka2", g, "planka", new Vector3(d.X, y + 2.6f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, -5f));
+            var p1 = Target("planka1", g, TargetTags.Plank, new Vector3(d.X, y + 1.3f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, 6f));
+            var p2 = Target("planka2", g, TargetTags.Plank, new Vector3(d.X, y + 2.6f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, -5f));
             foreach (var p in new[] { p1, p2 })
             {
                 Loose(p, 4f);
@@ -184,7 +183,7 @@ public static class Targets
                 .Move("Links", (0f, Vector3.Zero), (0.8f, new Vector3(0, -1.8f, 0.05f)))
                 .Rotate("Links", (0f, Vector3.Zero), (0.8f, new Vector3(0, 0, 12f))).Build());
             probe.chainMainDoor = chain;
-            var padlock = Target("padlockMainDoor", g, "padlock", new Vector3(d.X + 0.12f, y + 1.78f, 0.63f), Vector3.Zero, new Vector3(0.26f, 0.3f, 0.1f), "Metal");
+            var padlock = Target("padlockMainDoor", g, TargetTags.Padlock, new Vector3(d.X + 0.12f, y + 1.78f, 0.63f), Vector3.Zero, new Vector3(0.26f, 0.3f, 0.1f), "Metal");
             Part("Shackle", padlock, new Vector3(0, 0.2f, 0), new Vector3(0.18f, 0.12f, 0.04f), "Metal");
             Loose(padlock, 1f);
 
@@ -197,7 +196,7 @@ public static class Targets
             var live = Holder("electricityHolder", g, boxAt + new Vector3(0.4f, 0.5f, 0.32f));
             Part("Hum", live, Vector3.Zero, new Vector3(0.5f, 0.04f, 0.02f), Glow("Spark", new Rgba(0.9f, 0.85f, 0.4f)));
             float cableFrom = d.X + 1.15f, cableTo = boxAt.X;
-            var cable = Target("kabel", g, "kabel", new Vector3((cableFrom + cableTo) / 2, y + 2.45f, 0.32f), Vector3.Zero, new Vector3(cableTo - cableFrom, 0.16f, 0.12f), "Rust");
+            var cable = Target("kabel", g, TargetTags.Cable, new Vector3((cableFrom + cableTo) / 2, y + 2.45f, 0.32f), Vector3.Zero, new Vector3(cableTo - cableFrom, 0.16f, 0.12f), "Rust");
             var cut = Holder("kabelAv", g, Vector3.Zero, active: false);
             Part("CutEndDoor", cut, new Vector3(cableFrom + 0.3f, y + 2.2f, 0.32f), new Vector3(0.06f, 0.5f, 0.06f), "Rust");
             Part("CutEndBox", cut, new Vector3(cableTo - 0.1f, y + 1.75f, 0.32f), new Vector3(0.06f, 0.5f, 0.06f), "Rust");
@@ -221,10 +220,10 @@ public static class Targets
 
             // the wheel's mount on the wall beside the cage, and the wheel once it is fitted
             var mountAt = new Vector3(x0 - 0.75f, y + 1.7f, 0.2f);
-            Target("handWheelMount", g, "handwheelplace", mountAt, new Vector3(0, 0, 0.1f), new Vector3(0.5f, 0.5f, 0.2f), "Metal");
+            Target("handWheelMount", g, TargetTags.HandWheelPlace, mountAt, new Vector3(0, 0, 0.1f), new Vector3(0.5f, 0.5f, 0.2f), "Metal");
             Part("Axle", Holder("handWheelAxle", g, Vector3.Zero), mountAt + new Vector3(0, 0, 0.3f), new Vector3(0.08f, 0.08f, 0.25f), "Metal");
             var wheelAt = mountAt + new Vector3(0, 0, 0.42f);
-            var wheel = Target("handWheelInPlace", g, "handwheelspinn", wheelAt, Vector3.Zero, new Vector3(1.1f, 1.1f, 0.12f), "Metal", null,
+            var wheel = Target("handWheelInPlace", g, TargetTags.HandWheelSpin, wheelAt, Vector3.Zero, new Vector3(1.1f, 1.1f, 0.12f), "Metal", null,
                 new ClipBuilder("handWheelSpinn", 1.8f).Rotate("Rim", (0f, Vector3.Zero), (0.9f, new Vector3(0, 0, 180f)), (1.8f, new Vector3(0, 0, 359f))).Build(),
                 new ClipBuilder("handWheelBlocked", 0.6f).Rotate("Rim", (0f, Vector3.Zero), (0.2f, new Vector3(0, 0, 8f)), (0.35f, new Vector3(0, 0, -2f)), (0.6f, Vector3.Zero)).Build());
             // the plain box drawn for the collider is the hub; the rim is spokes that turn
@@ -248,7 +247,7 @@ public static class Targets
             var leaf = Scene.FindIncludingInactive(HouseNames.MainDoor + "Leaf");
             if (leaf != null)
             {
-                leaf.Tag = "doorhandleplace";
+                leaf.Tag = TargetTags.DoorHandlePlace;
                 var fitting = Scene.FindIncludingInactive(HouseNames.MainDoor + "Handle");
                 if (fitting != null)
                 {
@@ -267,7 +266,7 @@ public static class Targets
             var hard = Holder(ExtraLockHard, g, Vector3.Zero);
             var mountAt = new Vector3(d.X - 2.25f, y + 1.7f, 0.2f);
             Part("LockStrap", hard, mountAt + new Vector3(0.45f, 0.2f, 0.55f), new Vector3(0.12f, 0.9f, 0.05f), "Rust");
-            var screw = Target("extraLockScrew", hard, "screw", mountAt + new Vector3(0.45f, 0.62f, 0.6f), Vector3.Zero, new Vector3(0.18f, 0.18f, 0.12f), "Metal", null,
+            var screw = Target("extraLockScrew", hard, TargetTags.Screw, mountAt + new Vector3(0.45f, 0.62f, 0.6f), Vector3.Zero, new Vector3(0.18f, 0.18f, 0.12f), "Metal", null,
                 new ClipBuilder("screwOut", 1.2f).Move("Bolt", (0f, Vector3.Zero), (1f, new Vector3(0, 0, 0.35f)), (1.2f, new Vector3(0, -0.6f, 0.4f)))
                     .Rotate("Bolt", (0f, Vector3.Zero), (1f, new Vector3(0, 0, 720f))).Build());
             var bolt = Holder("Bolt", screw, screw.Transform.Position);
@@ -285,7 +284,7 @@ public static class Targets
             var gateLeaf = Bars("Leaf", gate, gate.Transform.Position, gx1 - gx0 - 0.05f, h);
             gate.AddComponent<Animation>().WithClips(Turn("ExtremeGallerOpen", 1.5f, "Leaf", new Vector3(0, 100f, 0)));
             var keyAt = new Vector3(gx1 - 0.3f, y + 1.6f, GateZ + 0.12f);
-            var hole = Target("specialkeyhole", gateLeaf, "specialkeyhole", keyAt, Vector3.Zero, new Vector3(0.3f, 0.4f, 0.14f), "Rust");
+            var hole = Target("specialkeyhole", gateLeaf, TargetTags.SpecialKeyHole, keyAt, Vector3.Zero, new Vector3(0.3f, 0.4f, 0.14f), "Rust");
             Part("Keyhole", hole, new Vector3(0, 0, 0.075f), new Vector3(0.05f, 0.14f, 0.02f), Glow("KeyholeDark", new Rgba(0.02f, 0.02f, 0.02f)));
             probe.specialKeyInPlace = ItemShown("specialKeyInPlace", hole, "specialkey", keyAt + new Vector3(0, 0, 0.1f), Rotations.Euler(-90f, 0, 0), active: false);
             var stopper = Holder("ExtremeNavStopper", extreme, new Vector3(d.X, y, GateZ));
@@ -306,7 +305,7 @@ public static class Targets
             float y = CellarY;
             var crate = new Vector3(21.5f, y, 0.9f);
             kit.Block("WoodlockCrate", g, crate - new Vector3(1f, 0, 0.6f), crate + new Vector3(1f, 1.2f, 0.6f), "DarkWood");
-            var bar = Target("woodlock", g, "woodlock", crate + new Vector3(-0.9f, 0.8f, 0.66f), new Vector3(0.9f, 0, 0), new Vector3(1.9f, 0.16f, 0.1f), "DarkWood", null,
+            var bar = Target("woodlock", g, TargetTags.WoodLock, crate + new Vector3(-0.9f, 0.8f, 0.66f), new Vector3(0.9f, 0, 0), new Vector3(1.9f, 0.16f, 0.1f), "DarkWood", null,
                 Turn("openWoodlock", 0.6f, "", new Vector3(0, 0, 75f)));
             Part("Bracket", Holder("WoodlockBrackets", g, Vector3.Zero), crate + new Vector3(0.6f, 0.8f, 0.64f), new Vector3(0.1f, 0.25f, 0.06f), "Metal");
             _ = bar;
@@ -324,9 +323,9 @@ public static class Targets
             kit.Block("SewerLockerTop", g, at + new Vector3(0, 2.94f, 0), at + new Vector3(0.8f, 3f, 1.4f), "Rust");
             var door = Target("kloakLockerDoor", g, SceneObject.Untagged, at + new Vector3(0.83f, 0, 0.02f), new Vector3(0, 1.5f, 0.68f), new Vector3(0.05f, 2.9f, 1.36f), "Rust", null,
                 Turn("kloakLockerOpen", 1f, "", new Vector3(0, -100f, 0)));
-            var padlock = Target("padlockKloak", g, "padlockkloak", at + new Vector3(0.92f, 1.5f, 1.2f), Vector3.Zero, new Vector3(0.08f, 0.28f, 0.22f), "Metal");
+            var padlock = Target("padlockKloak", g, TargetTags.SewerPadlock, at + new Vector3(0.92f, 1.5f, 1.2f), Vector3.Zero, new Vector3(0.08f, 0.28f, 0.22f), "Metal");
             Loose(padlock, 1f);
-            var lever = Target("kloakSpak", g, "kloakspak", at + new Vector3(0.3f, 1.5f, 0.7f), new Vector3(0.2f, 0.35f, 0), new Vector3(0.1f, 0.7f, 0.1f), "Metal", null,
+            var lever = Target("kloakSpak", g, TargetTags.SewerLever, at + new Vector3(0.3f, 1.5f, 0.7f), new Vector3(0.2f, 0.35f, 0), new Vector3(0.1f, 0.7f, 0.1f), "Metal", null,
                 Turn("kloakSpak", 0.8f, "", new Vector3(0, 0, -80f)));
             lever.SetActive(false);
             probe.kloakLockerDoor = door;
@@ -345,24 +344,24 @@ public static class Targets
             kit.Block("BoatDockHull", g, hull - new Vector3(1.4f, 0, 3f), hull + new Vector3(1.4f, 0.9f, 3f), "DarkWood");
             var engine = new Vector3(hull.X, hull.Y + 0.9f, hull.Z - 2.6f);
             kit.Block("BoatDockEngine", g, engine - new Vector3(0.4f, 0, 0.3f), engine + new Vector3(0.4f, 0.8f, 0.3f), "Metal");
-            Target("sparkPlugPlace", g, "sparkplugplace", engine + new Vector3(0, 0.85f, 0), Vector3.Zero, new Vector3(0.2f, 0.12f, 0.2f), "Rust");
+            Target("sparkPlugPlace", g, TargetTags.SparkPlugPlace, engine + new Vector3(0, 0.85f, 0), Vector3.Zero, new Vector3(0.2f, 0.12f, 0.2f), "Rust");
             probe.sparkPlugInPlace = ItemShown("sparkPlugInPlace", g, "sparkplug", engine + new Vector3(0, 0.95f, 0), Quaternion.Identity, active: false);
             var helm = new Vector3(hull.X, hull.Y + 0.9f, hull.Z + 1.5f);
             kit.Block("BoatDockHelm", g, helm - new Vector3(0.3f, 0, 0.2f), helm + new Vector3(0.3f, 1.1f, 0.2f), "DarkWood");
-            Target("boatRattPlace", g, "boatrattplace", helm + new Vector3(0, 1.1f, -0.25f), Vector3.Zero, new Vector3(0.3f, 0.3f, 0.12f), "Metal");
+            Target("boatRattPlace", g, TargetTags.BoatWheelPlace, helm + new Vector3(0, 1.1f, -0.25f), Vector3.Zero, new Vector3(0.3f, 0.3f, 0.12f), "Metal");
             probe.boatRattInPlace = ItemShown("boatRattInPlace", g, "boatratt", helm + new Vector3(0, 1.15f, -0.3f), Quaternion.Identity, active: false);
-            Filler("gasolineplace", g, "gasolineplace", engine + new Vector3(0.5f, 0.5f, 0));
+            Filler("gasolineplace", g, TargetTags.GasolinePlace, engine + new Vector3(0.5f, 0.5f, 0));
         }
 
         /// <summary>A fuel cap: seen by the fuel filler on its own layer and by the hand on the item layer.</summary>
         void Filler(string name, SceneObject parent, string tag, Vector3 at)
         {
             var cap = Target(name, parent, tag, at, Vector3.Zero, new Vector3(0.25f, 0.25f, 0.25f), "Rust");
-            cap.Layer = FillerLayer;
+            cap.Layer = HouseLayers.Filler;
             var hand = Scene.CreateObject(name + "Hand", cap);
             hand.Transform.Position = at;
             hand.Tag = tag;
-            hand.Layer = ItemLayer;
+            hand.Layer = HouseLayers.Item;
             hand.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
         }
 
@@ -389,7 +388,7 @@ public static class Targets
             }
             bookcase.AddComponent<Animation>().WithClips(Turn("BokhyllaMove", 4f, "Case", new Vector3(0, -70f, 0)));
             var diaryAt = caseAt + new Vector3(0.72f, 1.03f + 0.28f, 1.35f);
-            var diary = Target("diary", body, "diary", diaryAt, Vector3.Zero, new Vector3(0.12f, 0.5f, 0.26f), "Carpet", null,
+            var diary = Target("diary", body, TargetTags.Diary, diaryAt, Vector3.Zero, new Vector3(0.12f, 0.5f, 0.26f), "Carpet", null,
                 Turn("diaryMove", 0.5f, "", new Vector3(0, 0, -25f)));
             _ = diary;
             probe.Bokhylla = bookcase;
@@ -410,14 +409,14 @@ public static class Targets
 
             // the frame beside it with three empty places
             var frameAt = new Vector3(26.85f, y + 2.4f, 7.3f);
-            Target("pictureHolder", g, "pictureholder", frameAt, Vector3.Zero, new Vector3(0.08f, 1.0f, 1.3f), "DarkWood");
+            Target("pictureHolder", g, TargetTags.PictureHolder, frameAt, Vector3.Zero, new Vector3(0.08f, 1.0f, 1.3f), "DarkWood");
             probe.tavelbit1InPlace = ItemShown("tavelbit1InPlace", g, "tavlabit1", frameAt + new Vector3(-0.07f, 0.2f, -0.35f), Rotations.Euler(0, -90f, 0), active: false);
             probe.tavelbit2InPlace = ItemShown("tavelbit2InPlace", g, "tavlabit2", frameAt + new Vector3(-0.07f, 0.2f, 0.35f), Rotations.Euler(0, -90f, 0), active: false);
             probe.tavelbit3InPlace = ItemShown("tavelbit3InPlace", g, "tavlabit3", frameAt + new Vector3(-0.07f, -0.25f, 0f), Rotations.Euler(0, -90f, 0), active: false);
 
             // the trapdoor's fuse holder on the west wall, with the lamp that shows whether the trapdoor is armed
             var fuseAt = new Vector3(18.2f, y + 1.8f, 8.6f);
-            Target("glassfuseHolder", g, "glassfuseholder", fuseAt, Vector3.Zero, new Vector3(0.14f, 0.4f, 0.3f), "Metal");
+            Target("glassfuseHolder", g, TargetTags.GlassFuseHolder, fuseAt, Vector3.Zero, new Vector3(0.14f, 0.4f, 0.3f), "Metal");
             probe.glassfuseInPlace = ItemShown("glassfuseInPlace", g, "glassfuse", fuseAt + new Vector3(0.1f, 0, 0), Rotations.Euler(0, 90f, 0), active: false);
             var lamp = Part("falluckaLampa", Holder("FuseLamp", g, Vector3.Zero), fuseAt + new Vector3(0.05f, 0.4f, 0), new Vector3(0.1f, 0.14f, 0.14f), Glow("TrapLamp", Red));
             probe.falluckaLampa = lamp;
@@ -429,7 +428,7 @@ public static class Targets
             float y = UpperY;
             // the weapon locker against the north wall, shells on its shelf behind the locked door
             var fx = new FixtureKit(kit);
-            var lockerKind = new DoorKind("WeaponLockerDoorOpen", null, "weaponlockerdoor", 110f, 1f);
+            var lockerKind = new DoorKind("WeaponLockerDoorOpen", null, TargetTags.WeaponLockerDoor, 110f, 1f);
             fx.Cupboard("WeaponLocker", g, new Vector3(20.5f, y, 22.6f), new Vector3(22.5f, y + 3.4f, 23.8f), -Vector3.UnitZ, lockerKind, 1, "Metal", null,
                 _ => "weaponLockerDoor");
             kit.Block("WeaponLockerShelf", g, new Vector3(20.6f, y + 1.5f, 22.8f), new Vector3(22.4f, y + 1.56f, 23.7f), "Metal");
@@ -444,7 +443,7 @@ public static class Targets
             // the safe on the floor by the west wall
             var safeAt = new Vector3(16.15f, y, 15.2f);
             kit.Block("SafeBody", g, safeAt, safeAt + new Vector3(1.2f, 1.3f, 1.2f), "Metal");
-            var safeDoor = Target("safeDoor", g, "safedoor", safeAt + new Vector3(1.23f, 0.05f, 0.05f), new Vector3(0, 0.6f, 0.55f), new Vector3(0.06f, 1.2f, 1.1f), "Rust", null,
+            var safeDoor = Target("safeDoor", g, TargetTags.SafeDoor, safeAt + new Vector3(1.23f, 0.05f, 0.05f), new Vector3(0, 0.6f, 0.55f), new Vector3(0.06f, 1.2f, 1.1f), "Rust", null,
                 Turn("SafeDoorOpen", 1.4f, "", new Vector3(0, -95f, 0)));
             Part("SafeDial", safeDoor, new Vector3(0.05f, 0.75f, 0.55f), new Vector3(0.05f, 0.22f, 0.22f), "Metal");
         }
@@ -479,7 +478,7 @@ public static class Targets
             if (door != null) door.Tag = DoorKinds.InnerLocked;
             probe.doorVindBom = door;
             var barAt = new Vector3(18.35f, y + 1.7f, 12f - DoorWidth / 2 - 0.3f);
-            Target("vindDoorBom", g, "vinddoorbom", barAt, new Vector3(0, 0, 1.2f), new Vector3(0.14f, 0.18f, 2.5f), "DarkWood", null,
+            Target("vindDoorBom", g, TargetTags.AtticDoorBar, barAt, new Vector3(0, 0, 1.2f), new Vector3(0.14f, 0.18f, 2.5f), "DarkWood", null,
                 Turn("VindDoorBomOpen", 0.7f, "", new Vector3(-80f, 0, 0)));
         }
 
@@ -494,7 +493,7 @@ public static class Targets
             door.Leaf.Tag = DoorKinds.InnerLocked;
             probe.doorSovrumBom = door.Leaf;
             var barAt = doorway + new Vector3(-1.2f, 1.8f, 0.3f);
-            Target("litenBom", g, "litenbom", barAt, new Vector3(1.2f, 0, 0), new Vector3(2.5f, 0.12f, 0.1f), "DarkWood", null,
+            Target("litenBom", g, TargetTags.BedroomDoorBar, barAt, new Vector3(1.2f, 0, 0), new Vector3(2.5f, 0.12f, 0.1f), "DarkWood", null,
                 Turn("litenBomOpen", 0.6f, "", new Vector3(0, 0, 80f)));
             var carve = Holder("doorSovrumCarve", g, doorway);
             var nav = carve.AddComponent<NavObstacle>();
@@ -522,7 +521,7 @@ public static class Targets
             Part("CrankDrum", crank, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.3f), "Rust");
             Part("CrankArm", crank, new Vector3(0, 0.3f, -0.2f), new Vector3(0.06f, 0.6f, 0.06f), "Rust");
             winch.AddComponent<Animation>().WithClips(new ClipBuilder("Vevlucka", 2.4f).Rotate("Crank", (0f, Vector3.Zero), (1.2f, new Vector3(180f, 0, 0)), (2.4f, new Vector3(359f, 0, 0))).Build());
-            Target("screwBackyard", g, "screwBY", winchAt + new Vector3(0, 0, -0.2f), Vector3.Zero, new Vector3(0.14f, 0.14f, 0.1f), "Metal", null,
+            Target("screwBackyard", g, TargetTags.BackyardScrew, winchAt + new Vector3(0, 0, -0.2f), Vector3.Zero, new Vector3(0.14f, 0.14f, 0.1f), "Metal", null,
                 Slide("screwOut", 1f, "", winchAt + new Vector3(0, 0, -0.2f), winchAt + new Vector3(0, -1.2f, -0.5f)));
             probe.vevBackyard = winch;
             probe.stopWaterUppe = up;
@@ -531,7 +530,7 @@ public static class Targets
 
             // the baby's plate by its home
             var plateAt = new Vector3(54f, y, 58f);
-            Target("babyPlate", g, "plate", plateAt + new Vector3(0, 0.04f, 0), Vector3.Zero, new Vector3(0.6f, 0.06f, 0.6f), "Linen");
+            Target("babyPlate", g, TargetTags.Plate, plateAt + new Vector3(0, 0.04f, 0), Vector3.Zero, new Vector3(0.6f, 0.06f, 0.6f), "Linen");
             probe.meatOnPlate = ItemShown("meatOnPlate", g, "meat", plateAt + new Vector3(0, 0.08f, 0), Quaternion.Identity, active: false);
         }
 
@@ -545,7 +544,7 @@ public static class Targets
             Part("BladeWhole", broken, mast + new Vector3(2.5f, 0.6f, 0), new Vector3(5f, 0.06f, 0.35f), "Metal");
             var stub = Part("BladeStub", broken, mast + new Vector3(-1.6f, 0.5f, 0), new Vector3(3.3f, 0.06f, 0.35f), "Metal");
             stub.Transform.Rotation = Rotations.Euler(0, 0, -8f);
-            var hanging = Target("fixRotor", broken, "fixrotor", mast + new Vector3(-3.3f, 0.35f, 0), new Vector3(0, -1.1f, 0), new Vector3(0.35f, 2.2f, 0.35f), "Metal",
+            var hanging = Target("fixRotor", broken, TargetTags.FixRotor, mast + new Vector3(-3.3f, 0.35f, 0), new Vector3(0, -1.1f, 0), new Vector3(0.35f, 2.2f, 0.35f), "Metal",
                 Rotations.Euler(0, 0, -12f));
             _ = hanging;
             var fixedRotor = Holder("heliRotorFixed", g, Vector3.Zero, active: false);
@@ -553,7 +552,7 @@ public static class Targets
             Part("Tape", fixedRotor, mast + new Vector3(-2.4f, 0.6f, 0), new Vector3(0.5f, 0.09f, 0.4f), "Linen");
             probe.heliRotorBroken = broken;
             probe.heliRotorFixed = fixedRotor;
-            Filler("gasolineplaceHeli", g, "gasolineplaceHeli", new Vector3(63.85f, y + 1.6f, 0.5f));
+            Filler("gasolineplaceHeli", g, TargetTags.GasolinePlaceHeli, new Vector3(63.85f, y + 1.6f, 0.5f));
         }
     }
 }

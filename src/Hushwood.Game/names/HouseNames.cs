@@ -1,4 +1,4 @@
-namespace Hushwood.Game.scenes.house;
+namespace Hushwood.Game.names;
 
 /// <summary>Names the game looks up or compares in the house, in one place for the builder and the tests.</summary>
 public static class HouseNames
@@ -60,6 +60,13 @@ public static class HouseNames
     public static string MorthaWaypoint(int i) => "Nav" + i;
     public static string RoderuWaypoint(int i) => $"Nav{i}Roderu";
     public static string PlacementSet(int i) => "OP" + i;
+
+    // the day counter and what the mornings switch
+    public const string DayCounter = "DayCounter";
+    public const string BloodOnBed = "bloodOnBed";
+    public const string TeddyPos = "TeddyPos";
+    public const string LeaksNormal = "LeaksNormal";
+    public const string LeaksNightmare = "LeaksNightmare";
 }
 
 /// <summary>The tags of floors and surfaces that footsteps, noises and probes read.</summary>
@@ -78,24 +85,4 @@ public static class SurfaceTags
     public const string Terrain = "Terrain";
     public const string Ladder = "ladder";
     public const string NoLadder = "noLadder";
-}
-
-/// <summary>Heights of the house's levels: the top of each floor.</summary>
-public static class Levels
-{
-    public const float SewerY = -4.5f;
-    public const float CellarY = 0f;
-    public const float GroundY = 5f;
-    public const float UpperY = 10f;
-    public const float AtticY = 15f;
-    public const float YardY = GroundY;
-    /// <summary>The water at the bottom of the well, where the monster waits.</summary>
-    public const float WellWaterY = -10.513f;
-    /// <summary>The backyard water, just under the yard.</summary>
-    public const float BackyardWaterY = 4.767f;
-
-    // the house's footprint
-    public const float X0 = 0f, X1 = 36f, Z0 = 0f, Z1 = 24f;
-    // the corridor that runs east-west through both storeys
-    public const float CorridorZ0 = 10f, CorridorZ1 = 14f;
 }
