@@ -4,6 +4,7 @@ using Hushwood.Game.captors.mortha;
 using Hushwood.Game.content;
 using Hushwood.Game.content.sounds;
 using Hushwood.Game.daycycle;
+using Hushwood.Game.interaction;
 using Hushwood.Game.player;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
@@ -26,17 +27,22 @@ namespace Hushwood.Game.captors;
 /// </summary>
 public static class MorthaWiring
 {
+    /// <summary>What Mortha brought into the house: the parts the player, the mornings and the catches are wired to.</summary>
+    public sealed record Parts(SceneObject Root, EnemyAIMortha Ai, SceneObject Eyes, SceneObject EyeColor, SceneObject EyePoint,
+        SceneObject BoneController, SceneObject EyeLock, SceneObject HuntMusic, SceneObject DishSound, SceneObject PianoSound);
 
     public const float BodyRadius = 0.6f, BodyHeight = 3.1f;
     public const float EyeFieldOfView = 90f, EyeTilt = 15f;
     public const float OwnVolumeRadius = 2f, NearRadius = 1.5f, SeeRadius = 3.5f, SensorRadius = 7f;
     public const float WalkSpeed = 2f, WalkAnimSpeed = 1.2f, TurnSpeed = 3f;
 
-    public static EnemyAIMortha Attach(Scene scene, GameContent content, PlayerRig rig)
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud, ItemsWiring.Parts items)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(items);
         var sounds = content.Sounds;
         var start = Require(scene, HouseNames.MorthaStartPos).Transform;
 
@@ -126,10 +132,10 @@ public static class MorthaWiring
         ai.player = rig.Player.Transform;
         ai.Player = rig.Player;
         ai.playerPos = rig.MainCamera.Transform;
-        ai.gameController = scene.FindIncludingInactive(HouseNames.GameController);
-        ai.playerSounds = scene.FindIncludingInactive(SoundHolderNames.SoundEffects);
-        ai.allBedButtons = scene.FindIncludingInactive(HudNames.AllBedButtons);
-        ai.playerHukaKnappParent = scene.FindIncludingInactive(HudNames.CrouchParent);
+        ai.gameController = items.Controller;
+        ai.playerSounds = rig.SoundEffects.Owner;
+        ai.allBedButtons = hud.AllBedButtons;
+        ai.playerHukaKnappParent = hud.CrouchButtonParent;
         ai.bedtargetTemp1 = scene.FindIncludingInactive("bedtargetTemp1")?.Transform;
         ai.bedtargetTemp2 = scene.FindIncludingInactive("bedtargetTemp2")?.Transform;
         ai.bedtargetTemp3 = scene.FindIncludingInactive("bedtargetTemp3")?.Transform;
@@ -142,30 +148,26 @@ public static class MorthaWiring
         ai.soundHolder2 = scene.FindIncludingInactive("soundHolder2");
         ai.soundHolder3 = scene.FindIncludingInactive("soundHolder3");
         ai.soundHolder4 = scene.FindIncludingInactive("soundHolder4");
-        ai.MorthaHuntMusicHolder = HuntMusic(scene, sounds);
-        ai.diskSteam = Steam(scene, sounds);
-        ai.pianoSound = PianoMusic(scene, sounds);
+        var huntMusic = HuntMusic(scene, sounds);
+        ai.MorthaHuntMusicHolder = huntMusic;
+        var (steam, dishSound) = Steam(scene, sounds);
+        ai.diskSteam = steam;
+        var piano = PianoMusic(scene, sounds);
+        ai.pianoSound = piano;
         ai.pianoLucka = scene.FindIncludingInactive(HouseNames.PianoLid + "Leaf") ?? scene.FindIncludingInactive(HouseNames.PianoLid);
 
         // the crouch button, which her eyes read
-        var crouch = Crouch(scene, content, rig);
+        var crouch = Crouch(hud, rig);
         ai.playerHukaKnapp = crouch?.Owner;
         eye.playerCrouch = crouch?.Owner;
 
-        rig.Controller.mortha = root;
-        if (scene.FindIncludingInactive(HouseNames.DayCounter)?.GetComponent<startNewDay>() is { } day)
-        {
-            day.Mortha = root;
-            day.MorthaEye = eyes;
-            day.MorthaEyeColor = figure.EyeColor;
-        }
-        return ai;
+        return new Parts(root, ai, eyes, figure.EyeColor, eyePoint, bone, eyeLock, huntMusic, dishSound, piano);
     }
 
     /// <summary>The crouch button's behaviour on the HUD's crouch button, with its two pictures.</summary>
-    static playerCrawl? Crouch(Scene scene, GameContent content, PlayerRig rig)
+    static playerCrawl? Crouch(Hud hud, PlayerRig rig)
     {
-        var buttonObject = scene.FindIncludingInactive(HudNames.CrouchButton);
+        var buttonObject = hud.CrouchButton;
         if (buttonObject?.GetComponent<Button>() is not { } button) return null;
         var crawl = buttonObject.GetComponent<playerCrawl>() ?? buttonObject.AddComponent<playerCrawl>();
         crawl.btn1 = button;
@@ -180,7 +182,7 @@ public static class MorthaWiring
         crawl.button = picture;
         crawl.player = rig.Player;
         crawl.playerHead = rig.Head.Transform;
-        crawl.soundHolder = scene.FindIncludingInactive(SoundHolderNames.SoundEffects);
+        crawl.soundHolder = rig.SoundEffects.Owner;
         crawl.standTexture = CrouchPictures.Standing();
         crawl.crouchTexture = CrouchPictures.Crouching();
         picture.Sprite = crawl.PlayerHukarSig ? crawl.crouchTexture : crawl.standTexture;
@@ -196,7 +198,7 @@ public static class MorthaWiring
     }
 
     /// <summary>Steam rising off the sink while she washes up, with the sound of the washing-up; off until then.</summary>
-    static SceneObject Steam(Scene scene, GameSounds sounds)
+    static (SceneObject steam, SceneObject sound) Steam(Scene scene, GameSounds sounds)
     {
         var sink = Patrols.Mortha[0].at;
         var steam = scene.CreateObject(MorthaNames.Steam, sink + new Vector3(0f, 1.45f, 1.1f));
@@ -223,7 +225,7 @@ public static class MorthaWiring
         var sound = steam.CreateChild(MorthaNames.DishSound);
         sound.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.Dishes], Loop = true, PlayOnEnable = true, SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 20f });
         steam.SetActive(false);
-        return steam;
+        return (steam, sound);
     }
 
     static SceneObject PianoMusic(Scene scene, GameSounds sounds)

@@ -1,6 +1,8 @@
 using Hushwood.Game.audio;
+using Hushwood.Game.captors;
 using Hushwood.Game.content;
 using Hushwood.Game.hazards;
+using Hushwood.Game.interaction;
 using Hushwood.Game.player;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
@@ -29,21 +31,24 @@ public static class CatchWiring
     public sealed record Parts(playerCaught Catch, playerInBeartrap Overlays, endDay Night, resetDay Doors, playerDead Lost, FetchAds Menu,
         tortyrtub Cabinet, GameOverScenes.Stages Stages);
 
-    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig)
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud, startNewDay day, ItemsWiring.Parts items, MorthaWiring.Parts mortha)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
-        var controller = scene.FindIncludingInactive(HouseNames.GameController) ?? scene.CreateObject(HouseNames.GameController);
-        var dayHolder = Require(scene, HouseNames.DayCounter);
-        var day = dayHolder.GetComponent<startNewDay>() ?? throw new InvalidOperationException("the day counter has no startNewDay");
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(day);
+        ArgumentNullException.ThrowIfNull(items);
+        ArgumentNullException.ThrowIfNull(mortha);
+        var controller = items.Controller;
+        var dayHolder = day.Owner;
         day.gameController ??= controller;
-        var canvas = scene.FindIncludingInactive(HudNames.Canvas) ?? scene.CreateObject(HudNames.Canvas);
-        var black = Require(scene, HudNames.BlackScreen).GetComponent<Image>()!;
-        var bed = Require(scene, HouseNames.PlayerInBed);
+        var canvas = hud.Canvas;
+        var black = hud.BlackScreen;
+        var bed = day.playerInBed!;
         var camera = rig.MainCamera;
-        var sounds = scene.FindComponent<soundEffects>(includeInactive: true)?.Owner;
-        var ambience = scene.FindIncludingInactive(SoundHolderNames.HouseAmbience);
+        var sounds = rig.SoundEffects.Owner;
+        var ambience = day.soundHolder2;
         SceneObject? Find(string name) => scene.FindIncludingInactive(name);
 
         // the view's clips: the falls and the bite on the camera, the shake on the head
@@ -64,18 +69,18 @@ public static class CatchWiring
         eatenImage.RaycastTarget = false;
         eaten.SetActive(false);
 
-        var crouch = Find(HudNames.CrouchButton);
-        var option = Find(HudNames.OptionButton);
+        var crouch = hud.CrouchButton;
+        var option = hud.OptionButton;
         var catches = rig.Player.AddComponent<playerCaught>();
         catches.playerEye = rig.Head.Transform;
         catches.joystick = rig.MoveStick.Owner;
         catches.swipe = rig.LookPad.Owner;
         catches.duckaKnapp = crouch;
         catches.optionButton = option;
-        catches.bedButton1 = Find(Hud.BedButtonName(1));
-        catches.bedButton2 = Find(Hud.BedButtonName(2));
-        catches.bedButton3 = Find(Hud.BedButtonName(3));
-        catches.bedButton4 = Find(Hud.BedButtonName(4));
+        catches.bedButton1 = hud.BedButtons[0];
+        catches.bedButton2 = hud.BedButtons[1];
+        catches.bedButton3 = hud.BedButtons[2];
+        catches.bedButton4 = hud.BedButtons[3];
         catches.playerHukaKnapp = crouch;
         catches.footstepScriptHolder = camera;
         catches.player = rig.Player;
@@ -87,11 +92,11 @@ public static class CatchWiring
         catches.soundHolder = sounds;
         catches.gameController = controller;
         catches.blackScreenMonsterEat = eaten;
-        catches.pianoSound = Find("pianoSound");
-        catches.diskSound = Find("diskSound");
+        catches.pianoSound = mortha.PianoSound;
+        catches.diskSound = mortha.DishSound;
         catches.snarkSound = Find("SnarkSound");
         // the view turns to her eyes when she has him
-        catches.morthaEye = Find(MorthaNames.EyePoint)?.Transform;
+        catches.morthaEye = mortha.EyePoint.Transform;
 
         // the night
         var night = controller.AddComponent<endDay>();
@@ -108,23 +113,22 @@ public static class CatchWiring
         night.playerHead = rig.Head.Transform;
         night.MorthaStartPos = Find(HouseNames.MorthaStartPos)?.Transform;
         // Mortha's parts the night puts back: her head's look-at, her eye lock, and the hunt music it silences
-        var mortha = Find(MorthaNames.Parent);
-        night.Mortha = mortha;
-        night.boneControllerMortha = mortha?.FindChild(MorthaNames.BoneController);
-        night.MorthaEyeLock = mortha?.FindChild(MorthaNames.Lock);
-        night.morthaHuntMusicHolder = Require(scene, MorthaNames.HuntMusic);
+        night.Mortha = mortha.Root;
+        night.boneControllerMortha = mortha.BoneController;
+        night.MorthaEyeLock = mortha.EyeLock;
+        night.morthaHuntMusicHolder = mortha.HuntMusic;
         night.RoderuStartPos = Find(HouseNames.RoderuStartPos)?.Transform;
         night.joystick = rig.MoveStick.Owner;
         night.joystickTexture = rig.MoveStick.gui;
         night.joystickRingTexture = rig.MoveStick.joystickRing;
         night.crouchButton = crouch;
         night.optionButton = option;
-        night.mittPrick = Find(HudNames.CentreDot);
+        night.mittPrick = hud.CentreDot;
         night.swipe = rig.LookPad.Owner;
-        night.bedButton1 = Find(Hud.BedButtonName(1));
-        night.bedButton2 = Find(Hud.BedButtonName(2));
-        night.bedButton3 = Find(Hud.BedButtonName(3));
-        night.dropButtonHolder = Find(HudNames.DropParent);
+        night.bedButton1 = hud.BedButtons[0];
+        night.bedButton2 = hud.BedButtons[1];
+        night.bedButton3 = hud.BedButtons[2];
+        night.dropButtonHolder = hud.DropButtonParent;
         night.DoorHolder = camera;
         night.PickUpHolder = camera;
         night.backgroundSound = ambience;
@@ -155,8 +159,8 @@ public static class CatchWiring
         lost.diskSound = catches.diskSound;
         lost.snarkSound = catches.snarkSound;
         lost.helicopterSymbol = Find("helicopterSymbol");
-        lost.musicHolder = Find(SoundHolderNames.Music);
-        lost.NightmareMusicHolder = Find(SoundHolderNames.MusicNightmare);
+        lost.musicHolder = day.musicHolder;
+        lost.NightmareMusicHolder = day.musicHolderNightmare;
         lost.backgroundSoundHolder = ambience;
         lost.kloakSoundHolder = Find(SoundHolderNames.SewerAmbience);
         lost.OutsideSoundHolder = Find(SoundHolderNames.OutsideAmbience);

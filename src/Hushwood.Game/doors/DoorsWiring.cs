@@ -23,11 +23,12 @@ public static class DoorsWiring
 {
     public const string DeskName = "SecurityDesk";
 
-    public static openDoors Attach(Scene scene, GameContent content, PlayerRig rig)
+    public static openDoors Attach(Scene scene, GameContent content, PlayerRig rig, Hud? hud, ItemsWiring.Parts items)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
+        ArgumentNullException.ThrowIfNull(items);
 
         var sounds = content.Sounds;
         var fixtures = scene.Shared<HouseFixtures>();
@@ -38,7 +39,7 @@ public static class DoorsWiring
         if (scene.FindIncludingInactive(HouseNames.JumpWindow) is { } window)
             AttachWindow(window, sounds);
 
-        var controller = scene.FindIncludingInactive(HouseNames.GameController) ?? scene.CreateObject(HouseNames.GameController);
+        var controller = items.Controller;
         var cameras = Monitors(scene, controller);
         var desk = scene.FindIncludingInactive(DeskName);
         CameraSounds? cameraSounds = null;
@@ -49,15 +50,15 @@ public static class DoorsWiring
         }
 
         var taps = TapTargets.Build(scene, content);
-        var inventory = controller.GetComponent<InventoryController>();
+        var inventory = items.Inventory;
         var view = rig.MainCamera;
         var probe = view.AddComponent(new openDoors
         {
             doorRay = view,
             gameController = controller,
             securityDoor = security?.Holder,
-            openDoorButton = scene.FindIncludingInactive(HudNames.DoorButton),
-            mittenRing = scene.FindIncludingInactive(HudNames.HandRing),
+            openDoorButton = hud?.OpenDoorButton,
+            mittenRing = items.HandRing,
             soundEffects = cameraSounds,
             doorLocked = sounds[DoorSounds.DoorLocked],
             badrumsskopDoorOpen = sounds[DoorSounds.BathroomCabinet],
@@ -80,7 +81,7 @@ public static class DoorsWiring
             noiceDP = taps.NoisePoint,
             spawnAmmo = taps.ShellTemplate,
             ammoSpawnPoint = taps.ShellSpawnPoint,
-            checkPcrouch = scene.FindIncludingInactive(HudNames.CrouchButton),
+            checkPcrouch = hud?.CrouchButton,
             winController = scene.FindIncludingInactive("PlayerWindow"),
             NeedsecurityKeyText = inventory?.Message("NeedsecurityKeyText"),
             doorBlockedText = inventory?.Message("doorBlockedText"),

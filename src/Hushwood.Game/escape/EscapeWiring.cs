@@ -20,28 +20,25 @@ public static class EscapeWiring
     /// <summary>The mounted door lock stands this far out from its spot on the wall, so the hand meets the lock first.</summary>
     const float LockStandOff = 0.14f;
 
-    public static CheckExitDoor Attach(Scene scene, GameContent content)
+    public static CheckExitDoor Attach(Scene scene, GameContent content, ItemsWiring.Parts items, Hud? hud)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
-        var controller = scene.FindIncludingInactive(HouseNames.GameController)
-            ?? throw new InvalidOperationException("the escapes need the game controller: wire carrying in first");
-        var inventory = controller.GetComponent<InventoryController>()
-            ?? throw new InvalidOperationException("the escapes need the inventory on the game controller");
-        var probe = scene.FindComponent<PickUp>(includeInactive: true)
-            ?? throw new InvalidOperationException("the escapes need the hand probe on the view");
+        ArgumentNullException.ThrowIfNull(items);
+        var (controller, inventory, probe, _, controls) = items;
 
         var exits = controller.GetComponent<CheckExitDoor>() ?? controller.AddComponent<CheckExitDoor>();
         exits.gameController = controller;
         exits.InventoryController = controller;
         exits.seeHolder = probe.Owner;
         exits.soundHolder = probe.soundHolder;
-        exits.blackScreenTexture = scene.FindIncludingInactive(HudNames.BlackScreen)?.GetComponent<Image>();
-        exits.Buttons = scene.FindIncludingInactive(HudNames.ItemControls);
-        exits.DropButton = scene.FindIncludingInactive(HudNames.DropParent) ?? scene.FindIncludingInactive(HudNames.DropButton);
-        exits.OptionButton = scene.FindIncludingInactive(HudNames.OptionButton);
-        exits.CrouchButtonParent = scene.FindIncludingInactive(HudNames.CrouchParent);
-        exits.allBedButtons = scene.FindIncludingInactive(HudNames.AllBedButtons);
+        exits.Buttons = controls;
+        // a room without the game's screen has only carrying's own drop button
+        exits.DropButton = hud?.DropButtonParent ?? probe.dropObjectButton;
+        exits.blackScreenTexture = hud?.BlackScreen;
+        exits.OptionButton = hud?.OptionButton;
+        exits.CrouchButtonParent = hud?.CrouchButtonParent;
+        exits.allBedButtons = hud?.AllBedButtons;
 
         Targets.Build(scene, content, probe, exits);
         Messages(probe, inventory);

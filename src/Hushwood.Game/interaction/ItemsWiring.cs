@@ -26,10 +26,13 @@ public static class ItemsWiring
     static readonly Rgba ButtonColour = new(0.12f, 0.1f, 0.09f, 0.7f);
     static readonly Rgba LabelColour = new(0.95f, 0.9f, 0.8f);
 
-    /// <summary>Wires carrying into <paramref name="scene"/> around the player <paramref name="rig"/>; returns the probe.</summary>
+    /// <summary>What carrying put into the scene: the game controller it made, the inventory on it, the hand probe, its ring and the group of its buttons and texts.</summary>
+    public sealed record Parts(SceneObject Controller, InventoryController Inventory, PickUp Probe, SceneObject HandRing, SceneObject Controls);
+
     static Button? ExistingButton(Scene scene, string name) => scene.FindIncludingInactive(name)?.GetComponent<Button>();
 
-    public static PickUp Attach(Scene scene, GameContent content, PlayerRig rig)
+    /// <summary>Wires carrying into <paramref name="scene"/> around the player <paramref name="rig"/>.</summary>
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -135,7 +138,7 @@ public static class ItemsWiring
         probe.TaserGunLoadedText = inventory.Message(Messages.TaserGunLoaded);
         probe.NeedShotgunText = inventory.Message(Messages.NeedShotgun);
         probe.NeedtaserGunText = inventory.Message(Messages.NeedTaserGun);
-        return probe;
+        return new Parts(controller, inventory, probe, ring.Owner, hud);
     }
 
     static Button MakeButton(SceneObject hud, string name, string label, UiRect rect, string action)

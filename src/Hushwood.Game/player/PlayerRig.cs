@@ -52,6 +52,8 @@ public sealed class PlayerRig
     public Joystick MoveStick { get; private init; } = null!;
     public Joystick LookPad { get; private init; } = null!;
     public LookStick LookStick { get; private init; } = null!;
+    /// <summary>The house's one-shots, which go with him.</summary>
+    public soundEffects SoundEffects { get; private init; } = null!;
 
     /// <summary>Builds the player standing on the floor point <paramref name="at"/>; his body's middle is 1.2 m above it.</summary>
     public static PlayerRig Build(Scene scene, GameContent content, Vector3 at)
@@ -121,7 +123,7 @@ public sealed class PlayerRig
         {
             Player = player, Body = body, Controller = controller, Head = head, MainCamera = cameraObj, Camera = camera,
             Look = look, Footsteps = footsteps, HeadBob = headBob, FallSoundHolder = fallHolder, FallSound = fallSound,
-            MoveStick = stick, LookPad = pad, LookStick = lookStick,
+            MoveStick = stick, LookPad = pad, LookStick = lookStick, SoundEffects = effects,
         };
     }
 

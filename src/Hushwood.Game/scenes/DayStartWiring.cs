@@ -25,13 +25,13 @@ public static class DayStartWiring
     /// <summary>The teddy sits on the second bedroom's bed.</summary>
     static readonly Vector3 TeddyHome = new(16.4f, UpperY + Beds.Clearance + 0.62f, 3.6f);
 
-    public static startNewDay Attach(Scene scene, GameContent content, PlayerRig rig)
+    public static startNewDay Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
+        ArgumentNullException.ThrowIfNull(hud);
         var kit = new HouseKit(scene, content);
-        var hud = Hud.Build(scene, content);
         var bed = Require(scene, HouseNames.PlayerInBed);
         var bedGroup = bed.Parent ?? bed;
         var day = scene.CreateObject(HouseNames.DayCounter).AddComponent<startNewDay>();

@@ -30,17 +30,24 @@ public static class GameScene
         // the player stands up beside the bed he wakes in
         var rig = player.PlayerRig.Build(scene, content, start.Position);
         rig.Player.Transform.Rotation = Rotations.Euler(0f, start.EulerAngles.Y, 0f);
+        // the screen: black over everything until the first morning, the captions, the controls
+        var hud = Hud.Build(scene, content);
         // each day starts with him in bed: the day counter takes it from there
-        DayStartWiring.Attach(scene, content, rig);
+        var day = DayStartWiring.Attach(scene, content, rig, hud);
         // the things to find, and the hand that takes them
-        interaction.ItemsWiring.Attach(scene, content, rig);
+        var items = interaction.ItemsWiring.Attach(scene, content, rig);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
-        escape.EscapeWiring.Attach(scene, content);
+        escape.EscapeWiring.Attach(scene, content, items, hud);
         // the doors, drawers and cupboards, the door button and the security monitors
-        doors.DoorsWiring.Attach(scene, content, rig);
+        doors.DoorsWiring.Attach(scene, content, rig, hud, items);
         // Mortha, her eyes and the crouch button they read
-        captors.MorthaWiring.Attach(scene, content, rig);
+        var mortha = captors.MorthaWiring.Attach(scene, content, rig, hud, items);
+        // the player's steps and the mornings know her once she is in the house
+        rig.Controller.mortha = mortha.Root;
+        day.Mortha = mortha.Root;
+        day.MorthaEye = mortha.Eyes;
+        day.MorthaEyeColor = mortha.EyeColor;
         // the catches, the night after one, and the lost game
-        daycycle.CatchWiring.Attach(scene, content, rig);
+        daycycle.CatchWiring.Attach(scene, content, rig, hud, day, items, mortha);
     }
 }

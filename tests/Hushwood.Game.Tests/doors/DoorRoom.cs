@@ -47,9 +47,9 @@ sealed class DoorRoom
             Security = fx.InDoorway(HouseNames.SecurityDoor, world, DoorKinds.Security, SecurityDoorwayAt, true, true, true, material: "Metal");
             fx.LockSpots(Security, SecurityDoorwayAt, true, true);
             Rig = PlayerRig.Build(scene, Content, new Vector3(0f, 0f, 0f));
-            Hud.Build(scene, Content);
-            ItemsWiring.Attach(scene, Content, Rig);
-            Probe = DoorsWiring.Attach(scene, Content, Rig);
+            var hud = Hud.Build(scene, Content);
+            var items = ItemsWiring.Attach(scene, Content, Rig);
+            Probe = DoorsWiring.Attach(scene, Content, Rig, hud, items);
             more?.Invoke(kit, world);
         });
         Engine.Scenes.LoadNow("DoorRoom");

@@ -23,11 +23,9 @@ sealed class TargetRoom
         Settings.SetInt(SettingsKeys.DiffData, difficulty);
         Settings.SetInt(SettingsKeys.TwoLocksOnOff, twoLocks);
         Settings.SetInt(SettingsKeys.MorthaRoderuBoth, captorMode);
-        Room = new ItemRoom(more: (scene, c) =>
-        {
-            before?.Invoke(scene, c);
-            EscapeWiring.Attach(scene, c);
-        }, settings: Settings, content: content);
+        Room = new ItemRoom(more: (scene, c) => before?.Invoke(scene, c),
+            withCarrying: (scene, c, carrying) => EscapeWiring.Attach(scene, c, carrying, hud: null),
+            settings: Settings, content: content);
     }
 
     public MemorySettingsStore Settings { get; }
