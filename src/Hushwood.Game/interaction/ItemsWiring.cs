@@ -32,7 +32,7 @@ public static class ItemsWiring
     static Button? ExistingButton(Scene scene, string name) => scene.FindIncludingInactive(name)?.GetComponent<Button>();
 
     /// <summary>Wires carrying into <paramref name="scene"/> around the player <paramref name="rig"/>.</summary>
-    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig)
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, ItemForms forms)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -42,10 +42,8 @@ public static class ItemsWiring
         var inventory = controller.AddComponent<InventoryController>();
         if (controller.GetComponent<checkShotgun>() == null) controller.AddComponent<checkShotgun>();
 
+        ArgumentNullException.ThrowIfNull(forms);
         var view = rig.MainCamera;
-        var forms = Items.Build(scene, content, view);
-        // in the house the things lie in its placement sets; a bare room lays out its own
-        if (scene.FindIncludingInactive(HouseNames.PlacementSet(1)) != null) Items.PlaceInSets(scene, content);
 
         var hud = scene.CreateObject(HudNames.ItemControls);
         // the game's HUD brings its own hand and drop buttons; a bare room gets these

@@ -34,8 +34,11 @@ public static class GameScene
         var hud = Hud.Build(scene, content);
         // each day starts with him in bed: the day counter takes it from there
         var day = DayStartWiring.Attach(scene, content, rig, hud);
-        // the things to find, and the hand that takes them
-        var items = interaction.ItemsWiring.Attach(scene, content, rig);
+        // the things to find: their forms in the hand and on the floor, and the copies lying in the placement sets
+        var forms = house.Items.Build(scene, content, rig.MainCamera);
+        house.Items.PlaceInSets(scene, content);
+        // the hand that takes them
+        var items = interaction.ItemsWiring.Attach(scene, content, rig, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
         escape.EscapeWiring.Attach(scene, content, items, hud);
         // the doors, drawers and cupboards, the door button and the security monitors
