@@ -31,7 +31,8 @@ public static class CatchWiring
     public sealed record Parts(playerCaught Catch, playerInBeartrap Overlays, endDay Night, resetDay Doors, playerDead Lost, FetchAds Menu,
         tortyrtub Cabinet, GameOverScenes.Stages Stages);
 
-    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud, startNewDay day, ItemsWiring.Parts items, MorthaWiring.Parts mortha)
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud, startNewDay day, ItemsWiring.Parts items, MorthaWiring.Parts mortha,
+        GameOverScenes.Stages stages)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -40,6 +41,7 @@ public static class CatchWiring
         ArgumentNullException.ThrowIfNull(day);
         ArgumentNullException.ThrowIfNull(items);
         ArgumentNullException.ThrowIfNull(mortha);
+        ArgumentNullException.ThrowIfNull(stages);
         var controller = items.Controller;
         var dayHolder = day.Owner;
         day.gameController ??= controller;
@@ -165,7 +167,7 @@ public static class CatchWiring
         lost.kloakSoundHolder = Find(SoundHolderNames.SewerAmbience);
         lost.OutsideSoundHolder = Find(SoundHolderNames.OutsideAmbience);
         lost.gameOverText = GameOverText(canvas);
-        var stages = GameOverScenes.Build(scene, content, lost);
+        stages.Parts.WireInto(lost);
 
         return new Parts(catches, overlays, night, doors, lost, menu, cabinet, stages);
     }

@@ -32,11 +32,14 @@ public static class GameScene
         rig.Player.Transform.Rotation = Rotations.Euler(0f, start.EulerAngles.Y, 0f);
         // the screen: black over everything until the first morning, the captions, the controls
         var hud = Hud.Build(scene, content);
-        // each day starts with him in bed: the day counter takes it from there
-        var day = DayStartWiring.Attach(scene, content, rig, hud);
         // the things to find: their forms in the hand and on the floor, and the copies lying in the placement sets
         var forms = house.Items.Build(scene, content, rig.MainCamera);
         house.Items.PlaceInSets(scene, content);
+        // the four staged endings of a lost game, dark until one plays
+        var endings = house.GameOverScenes.Build(scene, content);
+
+        // each day starts with him in bed: the day counter takes it from there
+        var day = DayStartWiring.Attach(scene, content, rig, hud);
         // the hand that takes them
         var items = interaction.ItemsWiring.Attach(scene, content, rig, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
@@ -51,6 +54,6 @@ public static class GameScene
         day.MorthaEye = mortha.Eyes;
         day.MorthaEyeColor = mortha.EyeColor;
         // the catches, the night after one, and the lost game
-        daycycle.CatchWiring.Attach(scene, content, rig, hud, day, items, mortha);
+        daycycle.CatchWiring.Attach(scene, content, rig, hud, day, items, mortha, endings);
     }
 }
