@@ -20,11 +20,12 @@ public static class EscapeWiring
     /// <summary>The mounted door lock stands this far out from its spot on the wall, so the hand meets the lock first.</summary>
     const float LockStandOff = 0.14f;
 
-    public static CheckExitDoor Attach(Scene scene, GameContent content, ItemsWiring.Parts items, Hud? hud)
+    public static CheckExitDoor Attach(Scene scene, GameContent content, ItemsWiring.Parts items, Hud? hud, TargetParts targets)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(items);
+        ArgumentNullException.ThrowIfNull(targets);
         var (controller, inventory, probe, _, controls) = items;
 
         var exits = controller.GetComponent<CheckExitDoor>() ?? controller.AddComponent<CheckExitDoor>();
@@ -40,7 +41,8 @@ public static class EscapeWiring
         exits.CrouchButtonParent = hud?.CrouchButtonParent;
         exits.allBedButtons = hud?.AllBedButtons;
 
-        Targets.Build(scene, content, probe, exits);
+        targets.WireInto(probe);
+        targets.WireInto(exits);
         Messages(probe, inventory);
         Sounds(probe, content.Sounds);
         SpinButton(scene, probe);

@@ -37,13 +37,15 @@ public static class GameScene
         house.Items.PlaceInSets(scene, content);
         // the four staged endings of a lost game, dark until one plays
         var endings = house.GameOverScenes.Build(scene, content);
+        // the locks, holders and planks the things are used on
+        var targets = house.Targets.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
         var day = DayStartWiring.Attach(scene, content, rig, hud);
         // the hand that takes them
         var items = interaction.ItemsWiring.Attach(scene, content, rig, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
-        escape.EscapeWiring.Attach(scene, content, items, hud);
+        escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors
         doors.DoorsWiring.Attach(scene, content, rig, hud, items);
         // Mortha, her eyes and the crouch button they read

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Game.escape;
 using Hushwood.Game.interaction;
+using Hushwood.Game.scenes.house;
 using Hushwood.Game.settings;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;
@@ -24,7 +25,7 @@ sealed class TargetRoom
         Settings.SetInt(SettingsKeys.TwoLocksOnOff, twoLocks);
         Settings.SetInt(SettingsKeys.MorthaRoderuBoth, captorMode);
         Room = new ItemRoom(more: (scene, c) => before?.Invoke(scene, c),
-            withCarrying: (scene, c, carrying) => EscapeWiring.Attach(scene, c, carrying, hud: null),
+            withCarrying: (scene, c, carrying) => EscapeWiring.Attach(scene, c, carrying, hud: null, Targets.Build(scene, c)),
             settings: Settings, content: content);
     }
 
