@@ -31,14 +31,16 @@ public static class CatchWiring
     public sealed record Parts(playerCaught Catch, playerInBeartrap Overlays, endDay Night, resetDay Doors, playerDead Lost, FetchAds Menu,
         tortyrtub Cabinet, GameOverScenes.Stages Stages);
 
-    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud, startNewDay day, ItemsWiring.Parts items, MorthaWiring.Parts mortha,
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud, DayStartWiring.Parts morning, ItemsWiring.Parts items, MorthaWiring.Parts mortha,
         GameOverScenes.Stages stages)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
         ArgumentNullException.ThrowIfNull(hud);
-        ArgumentNullException.ThrowIfNull(day);
+        ArgumentNullException.ThrowIfNull(morning);
+        var day = morning.Day;
+        var ambiences = morning.Ambiences;
         ArgumentNullException.ThrowIfNull(items);
         ArgumentNullException.ThrowIfNull(mortha);
         ArgumentNullException.ThrowIfNull(stages);
@@ -50,7 +52,7 @@ public static class CatchWiring
         var bed = day.playerInBed!;
         var camera = rig.MainCamera;
         var sounds = rig.SoundEffects.Owner;
-        var ambience = day.soundHolder2;
+        var ambience = ambiences.House.Owner;
         SceneObject? Find(string name) => scene.FindIncludingInactive(name);
 
         // the view's clips: the falls and the bite on the camera, the shake on the head
@@ -134,9 +136,9 @@ public static class CatchWiring
         night.DoorHolder = camera;
         night.PickUpHolder = camera;
         night.backgroundSound = ambience;
-        night.outsideSound = Find(SoundHolderNames.OutsideAmbience);
-        night.kloakSound = Find(SoundHolderNames.SewerAmbience);
-        night.vindSound = Find(SoundHolderNames.AtticAmbience);
+        night.outsideSound = ambiences.Outside.Owner;
+        night.kloakSound = ambiences.Sewer.Owner;
+        night.vindSound = ambiences.Attic.Owner;
 
         var doors = dayHolder.AddComponent<resetDay>();
         FillDoors(scene.Shared<HouseFixtures>(), doors);
@@ -160,12 +162,12 @@ public static class CatchWiring
         lost.pianoSound = catches.pianoSound;
         lost.diskSound = catches.diskSound;
         lost.snarkSound = catches.snarkSound;
-        lost.helicopterSymbol = Find("helicopterSymbol");
+        lost.helicopterSymbol = items.HelicopterSymbol;
         lost.musicHolder = day.musicHolder;
         lost.NightmareMusicHolder = day.musicHolderNightmare;
         lost.backgroundSoundHolder = ambience;
-        lost.kloakSoundHolder = Find(SoundHolderNames.SewerAmbience);
-        lost.OutsideSoundHolder = Find(SoundHolderNames.OutsideAmbience);
+        lost.kloakSoundHolder = ambiences.Sewer.Owner;
+        lost.OutsideSoundHolder = ambiences.Outside.Owner;
         lost.gameOverText = GameOverText(canvas);
         stages.Parts.WireInto(lost);
 

@@ -26,7 +26,7 @@ public static class EscapeWiring
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(items);
         ArgumentNullException.ThrowIfNull(targets);
-        var (controller, inventory, probe, _, controls) = items;
+        var (controller, inventory, probe, _, controls, _) = items;
 
         var exits = controller.GetComponent<CheckExitDoor>() ?? controller.AddComponent<CheckExitDoor>();
         exits.gameController = controller;

@@ -26,8 +26,9 @@ public static class ItemsWiring
     static readonly Rgba ButtonColour = new(0.12f, 0.1f, 0.09f, 0.7f);
     static readonly Rgba LabelColour = new(0.95f, 0.9f, 0.8f);
 
-    /// <summary>What carrying put into the scene: the game controller it made, the inventory on it, the hand probe, its ring and the group of its buttons and texts.</summary>
-    public sealed record Parts(SceneObject Controller, InventoryController Inventory, PickUp Probe, SceneObject HandRing, SceneObject Controls);
+    /// <summary>What carrying put into the scene: the game controller it made, the inventory on it, the hand probe, its ring, the group of its buttons and texts, and the helicopter symbol it shows.</summary>
+    public sealed record Parts(SceneObject Controller, InventoryController Inventory, PickUp Probe, SceneObject HandRing, SceneObject Controls,
+        SceneObject HelicopterSymbol);
 
     static Button? ExistingButton(Scene scene, string name) => scene.FindIncludingInactive(name)?.GetComponent<Button>();
 
@@ -136,7 +137,7 @@ public static class ItemsWiring
         probe.TaserGunLoadedText = inventory.Message(Messages.TaserGunLoaded);
         probe.NeedShotgunText = inventory.Message(Messages.NeedShotgun);
         probe.NeedtaserGunText = inventory.Message(Messages.NeedTaserGun);
-        return new Parts(controller, inventory, probe, ring.Owner, hud);
+        return new Parts(controller, inventory, probe, ring.Owner, hud, symbol.Owner);
     }
 
     static Button MakeButton(SceneObject hud, string name, string label, UiRect rect, string action)

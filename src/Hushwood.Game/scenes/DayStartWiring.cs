@@ -25,7 +25,10 @@ public static class DayStartWiring
     /// <summary>The teddy sits on the second bedroom's bed.</summary>
     static readonly Vector3 TeddyHome = new(16.4f, UpperY + Beds.Clearance + 0.62f, 3.6f);
 
-    public static startNewDay Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud)
+    /// <summary>What the mornings put into the scene: the day counter, and the house's ambiences it fades.</summary>
+    public sealed record Parts(startNewDay Day, Ambiences Ambiences);
+
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -110,7 +113,7 @@ public static class DayStartWiring
         rig.MoveStick.Owner.SetActive(false);
         if (rig.MoveStick.gui != null) rig.MoveStick.gui.Alpha = 0f;
         if (rig.MoveStick.joystickRing != null) rig.MoveStick.joystickRing.Alpha = 0f;
-        return day;
+        return new Parts(day, ambiences);
     }
 
     // creaking boards where Mortha hears a careless step: the landing, the corridors, the cellar stairs' foot

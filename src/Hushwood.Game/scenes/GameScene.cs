@@ -41,7 +41,7 @@ public static class GameScene
         var targets = house.Targets.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
-        var day = DayStartWiring.Attach(scene, content, rig, hud);
+        var morning = DayStartWiring.Attach(scene, content, rig, hud);
         // the hand that takes them
         var items = interaction.ItemsWiring.Attach(scene, content, rig, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
@@ -52,10 +52,10 @@ public static class GameScene
         var mortha = captors.MorthaWiring.Attach(scene, content, rig, hud, items);
         // the player's steps and the mornings know her once she is in the house
         rig.Controller.mortha = mortha.Root;
-        day.Mortha = mortha.Root;
-        day.MorthaEye = mortha.Eyes;
-        day.MorthaEyeColor = mortha.EyeColor;
+        morning.Day.Mortha = mortha.Root;
+        morning.Day.MorthaEye = mortha.Eyes;
+        morning.Day.MorthaEyeColor = mortha.EyeColor;
         // the catches, the night after one, and the lost game
-        daycycle.CatchWiring.Attach(scene, content, rig, hud, day, items, mortha, endings);
+        daycycle.CatchWiring.Attach(scene, content, rig, hud, morning, items, mortha, endings);
     }
 }
