@@ -22,7 +22,7 @@ public sealed partial class EnemyAIMortha
     IHitOverlays? HitOverlays => gameController.Exists() ? gameController!.GetComponent<IHitOverlays>() : null;
     IEndSceneState? EndScene => gameController.Exists() ? gameController!.GetComponent<IEndSceneState>() : null;
     IUnderBedCatch? UnderBedCatch => gameController.Exists() ? gameController!.GetComponent<IUnderBedCatch>() : null;
-    hazards.IFurnitureTidy? Furniture => gameController.Exists() ? gameController!.GetComponent<hazards.IFurnitureTidy>() : null;
+    daycycle.IFurnitureTidy? Furniture => gameController.Exists() ? gameController!.GetComponent<daycycle.IFurnitureTidy>() : null;
     ICrouchState? Crouch => playerHukaKnapp.Exists() ? playerHukaKnapp!.GetComponent<ICrouchState>() : null;
     soundEffects? PlayerSoundEffects => playerSounds.Exists() ? playerSounds!.GetComponent<soundEffects>() : null;
 

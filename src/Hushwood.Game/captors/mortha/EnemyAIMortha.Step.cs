@@ -1,3 +1,4 @@
+using Hushwood.Game.daycycle;
 using System.Numerics;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
