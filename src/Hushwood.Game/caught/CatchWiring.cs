@@ -98,7 +98,7 @@ public static class CatchWiring
         catches.blackScreenMonsterEat = eaten;
         catches.pianoSound = mortha.PianoSound;
         catches.diskSound = mortha.DishSound;
-        catches.snarkSound = Find("SnarkSound");
+        catches.snarkSound = Find(HouseNames.SnarkSound);
         // the view turns to her eyes when she has him
         catches.morthaEye = mortha.EyePoint.Transform;
 
@@ -154,7 +154,7 @@ public static class CatchWiring
         // the lost game
         var menu = controller.AddComponent<FetchAds>();
         menu.blackScreen = black.Owner;
-        menu.optionMenu = Find("optionMenu");
+        menu.optionMenu = Find(HouseNames.OptionMenu);
         var lost = controller.AddComponent<playerDead>();
         lost.blackScreenTexture = black;
         lost.gameController = controller;

@@ -82,7 +82,7 @@ public static class DoorsWiring
             spawnAmmo = taps.ShellTemplate,
             ammoSpawnPoint = taps.ShellSpawnPoint,
             checkPcrouch = hud?.CrouchButton,
-            winController = scene.FindIncludingInactive("PlayerWindow"),
+            winController = scene.FindIncludingInactive(HouseNames.PlayerWindow),
             NeedsecurityKeyText = inventory?.Message("NeedsecurityKeyText"),
             doorBlockedText = inventory?.Message("doorBlockedText"),
             camButton = cameras.camButton,
@@ -103,11 +103,11 @@ public static class DoorsWiring
             cameras.securityCams[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityCamera(i));
             cameras.securityCamScreens[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityScreen(i));
             cameras.securityCamAnims[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityCameraAnim(i));
-            cameras.lamps[i - 1] = scene.FindIncludingInactive("securityCamLamp" + i);
+            cameras.lamps[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityCameraLamp(i));
         }
-        cameras.camButton = scene.FindIncludingInactive("camButton");
-        cameras.camChangeButton = scene.FindIncludingInactive("camChangeButton");
-        cameras.camSwitchButton = scene.FindIncludingInactive("camSwitchButton");
+        cameras.camButton = scene.FindIncludingInactive(HouseNames.CamerasButton);
+        cameras.camChangeButton = scene.FindIncludingInactive(HouseNames.CameraChangeButton);
+        cameras.camSwitchButton = scene.FindIncludingInactive(HouseNames.CameraSwitchButton);
         if (cameras.camSwitchButton != null) cameras.camSwitchButton.AddComponent(new camController { switchButton = cameras.camSwitchButton });
         return controller.AddComponent(cameras);
     }
@@ -230,7 +230,7 @@ public static class DoorsWiring
 
     static void AttachWindow(SceneObject window, GameSounds sounds)
     {
-        var pane = window.Scene.FindIncludingInactive("windowSash");
+        var pane = window.Scene.FindIncludingInactive(HouseNames.WindowSash);
         if (pane?.GetComponent<BoxCollider>() is not { } box) return;
         Positional(window);
         var volume = window.AddComponent<BoxCollider>();

@@ -97,7 +97,7 @@ public sealed class CheckExitDoor : Component
     {
         // the captors and the player's controls may come into the scene after the escapes are wired
         Mortha ??= Find("MorthaParent");
-        Roderu ??= Find("RoderuParent");
+        Roderu ??= Find(CaptorNames.Roderu);
         MorthaSkin ??= Find("MorthaSkin") ?? Mortha;
         RoderuSkin ??= Find("RoderuSkin") ?? Roderu;
         MorthaBone ??= Find("MorthaBone");

@@ -75,7 +75,7 @@ public static class ItemsWiring
         inventory.nameTexts[ItemCatalog.ManualText] = NameText(hud, ItemCatalog.ManualText, "Helicopter manual");
         foreach (var (name, words) in Messages.All) inventory.messageTexts[name] = MessageText(hud, name, words);
 
-        var symbol = hud.CreateChild("helicopterSymbol").AddComponent<Image>();
+        var symbol = hud.CreateChild(HouseNames.HelicopterSymbol).AddComponent<Image>();
         symbol.Rect = new UiRect(0.03f, 0.03f, 0.06f, 0.06f);
         symbol.AspectWidthInHeights = 0.06f;
         symbol.Color = new Rgba(0.85f, 0.8f, 0.3f, 0.8f);
@@ -111,7 +111,8 @@ public static class ItemsWiring
 
         var probe = view.AddComponent<PickUp>();
         probe.gameController = controller;
-        probe.Roderu = scene.FindIncludingInactive("RoderuParent");
+        // Roderu is not in the house yet: the probe skips him until his wiring hands him over
+        probe.Roderu = scene.FindIncludingInactive(CaptorNames.Roderu);
         probe.SeeRay = view;
         probe.soundHolder = (scene.FindComponent<soundEffects>(includeInactive: true)
             ?? SoundPlayerRig.SoundEffects(scene, content.Sounds, rig.Player.Transform.Position)).Owner;

@@ -57,6 +57,22 @@ public static class HouseNames
     public static string MorthaRestart(int i) => MorthaStartPos + i;
     public static string RoderuRestart(int i) => RoderuStartPos + i;
 
+    /// <summary>Where a captor stands to look under bed <paramref name="bed"/>, and where the noise under it is heard.</summary>
+    public static string BedTarget(int bed) => "bedtargetTemp" + bed;
+    public static string BedSoundHolder(int bed) => "soundHolder" + bed;
+    public static string SecurityCameraLamp(int i) => "securityCamLamp" + i;
+    // the security desk's buttons
+    public const string CamerasButton = "camButton";
+    public const string CameraChangeButton = "camChangeButton";
+    public const string CameraSwitchButton = "camSwitchButton";
+    /// <summary>The window one climbs out of to hide on the roof, and its sliding sash.</summary>
+    public const string PlayerWindow = "PlayerWindow";
+    public const string WindowSash = "windowSash";
+    public const string HelicopterSymbol = "helicopterSymbol";
+    // sounds and menus a lost game switches off when the house has them
+    public const string SnarkSound = "SnarkSound";
+    public const string OptionMenu = "optionMenu";
+
     public static string MorthaWaypoint(int i) => "Nav" + i;
     public static string RoderuWaypoint(int i) => $"Nav{i}Roderu";
     public static string PlacementSet(int i) => "OP" + i;

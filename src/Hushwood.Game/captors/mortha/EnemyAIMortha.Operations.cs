@@ -12,7 +12,7 @@ public sealed partial class EnemyAIMortha
 {
     // ---- the others she calls: each found here and only here; a part of the game not in the house yet is skipped
 
-    public const string RoderuName = "RoderuParent";
+    public const string RoderuName = CaptorNames.Roderu;
     public const string BabyName = "PallidoraBaby";
 
     // Roderu and the baby may join the house after her: looked for by name until found

@@ -65,8 +65,8 @@ public static class Beds
         float halfAlong = Vector3.Dot(max - min, along) / 2;
         kit.Volume("bedTrigger" + p.Number, bed, side - along * halfAlong, side + p.Outward * 1.4f + along * halfAlong + Vector3.UnitY * 2.4f, layer: HouseLayers.Hide);
         kit.Point("playerPosition" + p.Number, bed, side + p.Outward * 0.9f, p.StandYaw);
-        kit.Point("bedtargetTemp" + p.Number, bed, side + p.Outward * 1.6f, Rotations.ToEuler(Rotations.LookRotation(-p.Outward)).Y);
-        kit.Point("soundHolder" + p.Number, bed, centre + Vector3.UnitY * 0.8f);
+        kit.Point(HouseNames.BedTarget(p.Number), bed, side + p.Outward * 1.6f, Rotations.ToEuler(Rotations.LookRotation(-p.Outward)).Y);
+        kit.Point(HouseNames.BedSoundHolder(p.Number), bed, centre + Vector3.UnitY * 0.8f);
 
         // the view from under the bed: inactive until the player hides
         var view = kit.Scene.CreateObject("underBed" + p.Number, frame);

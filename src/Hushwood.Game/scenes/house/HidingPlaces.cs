@@ -105,13 +105,13 @@ public static class HidingPlaces
     /// <summary>The second bedroom's window over the balcony: the sash, the volumes either side, the landing points, the views of the jump.</summary>
     static void JumpWindow(HouseKit kit, SceneObject parent)
     {
-        var group = kit.Group("PlayerWindow", parent);
+        var group = kit.Group(HouseNames.PlayerWindow, parent);
         float y = UpperY, sill = y + 1.0f, head = y + 3.6f, x = 13.5f, half = 1.1f;
         // a casement hinged on its west edge that swings out over the balcony, holds while the player goes through, and shuts
         var holder = kit.Group(HouseNames.JumpWindow, group);
         holder.Transform.Position = new Vector3(x - half, sill, Z0);
         var sash = kit.Scene.CreateObject("Sash", holder);
-        var pane = kit.Piece("windowSash", sash, new Vector3(half, (head - sill) / 2, 0), new Vector3(2 * half - 0.04f, head - sill - 0.04f, 0.06f), "Glass", solid: true);
+        var pane = kit.Piece(HouseNames.WindowSash, sash, new Vector3(half, (head - sill) / 2, 0), new Vector3(2 * half - 0.04f, head - sill - 0.04f, 0.06f), "Glass", solid: true);
         pane.Tag = "window";
         pane.Layer = HouseLayers.Item;
         kit.Piece("windowSashRail", pane, Vector3.Zero, new Vector3(2 * half - 0.04f, 0.1f, 0.1f), "Plaster");
