@@ -169,7 +169,7 @@ public static class MorthaWiring
     {
         var buttonObject = hud.CrouchButton;
         if (buttonObject?.GetComponent<Button>() is not { } button) return null;
-        var crawl = buttonObject.GetComponent<playerCrawl>() ?? buttonObject.AddComponent<playerCrawl>();
+        var crawl = buttonObject.AddComponent<playerCrawl>();
         crawl.btn1 = button;
         // the picture sits on the button under its word, drawn in its own colours rather than the button's tint
         var picture = buttonObject.CreateChild(MorthaNames.CrouchPicture).AddComponent(new Image

@@ -56,7 +56,7 @@ public static class CatchWiring
         SceneObject? Find(string name) => scene.FindIncludingInactive(name);
 
         // the view's clips: the falls and the bite on the camera, the shake on the head
-        var cameraClips = camera.GetComponent<Animation>() ?? camera.AddComponent<Animation>();
+        var cameraClips = rig.HeadBob;
         foreach (var clip in CatchClips.Camera()) cameraClips.AddClip(clip);
         var headClips = rig.Head.GetComponent<Animation>() ?? rig.Head.AddComponent<Animation>();
         headClips.AddClip(CatchClips.Electric());

@@ -28,7 +28,7 @@ public static class EscapeWiring
         ArgumentNullException.ThrowIfNull(targets);
         var (controller, inventory, probe, _, controls, _) = items;
 
-        var exits = controller.GetComponent<CheckExitDoor>() ?? controller.AddComponent<CheckExitDoor>();
+        var exits = controller.AddComponent<CheckExitDoor>();
         exits.gameController = controller;
         exits.InventoryController = controller;
         exits.seeHolder = probe.Owner;

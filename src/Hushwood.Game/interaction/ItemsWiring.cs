@@ -3,6 +3,7 @@ using Hushwood.Game.audio;
 using Hushwood.Game.content;
 using Hushwood.Game.content.sounds;
 using Hushwood.Game.player;
+using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
 using Hushwood.Platform.Input;
 using Hushwood.Platform.Rendering;
@@ -30,31 +31,29 @@ public static class ItemsWiring
     public sealed record Parts(SceneObject Controller, InventoryController Inventory, PickUp Probe, SceneObject HandRing, SceneObject Controls,
         SceneObject HelicopterSymbol);
 
-    static Button? ExistingButton(Scene scene, string name) => scene.FindIncludingInactive(name)?.GetComponent<Button>();
-
     /// <summary>Wires carrying into <paramref name="scene"/> around the player <paramref name="rig"/>.</summary>
-    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, ItemForms forms)
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud? hud, ItemForms forms)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
 
-        var controller = scene.FindIncludingInactive(HouseNames.GameController) ?? scene.CreateObject(HouseNames.GameController);
+        var controller = scene.CreateObject(HouseNames.GameController);
         var inventory = controller.AddComponent<InventoryController>();
-        if (controller.GetComponent<checkShotgun>() == null) controller.AddComponent<checkShotgun>();
+        controller.AddComponent<checkShotgun>();
 
         ArgumentNullException.ThrowIfNull(forms);
         var view = rig.MainCamera;
 
-        var hud = scene.CreateObject(HudNames.ItemControls);
-        // the game's HUD brings its own hand and drop buttons; a bare room gets these
-        var hand = ExistingButton(scene, HudNames.PickUpButton) ?? MakeButton(hud, HudNames.PickUpButton, "Take", new UiRect(0.8f, 0.5f, 0.14f, 0.09f), GameActions.Use);
-        var drop = ExistingButton(scene, HudNames.DropButton) ?? MakeButton(hud, HudNames.DropButton, "Drop", new UiRect(0.8f, 0.62f, 0.14f, 0.07f), GameActions.Drop);
-        var spin = MakeButton(hud, HudNames.SpinButton, "Turn", new UiRect(0.64f, 0.5f, 0.14f, 0.09f), GameActions.Use);
-        var throwButton = MakeButton(hud, HudNames.ThrowButton, "Throw", new UiRect(0.64f, 0.62f, 0.14f, 0.07f), GameActions.Throw);
-        var shoot = MakeButton(hud, HudNames.ShootButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
-        var shootTaser = MakeButton(hud, HudNames.ShootTaserButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
-        var ring = hud.CreateChild(HudNames.HandRing).AddComponent<Image>();
+        var controls = scene.CreateObject(HudNames.ItemControls);
+        // the game's screen brings its own hand and drop buttons; a bare room gets these
+        var hand = hud?.PickUpButton.GetComponent<Button>() ?? MakeButton(controls, HudNames.PickUpButton, "Take", new UiRect(0.8f, 0.5f, 0.14f, 0.09f), GameActions.Use);
+        var drop = hud?.DropButton.GetComponent<Button>() ?? MakeButton(controls, HudNames.DropButton, "Drop", new UiRect(0.8f, 0.62f, 0.14f, 0.07f), GameActions.Drop);
+        var spin = MakeButton(controls, HudNames.SpinButton, "Turn", new UiRect(0.64f, 0.5f, 0.14f, 0.09f), GameActions.Use);
+        var throwButton = MakeButton(controls, HudNames.ThrowButton, "Throw", new UiRect(0.64f, 0.62f, 0.14f, 0.07f), GameActions.Throw);
+        var shoot = MakeButton(controls, HudNames.ShootButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
+        var shootTaser = MakeButton(controls, HudNames.ShootTaserButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
+        var ring = controls.CreateChild(HudNames.HandRing).AddComponent<Image>();
         ring.Rect = UiRect.Centered(0.5f, 0.5f, 0.03f, 0.03f);
         ring.AspectWidthInHeights = 0.03f;
         ring.Sprite = content.StickRing;
@@ -68,14 +67,14 @@ public static class ItemsWiring
         foreach (var item in ItemCatalog.All)
         {
             if (item.NameText == null || inventory.nameTexts.ContainsKey(item.NameText)) continue;
-            inventory.nameTexts[item.NameText] = NameText(hud, item.NameText, item.Label);
+            inventory.nameTexts[item.NameText] = NameText(controls, item.NameText, item.Label);
         }
-        inventory.nameTexts[ItemCatalog.AmmoText] = NameText(hud, ItemCatalog.AmmoText, "Shotgun shell");
-        inventory.nameTexts[ItemCatalog.TaserArrowText] = NameText(hud, ItemCatalog.TaserArrowText, "Crossbow bolt");
-        inventory.nameTexts[ItemCatalog.ManualText] = NameText(hud, ItemCatalog.ManualText, "Helicopter manual");
-        foreach (var (name, words) in Messages.All) inventory.messageTexts[name] = MessageText(hud, name, words);
+        inventory.nameTexts[ItemCatalog.AmmoText] = NameText(controls, ItemCatalog.AmmoText, "Shotgun shell");
+        inventory.nameTexts[ItemCatalog.TaserArrowText] = NameText(controls, ItemCatalog.TaserArrowText, "Crossbow bolt");
+        inventory.nameTexts[ItemCatalog.ManualText] = NameText(controls, ItemCatalog.ManualText, "Helicopter manual");
+        foreach (var (name, words) in Messages.All) inventory.messageTexts[name] = MessageText(controls, name, words);
 
-        var symbol = hud.CreateChild(HouseNames.HelicopterSymbol).AddComponent<Image>();
+        var symbol = controls.CreateChild(HouseNames.HelicopterSymbol).AddComponent<Image>();
         symbol.Rect = new UiRect(0.03f, 0.03f, 0.06f, 0.06f);
         symbol.AspectWidthInHeights = 0.06f;
         symbol.Color = new Rgba(0.85f, 0.8f, 0.3f, 0.8f);
@@ -114,8 +113,7 @@ public static class ItemsWiring
         // Roderu is not in the house yet: the probe skips him until his wiring hands him over
         probe.Roderu = scene.FindIncludingInactive(CaptorNames.Roderu);
         probe.SeeRay = view;
-        probe.soundHolder = (scene.FindComponent<soundEffects>(includeInactive: true)
-            ?? SoundPlayerRig.SoundEffects(scene, content.Sounds, rig.Player.Transform.Position)).Owner;
+        probe.soundHolder = rig.SoundEffects.Owner;
         probe.pickUpButton = hand.Owner;
         probe.spinnButton = spin.Owner;
         probe.dropObjectButton = drop.Owner;
@@ -138,7 +136,7 @@ public static class ItemsWiring
         probe.TaserGunLoadedText = inventory.Message(Messages.TaserGunLoaded);
         probe.NeedShotgunText = inventory.Message(Messages.NeedShotgun);
         probe.NeedtaserGunText = inventory.Message(Messages.NeedTaserGun);
-        return new Parts(controller, inventory, probe, ring.Owner, hud, symbol.Owner);
+        return new Parts(controller, inventory, probe, ring.Owner, controls, symbol.Owner);
     }
 
     static Button MakeButton(SceneObject hud, string name, string label, UiRect rect, string action)

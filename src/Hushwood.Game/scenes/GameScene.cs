@@ -43,7 +43,7 @@ public static class GameScene
         // each day starts with him in bed: the day counter takes it from there
         var morning = DayStartWiring.Attach(scene, content, rig, hud);
         // the hand that takes them
-        var items = interaction.ItemsWiring.Attach(scene, content, rig, forms);
+        var items = interaction.ItemsWiring.Attach(scene, content, rig, hud, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
         escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors

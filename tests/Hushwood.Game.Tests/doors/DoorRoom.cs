@@ -48,7 +48,7 @@ sealed class DoorRoom
             fx.LockSpots(Security, SecurityDoorwayAt, true, true);
             Rig = PlayerRig.Build(scene, Content, new Vector3(0f, 0f, 0f));
             var hud = Hud.Build(scene, Content);
-            var items = ItemsWiring.Attach(scene, Content, Rig, Items.Build(scene, Content, Rig.MainCamera));
+            var items = ItemsWiring.Attach(scene, Content, Rig, hud, Items.Build(scene, Content, Rig.MainCamera));
             Probe = DoorsWiring.Attach(scene, Content, Rig, hud, items);
             more?.Invoke(kit, world);
         });

@@ -32,7 +32,7 @@ sealed class ItemRoom
             floor.Tag = SurfaceTags.Wood;
             floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
             Rig = PlayerRig.Build(scene, Content, Vector3.Zero);
-            Carrying = ItemsWiring.Attach(scene, Content, Rig, Items.Build(scene, Content, Rig.MainCamera));
+            Carrying = ItemsWiring.Attach(scene, Content, Rig, hud: null, Items.Build(scene, Content, Rig.MainCamera));
             Probe = Carrying.Probe;
             var inventory = scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!;
             var places = new[] { inventory.spawnMeat1!, inventory.spawnMeat2!, inventory.spawnMeat3! };
