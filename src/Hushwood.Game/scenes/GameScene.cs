@@ -11,7 +11,7 @@ public static class GameScene
 {
     public static void Build(Scene scene, GameContent content, GameOptions options)
     {
-        house.HouseBuilder.Build(scene, content);
+        var home = house.HouseBuilder.Build(scene, content);
         var start = scene.FindIncludingInactive(HouseNames.PlayerStartPos)!.Transform;
 
         if (options.Fly)
@@ -41,7 +41,7 @@ public static class GameScene
         var targets = house.Targets.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
-        var morning = DayStartWiring.Attach(scene, content, rig, hud);
+        var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
         // the hand that takes them
         var items = interaction.ItemsWiring.Attach(scene, content, rig, hud, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)

@@ -7,7 +7,7 @@ namespace Hushwood.Game.scenes.house;
 /// <summary>Builds the whole house and its grounds, area by area, from the cellar to the roof.</summary>
 public static class HouseBuilder
 {
-    public static SceneObject Build(Scene scene, GameContent content)
+    public static House Build(Scene scene, GameContent content)
     {
         scene.Render.Ambient = new Rgba(0.1f, 0.09f, 0.1f);
         scene.Render.FogEnabled = true;
@@ -28,9 +28,9 @@ public static class HouseBuilder
         Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
         HidingPlaces.Build(kit, world);
         SecurityCameras.Build(kit, world);
-        PlacementSets.Build(kit, world);
+        var placementSets = PlacementSets.Build(kit, world);
         RandomPlaces.Build(kit, world);
         Exterior.Build(kit, world);
-        return world;
+        return new House(world, placementSets);
     }
 }

@@ -1,0 +1,9 @@
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Game.scenes.house;
+
+/// <summary>What the house builder hands the wiring: the house's root and the parts the wiring steps are given rather than find.</summary>
+public sealed record House(SceneObject Root, IReadOnlyList<PlacementSet> PlacementSets);
+
+/// <summary>One placement set: its group, the spots the things are laid on, and the spots of the second key and the extra lock's part.</summary>
+public sealed record PlacementSet(SceneObject Group, IReadOnlyList<SceneObject> Spots, SceneObject SecondKey, SceneObject Extreme);
