@@ -36,7 +36,7 @@ public static class MorthaWiring
     public const float OwnVolumeRadius = 2f, NearRadius = 1.5f, SeeRadius = 3.5f, SensorRadius = 7f;
     public const float WalkSpeed = 2f, WalkAnimSpeed = 1.2f, TurnSpeed = 3f;
 
-    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud, ItemsWiring.Parts items)
+    public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud, ItemsWiring.Parts items)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -44,7 +44,8 @@ public static class MorthaWiring
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(items);
         var sounds = content.Sounds;
-        var start = Require(scene, HouseNames.MorthaStartPos).Transform;
+        ArgumentNullException.ThrowIfNull(house);
+        var start = house.Starts.Mortha;
 
         var root = scene.CreateObject(MorthaNames.Parent, start.Position);
         root.Transform.Rotation = start.Rotation;

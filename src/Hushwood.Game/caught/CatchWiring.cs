@@ -31,13 +31,14 @@ public static class CatchWiring
     public sealed record Parts(playerCaught Catch, playerInBeartrap Overlays, endDay Night, resetDay Doors, playerDead Lost, FetchAds Menu,
         tortyrtub Cabinet, GameOverScenes.Stages Stages);
 
-    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud, DayStartWiring.Parts morning, ItemsWiring.Parts items, MorthaWiring.Parts mortha,
+    public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud, DayStartWiring.Parts morning, ItemsWiring.Parts items, MorthaWiring.Parts mortha,
         GameOverScenes.Stages stages)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
         ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(house);
         ArgumentNullException.ThrowIfNull(morning);
         var day = morning.Day;
         var ambiences = morning.Ambiences;
@@ -112,10 +113,10 @@ public static class CatchWiring
         // the bed view's holder: its camera lies inside it, and the morning switches the holder off
         night.playerInBedCam = bed;
         night.Player = rig.Player;
-        night.PlayerStartPos = Require(scene, HouseNames.PlayerStartPos).Transform;
+        night.PlayerStartPos = house.Starts.Player;
         night.playerCam = camera.Transform;
         night.playerHead = rig.Head.Transform;
-        night.MorthaStartPos = Find(HouseNames.MorthaStartPos)?.Transform;
+        night.MorthaStartPos = house.Starts.Mortha;
         // Mortha's parts the night puts back: her head's look-at, her eye lock, and the hunt music it silences
         night.Mortha = mortha.Root;
         night.boneControllerMortha = mortha.BoneController;

@@ -36,7 +36,7 @@ public static class DayStartWiring
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(house);
         var kit = new HouseKit(scene, content);
-        var bed = Require(scene, HouseNames.PlayerInBed);
+        var bed = house.PlayerInBed;
         var bedGroup = bed.Parent ?? bed;
         var day = scene.CreateObject(HouseNames.DayCounter).AddComponent<startNewDay>();
 
@@ -82,7 +82,7 @@ public static class DayStartWiring
         // a player who leaves the world is put back in the yard, where the night is heard
         if (rig.Player.GetComponent<playerResetFloor>() is { } outOfBounds)
         {
-            outOfBounds.playerResetPos = Require(scene, Grounds.PlayerResetPos).Transform;
+            outOfBounds.playerResetPos = house.PlayerResetPos;
             outOfBounds.Sound1 = ambiences.Sewer.Owner;
             outOfBounds.Sound2 = ambiences.Outside.Owner;
         }

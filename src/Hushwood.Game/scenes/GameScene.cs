@@ -12,7 +12,7 @@ public static class GameScene
     public static void Build(Scene scene, GameContent content, GameOptions options)
     {
         var home = house.HouseBuilder.Build(scene, content);
-        var start = scene.FindIncludingInactive(HouseNames.PlayerStartPos)!.Transform;
+        var start = home.Starts.Player;
 
         if (options.Fly)
         {
@@ -49,13 +49,13 @@ public static class GameScene
         // the doors, drawers and cupboards, the door button and the security monitors
         doors.DoorsWiring.Attach(scene, content, rig, hud, items);
         // Mortha, her eyes and the crouch button they read
-        var mortha = captors.MorthaWiring.Attach(scene, content, rig, hud, items);
+        var mortha = captors.MorthaWiring.Attach(scene, content, home, rig, hud, items);
         // the player's steps and the mornings know her once she is in the house
         rig.Controller.mortha = mortha.Root;
         morning.Day.Mortha = mortha.Root;
         morning.Day.MorthaEye = mortha.Eyes;
         morning.Day.MorthaEyeColor = mortha.EyeColor;
         // the catches, the night after one, and the lost game
-        daycycle.CatchWiring.Attach(scene, content, rig, hud, morning, items, mortha, endings);
+        daycycle.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
     }
 }

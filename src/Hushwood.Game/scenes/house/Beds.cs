@@ -28,11 +28,12 @@ public static class Beds
         new(4, 0.3f, 20.2f, 4.3f, 23.6f, Vector3.UnitX, 90f),
     };
 
-    public static void Build(HouseKit kit, SceneObject level, float y)
+    /// <summary>Builds the beds and returns the view the player wakes in.</summary>
+    public static SceneObject Build(HouseKit kit, SceneObject level, float y)
     {
         var beds = kit.Group("Beds", level);
         foreach (var plan in Plans) HidingBed(kit, beds, plan, y);
-        WakeUpView(kit, beds, y);
+        return WakeUpView(kit, beds, y);
     }
 
     static void HidingBed(HouseKit kit, SceneObject parent, BedPlan p, float y)
@@ -80,7 +81,7 @@ public static class Beds
     }
 
     /// <summary>The view the player wakes in: lying on the pillow, sitting up, standing where the day starts.</summary>
-    static void WakeUpView(HouseKit kit, SceneObject parent, float y)
+    static SceneObject WakeUpView(HouseKit kit, SceneObject parent, float y)
     {
         var holder = kit.Group(HouseNames.PlayerInBed, parent);
         var camObj = kit.Scene.CreateObject(HouseNames.PlayerInBedCam, holder);
@@ -106,5 +107,6 @@ public static class Beds
                 .Move(path, (0f, lie.pos), (2f, lie.pos), (6f, sit.pos), (9f, stand.pos))
                 .Rotate(path, (0f, lie.rot), (2f, lie.rot), (3.5f, new Vector3(-25f, -45f, 0f)), (4.5f, new Vector3(-20f, 40f, 0f)), (6f, sit.rot), (9f, stand.rot)).Build());
         holder.SetActive(false);
+        return holder;
     }
 }

@@ -21,16 +21,16 @@ public static class HouseBuilder
         GroundFloor.Build(kit, world);
         UpperFloor.Build(kit, world);
         Attic.Build(kit, world);
-        Grounds.Build(kit, world);
-        Patrols.Build(kit, world);
+        var resetPos = Grounds.Build(kit, world);
+        var starts = Patrols.Build(kit, world);
         var fixtures = new FixtureKit(kit);
         CellarAtticFixtures.Build(fixtures, world);
-        Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
+        var playerInBed = Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
         HidingPlaces.Build(kit, world);
         SecurityCameras.Build(kit, world);
         var placementSets = PlacementSets.Build(kit, world);
         RandomPlaces.Build(kit, world);
         Exterior.Build(kit, world);
-        return new House(world, placementSets);
+        return new House(world, starts, playerInBed, resetPos, placementSets);
     }
 }
