@@ -137,18 +137,12 @@ public static class MorthaWiring
         ai.playerSounds = rig.SoundEffects.Owner;
         ai.allBedButtons = hud.AllBedButtons;
         ai.playerHukaKnappParent = hud.CrouchButtonParent;
-        ai.bedtargetTemp1 = scene.FindIncludingInactive(HouseNames.BedTarget(1))?.Transform;
-        ai.bedtargetTemp2 = scene.FindIncludingInactive(HouseNames.BedTarget(2))?.Transform;
-        ai.bedtargetTemp3 = scene.FindIncludingInactive(HouseNames.BedTarget(3))?.Transform;
-        ai.bedtargetTemp4 = scene.FindIncludingInactive(HouseNames.BedTarget(4))?.Transform;
-        ai.bedCam1 = scene.FindIncludingInactive(HouseNames.BedCam(1));
-        ai.bedCam2 = scene.FindIncludingInactive(HouseNames.BedCam(2));
-        ai.bedCam3 = scene.FindIncludingInactive(HouseNames.BedCam(3));
-        ai.bedCam4 = scene.FindIncludingInactive(HouseNames.BedCam(4));
-        ai.soundHolder1 = scene.FindIncludingInactive(HouseNames.BedSoundHolder(1));
-        ai.soundHolder2 = scene.FindIncludingInactive(HouseNames.BedSoundHolder(2));
-        ai.soundHolder3 = scene.FindIncludingInactive(HouseNames.BedSoundHolder(3));
-        ai.soundHolder4 = scene.FindIncludingInactive(HouseNames.BedSoundHolder(4));
+        // the beds she checks for a hiding player, by number
+        HidingBed Bed(int number) => house.Beds.Single(b => b.Number == number);
+        (ai.bedtargetTemp1, ai.bedCam1, ai.soundHolder1) = (Bed(1).LookUnder, Bed(1).View, Bed(1).SoundHolder);
+        (ai.bedtargetTemp2, ai.bedCam2, ai.soundHolder2) = (Bed(2).LookUnder, Bed(2).View, Bed(2).SoundHolder);
+        (ai.bedtargetTemp3, ai.bedCam3, ai.soundHolder3) = (Bed(3).LookUnder, Bed(3).View, Bed(3).SoundHolder);
+        (ai.bedtargetTemp4, ai.bedCam4, ai.soundHolder4) = (Bed(4).LookUnder, Bed(4).View, Bed(4).SoundHolder);
         var huntMusic = HuntMusic(scene, sounds);
         ai.MorthaHuntMusicHolder = huntMusic;
         var (steam, dishSound) = Steam(scene, sounds);

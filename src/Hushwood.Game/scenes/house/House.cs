@@ -3,8 +3,11 @@ using Hushwood.Platform.Scenes;
 namespace Hushwood.Game.scenes.house;
 
 /// <summary>What the house builder hands the wiring: the house's root and the parts the wiring steps are given rather than find.</summary>
-public sealed record House(SceneObject Root, StartPoses Starts, SceneObject PlayerInBed, Transform PlayerResetPos,
-    IReadOnlyList<PlacementSet> PlacementSets);
+public sealed record House(SceneObject Root, StartPoses Starts, SceneObject PlayerInBed, IReadOnlyList<HidingBed> Beds,
+    Transform PlayerResetPos, IReadOnlyList<PlacementSet> PlacementSets);
+
+/// <summary>A bed to hide under: where a captor stands to look under it, the view from under it, and where the noise under it is heard.</summary>
+public sealed record HidingBed(int Number, Transform LookUnder, SceneObject View, SceneObject SoundHolder);
 
 /// <summary>Where the player and Mortha stand when a day begins.</summary>
 public sealed record StartPoses(Transform Player, Transform Mortha);

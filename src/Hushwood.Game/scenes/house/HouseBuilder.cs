@@ -25,12 +25,12 @@ public static class HouseBuilder
         var starts = Patrols.Build(kit, world);
         var fixtures = new FixtureKit(kit);
         CellarAtticFixtures.Build(fixtures, world);
-        var playerInBed = Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
+        var (playerInBed, beds) = Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
         HidingPlaces.Build(kit, world);
         SecurityCameras.Build(kit, world);
         var placementSets = PlacementSets.Build(kit, world);
         RandomPlaces.Build(kit, world);
         Exterior.Build(kit, world);
-        return new House(world, starts, playerInBed, resetPos, placementSets);
+        return new House(world, starts, playerInBed, beds, resetPos, placementSets);
     }
 }
