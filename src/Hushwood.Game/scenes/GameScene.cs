@@ -42,7 +42,7 @@ public static class GameScene
 
         // each day starts with him in bed: the day counter takes it from there
         var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
-        // the hand that takes them
+        // carrying: the game controller with the inventory, the hand probe and its buttons
         var items = interaction.ItemsWiring.Attach(scene, content, rig, hud, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
         escape.EscapeWiring.Attach(scene, content, items, hud, targets);
