@@ -32,7 +32,7 @@ public static class DayBench
         yield return ("day_scene_load_new_engine_ms", Math.Round(load.Elapsed.TotalMilliseconds, 1));
 
         var mortha = scene.FindIncludingInactive(MorthaNames.Parent)!.GetComponent<EnemyAIMortha>()!;
-        var days = scene.FindIncludingInactive(DayStartWiring.DayCounterName)!.GetComponent<startNewDay>()!;
+        var days = scene.FindIncludingInactive(HouseNames.DayCounter)!.GetComponent<startNewDay>()!;
         timer.Reset();
         int frames = 0, morningFrames = 0;
         var watch = Stopwatch.StartNew();

@@ -52,6 +52,6 @@ public static class PlayerBench
         engine.Input.SetTouch(new Touch(1, at, Vector2.Zero, TouchPhase.Moved, 1));
         engine.Frame(GameTime.PhysicsStep);
         // back to the middle of the room now and then, before he walks off its edge
-        if (i % 150 == 149) engine.Scene.Find(PlayerRig.PlayerName)!.Transform.Position = new Vector3(0f, 1.22f, 0f);
+        if (i % 150 == 149) engine.Scene.Find(HouseNames.Player)!.Transform.Position = new Vector3(0f, 1.22f, 0f);
     }
 }

@@ -11,12 +11,11 @@ namespace Hushwood.Game.audio;
 /// </summary>
 public static class SoundPlayerRig
 {
-    public const string SoundEffectsName = "SoundEffects";
 
     /// <summary>The house's one-shot player, on an object "SoundEffects" at <paramref name="at"/>.</summary>
     public static soundEffects SoundEffects(Scene scene, GameSounds sounds, Vector3 at, SceneObject? parent = null)
     {
-        var fx = scene.CreateObject(SoundEffectsName, at, parent).AddComponent<soundEffects>();
+        var fx = scene.CreateObject(SoundHolderNames.SoundEffects, at, parent).AddComponent<soundEffects>();
         fx.PCaught = sounds[SoundNames.Caught];
         fx.PCaughtNightmare = sounds[SoundNames.CaughtNightmare];
         fx.exitDoorOpen = sounds[SoundNames.ExitDoorOpen];
@@ -57,17 +56,12 @@ public static class SoundPlayerRig
         return fx;
     }
 
-    public const string HouseAmbienceName = "backgroundSound";
-    public const string OutsideAmbienceName = "outsideSound";
-    public const string RoofAmbienceName = "outsideTakSound";
-    public const string SewerAmbienceName = "kloakSound";
-    public const string AtticAmbienceName = "vindSound";
 
     /// <summary>
     /// An ambience: a loop (the house's unless <paramref name="clip"/> names another) playing everywhere alike from
     /// when the object is active, at <paramref name="volume"/> (silent to be faded up, or already at full level).
     /// </summary>
-    public static backgroundSound BackgroundSound(Scene scene, GameSounds sounds, float volume = backgroundSound.FullVolume, string name = HouseAmbienceName, string clip = SoundNames.Ambience)
+    public static backgroundSound BackgroundSound(Scene scene, GameSounds sounds, float volume = backgroundSound.FullVolume, string name = SoundHolderNames.HouseAmbience, string clip = SoundNames.Ambience)
     {
         var holder = scene.CreateObject(name);
         holder.SetActive(false);
@@ -87,11 +81,11 @@ public static class SoundPlayerRig
     /// up, and from then on the floor under the player fades each one up or down.
     /// </summary>
     public static Ambiences AllAmbiences(Scene scene, GameSounds sounds) => new(
-        BackgroundSound(scene, sounds, 0f, HouseAmbienceName, SoundNames.Ambience),
-        BackgroundSound(scene, sounds, 0f, OutsideAmbienceName, SoundNames.AmbienceOutside),
-        BackgroundSound(scene, sounds, 0f, RoofAmbienceName, SoundNames.AmbienceRoof),
-        BackgroundSound(scene, sounds, 0f, SewerAmbienceName, SoundNames.AmbienceSewer),
-        BackgroundSound(scene, sounds, 0f, AtticAmbienceName, SoundNames.AmbienceAttic));
+        BackgroundSound(scene, sounds, 0f, SoundHolderNames.HouseAmbience, SoundNames.Ambience),
+        BackgroundSound(scene, sounds, 0f, SoundHolderNames.OutsideAmbience, SoundNames.AmbienceOutside),
+        BackgroundSound(scene, sounds, 0f, SoundHolderNames.RoofAmbience, SoundNames.AmbienceRoof),
+        BackgroundSound(scene, sounds, 0f, SoundHolderNames.SewerAmbience, SoundNames.AmbienceSewer),
+        BackgroundSound(scene, sounds, 0f, SoundHolderNames.AtticAmbience, SoundNames.AmbienceAttic));
 
     /// <summary>The sound of the day's caption, on the bed the player wakes in, heard as if in the head.</summary>
     public static SoundEffectsPlayerInBed InBed(SceneObject bed, GameSounds sounds)

@@ -17,12 +17,13 @@ public sealed class EnemyEye : Component, ICaptorSight
     /// <summary>The shape of her view, wider than tall.</summary>
     public const float Aspect = 1.4f;
 
-    public int layerMask = 1 << scenes.house.HouseKit.HideLayer;
-    public Transform? myTransform;
-    public Transform? target;
-    public Camera? cam;
-    public SceneObject? mortha;
+    public int layerMask = 1 << HouseLayers.Hide;
+    public Transform myTransform = null!;
+    public Transform target = null!;
+    public Camera cam = null!;
+    public SceneObject mortha = null!;
     public float seeRange { get; set; }
+    /// <summary>The crouch button: without one the player always counts as standing.</summary>
     public SceneObject? playerCrouch;
 
     EnemyAIMortha? _ai;
@@ -31,7 +32,15 @@ public sealed class EnemyEye : Component, ICaptorSight
     {
         layerMask = ~layerMask;
         seeRange = SightRanges.Initial(Engine.Settings.GetInt(SettingsKeys.DiffData));
-        cam = GetComponent<Camera>();
+        cam = GetComponent<Camera>()!;
+    }
+
+    protected override void Start()
+    {
+        this.Require(myTransform);
+        this.Require(target);
+        this.Require(cam);
+        this.Require(mortha);
     }
 
     protected override void Update()
@@ -65,9 +74,11 @@ public sealed class EnemyEye : Component, ICaptorSight
 /// <summary>Close by her, inside this volume, she sees the player whatever her eyes say.</summary>
 public sealed class PlayerNearMortha : Component
 {
-    public SceneObject? Mortha;
+    public SceneObject Mortha = null!;
 
-    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+    protected override void Start() => this.Require(Mortha);
+
+    protected override int ReportLayers => 1 << HouseLayers.Player;
 
     protected override void OnTriggerStay(Collider other)
     {
@@ -78,9 +89,11 @@ public sealed class PlayerNearMortha : Component
 /// <summary>A wider volume: a player she already has near her stays seen while he is in it, and as he leaves it.</summary>
 public sealed class morthaSeePlayerTrigger : Component
 {
-    public SceneObject? mortha;
+    public SceneObject mortha = null!;
 
-    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+    protected override void Start() => this.Require(mortha);
+
+    protected override int ReportLayers => 1 << HouseLayers.Player;
 
     protected override void OnTriggerStay(Collider other) => Notice(other);
 
@@ -95,10 +108,16 @@ public sealed class morthaSeePlayerTrigger : Component
 /// <summary>The first time the player comes near her, her body becomes solid and her eyes open; it fires once.</summary>
 public sealed class MorthaCloseSensor : Component
 {
-    public SceneObject? mortha;
-    public SceneObject? morthaEye;
+    public SceneObject mortha = null!;
+    public SceneObject morthaEye = null!;
 
-    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+    protected override void Start()
+    {
+        this.Require(mortha);
+        this.Require(morthaEye);
+    }
+
+    protected override int ReportLayers => 1 << HouseLayers.Player;
 
     protected override void OnTriggerEnter(Collider other)
     {

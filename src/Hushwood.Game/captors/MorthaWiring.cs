@@ -4,6 +4,7 @@ using Hushwood.Game.captors.mortha;
 using Hushwood.Game.content;
 using Hushwood.Game.content.sounds;
 using Hushwood.Game.daycycle;
+using Hushwood.Game.interaction;
 using Hushwood.Game.player;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
@@ -26,36 +27,25 @@ namespace Hushwood.Game.captors;
 /// </summary>
 public static class MorthaWiring
 {
-    public const string EyesName = "MorthaEyes";
-    public const string EyePointName = "morthaEye";
-    public const string BoneControllerName = "boneController";
-    public const string DoorRayName = "doorRay";
-    public const string CheckGroundName = "checkGround";
-    public const string BearTrapSpotName = "bearTrapSP";
-    public const string FootstepName = "MorthaFootstep";
-    public const string VoiceName = "morthaSounds";
-    public const string HuntMusicName = "morthaHuntMusicHolder";
-    public const string SteamName = "diskSteam";
-    public const string DishSoundName = "diskSound";
-    public const string PianoSoundName = "pianoSound";
-    public const string NearVolumeName = "PlayerNearMortha";
-    public const string SeeVolumeName = "morthaSeePlayerTrigger";
-    public const string CloseSensorName = "MorthaCloseSensor";
-    public const string LockName = "MorthaEyeLock";
-    public const string CrouchPictureName = "PlayerHukarSigPicture";
+    /// <summary>What Mortha brought into the house: the parts the player, the mornings and the catches are wired to.</summary>
+    public sealed record Parts(SceneObject Root, EnemyAIMortha Ai, SceneObject Eyes, SceneObject EyeColor, SceneObject EyePoint,
+        SceneObject BoneController, SceneObject EyeLock, SceneObject HuntMusic, SceneObject DishSound, SceneObject PianoSound);
 
     public const float BodyRadius = 0.6f, BodyHeight = 3.1f;
     public const float EyeFieldOfView = 90f, EyeTilt = 15f;
     public const float OwnVolumeRadius = 2f, NearRadius = 1.5f, SeeRadius = 3.5f, SensorRadius = 7f;
     public const float WalkSpeed = 2f, WalkAnimSpeed = 1.2f, TurnSpeed = 3f;
 
-    public static EnemyAIMortha Attach(Scene scene, GameContent content, PlayerRig rig)
+    public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud, ItemsWiring.Parts items)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(items);
         var sounds = content.Sounds;
-        var start = Require(scene, HouseNames.MorthaStartPos).Transform;
+        ArgumentNullException.ThrowIfNull(house);
+        var start = house.Starts.Mortha;
 
         var root = scene.CreateObject(MorthaNames.Parent, start.Position);
         root.Transform.Rotation = start.Rotation;
@@ -71,13 +61,13 @@ public static class MorthaWiring
         var anim = figure.Body.AddComponent<Anim>().WithClips(MorthaClipSet.All());
         anim.Play(MorthaClips.Idle);
 
-        var bone = root.CreateChild(BoneControllerName);
+        var bone = root.CreateChild(MorthaNames.BoneController);
         var look = bone.AddComponent(new LookAtMotor { Head = figure.HeadPivot.Transform, YawLimit = 75f, PitchLimit = 35f, TurnSpeed = 160f });
         look.Enabled = false;
 
-        var eyePoint = figure.HeadPivot.CreateChild(EyePointName);
+        var eyePoint = figure.HeadPivot.CreateChild(MorthaNames.EyePoint);
         eyePoint.Transform.LocalPosition = figure.EyeLocal;
-        var eyes = figure.HeadPivot.CreateChild(EyesName);
+        var eyes = figure.HeadPivot.CreateChild(MorthaNames.Eyes);
         eyes.Transform.LocalPosition = figure.EyeLocal + new Vector3(0f, 0f, 0.05f);
         // her view, never the window's: any camera of the player's outranks it. It is wide and tipped down a
         // little, like a person's: she sees a player standing right in front of her chest, not only one far off
@@ -87,30 +77,30 @@ public static class MorthaWiring
         eye.myTransform = eyes.Transform;
         eye.target = rig.Player.Transform;
         eye.mortha = root;
-        var eyeLock = root.CreateChild(LockName);
+        var eyeLock = root.CreateChild(MorthaNames.Lock);
 
-        var doorRay = Point(root, DoorRayName, new Vector3(0f, 2f, BodyRadius + 0.1f));
-        var checkGround = Point(root, CheckGroundName, new Vector3(0f, 0.6f, 0f));
-        var trapSpot = Point(root, BearTrapSpotName, new Vector3(0f, 0.25f, -1.3f));
+        var doorRay = Point(root, MorthaNames.DoorRay, new Vector3(0f, 2f, BodyRadius + 0.1f));
+        var checkGround = Point(root, MorthaNames.CheckGround, new Vector3(0f, 0.6f, 0f));
+        var trapSpot = Point(root, MorthaNames.BearTrapSpot, new Vector3(0f, 0.25f, -1.3f));
 
-        var steps = Point(root, FootstepName, new Vector3(0f, 0.2f, 0f));
+        var steps = Point(root, MorthaNames.Footstep, new Vector3(0f, 0.2f, 0f));
         steps.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 30f });
         var footstep = steps.AddComponent<MorthaFootstep>();
         footstep.eventHolder = figure.Body;
         footstep.footstepMortha = Takes(sounds, MorthaVoiceSounds.Step, MorthaVoiceSounds.StepTakes);
         footstep.footstepGrusMortha = Takes(sounds, MorthaVoiceSounds.GravelStep, MorthaVoiceSounds.GravelTakes);
 
-        var voice = Point(root, VoiceName, new Vector3(0f, MorthaFigure.EyeHeight - 0.2f, 0f));
+        var voice = Point(root, MorthaNames.Voice, new Vector3(0f, MorthaFigure.EyeHeight - 0.2f, 0f));
         voice.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 35f });
         var mouth = voice.AddComponent<MorthaSounds>();
         mouth.Talk = Takes(sounds, MorthaVoiceSounds.Talk, MorthaVoiceSounds.TalkTakes).Append(sounds[MorthaVoiceSounds.Hum]).ToArray();
         mouth.See = Takes(sounds, MorthaVoiceSounds.Laugh, MorthaVoiceSounds.LaughTakes);
 
-        var near = Volume(root, NearVolumeName, NearRadius).AddComponent<PlayerNearMortha>();
+        var near = Volume(root, MorthaNames.NearVolume, NearRadius).AddComponent<PlayerNearMortha>();
         near.Mortha = root;
-        var seeVolume = Volume(root, SeeVolumeName, SeeRadius).AddComponent<morthaSeePlayerTrigger>();
+        var seeVolume = Volume(root, MorthaNames.SeeVolume, SeeRadius).AddComponent<morthaSeePlayerTrigger>();
         seeVolume.mortha = root;
-        var sensor = Volume(root, CloseSensorName, SensorRadius).AddComponent<MorthaCloseSensor>();
+        var sensor = Volume(root, MorthaNames.CloseSensor, SensorRadius).AddComponent<MorthaCloseSensor>();
         sensor.mortha = root;
         sensor.morthaEye = eyes;
 
@@ -143,51 +133,41 @@ public static class MorthaWiring
         ai.player = rig.Player.Transform;
         ai.Player = rig.Player;
         ai.playerPos = rig.MainCamera.Transform;
-        ai.gameController = scene.FindIncludingInactive(HouseNames.GameController);
-        ai.playerSounds = scene.FindIncludingInactive(SoundPlayerRig.SoundEffectsName);
-        ai.allBedButtons = scene.FindIncludingInactive(Hud.AllBedButtonsName);
-        ai.playerHukaKnappParent = scene.FindIncludingInactive(Hud.CrouchParentName);
-        ai.bedtargetTemp1 = scene.FindIncludingInactive("bedtargetTemp1")?.Transform;
-        ai.bedtargetTemp2 = scene.FindIncludingInactive("bedtargetTemp2")?.Transform;
-        ai.bedtargetTemp3 = scene.FindIncludingInactive("bedtargetTemp3")?.Transform;
-        ai.bedtargetTemp4 = scene.FindIncludingInactive("bedtargetTemp4")?.Transform;
-        ai.bedCam1 = scene.FindIncludingInactive(HouseNames.BedCam(1));
-        ai.bedCam2 = scene.FindIncludingInactive(HouseNames.BedCam(2));
-        ai.bedCam3 = scene.FindIncludingInactive(HouseNames.BedCam(3));
-        ai.bedCam4 = scene.FindIncludingInactive(HouseNames.BedCam(4));
-        ai.soundHolder1 = scene.FindIncludingInactive("soundHolder1");
-        ai.soundHolder2 = scene.FindIncludingInactive("soundHolder2");
-        ai.soundHolder3 = scene.FindIncludingInactive("soundHolder3");
-        ai.soundHolder4 = scene.FindIncludingInactive("soundHolder4");
-        ai.MorthaHuntMusicHolder = HuntMusic(scene, sounds);
-        ai.diskSteam = Steam(scene, sounds);
-        ai.pianoSound = PianoMusic(scene, sounds);
+        ai.gameController = items.Controller;
+        ai.playerSounds = rig.SoundEffects.Owner;
+        ai.allBedButtons = hud.AllBedButtons;
+        ai.playerHukaKnappParent = hud.CrouchButtonParent;
+        // the beds she checks for a hiding player, by number
+        HidingBed Bed(int number) => house.Beds.Single(b => b.Number == number);
+        (ai.bedtargetTemp1, ai.bedCam1, ai.soundHolder1) = (Bed(1).LookUnder, Bed(1).View, Bed(1).SoundHolder);
+        (ai.bedtargetTemp2, ai.bedCam2, ai.soundHolder2) = (Bed(2).LookUnder, Bed(2).View, Bed(2).SoundHolder);
+        (ai.bedtargetTemp3, ai.bedCam3, ai.soundHolder3) = (Bed(3).LookUnder, Bed(3).View, Bed(3).SoundHolder);
+        (ai.bedtargetTemp4, ai.bedCam4, ai.soundHolder4) = (Bed(4).LookUnder, Bed(4).View, Bed(4).SoundHolder);
+        var huntMusic = HuntMusic(scene, sounds);
+        ai.MorthaHuntMusicHolder = huntMusic;
+        var (steam, dishSound) = Steam(scene, sounds);
+        ai.diskSteam = steam;
+        var piano = PianoMusic(scene, sounds);
+        ai.pianoSound = piano;
         ai.pianoLucka = scene.FindIncludingInactive(HouseNames.PianoLid + "Leaf") ?? scene.FindIncludingInactive(HouseNames.PianoLid);
 
         // the crouch button, which her eyes read
-        var crouch = Crouch(scene, content, rig);
+        var crouch = Crouch(hud, rig);
         ai.playerHukaKnapp = crouch?.Owner;
         eye.playerCrouch = crouch?.Owner;
 
-        rig.Controller.mortha = root;
-        if (scene.FindIncludingInactive(DayStartWiring.DayCounterName)?.GetComponent<startNewDay>() is { } day)
-        {
-            day.Mortha = root;
-            day.MorthaEye = eyes;
-            day.MorthaEyeColor = figure.EyeColor;
-        }
-        return ai;
+        return new Parts(root, ai, eyes, figure.EyeColor, eyePoint, bone, eyeLock, huntMusic, dishSound, piano);
     }
 
     /// <summary>The crouch button's behaviour on the HUD's crouch button, with its two pictures.</summary>
-    static playerCrawl? Crouch(Scene scene, GameContent content, PlayerRig rig)
+    static playerCrawl? Crouch(Hud hud, PlayerRig rig)
     {
-        var buttonObject = scene.FindIncludingInactive(Hud.CrouchButtonName);
+        var buttonObject = hud.CrouchButton;
         if (buttonObject?.GetComponent<Button>() is not { } button) return null;
-        var crawl = buttonObject.GetComponent<playerCrawl>() ?? buttonObject.AddComponent<playerCrawl>();
+        var crawl = buttonObject.AddComponent<playerCrawl>();
         crawl.btn1 = button;
         // the picture sits on the button under its word, drawn in its own colours rather than the button's tint
-        var picture = buttonObject.CreateChild(CrouchPictureName).AddComponent(new Image
+        var picture = buttonObject.CreateChild(MorthaNames.CrouchPicture).AddComponent(new Image
         {
             Rect = new UiRect(0.25f, 0.5f, 0.5f, 0.45f),
             Color = new Rgba(1f, 1f, 1f, 0.9f),
@@ -197,7 +177,7 @@ public static class MorthaWiring
         crawl.button = picture;
         crawl.player = rig.Player;
         crawl.playerHead = rig.Head.Transform;
-        crawl.soundHolder = scene.FindIncludingInactive(SoundPlayerRig.SoundEffectsName);
+        crawl.soundHolder = rig.SoundEffects.Owner;
         crawl.standTexture = CrouchPictures.Standing();
         crawl.crouchTexture = CrouchPictures.Crouching();
         picture.Sprite = crawl.PlayerHukarSig ? crawl.crouchTexture : crawl.standTexture;
@@ -206,17 +186,17 @@ public static class MorthaWiring
 
     static SceneObject HuntMusic(Scene scene, GameSounds sounds)
     {
-        var holder = scene.CreateObject(HuntMusicName);
+        var holder = scene.CreateObject(MorthaNames.HuntMusic);
         holder.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.HuntMusic], Loop = true, SpatialBlend = 0f, Volume = 0f });
         holder.AddComponent<fadeUpDownMorthaHunt>();
         return holder;
     }
 
     /// <summary>Steam rising off the sink while she washes up, with the sound of the washing-up; off until then.</summary>
-    static SceneObject Steam(Scene scene, GameSounds sounds)
+    static (SceneObject steam, SceneObject sound) Steam(Scene scene, GameSounds sounds)
     {
         var sink = Patrols.Mortha[0].at;
-        var steam = scene.CreateObject(SteamName, sink + new Vector3(0f, 1.45f, 1.1f));
+        var steam = scene.CreateObject(MorthaNames.Steam, sink + new Vector3(0f, 1.45f, 1.1f));
         var puff = new Material("DiskSteam", new Rgba(0.85f, 0.86f, 0.88f, 0.22f)) { Blend = BlendMode.Transparent, Unlit = true };
         var clips = new List<AnimationClip>();
         for (int i = 0; i < 4; i++)
@@ -237,16 +217,16 @@ public static class MorthaWiring
         var a = steam.AddComponent<Anim>();
         a.Clip = rise.Build();
         a.PlayAutomatically = true;
-        var sound = steam.CreateChild(DishSoundName);
+        var sound = steam.CreateChild(MorthaNames.DishSound);
         sound.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.Dishes], Loop = true, PlayOnEnable = true, SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 20f });
         steam.SetActive(false);
-        return steam;
+        return (steam, sound);
     }
 
     static SceneObject PianoMusic(Scene scene, GameSounds sounds)
     {
         var at = scene.FindIncludingInactive(HouseNames.Piano)?.Transform.Position ?? Patrols.Mortha[6].at;
-        var holder = scene.CreateObject(PianoSoundName, at);
+        var holder = scene.CreateObject(MorthaNames.PianoSound, at);
         holder.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.PianoTune], Loop = true, PlayOnEnable = true, SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 40f });
         holder.SetActive(false);
         return holder;
@@ -273,26 +253,4 @@ public static class MorthaWiring
 
     static SceneObject Require(Scene scene, string name) =>
         scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the house has no \"{name}\", which Mortha needs");
-}
-
-/// <summary>The crouch button's two pictures: a figure standing, and one crouched low.</summary>
-public static class CrouchPictures
-{
-    public static Texture Standing() => Figure("CrouchStand", crouched: false);
-    public static Texture Crouching() => Figure("CrouchLow", crouched: true);
-
-    static Texture Figure(string name, bool crouched) => TexturePainter.Paint(name, 64, (u, v) =>
-    {
-        // v runs down the picture; the figure stands on its bottom edge
-        float y = 1f - v;
-        float headY = crouched ? 0.5f : 0.8f, headX = crouched ? 0.56f : 0.5f;
-        bool head = (u - headX) * (u - headX) + (y - headY) * (y - headY) < 0.012f;
-        bool trunk = crouched
-            ? MathF.Abs(u - 0.45f) < 0.1f && y > 0.22f && y < 0.44f
-            : MathF.Abs(u - 0.5f) < 0.08f && y > 0.4f && y < 0.7f;
-        bool legs = crouched
-            ? (y > 0.1f && y < 0.24f && u > 0.32f && u < 0.68f) && !(u > 0.44f && u < 0.56f && y < 0.18f)
-            : y > 0.1f && y < 0.42f && (MathF.Abs(u - 0.44f) < 0.035f || MathF.Abs(u - 0.56f) < 0.035f);
-        return head || trunk || legs ? new Rgba(0.9f, 0.88f, 0.84f, 0.95f) : new Rgba(0f, 0f, 0f, 0f);
-    });
 }

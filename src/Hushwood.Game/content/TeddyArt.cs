@@ -10,7 +10,6 @@ public static class TeddyArt
 {
     public const string Name = "Teddy";
     public const string Tag = "teddy";
-    const int ItemLayer = 8;
 
     /// <summary>The teddy's recipe; every copy sits on its bottom with its face towards its own +Z.</summary>
     public static Template Template(GameContent content)
@@ -36,7 +35,7 @@ public static class TeddyArt
         {
             var root = scene.CreateObject(Name);
             root.Tag = Tag;
-            root.Layer = ItemLayer;
+            root.Layer = HouseLayers.Item;
             var box = root.AddComponent<BoxCollider>();
             box.Size = new Vector3(0.5f, 0.78f, 0.45f);
             box.Center = new Vector3(0f, 0.39f, 0.05f);

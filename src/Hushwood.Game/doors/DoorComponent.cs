@@ -140,7 +140,7 @@ public abstract class DoorComponent : Component
         doorLocked = false;
         DoorMoving = false;
         _settling = true;
-        LockSpots(DoorTags.LockSpot);
+        LockSpots(TargetTags.PlaceDoorLock);
         if (_profile.ColliderOffWhileMoving) SetCollider(true);
     }
 

@@ -68,15 +68,3 @@ public static class DoorClips
     public const string HouseClose = "HouseDoorClose";
     public const string HouseLocked = "HouseDoorLocked";
 }
-
-/// <summary>The tags that carry a door's state.</summary>
-public static class DoorTags
-{
-    public const string InnerClosed = "innerdoorClosed";
-    public const string InnerOpen = "innerdoorOpen";
-    public const string InnerLocked = "innerdoorLocked";
-    public const string PlayerLocked = "playerLockedDoor";
-    public const string AtticBlocked = "vinddoorblocked";
-    public const string LockSpot = "placedoorlock";
-    public const string Player = "Player";
-}

@@ -23,11 +23,12 @@ public static class DoorsWiring
 {
     public const string DeskName = "SecurityDesk";
 
-    public static openDoors Attach(Scene scene, GameContent content, PlayerRig rig)
+    public static openDoors Attach(Scene scene, GameContent content, PlayerRig rig, Hud? hud, ItemsWiring.Parts items)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
+        ArgumentNullException.ThrowIfNull(items);
 
         var sounds = content.Sounds;
         var fixtures = scene.Shared<HouseFixtures>();
@@ -38,7 +39,7 @@ public static class DoorsWiring
         if (scene.FindIncludingInactive(HouseNames.JumpWindow) is { } window)
             AttachWindow(window, sounds);
 
-        var controller = scene.FindIncludingInactive(HouseNames.GameController) ?? scene.CreateObject(HouseNames.GameController);
+        var controller = items.Controller;
         var cameras = Monitors(scene, controller);
         var desk = scene.FindIncludingInactive(DeskName);
         CameraSounds? cameraSounds = null;
@@ -49,15 +50,15 @@ public static class DoorsWiring
         }
 
         var taps = TapTargets.Build(scene, content);
-        var inventory = controller.GetComponent<InventoryController>();
+        var inventory = items.Inventory;
         var view = rig.MainCamera;
         var probe = view.AddComponent(new openDoors
         {
             doorRay = view,
             gameController = controller,
             securityDoor = security?.Holder,
-            openDoorButton = scene.FindIncludingInactive(Hud.DoorButtonName),
-            mittenRing = scene.FindIncludingInactive(ItemsWiring.RingName),
+            openDoorButton = hud?.OpenDoorButton,
+            mittenRing = items.HandRing,
             soundEffects = cameraSounds,
             doorLocked = sounds[DoorSounds.DoorLocked],
             badrumsskopDoorOpen = sounds[DoorSounds.BathroomCabinet],
@@ -80,8 +81,8 @@ public static class DoorsWiring
             noiceDP = taps.NoisePoint,
             spawnAmmo = taps.ShellTemplate,
             ammoSpawnPoint = taps.ShellSpawnPoint,
-            checkPcrouch = scene.FindIncludingInactive(Hud.CrouchButtonName),
-            winController = scene.FindIncludingInactive("PlayerWindow"),
+            checkPcrouch = hud?.CrouchButton,
+            winController = scene.FindIncludingInactive(HouseNames.PlayerWindow),
             NeedsecurityKeyText = inventory?.Message("NeedsecurityKeyText"),
             doorBlockedText = inventory?.Message("doorBlockedText"),
             camButton = cameras.camButton,
@@ -102,11 +103,11 @@ public static class DoorsWiring
             cameras.securityCams[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityCamera(i));
             cameras.securityCamScreens[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityScreen(i));
             cameras.securityCamAnims[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityCameraAnim(i));
-            cameras.lamps[i - 1] = scene.FindIncludingInactive("securityCamLamp" + i);
+            cameras.lamps[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityCameraLamp(i));
         }
-        cameras.camButton = scene.FindIncludingInactive("camButton");
-        cameras.camChangeButton = scene.FindIncludingInactive("camChangeButton");
-        cameras.camSwitchButton = scene.FindIncludingInactive("camSwitchButton");
+        cameras.camButton = scene.FindIncludingInactive(HouseNames.CamerasButton);
+        cameras.camChangeButton = scene.FindIncludingInactive(HouseNames.CameraChangeButton);
+        cameras.camSwitchButton = scene.FindIncludingInactive(HouseNames.CameraSwitchButton);
         if (cameras.camSwitchButton != null) cameras.camSwitchButton.AddComponent(new camController { switchButton = cameras.camSwitchButton });
         return controller.AddComponent(cameras);
     }
@@ -229,7 +230,7 @@ public static class DoorsWiring
 
     static void AttachWindow(SceneObject window, GameSounds sounds)
     {
-        var pane = window.Scene.FindIncludingInactive("windowSash");
+        var pane = window.Scene.FindIncludingInactive(HouseNames.WindowSash);
         if (pane?.GetComponent<BoxCollider>() is not { } box) return;
         Positional(window);
         var volume = window.AddComponent<BoxCollider>();

@@ -53,7 +53,7 @@ public sealed class TapTargets
 
         var yardClock = YardClockAt(kit, root, new Vector3(62.2f, Levels.YardY + 2.5f, 55.9f));
         var shellButton = kit.Block(ShellButtonName, root, new Vector3(0.2f, Levels.AtticY + 1.3f, 7.7f), new Vector3(0.34f, Levels.AtticY + 1.6f, 8.1f),
-            "Rust", ShellButtonTag, ItemLayer);
+            "Rust", ShellButtonTag, HouseLayers.Item);
         var noisePoint = kit.Point(NoisePointName, root, (lever?.Transform.Position ?? new Vector3(20f, Levels.UpperY + 2.2f, 23.7f)) - new Vector3(0, 1.5f, 0.6f));
         return new TapTargets
         {
@@ -100,7 +100,7 @@ public sealed class TapTargets
         holder.Transform.Position = at;
         var face = kit.Piece("clockFace", holder, new Vector3(0, 0.3f, 0), new Vector3(0.6f, 0.6f, 0.12f), "Linen", solid: true);
         face.Tag = YardClockTag;
-        face.Layer = ItemLayer;
+        face.Layer = HouseLayers.Item;
         kit.Piece("clockRim", holder, new Vector3(0, 0.3f, 0.04f), new Vector3(0.7f, 0.7f, 0.1f), "DarkWood");
         var swing = kit.Scene.CreateObject(FixtureKit.HingePath, holder);
         swing.Transform.LocalPosition = new Vector3(0, -0.05f, -0.1f);

@@ -7,11 +7,13 @@ namespace Hushwood.Game.doors;
 public sealed class pressOpenDoor : ButtonHandler
 {
     /// <summary>Carries the <see cref="openDoors"/> probe.</summary>
-    public SceneObject? doorScriptHolder;
+    public SceneObject doorScriptHolder = null!;
+
+    protected override void Start() => this.Require(doorScriptHolder);
 
     protected override void Pressed()
     {
-        if (doorScriptHolder?.GetComponent<openDoors>() is not { } probe) return;
+        if (doorScriptHolder.GetComponent<openDoors>() is not { } probe) return;
         probe.openTheDoor = true;
         probe.playSound = false;
     }

@@ -97,16 +97,16 @@ public sealed class CheckExitDoor : Component
     {
         // the captors and the player's controls may come into the scene after the escapes are wired
         Mortha ??= Find("MorthaParent");
-        Roderu ??= Find("RoderuParent");
+        Roderu ??= Find(CaptorNames.Roderu);
         MorthaSkin ??= Find("MorthaSkin") ?? Mortha;
         RoderuSkin ??= Find("RoderuSkin") ?? Roderu;
         MorthaBone ??= Find("MorthaBone");
         RoderuBone ??= Find("RoderuBone");
-        player ??= Find(PlayerRig.PlayerName);
-        footstepScriptHolder ??= Find(PlayerRig.CameraName);
-        swipe ??= Find(PlayerRig.SwipeName);
-        joystick ??= Find(PlayerRig.StickName);
-        crouchButton ??= Find(scenes.Hud.CrouchParentName);
+        player ??= Find(HouseNames.Player);
+        footstepScriptHolder ??= Find(HouseNames.MainCamera);
+        swipe ??= Find(PlayerNames.Swipe);
+        joystick ??= Find(PlayerNames.Stick);
+        crouchButton ??= Find(HudNames.CrouchParent);
         if (dooropener == null)
             foreach (var control in Scene.FindComponents<IPlayerTakenControl>(includeInactive: true))
                 if (control is not PickUp && control is Component c) { dooropener = c.Owner; break; }
@@ -208,7 +208,7 @@ public sealed class CheckExitDoor : Component
 
     void FreezeForEscape()
     {
-        playerStop = Scene.FindIncludingInactive(scenes.house.HouseNames.MainCamera);
+        playerStop = Scene.FindIncludingInactive(HouseNames.MainCamera);
         playerStopscript = playerStop?.GetComponent<CameraFollowExample>();
         // the captors stop where they stand
         if (Mortha?.GetComponent<ICaptorWakeUp>() is { } mortha) mortha.Enabled = false;

@@ -20,30 +20,29 @@ public static class EscapeWiring
     /// <summary>The mounted door lock stands this far out from its spot on the wall, so the hand meets the lock first.</summary>
     const float LockStandOff = 0.14f;
 
-    public static CheckExitDoor Attach(Scene scene, GameContent content)
+    public static CheckExitDoor Attach(Scene scene, GameContent content, ItemsWiring.Parts items, Hud? hud, TargetParts targets)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
-        var controller = scene.FindIncludingInactive(HouseNames.GameController)
-            ?? throw new InvalidOperationException("the escapes need the game controller: wire carrying in first");
-        var inventory = controller.GetComponent<InventoryController>()
-            ?? throw new InvalidOperationException("the escapes need the inventory on the game controller");
-        var probe = scene.FindComponent<PickUp>(includeInactive: true)
-            ?? throw new InvalidOperationException("the escapes need the hand probe on the view");
+        ArgumentNullException.ThrowIfNull(items);
+        ArgumentNullException.ThrowIfNull(targets);
+        var (controller, inventory, probe, _, controls, _) = items;
 
-        var exits = controller.GetComponent<CheckExitDoor>() ?? controller.AddComponent<CheckExitDoor>();
+        var exits = controller.AddComponent<CheckExitDoor>();
         exits.gameController = controller;
         exits.InventoryController = controller;
         exits.seeHolder = probe.Owner;
         exits.soundHolder = probe.soundHolder;
-        exits.blackScreenTexture = scene.FindIncludingInactive(Hud.BlackScreenName)?.GetComponent<Image>();
-        exits.Buttons = scene.FindIncludingInactive(ItemsWiring.HudName);
-        exits.DropButton = scene.FindIncludingInactive(Hud.DropParentName) ?? scene.FindIncludingInactive(ItemsWiring.DropButtonName);
-        exits.OptionButton = scene.FindIncludingInactive(Hud.OptionButtonName);
-        exits.CrouchButtonParent = scene.FindIncludingInactive(Hud.CrouchParentName);
-        exits.allBedButtons = scene.FindIncludingInactive(Hud.AllBedButtonsName);
+        exits.Buttons = controls;
+        // a room without the game's screen has only carrying's own drop button
+        exits.DropButton = hud?.DropButtonParent ?? probe.dropObjectButton;
+        exits.blackScreenTexture = hud?.BlackScreen;
+        exits.OptionButton = hud?.OptionButton;
+        exits.CrouchButtonParent = hud?.CrouchButtonParent;
+        exits.allBedButtons = hud?.AllBedButtons;
 
-        Targets.Build(scene, content, probe, exits);
+        targets.WireInto(probe);
+        targets.WireInto(exits);
         Messages(probe, inventory);
         Sounds(probe, content.Sounds);
         SpinButton(scene, probe);
@@ -129,7 +128,7 @@ public static class EscapeWiring
         foreach (var door in scene.Shared<HouseFixtures>().All)
             foreach (var spot in door.Holder.Children.ToList())
             {
-                if (spot.Tag != FixtureKit.LockSpotTag) continue;
+                if (spot.Tag != TargetTags.PlaceDoorLock) continue;
                 // which face of the wall the spot is on: the door swings towards its holder's forward
                 var forward = door.Holder.Transform.Forward;
                 float side = MathF.Sign(Vector3.Dot(spot.Transform.Position - door.Holder.Transform.Position, forward));

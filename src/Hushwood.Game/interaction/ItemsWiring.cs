@@ -3,6 +3,7 @@ using Hushwood.Game.audio;
 using Hushwood.Game.content;
 using Hushwood.Game.content.sounds;
 using Hushwood.Game.player;
+using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
 using Hushwood.Game.settings;
 using Hushwood.Platform.Input;
@@ -19,16 +20,6 @@ namespace Hushwood.Game.interaction;
 /// </summary>
 public static class ItemsWiring
 {
-    public const string HudName = "ItemControls";
-    public const string HandButtonName = "pickUpButton";
-    public const string DropButtonName = "dropButton";
-    public const string SpinButtonName = "SpinButton";
-    public const string ThrowButtonName = "ThrowButton";
-    public const string ShootButtonName = "ShootButton";
-    public const string ShootTaserButtonName = "ShootTaserButton";
-    public const string RingName = "mittenRing";
-    public const string DropPointName = "dropPoint";
-    public const string ThrowPointName = "throwPoint";
 
     /// <summary>Copies are put down this far in front of the body, clear of its capsule even for the long crowbar.</summary>
     static readonly Vector3 DropPointAt = new(0f, 0.3f, 1.3f);
@@ -37,33 +28,33 @@ public static class ItemsWiring
     static readonly Rgba ButtonColour = new(0.12f, 0.1f, 0.09f, 0.7f);
     static readonly Rgba LabelColour = new(0.95f, 0.9f, 0.8f);
 
-    /// <summary>Wires carrying into <paramref name="scene"/> around the player <paramref name="rig"/>; returns the probe.</summary>
-    static Button? ExistingButton(Scene scene, string name) => scene.FindIncludingInactive(name)?.GetComponent<Button>();
+    /// <summary>What carrying put into the scene: the game controller it made, the inventory on it, the hand probe, its ring, the group of its buttons and texts, and the helicopter symbol it shows.</summary>
+    public sealed record Parts(SceneObject Controller, InventoryController Inventory, PickUp Probe, SceneObject HandRing, SceneObject Controls,
+        SceneObject HelicopterSymbol);
 
-    public static PickUp Attach(Scene scene, GameContent content, PlayerRig rig)
+    /// <summary>Wires carrying into <paramref name="scene"/> around the player <paramref name="rig"/>.</summary>
+    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud? hud, ItemForms forms)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
 
-        var controller = scene.FindIncludingInactive(HouseNames.GameController) ?? scene.CreateObject(HouseNames.GameController);
+        var controller = scene.CreateObject(HouseNames.GameController);
         var inventory = controller.AddComponent<InventoryController>();
-        if (controller.GetComponent<checkShotgun>() == null) controller.AddComponent<checkShotgun>();
+        controller.AddComponent<checkShotgun>();
 
+        ArgumentNullException.ThrowIfNull(forms);
         var view = rig.MainCamera;
-        var forms = Items.Build(scene, content, view);
-        // in the house the things lie in its placement sets; a bare room lays out its own
-        if (scene.FindIncludingInactive(HouseNames.PlacementSet(1)) != null) Items.PlaceInSets(scene, content);
 
-        var hud = scene.CreateObject(HudName);
-        // the game's HUD brings its own hand and drop buttons; a bare room gets these
-        var hand = ExistingButton(scene, HandButtonName) ?? MakeButton(hud, HandButtonName, "Take", new UiRect(0.8f, 0.5f, 0.14f, 0.09f), GameActions.Use);
-        var drop = ExistingButton(scene, DropButtonName) ?? MakeButton(hud, DropButtonName, "Drop", new UiRect(0.8f, 0.62f, 0.14f, 0.07f), GameActions.Drop);
-        var spin = MakeButton(hud, SpinButtonName, "Turn", new UiRect(0.64f, 0.5f, 0.14f, 0.09f), GameActions.Use);
-        var throwButton = MakeButton(hud, ThrowButtonName, "Throw", new UiRect(0.64f, 0.62f, 0.14f, 0.07f), GameActions.Throw);
-        var shoot = MakeButton(hud, ShootButtonName, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
-        var shootTaser = MakeButton(hud, ShootTaserButtonName, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
-        var ring = hud.CreateChild(RingName).AddComponent<Image>();
+        var controls = scene.CreateObject(HudNames.ItemControls);
+        // the game's screen brings its own hand and drop buttons; a bare room gets these
+        var hand = hud?.PickUpButton.GetComponent<Button>() ?? MakeButton(controls, HudNames.PickUpButton, "Take", new UiRect(0.8f, 0.5f, 0.14f, 0.09f), GameActions.Use);
+        var drop = hud?.DropButton.GetComponent<Button>() ?? MakeButton(controls, HudNames.DropButton, "Drop", new UiRect(0.8f, 0.62f, 0.14f, 0.07f), GameActions.Drop);
+        var spin = MakeButton(controls, HudNames.SpinButton, "Turn", new UiRect(0.64f, 0.5f, 0.14f, 0.09f), GameActions.Use);
+        var throwButton = MakeButton(controls, HudNames.ThrowButton, "Throw", new UiRect(0.64f, 0.62f, 0.14f, 0.07f), GameActions.Throw);
+        var shoot = MakeButton(controls, HudNames.ShootButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
+        var shootTaser = MakeButton(controls, HudNames.ShootTaserButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
+        var ring = controls.CreateChild(HudNames.HandRing).AddComponent<Image>();
         ring.Rect = UiRect.Centered(0.5f, 0.5f, 0.03f, 0.03f);
         ring.AspectWidthInHeights = 0.03f;
         ring.Sprite = content.StickRing;
@@ -77,22 +68,22 @@ public static class ItemsWiring
         foreach (var item in ItemCatalog.All)
         {
             if (item.NameText == null || inventory.nameTexts.ContainsKey(item.NameText)) continue;
-            inventory.nameTexts[item.NameText] = NameText(hud, item.NameText, item.Label);
+            inventory.nameTexts[item.NameText] = NameText(controls, item.NameText, item.Label);
         }
-        inventory.nameTexts[ItemCatalog.AmmoText] = NameText(hud, ItemCatalog.AmmoText, "Shotgun shell");
-        inventory.nameTexts[ItemCatalog.TaserArrowText] = NameText(hud, ItemCatalog.TaserArrowText, "Crossbow bolt");
-        inventory.nameTexts[ItemCatalog.ManualText] = NameText(hud, ItemCatalog.ManualText, "Helicopter manual");
-        foreach (var (name, words) in Messages.All) inventory.messageTexts[name] = MessageText(hud, name, words);
+        inventory.nameTexts[ItemCatalog.AmmoText] = NameText(controls, ItemCatalog.AmmoText, "Shotgun shell");
+        inventory.nameTexts[ItemCatalog.TaserArrowText] = NameText(controls, ItemCatalog.TaserArrowText, "Crossbow bolt");
+        inventory.nameTexts[ItemCatalog.ManualText] = NameText(controls, ItemCatalog.ManualText, "Helicopter manual");
+        foreach (var (name, words) in Messages.All) inventory.messageTexts[name] = MessageText(controls, name, words);
 
-        var symbol = hud.CreateChild("helicopterSymbol").AddComponent<Image>();
+        var symbol = controls.CreateChild(HouseNames.HelicopterSymbol).AddComponent<Image>();
         symbol.Rect = new UiRect(0.03f, 0.03f, 0.06f, 0.06f);
         symbol.AspectWidthInHeights = 0.06f;
         symbol.Color = new Rgba(0.85f, 0.8f, 0.3f, 0.8f);
         symbol.RaycastTarget = false;
         symbol.Owner.SetActive(false);
 
-        var dropPoint = scene.CreateObject(DropPointName, DropPointAt, rig.Player);
-        var throwPoint = scene.CreateObject(ThrowPointName, ThrowPointAt, view);
+        var dropPoint = scene.CreateObject(PlayerNames.DropPoint, DropPointAt, rig.Player);
+        var throwPoint = scene.CreateObject(PlayerNames.ThrowPoint, ThrowPointAt, view);
         var shootRay = Hidden(scene.CreateObject("shootRay", view));
         var shootTaserRay = Hidden(scene.CreateObject("shootTaserRay", view));
 
@@ -120,10 +111,10 @@ public static class ItemsWiring
 
         var probe = view.AddComponent<PickUp>();
         probe.gameController = controller;
-        probe.Roderu = scene.FindIncludingInactive("RoderuParent");
+        // Roderu is not in the house yet: the probe skips him until his wiring hands him over
+        probe.Roderu = scene.FindIncludingInactive(CaptorNames.Roderu);
         probe.SeeRay = view;
-        probe.soundHolder = (scene.FindComponent<soundEffects>(includeInactive: true)
-            ?? SoundPlayerRig.SoundEffects(scene, content.Sounds, rig.Player.Transform.Position)).Owner;
+        probe.soundHolder = rig.SoundEffects.Owner;
         probe.pickUpButton = hand.Owner;
         probe.spinnButton = spin.Owner;
         probe.dropObjectButton = drop.Owner;
@@ -146,7 +137,7 @@ public static class ItemsWiring
         probe.TaserGunLoadedText = inventory.Message(Messages.TaserGunLoaded);
         probe.NeedShotgunText = inventory.Message(Messages.NeedShotgun);
         probe.NeedtaserGunText = inventory.Message(Messages.NeedTaserGun);
-        return probe;
+        return new Parts(controller, inventory, probe, ring.Owner, controls, symbol.Owner);
     }
 
     static Button MakeButton(SceneObject hud, string name, string label, UiRect rect, string action)

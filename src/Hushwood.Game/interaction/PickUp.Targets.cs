@@ -18,7 +18,6 @@ namespace Hushwood.Game.interaction;
 /// </summary>
 public sealed partial class PickUp
 {
-    public const string TargetTagPlaceDoorLock = "placedoorlock";
 
     // ---- counters and the hard lock -------------------------------------------------------------
     public float chainCounter;
@@ -58,8 +57,6 @@ public sealed partial class PickUp
     public const float BurDoorSeconds = 1.8f;
     public const float BokhyllaDelay = 2f, BokhyllaSoundSeconds = 5f;
     public const float BackyardHatchDelay = 1.1f;
-    public const string FreedLockTag = "kloaklocker";
-    public const string LeaveHouseTag = "LeaveHouse";
 
     CheckExitDoor? Exits => gameController?.GetComponent<CheckExitDoor>();
 
@@ -70,14 +67,14 @@ public sealed partial class PickUp
         var inventory = Inventory;
         switch (target.Tag)
         {
-            case TargetTagPlaceDoorLock: DoorLockSpot(target, inventory); return;
-            case "woodlock": Offer(inventory, Item.Crowbar, NeedCrowbarText, () =>
+            case TargetTags.PlaceDoorLock: DoorLockSpot(target, inventory); return;
+            case TargetTags.WoodLock: Offer(inventory, Item.Crowbar, NeedCrowbarText, () =>
             {
                 PlayClip(target, "openWoodlock");
                 PlayOnce(breakWoodlock);
                 Untag(target);
             }); return;
-            case "kabel": Offer(inventory, Item.Avbitare, NeedCuttingPliersText, () =>
+            case TargetTags.Cable: Offer(inventory, Item.Avbitare, NeedCuttingPliersText, () =>
             {
                 if (Exits is { } e) e.electricityBort = true;
                 Show(electricityHolder, false);
@@ -87,8 +84,8 @@ public sealed partial class PickUp
                 target.SetActive(false);
                 PlayOnce(klippKabelSound);
             }); return;
-            case "chain": Offer(inventory, Item.Avbitare, NeedCuttingPliersText, () => CutChain(target)); return;
-            case "planka": Offer(inventory, Item.Crowbar, NeedCrowbarText, () =>
+            case TargetTags.Chain: Offer(inventory, Item.Avbitare, NeedCuttingPliersText, () => CutChain(target)); return;
+            case TargetTags.Plank: Offer(inventory, Item.Crowbar, NeedCrowbarText, () =>
             {
                 // every plank after the first finishes the job
                 if (plankaCounter < 1f) plankaCounter += 1f;
@@ -97,7 +94,7 @@ public sealed partial class PickUp
                 Untag(target);
                 PlayOnce(breakWoodlock);
             }); return;
-            case "padlock": Offer(inventory, Item.PadlockKey, NeedPadlockKeyText, () =>
+            case TargetTags.Padlock: Offer(inventory, Item.PadlockKey, NeedPadlockKeyText, () =>
             {
                 if (Exits is { } e) e.hangLockBort = true;
                 Fall(target);
@@ -105,21 +102,21 @@ public sealed partial class PickUp
                 PlayClip(chainMainDoor, "ChainMainDoor");
                 PlayOnce(removePadlockSound);
             }); return;
-            case "padlockkloak": Offer(inventory, Item.PadlockKey, NeedPadlockKeyText, () =>
+            case TargetTags.SewerPadlock: Offer(inventory, Item.PadlockKey, NeedPadlockKeyText, () =>
             {
                 Fall(target);
                 Show(kloakSpak, true);
                 Untag(target);
-                if (kloakLockerDoor.Exists()) kloakLockerDoor!.Tag = FreedLockTag;
+                if (kloakLockerDoor.Exists()) kloakLockerDoor!.Tag = TargetTags.FreedLock;
                 PlayOnce(removePadlockSound);
             }); return;
-            case FreedLockTag: Offer(inventory, null, null, () =>
+            case TargetTags.FreedLock: Offer(inventory, null, null, () =>
             {
                 PlayClip(target, "kloakLockerOpen");
                 Untag(target);
                 PlayOnce(openKloakLockerSound);
             }); return;
-            case "kloakspak": Offer(inventory, null, null, () =>
+            case TargetTags.SewerLever: Offer(inventory, null, null, () =>
             {
                 if (Exits is { } e) e.grindBoatBort = true;
                 PlayClip(target, "kloakSpak");
@@ -128,29 +125,29 @@ public sealed partial class PickUp
                 Untag(target);
                 PlayOnce(PullKloakSpakSound);
             }); return;
-            case "handwheelplace": Offer(inventory, Item.BurWheel, NeedHandWheelText, () =>
+            case TargetTags.HandWheelPlace: Offer(inventory, Item.BurWheel, NeedHandWheelText, () =>
             {
                 Place(inventory!, Item.BurWheel);
                 Show(handWheelInPlace, true);
                 Untag(target);
                 PlayOnce(placeHandWheelSound);
             }); return;
-            case "handwheelspinn": SpinWheel(target, inventory); return;
-            case "doorhandleplace": Offer(inventory, Item.Handle, NeedDoorHandleText, () =>
+            case TargetTags.HandWheelSpin: SpinWheel(target, inventory); return;
+            case TargetTags.DoorHandlePlace: Offer(inventory, Item.Handle, NeedDoorHandleText, () =>
             {
                 if (Exits is { } e) e.handtagOK = true;
                 inventory!.TakeFromHand(Item.Handle);
                 pickUp = false;
-                target.Tag = LeaveHouseTag;
+                target.Tag = TargetTags.LeaveHouse;
                 Show(doorHandleMainDoor, true);
                 PlayOnce(placeHandtagSound);
             }); return;
-            case LeaveHouseTag: Offer(inventory, null, null, () =>
+            case TargetTags.LeaveHouse: Offer(inventory, null, null, () =>
             {
                 if (Exits is { } e) StartSequence(e.openExitdoor());
                 PlayOnce(tryckNerHandtagSound);
             }); return;
-            case "boatrattplace": Offer(inventory, Item.BoatRatt, NeedboatRattText, () =>
+            case TargetTags.BoatWheelPlace: Offer(inventory, Item.BoatRatt, NeedboatRattText, () =>
             {
                 if (Exits is { } e) e.rattBoatOK = true;
                 inventory!.TakeFromHand(Item.BoatRatt);
@@ -159,8 +156,8 @@ public sealed partial class PickUp
                 Show(boatRattInPlace, true);
                 PlayOnce(boatrattInPlaceSound);
             }); return;
-            case "safedoor": SafeDoor(target, inventory); return;
-            case "sparkplugplace": Offer(inventory, Item.SparkPlug, NeedSparkPlugText, () =>
+            case TargetTags.SafeDoor: SafeDoor(target, inventory); return;
+            case TargetTags.SparkPlugPlace: Offer(inventory, Item.SparkPlug, NeedSparkPlugText, () =>
             {
                 if (Exits is { } e) e.sparkPlugOK = true;
                 Place(inventory!, Item.SparkPlug);
@@ -168,8 +165,8 @@ public sealed partial class PickUp
                 Untag(target);
                 PlayOnce(sparkPlugInPlaceSound);
             }); return;
-            case "gasolineplace":
-            case "gasolineplaceHeli":
+            case TargetTags.GasolinePlace:
+            case TargetTags.GasolinePlaceHeli:
                 // filling takes a steady hand on the can: the filler does that, not a press
                 Show(pickUpButton, false);
                 Show(mittenRing, true);
@@ -177,21 +174,21 @@ public sealed partial class PickUp
                 pickUp = false;
                 if (inventory is not { havegasCan: true }) Missing(inventory, NeedGasolineText);
                 return;
-            case "weaponlockerdoor": Offer(inventory, Item.WeaponKey, NeedweaponKeyText, () =>
+            case TargetTags.WeaponLockerDoor: Offer(inventory, Item.WeaponKey, NeedweaponKeyText, () =>
             {
                 PlayClip(target, "WeaponLockerDoorOpen");
                 Untag(target);
                 PlayOnce(openWeaponDoorSound);
                 placeExtraAmmoBur();
             }); return;
-            case "screw": Offer(inventory, Item.Wrench, NeedwrenchText, () =>
+            case TargetTags.Screw: Offer(inventory, Item.Wrench, NeedwrenchText, () =>
             {
                 hardLockOK = true;
                 PlayClip(target, "screwOut");
                 Untag(target);
                 PlayOnce(screwSound);
             }); return;
-            case "specialkeyhole": Offer(inventory, Item.SpecialKey, NeedspecialKeyText, () =>
+            case TargetTags.SpecialKeyHole: Offer(inventory, Item.SpecialKey, NeedspecialKeyText, () =>
             {
                 Show(specialKeyInPlace, true);
                 Untag(target);
@@ -200,29 +197,29 @@ public sealed partial class PickUp
                 Show(ExtremeNavStopper, false);
                 PlayOnce(specialKeyInPlaceSound);
             }); return;
-            case "plate": Offer(inventory, Item.Meat, DirtyPlateText, () =>
+            case TargetTags.Plate: Offer(inventory, Item.Meat, DirtyPlateText, () =>
             {
                 if (Other<IBabyPlate>(ref baby) is { } b) b.meatOnPlate = true;
                 Show(meatOnPlate, true);
                 Place(inventory!, Item.Meat);
                 PlayOnce(placeMeatSound);
             }); return;
-            case "screwBY": Offer(inventory, Item.Wrench, NeedwrenchText, () =>
+            case TargetTags.BackyardScrew: Offer(inventory, Item.Wrench, NeedwrenchText, () =>
             {
                 PlayClip(target, "screwOut");
                 Untag(target);
                 PlayOnce(screwSound);
                 StartSequence(relaseBackyardLucka());
             }); return;
-            case "diary": Offer(inventory, null, null, () =>
+            case TargetTags.Diary: Offer(inventory, null, null, () =>
             {
                 PlayClip(target, "diaryMove");
                 Untag(target);
                 PlayOnce(diaryMoveSound);
                 StartSequence(bokhyllaMoves());
             }); return;
-            case "pictureholder": PictureHolder(target, inventory); return;
-            case "glassfuseholder": Offer(inventory, Item.GlassFuse, NeedGlassfuseText, () =>
+            case TargetTags.PictureHolder: PictureHolder(target, inventory); return;
+            case TargetTags.GlassFuseHolder: Offer(inventory, Item.GlassFuse, NeedGlassfuseText, () =>
             {
                 Show(glassfuseInPlace, true);
                 Untag(target);
@@ -236,7 +233,7 @@ public sealed partial class PickUp
                 Show(falluckaLockedSound, true);
                 PlayOnce(sparkPlugInPlaceSound);
             }); return;
-            case "fixrotor": Offer(inventory, Item.DuctTape, NeedToFixThatText, () =>
+            case TargetTags.FixRotor: Offer(inventory, Item.DuctTape, NeedToFixThatText, () =>
             {
                 if (Exits is { } e) e.rotorIsFixed = true;
                 Place(inventory!, Item.DuctTape);
@@ -244,8 +241,8 @@ public sealed partial class PickUp
                 Show(heliRotorBroken, false);
                 PlayOnce(tejparRotor);
             }); return;
-            case "vinddoorbom": OfferBar(target, "VindDoorBomOpen", doorVindBom, null); return;
-            case "litenbom": OfferBar(target, "litenBomOpen", doorSovrumBom, doorSovrumCarve); return;
+            case TargetTags.AtticDoorBar: OfferBar(target, "VindDoorBomOpen", doorVindBom, null); return;
+            case TargetTags.BedroomDoorBar: OfferBar(target, "litenBomOpen", doorSovrumBom, doorSovrumCarve); return;
         }
         handled = false;
     }
@@ -410,7 +407,7 @@ public sealed partial class PickUp
         {
             // the picture is whole: its door becomes an ordinary closed door
             Untag(holder);
-            if (tavelbitdoor.Exists()) tavelbitdoor!.Tag = scenes.house.DoorKinds.InnerClosed;
+            if (tavelbitdoor.Exists()) tavelbitdoor!.Tag = DoorTags.InnerClosed;
             PlayClip(tavelbitdoorLock, "tavelLockOpen");
             PlayOnce(tavelbitdoorLockSound);
         }
@@ -426,7 +423,7 @@ public sealed partial class PickUp
         UseGuard = true;
         PlayClip(bar, clip);
         PlayOnce(bomSound);
-        if (door.Exists()) door!.Tag = scenes.house.DoorKinds.InnerClosed;
+        if (door.Exists()) door!.Tag = DoorTags.InnerClosed;
         if (carve != null) Show(carve, false);
         Untag(bar);
     }

@@ -29,7 +29,7 @@ public sealed class PlaceDoorLock : Component
     /// <summary>The mounted lock.</summary>
     public SceneObject? release;
     /// <summary>The tag the door gets back when the lock comes off.</summary>
-    public string tagName = scenes.house.DoorKinds.InnerClosed;
+    public string tagName = DoorTags.InnerClosed;
 
     /// <summary>How long a lock holds on a difficulty: 20 s on hard, 10 s on extreme, 45 s otherwise.</summary>
     public static float HoldSeconds(int difficulty) => difficulty switch { 2 => HardSeconds, 3 => ExtremeSeconds, _ => NormalSeconds };
@@ -42,7 +42,7 @@ public sealed class PlaceDoorLock : Component
     protected override void Awake()
     {
         time = HoldSeconds(Engine.Settings.GetInt(SettingsKeys.DiffData));
-        gameController ??= Scene.FindIncludingInactive(scenes.house.HouseNames.GameController);
+        gameController ??= Scene.FindIncludingInactive(HouseNames.GameController);
     }
 
     public void placeLock()

@@ -6,10 +6,12 @@ namespace Hushwood.Game.interaction;
 public sealed class SeeObjects : ButtonHandler
 {
     /// <summary>The object with the <see cref="PickUp"/> probe.</summary>
-    public SceneObject? handHolder;
+    public SceneObject handHolder = null!;
+
+    protected override void Start() => this.Require(handHolder);
 
     protected override void Pressed()
     {
-        if (handHolder?.GetComponent<PickUp>() is { } probe) probe.pickUp = true;
+        if (handHolder.GetComponent<PickUp>() is { } probe) probe.pickUp = true;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushwood.Game.scenes.house;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 
@@ -14,7 +13,7 @@ namespace Hushwood.Game.interaction;
 public static class ViewProbe
 {
     /// <summary>What the hands reach through: everything solid stops them but bars.</summary>
-    const int ReachedThrough = ~(1 << HouseKit.SeeThroughLayer);
+    const int ReachedThrough = ~(1 << HouseLayers.SeeThrough);
 
     public static bool Cast(SceneObject view, float reach, int layerMask, out RaycastHit hit)
     {

@@ -6,11 +6,13 @@ namespace Hushwood.Game.interaction;
 public sealed class dropObjects : ButtonHandler
 {
     /// <summary>The object with the <see cref="InventoryController"/> ("GameController").</summary>
-    public SceneObject? gameController;
+    public SceneObject gameController = null!;
+
+    protected override void Start() => this.Require(gameController);
 
     protected override void Pressed()
     {
-        if (gameController?.GetComponent<InventoryController>() is not { } inventory) return;
+        if (gameController.GetComponent<InventoryController>() is not { } inventory) return;
         inventory.CheckInventory();
         inventory.NoObjectText();
     }

@@ -20,17 +20,6 @@ namespace Hushwood.Game.player;
 /// </summary>
 public sealed class PlayerRig
 {
-    public const string PlayerName = "Player";
-    public const string PlayerTag = "Player";
-    /// <summary>The player's own layer: the captors' volumes listen for him alone, not for the walls they pass.</summary>
-    public const int PlayerLayer = 2;
-    public const string HeadName = "CameraShakeAnim";
-    public const string CameraName = "Main Camera";
-    public const string CameraTag = "MainCamera";
-    public const string StickName = "JoystickParent";
-    public const string SwipeName = "swipe";
-    public const string FallSoundName = "FallsoundHolder";
-    public const string SensitivityName = "SensitivityHolder";
 
     public const float StandingHeight = 2.4f;
     public const float Radius = 0.5f;
@@ -63,6 +52,8 @@ public sealed class PlayerRig
     public Joystick MoveStick { get; private init; } = null!;
     public Joystick LookPad { get; private init; } = null!;
     public LookStick LookStick { get; private init; } = null!;
+    /// <summary>The house's one-shots, which go with him.</summary>
+    public soundEffects SoundEffects { get; private init; } = null!;
 
     /// <summary>Builds the player standing on the floor point <paramref name="at"/>; his body's middle is 1.2 m above it.</summary>
     public static PlayerRig Build(Scene scene, GameContent content, Vector3 at)
@@ -72,18 +63,18 @@ public sealed class PlayerRig
         if (!float.IsFinite(at.X) || !float.IsFinite(at.Y) || !float.IsFinite(at.Z))
             throw new ArgumentException($"the player cannot stand at {at}", nameof(at));
 
-        var player = scene.CreateObject(PlayerName, at + new Vector3(0f, StandingHeight / 2f + Clearance, 0f));
-        player.Tag = PlayerTag;
-        player.Layer = PlayerLayer;
+        var player = scene.CreateObject(HouseNames.Player, at + new Vector3(0f, StandingHeight / 2f + Clearance, 0f));
+        player.Tag = PlayerNames.Tag;
+        player.Layer = HouseLayers.Player;
         var body = player.AddComponent(new CharacterBody { Height = StandingHeight, Radius = Radius });
         var controller = player.AddComponent<FPSControllerNEW>();
         player.AddComponent<playerResetFloor>().player = player;
         var checkGround = scene.CreateObject("checkGround", new Vector3(0f, -StandingHeight / 2f + FeetProbeHeight, 0f), player);
         var eyeToLadder = scene.CreateObject("eyeToLadder", new Vector3(0f, HeadHeight, 0f), player);
 
-        var head = scene.CreateObject(HeadName, new Vector3(0f, HeadHeight, 0f), player);
-        var cameraObj = scene.CreateObject(CameraName, head);
-        cameraObj.Tag = CameraTag;
+        var head = scene.CreateObject(PlayerNames.Head, new Vector3(0f, HeadHeight, 0f), player);
+        var cameraObj = scene.CreateObject(HouseNames.MainCamera, head);
+        cameraObj.Tag = PlayerNames.CameraTag;
         var camera = cameraObj.AddComponent(new Camera { FieldOfView = 60f, FarClip = 35f, ClearColor = scene.Render.FogColor });
         var look = cameraObj.AddComponent<CameraFollowExample>();
         cameraObj.AddComponent<AudioSource>();
@@ -96,7 +87,7 @@ public sealed class PlayerRig
         footsteps.footstepMatta = content.Sounds.Footsteps(FootstepFloor.Carpet);
         var headBob = cameraObj.AddComponent<Animation>().WithClips(HeadBobClips.All());
 
-        var fallHolder = scene.CreateObject(FallSoundName, player);
+        var fallHolder = scene.CreateObject(PlayerNames.FallSound, player);
         fallHolder.AddComponent(new AudioSource { Volume = 0f });
         var fallSound = fallHolder.AddComponent<playerFallingSound>();
         fallSound.fallWindSound = content.Sounds[SoundNames.FallWind];
@@ -132,14 +123,14 @@ public sealed class PlayerRig
         {
             Player = player, Body = body, Controller = controller, Head = head, MainCamera = cameraObj, Camera = camera,
             Look = look, Footsteps = footsteps, HeadBob = headBob, FallSoundHolder = fallHolder, FallSound = fallSound,
-            MoveStick = stick, LookPad = pad, LookStick = lookStick,
+            MoveStick = stick, LookPad = pad, LookStick = lookStick, SoundEffects = effects,
         };
     }
 
     /// <summary>The stick at the lower left: its ring, and the knob above it that follows the thumb.</summary>
     static Joystick MovementStick(Scene scene, GameContent content)
     {
-        var parent = scene.CreateObject(StickName);
+        var parent = scene.CreateObject(PlayerNames.Stick);
         var ring = scene.CreateObject("joystickRingTexture", parent).AddComponent(new ScreenTexture { Texture = content.StickRing, SortOrder = 10 });
         var knob = scene.CreateObject("joystickTexture", parent).AddComponent(new ScreenTexture { Texture = content.StickKnob, SortOrder = 11 });
         ring.Alpha = 0.5f;
@@ -157,7 +148,7 @@ public sealed class PlayerRig
     static (Joystick pad, LookStick look) SwipePad(Scene scene)
     {
         var input = scene.Engine.Input;
-        var swipe = scene.CreateObject(SwipeName);
+        var swipe = scene.CreateObject(PlayerNames.Swipe);
         var image = swipe.AddComponent(new ScreenTexture { SortOrder = 5 });
         image.Alpha = 0.025f;
         var pad = swipe.AddComponent<Joystick>();
@@ -173,7 +164,7 @@ public sealed class PlayerRig
     static SceneObject SensitivityHolder(Scene scene)
     {
         if (scene.FindComponent<saveSensitivityData>(includeInactive: true) is { } kept) return kept.Owner;
-        var holder = scene.CreateObject(SensitivityName);
+        var holder = scene.CreateObject(PlayerNames.Sensitivity);
         holder.AddComponent<saveSensitivityData>();
         return holder;
     }

@@ -21,32 +21,24 @@ namespace Hushwood.Game.scenes;
 /// </summary>
 public static class DayStartWiring
 {
-    public const string DayCounterName = "DayCounter";
-    public const string InBedSoundName = "SoundEffectsPlayerInBed";
-    public const string AmbienceName = SoundPlayerRig.HouseAmbienceName;
-    public const string MusicName = "musicHolder";
-    public const string MusicNightmareName = "musicHolderNightmare";
-    public const string ClimbOutSoundName = "kliverUrBedLjud";
-    public const string CreakingFloorName = "KnarrandeGolv";
-    public const string CreakingFloorExtremeName = "KnarrandeGolvExtreme";
-    public const string BloodOnBedName = "bloodOnBed";
-    public const string TeddyPosName = "TeddyPos";
-    public const string LeaksNormalName = "LeaksNormal";
-    public const string LeaksNightmareName = "LeaksNightmare";
 
     /// <summary>The teddy sits on the second bedroom's bed.</summary>
     static readonly Vector3 TeddyHome = new(16.4f, UpperY + Beds.Clearance + 0.62f, 3.6f);
 
-    public static startNewDay Attach(Scene scene, GameContent content, PlayerRig rig)
+    /// <summary>What the mornings put into the scene: the day counter, and the house's ambiences it fades.</summary>
+    public sealed record Parts(startNewDay Day, Ambiences Ambiences);
+
+    public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(house);
         var kit = new HouseKit(scene, content);
-        var hud = Hud.Build(scene, content);
-        var bed = Require(scene, HouseNames.PlayerInBed);
+        var bed = house.PlayerInBed;
         var bedGroup = bed.Parent ?? bed;
-        var day = scene.CreateObject(DayCounterName).AddComponent<startNewDay>();
+        var day = scene.CreateObject(HouseNames.DayCounter).AddComponent<startNewDay>();
 
         // the screen
         day.blackScreenTexture = hud.BlackScreen;
@@ -76,7 +68,7 @@ public static class DayStartWiring
         day.bloodOnBed = BloodOnBed(scene, bedGroup);
 
         // sounds
-        var inBed = scene.CreateObject(InBedSoundName, bedGroup);
+        var inBed = scene.CreateObject(SoundHolderNames.InBedSound, bedGroup);
         inBed.Transform.Position = bed.Transform.Position;
         SoundPlayerRig.InBed(inBed, content.Sounds);
         day.soundHolder = inBed;
@@ -90,27 +82,27 @@ public static class DayStartWiring
         // a player who leaves the world is put back in the yard, where the night is heard
         if (rig.Player.GetComponent<playerResetFloor>() is { } outOfBounds)
         {
-            outOfBounds.playerResetPos = Require(scene, Grounds.PlayerResetPos).Transform;
+            outOfBounds.playerResetPos = house.PlayerResetPos;
             outOfBounds.Sound1 = ambiences.Sewer.Owner;
             outOfBounds.Sound2 = ambiences.Outside.Owner;
         }
-        day.kliverUrBedLjud = Holder(scene, ClimbOutSoundName, bedGroup, content.Sounds[SoundNames.FromBed]);
+        day.kliverUrBedLjud = Holder(scene, SoundHolderNames.ClimbOutSound, bedGroup, content.Sounds[SoundNames.FromBed]);
         // the day start switches on the one that fits the look, when music is on
-        day.musicHolder = Holder(scene, MusicName, null, content.Sounds[SoundNames.Music], loop: true);
-        day.musicHolderNightmare = Holder(scene, MusicNightmareName, null, content.Sounds[SoundNames.MusicNightmare], loop: true);
-        day.LeaksNormal = scene.CreateObject(LeaksNormalName);
-        day.LeaksNightmare = scene.CreateObject(LeaksNightmareName);
+        day.musicHolder = Holder(scene, SoundHolderNames.Music, null, content.Sounds[SoundHolderNames.Music], loop: true);
+        day.musicHolderNightmare = Holder(scene, SoundHolderNames.MusicNightmare, null, content.Sounds[SoundHolderNames.MusicNightmare], loop: true);
+        day.LeaksNormal = scene.CreateObject(HouseNames.LeaksNormal);
+        day.LeaksNightmare = scene.CreateObject(HouseNames.LeaksNightmare);
         day.LeaksNightmare.SetActive(false);
 
         // the house's set-up
-        day.KnarrandeGolv = CreakingFloors(kit, CreakingFloorName, NormalCreaks);
-        day.KnarrandeGolvExtreme = CreakingFloors(kit, CreakingFloorExtremeName, ExtremeCreaks);
+        day.KnarrandeGolv = CreakingFloors(kit, SoundHolderNames.CreakingFloor, NormalCreaks);
+        day.KnarrandeGolvExtreme = CreakingFloors(kit, SoundHolderNames.CreakingFloorExtreme, ExtremeCreaks);
         day.granatBox1 = Inactive(Require(scene, HouseNames.GrenadeBox(1)));
         day.granatBox2 = Inactive(Require(scene, HouseNames.GrenadeBox(2)));
         day.granatBox3 = Inactive(Require(scene, HouseNames.GrenadeBox(3)));
-        WirePlacementSets(scene, day);
+        WirePlacementSets(house.PlacementSets, day);
         day.Teddy = TeddyArt.Template(content);
-        var teddyPos = kit.Point(TeddyPosName, bedGroup, TeddyHome, 200f);
+        var teddyPos = kit.Point(HouseNames.TeddyPos, bedGroup, TeddyHome, 200f);
         day.TeddyPos = teddyPos.Transform;
         var teddy = scene.Instantiate(day.Teddy, TeddyHome, teddyPos.Transform.Rotation);
         teddy.Name = startNewDay.TeddyName;
@@ -122,7 +114,7 @@ public static class DayStartWiring
         rig.MoveStick.Owner.SetActive(false);
         if (rig.MoveStick.gui != null) rig.MoveStick.gui.Alpha = 0f;
         if (rig.MoveStick.joystickRing != null) rig.MoveStick.joystickRing.Alpha = 0f;
-        return day;
+        return new Parts(day, ambiences);
     }
 
     // creaking boards where Mortha hears a careless step: the landing, the corridors, the cellar stairs' foot
@@ -153,33 +145,47 @@ public static class DayStartWiring
         return group;
     }
 
-    /// <summary>Every placement set's group and spots, found by the names the house gives them.</summary>
-    static void WirePlacementSets(Scene scene, startNewDay day)
+    /// <summary>
+    /// Every placement set's group and spots for the day counter. Each spot is switched on by itself when the day
+    /// draws its set: the second key and the extra lock's part only when the options ask.
+    /// </summary>
+    static void WirePlacementSets(IReadOnlyList<PlacementSet> sets, startNewDay day)
     {
-        var fields = typeof(startNewDay);
-        for (int k = 1; k <= PlacementSets.Sets.Length; k++)
+        if (sets.Count != 5) throw new InvalidOperationException($"the day counter draws from five placement sets, the house has {sets.Count}");
+        foreach (var set in sets)
         {
-            string set = HouseNames.PlacementSet(k);
-            Set(set, switchOff: false);
-            // each spot is switched on by itself: the second key and the extra lock's part only when the options ask
-            for (int i = 1; i <= PlacementSets.Sets[k - 1].spots.Length; i++) Set($"{set}_{i}", switchOff: true);
-            Set(set + "_SecKey", switchOff: true);
-            Set(set + "_Extreme", switchOff: true);
+            foreach (var spot in set.Spots) spot.SetActive(false);
+            set.SecondKey.SetActive(false);
+            set.Extreme.SetActive(false);
         }
+        var (p1, p2, p3, p4, p5) = (sets[0], sets[1], sets[2], sets[3], sets[4]);
+        day.OP1 = p1.Group;
+        (day.OP1_1, day.OP1_2, day.OP1_3, day.OP1_4, day.OP1_5, day.OP1_6) = Six(p1.Spots);
+        (day.OP1_SecKey, day.OP1_Extreme) = (p1.SecondKey, p1.Extreme);
+        day.OP2 = p2.Group;
+        (day.OP2_1, day.OP2_2) = (Spot(p2, 2, 0), Spot(p2, 2, 1));
+        (day.OP2_SecKey, day.OP2_Extreme) = (p2.SecondKey, p2.Extreme);
+        day.OP3 = p3.Group;
+        (day.OP3_1, day.OP3_2, day.OP3_3, day.OP3_4) = (Spot(p3, 4, 0), Spot(p3, 4, 1), Spot(p3, 4, 2), Spot(p3, 4, 3));
+        (day.OP3_SecKey, day.OP3_Extreme) = (p3.SecondKey, p3.Extreme);
+        day.OP4 = p4.Group;
+        (day.OP4_1, day.OP4_2, day.OP4_3, day.OP4_4) = (Spot(p4, 4, 0), Spot(p4, 4, 1), Spot(p4, 4, 2), Spot(p4, 4, 3));
+        (day.OP4_SecKey, day.OP4_Extreme) = (p4.SecondKey, p4.Extreme);
+        day.OP5 = p5.Group;
+        (day.OP5_1, day.OP5_2, day.OP5_3) = (Spot(p5, 3, 0), Spot(p5, 3, 1), Spot(p5, 3, 2));
+        (day.OP5_SecKey, day.OP5_Extreme) = (p5.SecondKey, p5.Extreme);
 
-        void Set(string name, bool switchOff)
-        {
-            var field = fields.GetField(name) ?? throw new InvalidOperationException($"the day counter has no field for placement object \"{name}\"");
-            var o = Require(scene, name);
-            if (switchOff) o.SetActive(false);
-            field.SetValue(day, o);
-        }
+        static (SceneObject, SceneObject, SceneObject, SceneObject, SceneObject, SceneObject) Six(IReadOnlyList<SceneObject> s) =>
+            s.Count == 6 ? (s[0], s[1], s[2], s[3], s[4], s[5]) : throw new InvalidOperationException($"the first placement set has {s.Count} spots, the day counter six");
+
+        static SceneObject Spot(PlacementSet set, int count, int i) =>
+            set.Spots.Count == count ? set.Spots[i] : throw new InvalidOperationException($"placement set \"{set.Group.Name}\" has {set.Spots.Count} spots, the day counter {count}");
     }
 
     /// <summary>A dark stain on the pillow end of the player's bed, shown from the fourth day.</summary>
     static SceneObject BloodOnBed(Scene scene, SceneObject parent)
     {
-        var decal = scene.CreateObject(BloodOnBedName, parent);
+        var decal = scene.CreateObject(HouseNames.BloodOnBed, parent);
         decal.Transform.Position = new Vector3(1.7f, UpperY + Beds.Clearance + 0.61f, 1.5f);
         var r = decal.AddComponent<MeshRenderer>();
         r.Mesh = MeshBuilder.Box(new Vector3(1.3f, 0.02f, 1.0f), "BloodOnBed");

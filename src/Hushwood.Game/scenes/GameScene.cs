@@ -11,13 +11,13 @@ public static class GameScene
 {
     public static void Build(Scene scene, GameContent content, GameOptions options)
     {
-        house.HouseBuilder.Build(scene, content);
-        var start = scene.FindIncludingInactive(house.HouseNames.PlayerStartPos)!.Transform;
+        var home = house.HouseBuilder.Build(scene, content);
+        var start = home.Starts.Player;
 
         if (options.Fly)
         {
             // a free camera instead of the player, for looking round the house
-            var cameraObj = scene.CreateObject(house.HouseNames.MainCamera, start.Position + new Vector3(0, 2.55f, 0));
+            var cameraObj = scene.CreateObject(HouseNames.MainCamera, start.Position + new Vector3(0, 2.55f, 0));
             cameraObj.Transform.Rotation = Rotations.Euler(10f, start.EulerAngles.Y, 0f);
             cameraObj.Tag = "MainCamera";
             var camera = cameraObj.AddComponent<Camera>();
@@ -31,21 +31,34 @@ public static class GameScene
         // the player stands up beside the bed he wakes in
         var rig = player.PlayerRig.Build(scene, content, start.Position);
         rig.Player.Transform.Rotation = Rotations.Euler(0f, start.EulerAngles.Y, 0f);
+        // the screen: black over everything until the first morning, the captions, the controls
+        var hud = Hud.Build(scene, content);
+        // the things to find: their forms in the hand and on the floor, and the copies lying in the placement sets
+        var forms = house.Items.Build(scene, content, rig.MainCamera);
+        house.Items.PlaceInSets(scene, content);
+        // the four staged endings of a lost game, dark until one plays
+        var endings = house.GameOverScenes.Build(scene, content);
+        // the locks, holders and planks the things are used on
+        var targets = house.Targets.Build(scene, content);
+
         // each day starts with him in bed: the day counter takes it from there
-        DayStartWiring.Attach(scene, content, rig);
-        // the things to find, and the hand that takes them
-        interaction.ItemsWiring.Attach(scene, content, rig);
+        var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
+        // carrying: the game controller with the inventory, the hand probe and its buttons
+        var items = interaction.ItemsWiring.Attach(scene, content, rig, hud, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
-        escape.EscapeWiring.Attach(scene, content);
+        escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors
-        doors.DoorsWiring.Attach(scene, content, rig);
+        doors.DoorsWiring.Attach(scene, content, rig, hud, items);
         // Mortha, her eyes and the crouch button they read
-        captors.MorthaWiring.Attach(scene, content, rig);
+        var mortha = captors.MorthaWiring.Attach(scene, content, home, rig, hud, items);
+        // the player's steps and the mornings know her once she is in the house
+        rig.Controller.mortha = mortha.Root;
+        morning.Day.Mortha = mortha.Root;
+        morning.Day.MorthaEye = mortha.Eyes;
+        morning.Day.MorthaEyeColor = mortha.EyeColor;
         // the catches, the night after one, and the lost game
-        daycycle.CatchWiring.Attach(scene, content, rig);
+        daycycle.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
-        var controller = scene.FindIncludingInactive(house.HouseNames.GameController)
-            ?? throw new InvalidOperationException($"the house has no {house.HouseNames.GameController}");
-        controller.AddComponent<settings.setGameQuality>().player = rig.Player;
+        items.Controller.AddComponent<settings.setGameQuality>().player = rig.Player;
     }
 }

@@ -17,19 +17,6 @@ namespace Hushwood.Game.scenes;
 /// </summary>
 public sealed class Hud
 {
-    public const string CanvasName = "HUD";
-    public const string CrouchParentName = "CrouchButtonParent";
-    public const string CrouchButtonName = "PlayerHukarSigButton";
-    public const string OptionButtonName = "optionButton";
-    public const string AllBedButtonsName = "AllBedButtons";
-    public const string PickUpButtonName = "pickUpButton";
-    public const string DropParentName = "DropButtonParent";
-    public const string DropButtonName = "dropButton";
-    public const string DoorButtonName = "openDoorButton";
-    public const string CentreDotName = "mittPrick";
-    public const string BlackScreenName = "blackScreenTexture";
-    public const string BloodDay4Name = "bloodscreenDay4";
-    public const string MorthaMessageName = "MorthaMessage";
     public static string BedButtonName(int bed) => "bedButton" + bed;
 
     /// <summary>The caption objects and their images, day 1 to 5, as the day counter names them.</summary>
@@ -79,9 +66,9 @@ public sealed class Hud
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
-        var canvas = scene.CreateObject(CanvasName);
+        var canvas = scene.CreateObject(HudNames.Canvas);
 
-        var blood = canvas.CreateChild(BloodDay4Name);
+        var blood = canvas.CreateChild(HudNames.BloodDay4);
         var bloodImage = blood.AddComponent<Image>();
         bloodImage.Sprite = BloodVignette();
         bloodImage.SortOrder = BloodOrder;
@@ -89,15 +76,15 @@ public sealed class Hud
         blood.SetActive(false);
 
         // the right thumb's buttons, in a loose arc above the bottom right corner
-        var crouchParent = canvas.CreateChild(CrouchParentName);
-        var crouch = RoundButton(scene, crouchParent, CrouchButtonName, "Crouch", GameActions.Crouch, 0.91f, 0.80f, 0.15f);
-        var hand = RoundButton(scene, canvas, PickUpButtonName, "Take", GameActions.Use, 0.78f, 0.60f, 0.15f);
-        var door = RoundButton(scene, canvas, DoorButtonName, "Door", GameActions.Door, 0.78f, 0.80f, 0.15f);
-        var dropParent = canvas.CreateChild(DropParentName);
-        var drop = RoundButton(scene, dropParent, DropButtonName, "Drop", GameActions.Drop, 0.91f, 0.60f, 0.15f);
-        var option = RoundButton(scene, canvas, OptionButtonName, "Menu", GameActions.Options, 0.05f, 0.03f, 0.1f);
+        var crouchParent = canvas.CreateChild(HudNames.CrouchParent);
+        var crouch = RoundButton(scene, crouchParent, HudNames.CrouchButton, "Crouch", GameActions.Crouch, 0.91f, 0.80f, 0.15f);
+        var hand = RoundButton(scene, canvas, HudNames.PickUpButton, "Take", GameActions.Use, 0.78f, 0.60f, 0.15f);
+        var door = RoundButton(scene, canvas, HudNames.DoorButton, "Door", GameActions.Door, 0.78f, 0.80f, 0.15f);
+        var dropParent = canvas.CreateChild(HudNames.DropParent);
+        var drop = RoundButton(scene, dropParent, HudNames.DropButton, "Drop", GameActions.Drop, 0.91f, 0.60f, 0.15f);
+        var option = RoundButton(scene, canvas, HudNames.OptionButton, "Menu", GameActions.Options, 0.05f, 0.03f, 0.1f);
         // one hide button shows at a time, by the bed the player stands at
-        var beds = canvas.CreateChild(AllBedButtonsName);
+        var beds = canvas.CreateChild(HudNames.AllBedButtons);
         var bedButtons = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
@@ -105,7 +92,7 @@ public sealed class Hud
             bedButtons[i].SetActive(false);
         }
 
-        var dot = canvas.CreateChild(CentreDotName);
+        var dot = canvas.CreateChild(HudNames.CentreDot);
         var dotImage = dot.AddComponent<Image>();
         dotImage.Rect = new UiRect(0.5f, 0.5f - 0.006f, 0f, 0.012f);
         dotImage.AspectWidthInHeights = 0.012f;
@@ -113,7 +100,7 @@ public sealed class Hud
         dotImage.RaycastTarget = false;
         dotImage.SortOrder = ControlOrder;
 
-        var message = canvas.CreateChild(MorthaMessageName);
+        var message = canvas.CreateChild(HudNames.MorthaMessage);
         var messageText = message.AddComponent<Text>();
         messageText.Rect = new UiRect(0.1f, 0.1f, 0.8f, 0.08f);
         messageText.Value = "Practice game: learn the house and its ways out. Today nothing counts.";
@@ -121,7 +108,7 @@ public sealed class Hud
         messageText.Color = new Rgba(0.9f, 0.8f, 0.65f);
         messageText.SortOrder = MessageOrder;
 
-        var black = canvas.CreateChild(BlackScreenName).AddComponent<Image>();
+        var black = canvas.CreateChild(HudNames.BlackScreen).AddComponent<Image>();
         black.Color = Rgba.Black;
         black.SortOrder = BlackOrder;
         black.RaycastTarget = false;

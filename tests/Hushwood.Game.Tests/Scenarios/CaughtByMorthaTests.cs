@@ -42,7 +42,7 @@ public class CaughtByMorthaTests
     }
 
     static endDay Night(MorthaInHouse h) => h.Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<endDay>()!;
-    static startNewDay Day(MorthaInHouse h) => h.Scene.FindIncludingInactive(DayStartWiring.DayCounterName)!.GetComponent<startNewDay>()!;
+    static startNewDay Day(MorthaInHouse h) => h.Scene.FindIncludingInactive(HouseNames.DayCounter)!.GetComponent<startNewDay>()!;
 
     /// <summary>She waits in the corridor looking east; he comes down it from the east end, walking at her, until she has him.</summary>
     static MorthaInHouse CaughtInTheCorridor(MemorySettingsStore? settings = null)
@@ -61,7 +61,7 @@ public class CaughtByMorthaTests
     /// <summary>Runs the night and the wake-up until the morning's last step has shown the centre dot.</summary>
     static void UntilTheNextMorning(MorthaInHouse h, Action? everyFrame = null)
     {
-        var dot = h.Scene.FindIncludingInactive(Hud.CentreDotName)!;
+        var dot = h.Scene.FindIncludingInactive(HudNames.CentreDot)!;
         var day = Day(h);
         for (int i = 0; i < 60 * 40 && !(day.daysCounter == 2f && dot.ActiveSelf); i++)
         {
@@ -77,7 +77,7 @@ public class CaughtByMorthaTests
     {
         var h = CaughtInTheCorridor();
         UntilTheNextMorning(h);
-        var buttonObject = h.Scene.FindIncludingInactive(Hud.CrouchButtonName)!;
+        var buttonObject = h.Scene.FindIncludingInactive(HudNames.CrouchButton)!;
         var crawl = buttonObject.GetComponent<playerCrawl>()!;
         Assert.False(crawl.PlayerHukarSig);
 
@@ -97,7 +97,7 @@ public class CaughtByMorthaTests
         // her hunt has its music in the nightmare look
         settings.SetInt(SettingsKeys.NightMareOnOff, 1);
         var h = CaughtInTheCorridor(settings);
-        var hunt = h.Scene.FindIncludingInactive(MorthaWiring.HuntMusicName)!.GetComponent<AudioSource>()!;
+        var hunt = h.Scene.FindIncludingInactive(MorthaNames.HuntMusic)!.GetComponent<AudioSource>()!;
         Assert.True(hunt.IsPlaying, "the hunt music should play while she hunts him");
 
         var night = Night(h);
@@ -114,7 +114,7 @@ public class CaughtByMorthaTests
     public void After_the_night_she_stands_on_her_start_pose_on_open_floor_with_her_head_no_longer_following_him()
     {
         var h = CaughtInTheCorridor();
-        var look = h.Ai.Owner.FindChild(MorthaWiring.BoneControllerName)!.GetComponent<LookAtMotor>()!;
+        var look = h.Ai.Owner.FindChild(MorthaNames.BoneController)!.GetComponent<LookAtMotor>()!;
         Assert.True(look.Enabled, "her head should follow him while she hunts him");
         var start = h.Scene.FindIncludingInactive(HouseNames.MorthaStartPos)!.Transform.Position;
         var day = Day(h);
@@ -141,7 +141,7 @@ public class CaughtByMorthaTests
         settings.SetInt(SettingsKeys.DiffData, difficulty);
         settings.SetInt(SettingsKeys.MorthaRoderuBoth, mode);
         var h = new MorthaInHouse(5, settings);
-        var dot = h.Scene.FindIncludingInactive(Hud.CentreDotName)!;
+        var dot = h.Scene.FindIncludingInactive(HudNames.CentreDot)!;
         for (int i = 0; i < 60 * 40 && !dot.ActiveSelf; i++) h.Engine.Frame(Frame);
         Assert.True(dot.ActiveSelf, "the first morning should have put the player on his feet");
         h.Run(1f);

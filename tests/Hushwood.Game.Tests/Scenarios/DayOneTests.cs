@@ -46,7 +46,7 @@ public class DayOneTests
         // the day's set lies out; take the two things on this floor nearest to the bed
         var items = scene.FindComponents<BoxCollider>()
             .Select(c => c.Owner)
-            .Where(o => o.Layer == HouseKit.ItemLayer && ItemCatalog.TryFromTag(o.Tag, out _) && o.Name.EndsWith("(Clone)") == false)
+            .Where(o => o.Layer == HouseLayers.Item && ItemCatalog.TryFromTag(o.Tag, out _) && o.Name.EndsWith("(Clone)") == false)
             .Where(o => MathF.Abs(Middle(o).Y - Levels.UpperY) < 2.5f && InASet(o))
             .OrderBy(o => Vector3.Distance(Middle(o), player!.Transform.Position))
             .ToList();
@@ -63,7 +63,7 @@ public class DayOneTests
         var firstItem = firstInfo.Item;
         Assert.Equal(firstItem, inventory.Held);
 
-        scene.FindIncludingInactive(ItemsWiring.DropButtonName)!.GetComponent<Button>()!.Click();
+        scene.FindIncludingInactive(HudNames.DropButton)!.GetComponent<Button>()!.Click();
         engine.Run(1.5f);
         Assert.Null(inventory.Held);
 

@@ -36,8 +36,8 @@ public class HouseFloorsTests
 
     static readonly string[] AmbienceNames =
     [
-        SoundPlayerRig.HouseAmbienceName, SoundPlayerRig.OutsideAmbienceName, SoundPlayerRig.RoofAmbienceName,
-        SoundPlayerRig.SewerAmbienceName, SoundPlayerRig.AtticAmbienceName,
+        SoundHolderNames.HouseAmbience, SoundHolderNames.OutsideAmbience, SoundHolderNames.RoofAmbience,
+        SoundHolderNames.SewerAmbience, SoundHolderNames.AtticAmbience,
     ];
 
     /// <summary>A query of every ambience's volume, in the order of <see cref="AmbienceNames"/>.</summary>
@@ -80,7 +80,7 @@ public class HouseFloorsTests
             "teleport 2.2 -4.5 26 0\nstick 0 1\nwait 1\nstick 0 0\nwait 1\n" + Volumes,
             afterFrame: engine =>
             {
-                float house = Volume(engine, SoundPlayerRig.HouseAmbienceName), night = Volume(engine, SoundPlayerRig.OutsideAmbienceName);
+                float house = Volume(engine, SoundHolderNames.HouseAmbience), night = Volume(engine, SoundHolderNames.OutsideAmbience);
                 if (house is > 0.05f and < Full - 0.05f && night is > 0.05f and < Full - 0.05f) crossing++;
             });
 
@@ -133,12 +133,12 @@ public class HouseFloorsTests
             afterFrame: engine =>
             {
                 var scene = engine.Scene;
-                if (scene.FindIncludingInactive(PlayerRig.FallSoundName)?.GetComponent<AudioSource>() is { IsPlaying: true } wind)
+                if (scene.FindIncludingInactive(PlayerNames.FallSound)?.GetComponent<AudioSource>() is { IsPlaying: true } wind)
                 {
                     loudestWind = MathF.Max(loudestWind, wind.Volume);
                     windClip = wind.Clip?.Name;
                 }
-                var controller = scene.FindIncludingInactive(PlayerRig.PlayerName)!.GetComponent<FPSControllerNEW>()!;
+                var controller = scene.FindIncludingInactive(HouseNames.Player)!.GetComponent<FPSControllerNEW>()!;
                 int sounds = AudioSystem.Of(engine)!.PointSoundCount;
                 if (!controller.PlayerIsGrounded) wasInTheAir = true;
                 else if (wasInTheAir)
@@ -170,7 +170,7 @@ public class HouseFloorsTests
             "teleport 7.3 0 40 90\nframes 3\npress dropButton\nwait 0.5\nstick 0 1\nwait 1\nstick 0 0\nwait 4\n" +
             "query Player.position\nquery newpadlockkey(Clone).position\nquery DayCounter/startNewDay.daysCounter\n" +
             "query Player/FPSControllerNEW.forwardSpeed\n" + Volumes,
-            afterFrame: engine => lowest = MathF.Min(lowest, engine.Scene.FindIncludingInactive(PlayerRig.PlayerName)!.Transform.Position.Y));
+            afterFrame: engine => lowest = MathF.Min(lowest, engine.Scene.FindIncludingInactive(HouseNames.Player)!.Transform.Position.Y));
 
         Assert.True(answers[0].GetBoolean());
         Assert.InRange(lowest, -40f, -20f);                                  // he did fall, and not for ever

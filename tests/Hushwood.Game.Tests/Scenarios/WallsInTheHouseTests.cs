@@ -34,8 +34,8 @@ public class WallsInTheHouseTests
         scene.FindIncludingInactive(HouseNames.PlayerInBed)!.SetActive(false);
         scene.FindIncludingInactive(HouseNames.Player)!.SetActive(true);
         // and the stick and the look pad back under his thumbs
-        scene.FindIncludingInactive(Hushwood.Game.player.PlayerRig.StickName)!.SetActive(true);
-        scene.FindIncludingInactive(Hushwood.Game.player.PlayerRig.SwipeName)!.SetActive(true);
+        scene.FindIncludingInactive(PlayerNames.Stick)!.SetActive(true);
+        scene.FindIncludingInactive(PlayerNames.Swipe)!.SetActive(true);
         house.Engine.Frame(Frame);
         return house;
     }
@@ -60,7 +60,7 @@ public class WallsInTheHouseTests
     static SceneObject? OnTheLayers(Scene scene, float reach)
     {
         var view = scene.Find(HouseNames.MainCamera)!.Transform;
-        return scene.Physics().Raycast(view.Position, view.Forward, reach, 1 << HouseKit.ItemLayer, out var hit) ? hit.Object : null;
+        return scene.Physics().Raycast(view.Position, view.Forward, reach, 1 << HouseLayers.Item, out var hit) ? hit.Object : null;
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class WallsInTheHouseTests
         var house = FirstSetOut();
         var scene = house.Scene;
         var inventory = scene.Find(HouseNames.GameController)!.GetComponent<InventoryController>()!;
-        var hand = scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
+        var hand = scene.FindIncludingInactive(HudNames.PickUpButton)!;
         var fuse = scene.FindIncludingInactive(HouseNames.PlacementSet(1))!.GetComponentsInChildren<BoxCollider>()
             .Select(c => c.Owner).Single(o => o.Tag == "glassfuse");
         var at = Middle(fuse);
@@ -81,7 +81,7 @@ public class WallsInTheHouseTests
         StandAndLook(house.Engine, bedroom, at);
         Assert.Same(fuse, OnTheLayers(scene, PickUp.Reach)); // in reach, with only the wall between
         Assert.False(hand.ActiveSelf, "the hand should not reach the fuse through the bedroom wall");
-        Click(scene, ItemsWiring.HandButtonName);
+        Click(scene, HudNames.PickUpButton);
         house.Engine.Run(0.3f);
         Assert.Null(inventory.Held);
         Assert.False(fuse.IsDestroyed);
@@ -89,7 +89,7 @@ public class WallsInTheHouseTests
         // out in the corridor the same fuse is taken
         StandAndLook(house.Engine, new Vector3(at.X + 2f, Levels.UpperY, Levels.CorridorZ0 + 2f), at);
         Assert.True(hand.ActiveSelf, "the hand should offer the fuse in the corridor");
-        Click(scene, ItemsWiring.HandButtonName);
+        Click(scene, HudNames.PickUpButton);
         Assert.Equal(Item.GlassFuse, inventory.Held);
     }
 
@@ -101,14 +101,14 @@ public class WallsInTheHouseTests
         var wardrobe = house.Fixtures.All.Single(d => d.Holder.Parent?.Name == "WardrobeBedroom3");
         var leaf = wardrobe.Leaf;
         var at = Middle(leaf);
-        var doorButton = scene.FindIncludingInactive(Hud.DoorButtonName)!;
+        var doorButton = scene.FindIncludingInactive(HudNames.DoorButton)!;
         var anim = wardrobe.Holder.GetComponent<Platform.Animation.Animation>()!;
 
         // in the bathroom, east of the wall it shares with the third bedroom
         StandAndLook(house.Engine, new Vector3(11f, Levels.UpperY, at.Z - 1.2f), at);
         Assert.Same(leaf, OnTheLayers(scene, openDoors.Reach));
         Assert.False(doorButton.ActiveInHierarchy, "the door button should not reach the wardrobe through the wall");
-        Click(scene, Hud.DoorButtonName);
+        Click(scene, HudNames.DoorButton);
         house.Engine.Run(1f);
         Assert.False(anim.IsPlaying(wardrobe.Kind.Open));
         Assert.Equal(wardrobe.Kind.ClosedTag, leaf.Tag);
@@ -137,7 +137,7 @@ public class WallsInTheHouseTests
         var fuse = scene.FindIncludingInactive(HouseNames.PlacementSet(1))!.GetComponentsInChildren<BoxCollider>()
             .Select(c => c.Owner).Single(o => o.Tag == "glassfuse");
         StandAndLook(house.Engine, new Vector3(Middle(fuse).X + 2f, Levels.UpperY, Levels.CorridorZ0 + 2f), Middle(fuse));
-        Click(scene, ItemsWiring.HandButtonName);
+        Click(scene, HudNames.PickUpButton);
         Assert.Equal(Item.GlassFuse, inventory.Held);
 
         // a step from the corridor's south wall, away from the bedroom door, facing it
@@ -145,7 +145,7 @@ public class WallsInTheHouseTests
         PlayerPose.Teleport(scene, new Vector3(16f, Levels.UpperY, face + 0.65f), 180f);
         house.Engine.Run(0.2f);
         Assert.Equal(face, WallAhead(scene, -Vector3.UnitZ).Z, 2);
-        Click(scene, ItemsWiring.DropButtonName);
+        Click(scene, HudNames.DropButton);
         house.Engine.Run(2f);
 
         Assert.Null(inventory.Held);
@@ -168,7 +168,7 @@ public class WallsInTheHouseTests
         var crowbar = scene.Instantiate(inventory.dropTemplates[(int)Item.Crowbar]!, corridor + new Vector3(1.5f, 0.05f, 0f), Quaternion.Identity);
         engine.Run(1f);
         StandAndLook(engine, corridor, Middle(crowbar));
-        Click(scene, ItemsWiring.HandButtonName);
+        Click(scene, HudNames.PickUpButton);
         Assert.Equal(Item.Crowbar, inventory.Held);
 
         // at the corridor's west end, a step from the outer wall, facing out of the house

@@ -32,12 +32,12 @@ public class CrouchTests
         var h = new MorthaInHouse();
         h.UntilSheWakes();
         h.Run(0.5f);
-        var buttonObject = h.Scene.Find(Hud.CrouchButtonName)!;
+        var buttonObject = h.Scene.Find(HudNames.CrouchButton)!;
         var crawl = buttonObject.GetComponent<playerCrawl>()!;
         var button = buttonObject.GetComponent<Button>()!;
         var body = h.Player.GetComponent<CharacterBody>()!;
         var controller = h.Player.GetComponent<FPSControllerNEW>()!;
-        var head = h.Player.FindChild(PlayerRig.HeadName)!.Transform;
+        var head = h.Player.FindChild(PlayerNames.Head)!.Transform;
         float feet = h.Player.Transform.Position.Y - body.Height / 2f;
         var picture = crawl.button!;
         var standing = picture.Sprite;

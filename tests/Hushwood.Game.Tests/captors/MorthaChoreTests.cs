@@ -35,7 +35,7 @@ public class MorthaChoreTests
         Assert.True(h.Ai.diskSteam!.ActiveSelf);
         Assert.True(h.Ai.animationHolder!.GetComponent<Anim>()!.IsPlaying(MorthaClips.Dishes));
         Assert.Equal(0f, Platform.Scenes.Rotations.ToEuler(h.Ai.Owner.Transform.Rotation).Y, 1);
-        Assert.True(h.Ai.diskSteam.FindChild(MorthaWiring.DishSoundName)!.GetComponent<Platform.Audio.AudioSource>()!.IsPlaying);
+        Assert.True(h.Ai.diskSteam.FindChild(MorthaNames.DishSound)!.GetComponent<Platform.Audio.AudioSource>()!.IsPlaying);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class MorthaWakeTests
         Assert.Equal(HouseNames.MorthaWaypoint(EnemyAIMortha.WaypointFor(h.Ai.number)), h.Ai.target.Owner.Name);
         Assert.False(h.Ai.waypointStop);
         // on her way, walking: her walk's footfalls sound her steps
-        var steps = h.Ai.Owner.FindChild(Game.captors.MorthaWiring.FootstepName)!.GetComponent<Platform.Audio.AudioSource>()!;
+        var steps = h.Ai.Owner.FindChild(MorthaNames.Footstep)!.GetComponent<Platform.Audio.AudioSource>()!;
         var clips = h.Ai.animationHolder!.GetComponent<Platform.Animation.Animation>()!;
         bool heard = false, walked = false;
         for (int i = 0; i < 180; i++)
@@ -50,7 +50,7 @@ public class MorthaHuntTests
         h.PlaceMortha(new Vector3(14f, GroundY, 12f), 90f);
         h.PlacePlayer(new Vector3(23f, GroundY, 12f), 270f);
         // crouching does not hide him at nine metres, but her catch stands him up and takes the button away
-        h.Scene.Find(Hud.CrouchButtonName)!.GetComponent<Button>()!.Click();
+        h.Scene.Find(HudNames.CrouchButton)!.GetComponent<Button>()!.Click();
         h.Run(0.3f);
         Assert.True(h.Ai.seePlayer);
         Assert.True(h.Ai.huntPlayer);
@@ -62,8 +62,8 @@ public class MorthaHuntTests
         Assert.True(h.Catch.startFOV);
         Assert.True(h.Ai.playerGetCaught);
         Assert.True(h.Ai.distance < h.Ai.attackDistance);
-        Assert.False(h.Scene.FindIncludingInactive(Hud.CrouchButtonName)!.GetComponent<Game.player.playerCrawl>()!.PlayerHukarSig);
-        Assert.False(h.Scene.FindIncludingInactive(Hud.CrouchParentName)!.ActiveSelf);
+        Assert.False(h.Scene.FindIncludingInactive(HudNames.CrouchButton)!.GetComponent<Game.player.playerCrawl>()!.PlayerHukarSig);
+        Assert.False(h.Scene.FindIncludingInactive(HudNames.CrouchParent)!.ActiveSelf);
     }
 }
 
@@ -93,9 +93,9 @@ public class MorthaBlindSideTests
         h.UntilSheWakes();
         h.PlaceMortha(new Vector3(18f, GroundY, 12f), 90f);
         h.PlacePlayer(new Vector3(11f, GroundY, 12f), 90f);
-        h.Scene.Find(Hud.CrouchButtonName)!.GetComponent<Button>()!.Click();
+        h.Scene.Find(HudNames.CrouchButton)!.GetComponent<Button>()!.Click();
         h.Run(2f);
-        Assert.True(h.Scene.Find(Hud.CrouchButtonName)!.GetComponent<Game.player.playerCrawl>()!.PlayerHukarSig);
+        Assert.True(h.Scene.Find(HudNames.CrouchButton)!.GetComponent<Game.player.playerCrawl>()!.PlayerHukarSig);
         Assert.False(h.Ai.seePlayer);
         Assert.False(h.Ai.huntPlayer);
         Assert.False(h.Catch.morthaTakePlayer);

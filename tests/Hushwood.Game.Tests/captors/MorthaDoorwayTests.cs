@@ -192,7 +192,7 @@ public class MorthaDoorwayTests
         PlayerPose.LookAt(h.Scene, o.Transform.TransformPoint(box.Center));
         h.Engine.Frame(Frame);
         h.Engine.Frame(Frame);
-        var hand = h.Scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
+        var hand = h.Scene.FindIncludingInactive(HudNames.PickUpButton)!;
         Assert.True(hand.ActiveInHierarchy, $"the hand button should show while he looks at {o.Name}");
         hand.GetComponent<Button>()!.Click();
         h.Engine.Frame(Frame);

@@ -30,8 +30,8 @@ public class CatchSequenceTests
         Assert.False(s.Catch.morthaTakePlayer);
         // the player is frozen and his controls and hands are taken
         Assert.Equal((0f, 0f, 0f), (s.Controller.forwardSpeed, s.Controller.backwardSpeed, s.Controller.sidestepSpeed));
-        Assert.False(s.Find(Hud.CrouchButtonName).ActiveSelf);
-        Assert.False(s.Find(PlayerRig.StickName).ActiveSelf);
+        Assert.False(s.Find(HudNames.CrouchButton).ActiveSelf);
+        Assert.False(s.Find(PlayerNames.Stick).ActiveSelf);
         Assert.True(s.Find(HouseNames.MainCamera).GetComponent<PickUp>()!.playerTaken);
         Assert.False(s.Find(HouseNames.MainCamera).GetComponent<CameraFollowExample>()!.Enabled);
     }
@@ -144,12 +144,12 @@ public class CatchSequenceTests
         s.Run(0.3f);
 
         Assert.False(s.Catch.playerIsBiten);
-        Assert.True(s.Find(PlayerRig.SwipeName).ActiveSelf);
+        Assert.True(s.Find(PlayerNames.Swipe).ActiveSelf);
         Assert.True(s.Find(HouseNames.MainCamera).GetComponent<CameraFollowExample>()!.Enabled);
         Assert.False(s.Find(HouseNames.MainCamera).GetComponent<PickUp>()!.playerTaken);
         Assert.Equal(inTrap ? 0f : 5f, s.Controller.forwardSpeed);
         Assert.Equal(inTrap ? 0f : 4f, s.Controller.backwardSpeed);
-        Assert.Equal(!inTrap, s.Find(PlayerRig.StickName).ActiveSelf);
+        Assert.Equal(!inTrap, s.Find(PlayerNames.Stick).ActiveSelf);
         Assert.True(s.Controller.day3);
         Assert.False(s.Night.enDayStart);
     }
@@ -199,7 +199,7 @@ public class CatchSequenceTests
             case "tortyr": s.Catch.PlayerGetTortyr = true; break;
             default: s.Catch.monsterTakePlayer = true; break;
         }
-        var black = s.Find(CatchWiring.BlackScreenMonsterEatName);
+        var black = s.Find(HudNames.BlackScreenMonsterEat);
         float took = s.Until(() => black.ActiveSelf, 5f);
         Assert.InRange(took, 4.05f, 4.15f);
         Assert.True(s.Night.enDayStart);

@@ -81,8 +81,8 @@ sealed class CatchStage : HouseRun
             Day.Enabled = false;
             Find(HouseNames.PlayerInBed).SetActive(false);
             Player.SetActive(true);
-            foreach (var name in new[] { Hud.OptionButtonName, Hud.CrouchButtonName }) Find(name).SetActive(true);
-            Find(PlayerRig.StickName).SetActive(true);
+            foreach (var name in new[] { HudNames.OptionButton, HudNames.CrouchButton }) Find(name).SetActive(true);
+            Find(PlayerNames.Stick).SetActive(true);
         }
         Engine.Frame(Frame);
     }

@@ -35,7 +35,7 @@ public class DayEndTests
     public void The_night_is_black_by_4_s_and_the_reset_comes_at_7_s()
     {
         var s = new CatchStage();
-        var black = s.Find(Hud.BlackScreenName).GetComponent<Platform.UI.Image>()!;
+        var black = s.Find(HudNames.BlackScreen).GetComponent<Platform.UI.Image>()!;
         black.Alpha = 0f;
         s.Night.EndDay();
         s.Run(2.05f);
@@ -54,7 +54,7 @@ public class DayEndTests
         var s = new CatchStage();
         var start = s.Find(HouseNames.PlayerStartPos).Transform;
         s.Player.Transform.Position = new Vector3(20f, Levels.GroundY + 1.3f, 12f);
-        s.Find(PlayerRig.HeadName).Transform.LocalRotation = Platform.Scenes.Rotations.Euler(30f, 0f, 10f);
+        s.Find(PlayerNames.Head).Transform.LocalRotation = Platform.Scenes.Rotations.Euler(30f, 0f, 10f);
         s.Controller.playerCrouch = true;
         s.Catch.roderuTakePlayer = true;
         s.Run(1.2f + NightSeconds);
@@ -65,7 +65,7 @@ public class DayEndTests
         Assert.Equal((5f, 4f, 5f), (s.Controller.forwardSpeed, s.Controller.backwardSpeed, s.Controller.sidestepSpeed));
         Assert.False(s.Controller.playerCrouch);
         Assert.Equal(60f, s.View.FieldOfView);
-        Assert.True(Platform.Scenes.Rotations.Angle(s.Find(PlayerRig.HeadName).Transform.LocalRotation, System.Numerics.Quaternion.Identity) < 0.01f);
+        Assert.True(Platform.Scenes.Rotations.Angle(s.Find(PlayerNames.Head).Transform.LocalRotation, System.Numerics.Quaternion.Identity) < 0.01f);
         Assert.True(Platform.Scenes.Rotations.Angle(s.Find(HouseNames.MainCamera).Transform.LocalRotation, System.Numerics.Quaternion.Identity) < 0.01f);
         Assert.False(s.Catch.soundPlaying);
         // he lies in bed again, seen from the bed's own view, until the morning
@@ -73,9 +73,9 @@ public class DayEndTests
         Assert.Same(s.Find(HouseNames.PlayerInBedCam).GetComponent<Platform.Rendering.Camera>(), Platform.Rendering.Camera.ViewCamera(s.Scene));
         Assert.False(s.Find(HouseNames.MainCamera).GetComponent<Hushwood.Game.interaction.PickUp>()!.playerTaken);
         // the controls wait for the morning
-        Assert.False(s.Find(Hud.CrouchButtonName).ActiveSelf);
-        Assert.False(s.Find(Hud.CentreDotName).ActiveSelf);
-        Assert.Equal(0f, s.Find(PlayerRig.StickName).GetComponent<Joystick>()!.gui!.Alpha);
+        Assert.False(s.Find(HudNames.CrouchButton).ActiveSelf);
+        Assert.False(s.Find(HudNames.CentreDot).ActiveSelf);
+        Assert.Equal(0f, s.Find(PlayerNames.Stick).GetComponent<Joystick>()!.gui!.Alpha);
     }
 
     [Theory]
@@ -121,7 +121,7 @@ public class DayEndTests
 
         Assert.All(traps, t => Assert.True(t.IsDestroyed));
         Assert.False(loose.IsDestroyed);
-        var doors = s.Find(DayStartWiring.DayCounterName).GetComponent<resetDay>()!;
+        var doors = s.Find(HouseNames.DayCounter).GetComponent<resetDay>()!;
         foreach (var (holders, clip) in doors.Lists())
             Assert.All(holders, h => Assert.True(h != null && h.GetComponent<Animation>()!.IsPlaying(clip), $"a holder of \"{clip}\" is unset or still"));
     }

@@ -19,7 +19,7 @@ public class FirstDayTests
 
         // lying in bed behind black, nothing else on the screen
         m.RunTo(5f - Morning.Margin);
-        Assert.True(m.Active(Hud.BlackScreenName));
+        Assert.True(m.Active(HudNames.BlackScreen));
         Assert.Equal(1f, day.blackScreenTexture!.Alpha);
         Assert.Equal(0f, day.day1!.Alpha);
         Assert.True(day.playerInBed!.ActiveInHierarchy);

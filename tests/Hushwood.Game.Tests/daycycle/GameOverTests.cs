@@ -52,7 +52,7 @@ public class GameOverTests
         var s = Lost(store);
         Assert.Equal(-1, ShownStage(s));
         Assert.Equal(2, store.GetInt(SettingsKeys.DiffGOsceneData));
-        Assert.True(s.Find(CatchWiring.GameOverTextName).ActiveSelf);
+        Assert.True(s.Find(HudNames.GameOverText).ActiveSelf);
         Assert.False(s.Controllers.GetComponent<playerDead>()!.endSceneRunning);
     }
 
@@ -108,8 +108,8 @@ public class GameOverTests
         Assert.False(right.IsPlaying(tortyrtub.RightClose));
         s.Run(0.15f);
         Assert.True(right.IsPlaying(tortyrtub.RightClose));
-        Assert.False(s.Find(CatchWiring.GameOverTextName).ActiveSelf);
+        Assert.False(s.Find(HudNames.GameOverText).ActiveSelf);
         s.Run(0.8f);
-        Assert.True(s.Find(CatchWiring.GameOverTextName).ActiveSelf);
+        Assert.True(s.Find(HudNames.GameOverText).ActiveSelf);
     }
 }

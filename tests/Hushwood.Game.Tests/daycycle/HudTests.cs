@@ -20,13 +20,13 @@ public class HudTests : IClassFixture<FirstMorning>
 
     public static TheoryData<string, string?, string> Buttons => new()
     {
-        { Hud.CrouchButtonName, Hud.CrouchParentName, GameActions.Crouch },
-        { Hud.OptionButtonName, null, GameActions.Options },
-        { Hud.PickUpButtonName, null, GameActions.Use },
-        { Hud.DropButtonName, Hud.DropParentName, GameActions.Drop },
-        { Hud.DoorButtonName, null, GameActions.Door },
-        { Hud.BedButtonName(1), Hud.AllBedButtonsName, GameActions.Hide },
-        { Hud.BedButtonName(4), Hud.AllBedButtonsName, GameActions.Hide },
+        { HudNames.CrouchButton, HudNames.CrouchParent, GameActions.Crouch },
+        { HudNames.OptionButton, null, GameActions.Options },
+        { HudNames.PickUpButton, null, GameActions.Use },
+        { HudNames.DropButton, HudNames.DropParent, GameActions.Drop },
+        { HudNames.DoorButton, null, GameActions.Door },
+        { Hud.BedButtonName(1), HudNames.AllBedButtons, GameActions.Hide },
+        { Hud.BedButtonName(4), HudNames.AllBedButtons, GameActions.Hide },
     };
 
     [Theory]
@@ -49,9 +49,9 @@ public class HudTests : IClassFixture<FirstMorning>
     {
         var m = _m;
 
-        Assert.Equal(Enumerable.Range(1, 4).Select(Hud.BedButtonName), m.Find(Hud.AllBedButtonsName).Children.Select(c => c.Name));
+        Assert.Equal(Enumerable.Range(1, 4).Select(Hud.BedButtonName), m.Find(HudNames.AllBedButtons).Children.Select(c => c.Name));
         Assert.Same(m.Find("JoystickParent"), m.Day.joystick);
-        Assert.Same(m.Find(Hud.CentreDotName), m.Day.mittPrick);
+        Assert.Same(m.Find(HudNames.CentreDot), m.Day.mittPrick);
     }
 
 }
@@ -69,9 +69,9 @@ public class HudLayoutTests
         var m = new Morning();
         m.Engine.Input.ScreenWidth = w;
         m.Engine.Input.ScreenHeight = h;
-        var names = new[] { Hud.CrouchButtonName, Hud.OptionButtonName, Hud.PickUpButtonName, Hud.DropButtonName, Hud.DoorButtonName, Hud.BedButtonName(1) };
+        var names = new[] { HudNames.CrouchButton, HudNames.OptionButton, HudNames.PickUpButton, HudNames.DropButton, HudNames.DoorButton, Hud.BedButtonName(1) };
         // everything on at once, as it never is in play, to see that nothing would cover anything else
-        m.Find(Hud.AllBedButtonsName).SetActive(true);
+        m.Find(HudNames.AllBedButtons).SetActive(true);
         foreach (var name in names) m.Find(name).SetActive(true);
         m.Engine.Frame(Morning.Frame);
         var rects = names.ToDictionary(n => n, n => m.Find(n).GetComponent<Button>()!.PixelRect(w, h));
@@ -84,7 +84,7 @@ public class HudLayoutTests
         foreach (var a in names)
             foreach (var b in names)
                 if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(rects[a], rects[b]), $"{a} and {b} overlap in a {w}x{h} window");
-        var label = m.Find(Hud.CrouchButtonName + "Label").GetComponent<Text>()!;
+        var label = m.Find(HudNames.CrouchButton + "Label").GetComponent<Text>()!;
         Assert.True(label.Size * h >= 12f, $"the button words are {label.Size * h} pixels high in a {w}x{h} window");
     }
 

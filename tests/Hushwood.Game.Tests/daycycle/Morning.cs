@@ -34,7 +34,7 @@ sealed class Morning : HouseRun
     /// <summary>When the player stands up on the first day: wait, caption in, hold, caption out, the climb.</summary>
     public float FirstDayStandsAt => 5f + 1f / SceneFadeSpeed + 2f + 1f + startNewDay.ClimbOutSeconds;
 
-    public PlayerRigView Player => new(Find(PlayerRig.PlayerName));
+    public PlayerRigView Player => new(Find(HouseNames.Player));
 
     /// <summary>Plays the first morning to its end.</summary>
     public void PlayFirstDay() => RunTo(FirstDayStandsAt + 1f + Margin);

@@ -53,7 +53,7 @@ public class DayOneDoorsTests
         engine.Run(0.3f);
         var camButton = scene.Find("camButton")!;
         player.Look(camButton);
-        Assert.True(scene.FindIncludingInactive(Hushwood.Game.interaction.ItemsWiring.RingName)!.ActiveSelf, "the ring marks the monitor button");
+        Assert.True(scene.FindIncludingInactive(HudNames.HandRing)!.ActiveSelf, "the ring marks the monitor button");
         player.PressDoor();
         Assert.True(controller.AllCamsOn);
         Assert.True(controller.cam1Active);

@@ -51,7 +51,7 @@ public class DoorProbeTests
         Assert.True(DoorRoom.Anim(room.Door).IsPlaying(DoorClips.HouseClose));
         room.Run(0.7f);
         Assert.Equal(DoorTags.InnerClosed, room.Door.Leaf.Tag);
-        Assert.Equal(DoorTags.LockSpot, spot.Tag);
+        Assert.Equal(TargetTags.PlaceDoorLock, spot.Tag);
     }
 
     [Fact]
@@ -266,8 +266,8 @@ public class DoorProbeWallTests
 {
     [Theory]
     [InlineData(false, 0)]
-    [InlineData(false, HouseKit.HideLayer)]
-    [InlineData(true, HouseKit.HideLayer)]
+    [InlineData(false, HouseLayers.Hide)]
+    [InlineData(true, HouseLayers.Hide)]
     public void A_door_behind_a_partition_does_not_open_but_one_behind_a_hiding_volume_does(bool volume, int layer)
     {
         // a partition between the player and the door: a solid screen, or a hiding place's volume

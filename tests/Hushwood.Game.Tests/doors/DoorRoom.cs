@@ -47,9 +47,9 @@ sealed class DoorRoom
             Security = fx.InDoorway(HouseNames.SecurityDoor, world, DoorKinds.Security, SecurityDoorwayAt, true, true, true, material: "Metal");
             fx.LockSpots(Security, SecurityDoorwayAt, true, true);
             Rig = PlayerRig.Build(scene, Content, new Vector3(0f, 0f, 0f));
-            Hud.Build(scene, Content);
-            ItemsWiring.Attach(scene, Content, Rig);
-            Probe = DoorsWiring.Attach(scene, Content, Rig);
+            var hud = Hud.Build(scene, Content);
+            var items = ItemsWiring.Attach(scene, Content, Rig, hud, Items.Build(scene, Content, Rig.MainCamera));
+            Probe = DoorsWiring.Attach(scene, Content, Rig, hud, items);
             more?.Invoke(kit, world);
         });
         Engine.Scenes.LoadNow("DoorRoom");
@@ -63,7 +63,7 @@ sealed class DoorRoom
     public Door Door { get; private set; } = null!;
     public Door Security { get; private set; } = null!;
     public Scene Scene => Engine.Scene;
-    public SceneObject DoorButton => Scene.FindIncludingInactive(Hud.DoorButtonName)!;
+    public SceneObject DoorButton => Scene.FindIncludingInactive(HudNames.DoorButton)!;
     public InventoryController Inventory => Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!;
 
     public static Animation Anim(Door d) => d.Holder.GetComponent<Animation>()!;

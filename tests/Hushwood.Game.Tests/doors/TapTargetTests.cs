@@ -38,7 +38,7 @@ public class TapTargetTests : IClassFixture<HouseScene>
         ray.Transform.Rotation = Rotations.LookRotation(-from);
         Probe.doorRay = ray;
         _house.Engine.Frame(Frame);
-        var button = Scene.FindIncludingInactive(Hud.DoorButtonName)!;
+        var button = Scene.FindIncludingInactive(HudNames.DoorButton)!;
         Assert.True(button.ActiveSelf, $"the door button should show while the probe rests on {target.Name}");
         button.GetComponent<Button>()!.Click();
         _house.Engine.Frame(Frame);
@@ -141,8 +141,8 @@ public class HouseDoorMembersTests : IClassFixture<HouseScene>
                 if (member.Profile.HasObstacle) Assert.NotNull(member.Innerdoor);
                 if (member.Profile.HasLockSpots)
                 {
-                    Assert.Equal(DoorTags.LockSpot, member.doorlockCollider1!.Tag);
-                    Assert.Equal(DoorTags.LockSpot, member.doorlockCollider2!.Tag);
+                    Assert.Equal(TargetTags.PlaceDoorLock, member.doorlockCollider1!.Tag);
+                    Assert.Equal(TargetTags.PlaceDoorLock, member.doorlockCollider2!.Tag);
                 }
             }
             else Assert.True(holder.GetComponent<lockerdoorscript>() != null || holder.GetComponent<openCloseIronlady>() != null,

@@ -144,7 +144,7 @@ public class CheckExitDoorTests(SharedContent shared) : IClassFixture<SharedCont
         Assert.False(rig.Look.Enabled);
         Assert.True(t.Probe.playerTaken);
         Assert.True(doors.playerTaken);
-        Assert.False(t.Named(ItemsWiring.HudName).ActiveSelf);
+        Assert.False(t.Named(HudNames.ItemControls).ActiveSelf);
         Assert.Empty(t.Showing());
         t.Room.Run(CheckExitDoor.EscapeSeconds - 0.3f);
         Assert.Equal("Room", t.Scene.Name);
@@ -174,7 +174,7 @@ public class CheckExitDoorTests(SharedContent shared) : IClassFixture<SharedCont
     {
         var door = t.Scene.CreateObject("MainDoorLeaf", TargetRoom.InFront);
         door.Tag = "doorhandleplace";
-        door.Layer = Hushwood.Game.scenes.house.HouseKit.ItemLayer;
+        door.Layer = HouseLayers.Item;
         door.AddComponent<BoxCollider>().Size = new Vector3(2f, 3f, 0.15f);
         t.Hold("handle");
         t.Press(door);
@@ -182,7 +182,7 @@ public class CheckExitDoorTests(SharedContent shared) : IClassFixture<SharedCont
         Assert.Equal("LeaveHouse", door.Tag);
         Assert.Empty(t.Room.HeldFlags());
         // the ring stays: the door can be tapped at once
-        Assert.True(t.Named(ItemsWiring.RingName).ActiveSelf);
+        Assert.True(t.Named(HudNames.HandRing).ActiveSelf);
         return door;
     }
 

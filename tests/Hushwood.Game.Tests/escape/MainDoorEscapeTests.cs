@@ -106,7 +106,7 @@ public class MainDoorEscapeTests
         run.Fetch("handle");
         var leaf = run.Named(HouseNames.MainDoor + "Leaf");
         run.Press(leaf, FromTheHall);
-        Assert.Equal(PickUp.LeaveHouseTag, leaf.Tag);
+        Assert.Equal(TargetTags.LeaveHouse, leaf.Tag);
         run.Press(leaf, FromTheHall);
         refused = run.Inventory.Message("CantopenDoorYetText")!.ActiveSelf && !run.Exits.Escaping;
         run.Engine.Run(3.5f, Frame);

@@ -17,7 +17,7 @@ public class HouseItemsTests : IClassFixture<HouseScene>
     public HouseItemsTests(HouseScene house) { _house = house; }
 
     static List<SceneObject> Things(SceneObject set) =>
-        set.GetComponentsInChildren<BoxCollider>().Select(c => c.Owner).Where(o => o.Layer == HouseKit.ItemLayer).ToList();
+        set.GetComponentsInChildren<BoxCollider>().Select(c => c.Owner).Where(o => o.Layer == HouseLayers.Item).ToList();
 
     [Theory]
     [InlineData(1)]
@@ -66,7 +66,7 @@ public class HouseItemsTests : IClassFixture<HouseScene>
         {
             var box = o.GetComponent<BoxCollider>()!;
             var middle = o.Transform.TransformPoint(box.Center);
-            var solid = _house.SolidAt(middle, other => other.Layer == HouseKit.ItemLayer);
+            var solid = _house.SolidAt(middle, other => other.Layer == HouseLayers.Item);
             Assert.True(solid == null, $"the {o.Tag} of set {set} at {middle} lies inside {solid?.Name}");
         }
     }
@@ -85,7 +85,7 @@ public class HouseItemsTests : IClassFixture<HouseScene>
         scene.FindIncludingInactive(HouseNames.PlayerInBed)!.SetActive(false);
         scene.FindIncludingInactive(HouseNames.Player)!.SetActive(true);
         var inventory = scene.Find(HouseNames.GameController)!.GetComponent<InventoryController>()!;
-        var hand = scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
+        var hand = scene.FindIncludingInactive(HudNames.PickUpButton)!;
         var fuse = Things(set).Single(o => o.Tag == "glassfuse");
         var crowbar = Things(set).Single(o => o.Tag == "crowbar");
 
@@ -100,7 +100,7 @@ public class HouseItemsTests : IClassFixture<HouseScene>
         Assert.True(inventory.haveglassFuse);
         Assert.Equal(Item.GlassFuse, inventory.Held);
 
-        scene.FindIncludingInactive(ItemsWiring.DropButtonName)!.GetComponent<Button>()!.Click();
+        scene.FindIncludingInactive(HudNames.DropButton)!.GetComponent<Button>()!.Click();
         house.Engine.Run(2f);
         Assert.Null(inventory.Held);
         var dropped = Assert.Single(scene.FindAllIncludingInactive("newglassFuse(Clone)"));

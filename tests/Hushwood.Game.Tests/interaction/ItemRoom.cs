@@ -20,7 +20,8 @@ sealed class ItemRoom
     public const float Frame = 1f / 60f;
     public static readonly Vector3[] MeatPlaces = { new(-1.5f, 0f, -2.5f), new(0f, 0f, -2.5f), new(1.5f, 0f, -2.5f) };
 
-    public ItemRoom(int seed = 7, Action<Scene, GameContent>? more = null, Hushwood.Platform.Settings.ISettingsStore? settings = null, GameContent? content = null)
+    public ItemRoom(int seed = 7, Action<Scene, GameContent>? more = null, Hushwood.Platform.Settings.ISettingsStore? settings = null, GameContent? content = null,
+        Action<Scene, GameContent, ItemsWiring.Parts>? withCarrying = null)
     {
         Content = content ?? new GameContent();
         Engine = EngineServices.AddDefaults(new Engine(settings, seed));
@@ -31,11 +32,13 @@ sealed class ItemRoom
             floor.Tag = SurfaceTags.Wood;
             floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
             Rig = PlayerRig.Build(scene, Content, Vector3.Zero);
-            Probe = ItemsWiring.Attach(scene, Content, Rig);
+            Carrying = ItemsWiring.Attach(scene, Content, Rig, hud: null, Items.Build(scene, Content, Rig.MainCamera));
+            Probe = Carrying.Probe;
             var inventory = scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!;
             var places = new[] { inventory.spawnMeat1!, inventory.spawnMeat2!, inventory.spawnMeat3! };
             for (int i = 0; i < places.Length; i++) places[i].Transform.Position = MeatPlaces[i];
             more?.Invoke(scene, Content);
+            withCarrying?.Invoke(scene, Content, Carrying);
         });
         Engine.Scenes.LoadNow("Room");
         Engine.Frame(Frame);
@@ -46,14 +49,16 @@ sealed class ItemRoom
     public GameContent Content { get; }
     public PlayerRig Rig { get; private set; } = null!;
     public PickUp Probe { get; private set; } = null!;
+    /// <summary>What carrying put into the room, for the steps wired after it.</summary>
+    public ItemsWiring.Parts Carrying { get; private set; } = null!;
     public Scene Scene => Engine.Scene;
     public InventoryController Inventory => Scene.FindIncludingInactive(HouseNames.GameController)!.GetComponent<InventoryController>()!;
     public checkShotgun Shotgun => Inventory.GetComponent<checkShotgun>()!;
-    public SceneObject HandButton => Scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
-    public SceneObject DropButton => Scene.FindIncludingInactive(ItemsWiring.DropButtonName)!;
+    public SceneObject HandButton => Scene.FindIncludingInactive(HudNames.PickUpButton)!;
+    public SceneObject DropButton => Scene.FindIncludingInactive(HudNames.DropButton)!;
 
     /// <summary>Lays a thing on the floor at (x, z), in front of the player when x is 0.</summary>
-    public SceneObject Lay(string tag, float x, float z, int layer = HouseKit.ItemLayer)
+    public SceneObject Lay(string tag, float x, float z, int layer = HouseLayers.Item)
     {
         var o = Items.Lying(Scene, Content.Items, tag, tag + "OnFloor", null, new Vector3(x, 0f, z));
         o.Layer = layer;

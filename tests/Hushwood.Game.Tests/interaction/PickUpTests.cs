@@ -10,9 +10,9 @@ namespace Hushwood.Game.Tests.interaction;
 public class PickUpTests
 {
     [Theory]
-    [InlineData(3.5f, HouseKit.ItemLayer, true)]
-    [InlineData(4.3f, HouseKit.ItemLayer, true)]
-    [InlineData(6f, HouseKit.ItemLayer, false)]
+    [InlineData(3.5f, HouseLayers.Item, true)]
+    [InlineData(4.3f, HouseLayers.Item, true)]
+    [InlineData(6f, HouseLayers.Item, false)]
     [InlineData(3.5f, 0, false)]
     public void The_probe_offers_an_item_in_reach_on_the_item_layer_only(float distance, int layer, bool offered)
     {
@@ -26,7 +26,7 @@ public class PickUpTests
 
         Assert.Equal(offered, room.HandButton.ActiveSelf);
         Assert.Equal(offered, room.Inventory.NameText("CrowbarText")!.ActiveSelf);
-        Assert.Equal(offered, room.Scene.FindIncludingInactive(ItemsWiring.RingName)!.ActiveSelf);
+        Assert.Equal(offered, room.Scene.FindIncludingInactive(HudNames.HandRing)!.ActiveSelf);
     }
 
     [Theory]
@@ -51,7 +51,7 @@ public class PickUpTests
         Assert.True(lying.IsDestroyed);
         Assert.True(room.DropButton.ActiveSelf);
         Assert.Equal(!nameHidden, nameAfterPress);
-        Assert.Equal(item == Item.Handgranat, room.Scene.FindIncludingInactive(ItemsWiring.ThrowButtonName)!.ActiveSelf);
+        Assert.Equal(item == Item.Handgranat, room.Scene.FindIncludingInactive(HudNames.ThrowButton)!.ActiveSelf);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class PickUpTests
         Assert.True(room.Inventory.HandForm(Item.PadlockKey)!.ActiveSelf);
         var dropped = Assert.Single(room.Named("newcrowbar(Clone)"));
         Assert.Equal("crowbar", dropped.Tag);
-        Assert.Equal(HouseKit.ItemLayer, dropped.Layer);
+        Assert.Equal(HouseLayers.Item, dropped.Layer);
 
         room.Run(2f);
         room.Take(dropped);
@@ -98,7 +98,7 @@ public class PickUpTests
         room.Hold("gascan");
         room.Rig.Player.Transform.Rotation = Rotations.Euler(0, 90f, 0); // turned to face +X
         room.Engine.Frame(ItemRoom.Frame);
-        var from = room.Scene.Find(ItemsWiring.DropPointName)!.Transform.Position;
+        var from = room.Scene.Find(PlayerNames.DropPoint)!.Transform.Position;
         room.Drop();
 
         Assert.Empty(room.HeldFlags());
@@ -169,7 +169,7 @@ public class PickUpTests
         room.Engine.Frame(ItemRoom.Frame);
 
         Assert.Empty(room.HeldFlags());
-        Assert.False(room.Scene.FindIncludingInactive(ItemsWiring.ThrowButtonName)!.ActiveSelf);
+        Assert.False(room.Scene.FindIncludingInactive(HudNames.ThrowButton)!.ActiveSelf);
         var thrown = Assert.Single(room.Named(ItemCatalog.ThrownGrenadeTemplate + "(Clone)"));
         Assert.Equal(SceneObject.Untagged, thrown.Tag);
         Assert.True(Vector3.Dot(thrown.GetComponent<Rigidbody>()!.Velocity, room.Rig.MainCamera.Transform.Forward) > 1f);

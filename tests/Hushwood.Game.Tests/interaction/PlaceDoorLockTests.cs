@@ -21,7 +21,7 @@ public class PlaceDoorLockTests(SharedContent shared) : IClassFixture<SharedCont
 
     /// <summary>The spot on the player's side of the wall.</summary>
     static SceneObject Spot(TargetRoom t) =>
-        t.Named("door1").Children.Where(c => c.Tag == FixtureKit.LockSpotTag).MinBy(c => c.Transform.Position.Z)!;
+        t.Named("door1").Children.Where(c => c.Tag == TargetTags.PlaceDoorLock).MinBy(c => c.Transform.Position.Z)!;
 
     [Theory]
     [InlineData(0, 45f)]

@@ -42,11 +42,11 @@ public class TakenNotHeldTests
         // none of them goes into the hand or drops what is there
         Assert.Equal(held == "" ? Array.Empty<Item>() : new[] { Tag(held) }, room.HeldFlags());
         Assert.DoesNotContain(room.Scene.Objects, o => o.Name.StartsWith("new") && o.Name.EndsWith("(Clone)"));
-        if (offered == "ammo" && taken) Assert.True(room.Scene.FindIncludingInactive(ItemsWiring.ShootButtonName)!.ActiveSelf);
+        if (offered == "ammo" && taken) Assert.True(room.Scene.FindIncludingInactive(HudNames.ShootButton)!.ActiveSelf);
         if (offered == "taserarrow" && taken)
         {
             Assert.True(room.Probe.taserGunArrow!.ActiveInHierarchy);
-            Assert.True(room.Scene.FindIncludingInactive(ItemsWiring.ShootTaserButtonName)!.ActiveSelf);
+            Assert.True(room.Scene.FindIncludingInactive(HudNames.ShootTaserButton)!.ActiveSelf);
         }
         if (offered == "helimanual") Assert.True(room.Probe.helicopterSymbol!.ActiveSelf);
     }
@@ -65,13 +65,13 @@ public class TakenNotHeldTests
         var dropped = Assert.Single(room.Named(ItemCatalog.LoadedTaserTemplate + "(Clone)"));
         Assert.Equal("tasergun", dropped.Tag);
         Assert.Empty(room.Named("newtaserGun(Clone)"));
-        Assert.False(room.Scene.FindIncludingInactive(ItemsWiring.ShootTaserButtonName)!.ActiveSelf);
+        Assert.False(room.Scene.FindIncludingInactive(HudNames.ShootTaserButton)!.ActiveSelf);
 
         room.Run(2f);
         room.Take(dropped);
         Assert.True(room.Inventory.havetaserGun);
         Assert.True(room.Probe.taserGunArrow!.ActiveInHierarchy);
-        Assert.True(room.Scene.FindIncludingInactive(ItemsWiring.ShootTaserButtonName)!.ActiveSelf);
+        Assert.True(room.Scene.FindIncludingInactive(HudNames.ShootTaserButton)!.ActiveSelf);
         Assert.True(room.Probe.shootTaserRay!.ActiveSelf);
     }
 
@@ -88,9 +88,9 @@ public class TakenNotHeldTests
         Assert.True(room.Probe.oldShotgunAnim!.GetComponent<Hushwood.Platform.Animation.Animation>()!.IsPlaying(clip), $"the gun in the hand should play {clip}");
         room.LookAway();
 
-        Assert.Equal(fireShown, room.Scene.FindIncludingInactive(ItemsWiring.ShootButtonName)!.ActiveSelf);
+        Assert.Equal(fireShown, room.Scene.FindIncludingInactive(HudNames.ShootButton)!.ActiveSelf);
         Assert.Equal(fireShown, room.Probe.shootRay!.ActiveSelf);
         room.Drop();
-        Assert.False(room.Scene.FindIncludingInactive(ItemsWiring.ShootButtonName)!.ActiveSelf);
+        Assert.False(room.Scene.FindIncludingInactive(HudNames.ShootButton)!.ActiveSelf);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Game.escape;
 using Hushwood.Game.interaction;
+using Hushwood.Game.scenes.house;
 using Hushwood.Game.settings;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;
@@ -23,11 +24,9 @@ sealed class TargetRoom
         Settings.SetInt(SettingsKeys.DiffData, difficulty);
         Settings.SetInt(SettingsKeys.TwoLocksOnOff, twoLocks);
         Settings.SetInt(SettingsKeys.MorthaRoderuBoth, captorMode);
-        Room = new ItemRoom(more: (scene, c) =>
-        {
-            before?.Invoke(scene, c);
-            EscapeWiring.Attach(scene, c);
-        }, settings: Settings, content: content);
+        Room = new ItemRoom(more: (scene, c) => before?.Invoke(scene, c),
+            withCarrying: (scene, c, carrying) => EscapeWiring.Attach(scene, c, carrying, hud: null, Targets.Build(scene, c)),
+            settings: Settings, content: content);
     }
 
     public MemorySettingsStore Settings { get; }
@@ -63,7 +62,7 @@ sealed class TargetRoom
     public void Press(SceneObject target)
     {
         Room.LookAt(target);
-        var spin = Scene.FindIncludingInactive(ItemsWiring.SpinButtonName)!;
+        var spin = Scene.FindIncludingInactive(HudNames.SpinButton)!;
         var button = spin.ActiveSelf ? spin : Room.HandButton;
         Assert.True(button.ActiveSelf, $"a button should show while the view rests on {target.Name}");
         button.GetComponent<Button>()!.Click();

@@ -196,7 +196,7 @@ public class TargetRulesTests(SharedContent shared) : IClassFixture<SharedConten
         Assert.False(t.Named("kloakSpak").ActiveSelf);
         t.Hold("padlockkey");
         t.Press(t.Bring("padlockKloak"));
-        Assert.Equal(PickUp.FreedLockTag, door.Tag);
+        Assert.Equal(TargetTags.FreedLock, door.Tag);
         Assert.True(t.Named("kloakSpak").ActiveSelf);
         t.Press(t.Bring("kloakLockerDoor"));
         Assert.Equal(SceneObject.Untagged, door.Tag);
@@ -210,7 +210,7 @@ public class TargetRulesTests(SharedContent shared) : IClassFixture<SharedConten
         var wheel = t.Bring("handWheelInPlace");
         t.Press(wheel);
         Assert.True(t.Flag("burBort"));
-        Assert.False(t.Scene.FindIncludingInactive(ItemsWiring.SpinButtonName)!.ActiveSelf);
+        Assert.False(t.Scene.FindIncludingInactive(HudNames.SpinButton)!.ActiveSelf);
         Assert.True(t.Named("burDoorClosed").ActiveSelf);
         t.Room.Run(PickUp.BurDoorSeconds - 0.2f);
         Assert.True(t.Named("burDoorClosed").ActiveSelf);
@@ -371,7 +371,7 @@ public class TargetRulesTests(SharedContent shared) : IClassFixture<SharedConten
         var o = t.Bring(cap);
         t.Room.LookAt(o);
         Assert.False(t.Room.HandButton.ActiveSelf);
-        Assert.True(t.Scene.FindIncludingInactive(ItemsWiring.RingName)!.ActiveSelf);
+        Assert.True(t.Scene.FindIncludingInactive(HudNames.HandRing)!.ActiveSelf);
         t.Probe.pickUp = true;
         t.Room.Engine.Frame(ItemRoom.Frame);
         Assert.Equal(asks ? new[] { "NeedGasolineText" } : Array.Empty<string>(), t.Showing());
@@ -384,8 +384,8 @@ public class TargetRulesTests(SharedContent shared) : IClassFixture<SharedConten
         var t = new TargetRoom(content: shared.Content);
         foreach (var cap in new[] { "gasolineplace", "gasolineplaceHeli" })
         {
-            Assert.Equal(Hushwood.Game.scenes.house.Targets.FillerLayer, t.Named(cap).Layer);
-            Assert.Equal(Hushwood.Game.scenes.house.HouseKit.ItemLayer, t.Named(cap + "Hand").Layer);
+            Assert.Equal(HouseLayers.Filler, t.Named(cap).Layer);
+            Assert.Equal(HouseLayers.Item, t.Named(cap + "Hand").Layer);
             Assert.Equal(cap, t.Named(cap + "Hand").Tag);
         }
     }

@@ -29,8 +29,8 @@ public class HandProbeWallTests
 
     [Theory]
     [InlineData(0)]                       // plaster and boards
-    [InlineData(Targets.FillerLayer)]     // the fuel caps' layer
-    [InlineData(HouseKit.HideLayer)]      // the layer the captors' eyes look through
+    [InlineData(HouseLayers.Filler)]     // the fuel caps' layer
+    [InlineData(HouseLayers.Hide)]      // the layer the captors' eyes look through
     public void An_item_behind_a_wall_of_any_layer_is_neither_offered_nor_taken(int layer)
     {
         var room = new ItemRoom(more: (scene, _) => Solid(scene, "Wall", new Vector3(0, 2f, 1.6f), new Vector3(6f, 4f, 0.25f), layer));
@@ -72,13 +72,13 @@ public class HandProbeWallTests
                     thing = Items.Lying(scene, content.Items, "safekey", "keyAtFeet", null, new Vector3(0, 0f, 0.75f));
                     break;
                 case "past a hiding volume":
-                    Solid(scene, "HideVolume", new Vector3(0, 1.5f, 1.5f), new Vector3(3f, 3f, 1f), HouseKit.HideLayer, trigger: true);
+                    Solid(scene, "HideVolume", new Vector3(0, 1.5f, 1.5f), new Vector3(3f, 3f, 1f), HouseLayers.Hide, trigger: true);
                     thing = Items.Lying(scene, content.Items, "crowbar", "crowbarBeyond", null, new Vector3(0, 0f, 2.6f));
                     break;
                 case "set into a wall":
                     // the cut-off cable's box, its face flush with the wall's
                     Solid(scene, "Wall", new Vector3(0, 2f, 3.2f), new Vector3(6f, 4f, 0.4f));
-                    thing = Solid(scene, "kabel", new Vector3(0, 2.2f, 3.1f), new Vector3(0.4f, 0.4f, 0.2f), HouseKit.ItemLayer);
+                    thing = Solid(scene, "kabel", new Vector3(0, 2.2f, 3.1f), new Vector3(0.4f, 0.4f, 0.2f), HouseLayers.Item);
                     thing.Tag = "kabel";
                     break;
             }
@@ -100,7 +100,7 @@ public class HandProbeWallTests
         var north = room.Door.Holder.FindChild("doorlockCollider1")!;
         Assert.True(north.Transform.Position.Z > Hushwood.Game.Tests.doors.DoorRoom.WallZ && south.Transform.Position.Z < Hushwood.Game.Tests.doors.DoorRoom.WallZ);
         room.Inventory.havedoorlock = true;
-        var hand = room.Scene.FindIncludingInactive(ItemsWiring.HandButtonName)!;
+        var hand = room.Scene.FindIncludingInactive(HudNames.PickUpButton)!;
         // off to the side, away from the doorway, so the near spot does not cover the far one
         PlayerPose.Teleport(room.Scene, new Vector3(north.Transform.Position.X + 1.5f, 0f, 1.2f), 0f);
         room.Engine.Frame(ItemRoom.Frame);
@@ -144,10 +144,10 @@ public class DropWallTests
 
     [Theory]
     [InlineData("crowbar", 1.0f, 0)]                    // the point it is let go at lies inside the wall
-    [InlineData("gascan", 1.0f, HouseKit.HideLayer)]
-    [InlineData("padlockkey", 0.9f, Targets.FillerLayer)] // past it, in the next room
+    [InlineData("gascan", 1.0f, HouseLayers.Hide)]
+    [InlineData("padlockkey", 0.9f, HouseLayers.Filler)] // past it, in the next room
     [InlineData("crowbar", 0.56f, 0)]                   // the player stands against the wall: no room before him
-    [InlineData("safekey", 0.56f, HouseKit.HideLayer)]
+    [InlineData("safekey", 0.56f, HouseLayers.Hide)]
     public void A_thing_dropped_facing_a_wall_lands_on_the_players_side_of_it(string tag, float face, int layer)
     {
         var room = new ItemRoom();
@@ -178,7 +178,7 @@ public class DropWallTests
     {
         var room = new ItemRoom();
         room.Hold("crowbar");
-        var point = room.Scene.Find(ItemsWiring.DropPointName)!.Transform.Position;
+        var point = room.Scene.Find(PlayerNames.DropPoint)!.Transform.Position;
         room.Drop();
         var copy = Assert.Single(room.Named("newcrowbar(Clone)"));
         Assert.True(Vector3.Distance(point, copy.Transform.Position) < 0.05f, $"let go at {copy.Transform.Position}, the drop point is {point}");

@@ -101,7 +101,7 @@ sealed class PlayerDriver
         var along = Vector3.Normalize(heading);
         foreach (float drop in new[] { 0.3f, 1.0f })
         {
-            if (Scene.Physics().Raycast(eye - Vector3.UnitY * drop, along, 2.2f, 1 << HouseKit.ItemLayer, out var hit) && hit.Object.Tag == DoorTags.InnerClosed)
+            if (Scene.Physics().Raycast(eye - Vector3.UnitY * drop, along, 2.2f, 1 << HouseLayers.Item, out var hit) && hit.Object.Tag == DoorTags.InnerClosed)
                 return hit.Object;
         }
         return null;
@@ -136,7 +136,7 @@ sealed class PlayerDriver
     // ---- pressing
 
     /// <summary>Presses the door button, which must be showing.</summary>
-    public void PressDoor() => Press(Hud.DoorButtonName, "the door button should show while the player looks at something it works");
+    public void PressDoor() => Press(HudNames.DoorButton, "the door button should show while the player looks at something it works");
 
     /// <summary>Looks at the middle of the leaf, presses the door button and waits for the leaf to open.</summary>
     public void OpenWithButton(SceneObject leaf, float wait = 1.2f)
@@ -149,9 +149,9 @@ sealed class PlayerDriver
     /// <summary>Crouches or stands up with the crouch button.</summary>
     public void Crouch(bool low)
     {
-        var button = Scene.FindIncludingInactive(Hud.CrouchButtonName)!;
+        var button = Scene.FindIncludingInactive(HudNames.CrouchButton)!;
         if (button.GetComponent<playerCrawl>()!.PlayerHukarSig == low) return;
-        Press(Hud.CrouchButtonName, "the crouch button should show");
+        Press(HudNames.CrouchButton, "the crouch button should show");
     }
 
     void Press(string buttonName, string whyItShows)
@@ -170,14 +170,14 @@ sealed class PlayerDriver
         var middle = Middle(item);
         PlayerPose.LookAt(Scene, middle);
         Engine.Run(0.2f, Frame);
-        if (!Scene.FindIncludingInactive(ItemsWiring.HandButtonName)!.ActiveInHierarchy)
+        if (!Scene.FindIncludingInactive(HudNames.PickUpButton)!.ActiveInHierarchy)
         {
             Crouch(true);
             Engine.Run(0.3f, Frame);
             PlayerPose.LookAt(Scene, middle);
             Engine.Run(0.2f, Frame);
         }
-        Press(ItemsWiring.HandButtonName, $"the hand button should show while the player looks at the {item.Tag}");
+        Press(HudNames.PickUpButton, $"the hand button should show while the player looks at the {item.Tag}");
     }
 
     /// <summary>
@@ -200,14 +200,14 @@ sealed class PlayerDriver
                     var feet = new Vector3(at.X, floor, at.Z) + dir * d;
                     // only where the hand would reach it from: the captors walk on while he tries places
                     var eye = feet + Vector3.UnitY * eyeHeight;
-                    if (!ViewProbe.Cast(Scene, eye, at - eye, PickUp.Reach, 1 << HouseKit.ItemLayer, Scene.Find(HouseNames.Player), out var seen) || seen.Object != o) continue;
+                    if (!ViewProbe.Cast(Scene, eye, at - eye, PickUp.Reach, 1 << HouseLayers.Item, Scene.Find(HouseNames.Player), out var seen) || seen.Object != o) continue;
                     Crouch(low);
                     PlayerPose.Teleport(Scene, feet, null);
                     Engine.Frame(Frame);
                     Engine.Frame(Frame);
                     PlayerPose.LookAt(Scene, at);
                     Engine.Frame(Frame);
-                    if (ViewProbe.Cast(Camera, PickUp.Reach, 1 << HouseKit.ItemLayer, out var hit) && hit.Object == o) return;
+                    if (ViewProbe.Cast(Camera, PickUp.Reach, 1 << HouseLayers.Item, out var hit) && hit.Object == o) return;
                 }
         }
         Assert.Fail($"no place by {o.Name} at {at} from which the hand reaches it");
@@ -218,8 +218,8 @@ sealed class PlayerDriver
     {
         StandBy(o, side);
         Engine.Run(0.1f, Frame);
-        var spin = Scene.FindIncludingInactive(ItemsWiring.SpinButtonName)!;
-        Press(spin.ActiveInHierarchy ? ItemsWiring.SpinButtonName : ItemsWiring.HandButtonName, $"a hand button should show at {o.Name} ({o.Tag})");
+        var spin = Scene.FindIncludingInactive(HudNames.SpinButton)!;
+        Press(spin.ActiveInHierarchy ? HudNames.SpinButton : HudNames.PickUpButton, $"a hand button should show at {o.Name} ({o.Tag})");
     }
 
     public static Vector3 Middle(SceneObject o) => o.Transform.TransformPoint(o.GetComponent<BoxCollider>()!.Center);

@@ -81,7 +81,7 @@ public class PlayerRigTests
         engine.CatchComponentErrors = false;
         var content = new GameContent();
         PlayerRig? rig = null;
-        engine.Scenes.Register("Before", s => s.CreateObject(PlayerRig.SensitivityName).AddComponent<saveSensitivityData>());
+        engine.Scenes.Register("Before", s => s.CreateObject(PlayerNames.Sensitivity).AddComponent<saveSensitivityData>());
         engine.Scenes.Register("Room", s =>
         {
             PlayerRoom.Box(s, "Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));

@@ -15,7 +15,7 @@ public sealed partial class EnemyAIMortha
     public const float PlayerLockSecondFrom = 5f, PlayerLockSecondUntil = 7f, PlayerLockGiveUpAfter = 12f;
 
     /// <summary>
-    /// 18. Three short rays ahead (straight on, then half right and half left); the first door hit decides. A door
+    /// Three short rays ahead (straight on, then half right and half left); the first door hit decides. A door
     /// whose leaf lies across her way a ray's length ahead counts as seen too, though her rays miss it: she may be
     /// coming at it round a corner, along the wall or with her back to it.
     /// </summary>

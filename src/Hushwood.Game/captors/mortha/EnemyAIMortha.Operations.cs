@@ -12,7 +12,7 @@ public sealed partial class EnemyAIMortha
 {
     // ---- the others she calls: each found here and only here; a part of the game not in the house yet is skipped
 
-    public const string RoderuName = "RoderuParent";
+    public const string RoderuName = CaptorNames.Roderu;
     public const string BabyName = "PallidoraBaby";
 
     // Roderu and the baby may join the house after her: looked for by name until found
@@ -22,7 +22,7 @@ public sealed partial class EnemyAIMortha
     IHitOverlays? HitOverlays => gameController.Exists() ? gameController!.GetComponent<IHitOverlays>() : null;
     IEndSceneState? EndScene => gameController.Exists() ? gameController!.GetComponent<IEndSceneState>() : null;
     IUnderBedCatch? UnderBedCatch => gameController.Exists() ? gameController!.GetComponent<IUnderBedCatch>() : null;
-    hazards.IFurnitureTidy? Furniture => gameController.Exists() ? gameController!.GetComponent<hazards.IFurnitureTidy>() : null;
+    daycycle.IFurnitureTidy? Furniture => gameController.Exists() ? gameController!.GetComponent<daycycle.IFurnitureTidy>() : null;
     ICrouchState? Crouch => playerHukaKnapp.Exists() ? playerHukaKnapp!.GetComponent<ICrouchState>() : null;
     soundEffects? PlayerSoundEffects => playerSounds.Exists() ? playerSounds!.GetComponent<soundEffects>() : null;
 
@@ -105,7 +105,7 @@ public sealed partial class EnemyAIMortha
     // ---- her own volume -------------------------------------------------------------------------------
 
     // her own volume listens for the player alone
-    protected override int ReportLayers => 1 << Hushwood.Game.player.PlayerRig.PlayerLayer;
+    protected override int ReportLayers => 1 << HouseLayers.Player;
 
     protected override void OnTriggerStay(Collider other)
     {

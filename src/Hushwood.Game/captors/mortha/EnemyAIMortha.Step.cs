@@ -1,3 +1,4 @@
+using Hushwood.Game.daycycle;
 using System.Numerics;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
@@ -19,7 +20,7 @@ public sealed partial class EnemyAIMortha
     {
         float dt = Time.DeltaTime;
 
-        // 1. someone else has the player: she stands
+        // someone else has the player: she stands
         if (CapturedElsewhere)
         {
             AgentSpeed = 0f;
@@ -27,7 +28,7 @@ public sealed partial class EnemyAIMortha
             attackingPlayer = huntPlayer = morthaIsFollow = false;
         }
 
-        // 2. her eyes: red while the baby lies shot, fading back to grey a while after
+        // her eyes: red while the baby lies shot, fading back to grey a while after
         if (!Reduced)
         {
             if (babyIsShot)
@@ -48,7 +49,7 @@ public sealed partial class EnemyAIMortha
             }
         }
 
-        // 3. upright, and the distances the rest reads
+        // upright, and the distances the rest reads
         if (!KnockedOut)
         {
             var q = Transform.Rotation;
@@ -58,7 +59,7 @@ public sealed partial class EnemyAIMortha
             if (playerPos.Exists() && morthaEye.Exists()) distance = Vector3.Distance(playerPos!.Position, morthaEye!.Position);
         }
 
-        // 4., 5. a catch is under way: nothing else until the turning
+        // a catch is under way: nothing else until the turning
         if (playerGetCaught)
         {
             if (!CapturedElsewhere && playerFallDeath)
@@ -72,13 +73,13 @@ public sealed partial class EnemyAIMortha
             NoCatchSteps(dt);
         }
 
-        // 23. she keeps turning to a player close by
+        // she keeps turning to a player close by
         if (playerNearMortha && !playerGetCaught && !CapturedElsewhere && !playerHiding && playerPos.Exists()) TurnTowards(playerPos!.Position);
     }
 
     void NoCatchSteps(float dt)
     {
-        // 6.
+        // with no target left, she makes for her first waypoint
         if (!KnockedOut && !target.Exists()) target = nav1;
 
         SafetyTimer(dt);
@@ -98,7 +99,7 @@ public sealed partial class EnemyAIMortha
         if (!playerGetCaught && !KnockedOut) Decisions(dt);
     }
 
-    /// <summary>7. Nothing happening for long: off to a new waypoint.</summary>
+    /// <summary>Nothing happening for long: off to a new waypoint.</summary>
     void SafetyTimer(float dt)
     {
         if (morthaIsFollow || AtBedCatch || KnockedOut) return;
@@ -113,7 +114,7 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    /// <summary>8. The first hit flag set decides how she goes down.</summary>
+    /// <summary>The first hit flag set decides how she goes down.</summary>
     void KnockOutReactions()
     {
         var music = HuntMusic;
@@ -163,7 +164,7 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    /// <summary>9. The walk starts and stops with her motion.</summary>
+    /// <summary>The walk starts and stops with her motion.</summary>
     void WalkAndStop(float dt)
     {
         if (AgentMoving)
@@ -210,7 +211,7 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    /// <summary>10. Heading for the target, and what she does when she gets there.</summary>
+    /// <summary>Heading for the target, and what she does when she gets there.</summary>
     void Arrival()
     {
         if (!target.Exists() || navComponent == null) return;
@@ -263,7 +264,7 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    /// <summary>11. Washing up at the sink, facing it.</summary>
+    /// <summary>Washing up at the sink, facing it.</summary>
     void Dishes(float dt)
     {
         if (!morthaDiskar) return;
@@ -293,7 +294,7 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    /// <summary>12. Playing the piano, facing it; the lid opens the first time in a game.</summary>
+    /// <summary>Playing the piano, facing it; the lid opens the first time in a game.</summary>
     void Piano(float dt)
     {
         if (!morthaPlayPiano) return;
@@ -329,7 +330,7 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    /// <summary>13. Waiting at a waypoint, then on to the next.</summary>
+    /// <summary>Waiting at a waypoint, then on to the next.</summary>
     void WaitAtWaypoint(float dt)
     {
         if (waypointStop && !KnockedOut && !startTimerSearch) timer += dt;
@@ -343,7 +344,7 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    /// <summary>14. She sees him (or the baby lies shot): the hunt starts or goes on.</summary>
+    /// <summary>She sees him (or the baby lies shot): the hunt starts or goes on.</summary>
     void Seeing()
     {
         if (AtBedCatch || KnockedOut) return;
@@ -379,7 +380,7 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    /// <summary>15. While following: her head on him while she sees him, the lost-sight clock while she does not.</summary>
+    /// <summary>While following: her head on him while she sees him, the lost-sight clock while she does not.</summary>
     void Following()
     {
         if (!morthaIsFollow || KnockedOut) return;
@@ -396,7 +397,7 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    /// <summary>16. Six seconds without sight: the hunt ends and she searches.</summary>
+    /// <summary>Six seconds without sight: the hunt ends and she searches.</summary>
     void LosingThePlayer(float dt)
     {
         if (!seePlayerTimer || KnockedOut) return;
@@ -418,7 +419,7 @@ public sealed partial class EnemyAIMortha
         LookAtEnabled(false);
     }
 
-    /// <summary>17. Searching: standing and looking round, then a word to herself and on, leaving a trap behind.</summary>
+    /// <summary>Searching: standing and looking round, then a word to herself and on, leaving a trap behind.</summary>
     void Searching(float dt)
     {
         if (!startTimerSearch || playerGetCaught || AtBedCatch || KnockedOut) return;
@@ -444,7 +445,7 @@ public sealed partial class EnemyAIMortha
         if (!Reduced) StartSequence(dropBearTrap());
     }
 
-    /// <summary>19. The ground under her: a longer reach on the stairs, gravel under her shoes outside.</summary>
+    /// <summary>The ground under her: a longer reach on the stairs, gravel under her shoes outside.</summary>
     void Ground()
     {
         if (checkGround == null) return;
@@ -466,7 +467,7 @@ public sealed partial class EnemyAIMortha
         else if (ground.Tag == MorthaNames.FloorTag) _footstep.walkGrus = false;
     }
 
-    /// <summary>20. Within reach of a player she sees: the catch, or (while the baby bites) a hold-back.</summary>
+    /// <summary>Within reach of a player she sees: the catch, or (while the baby bites) a hold-back.</summary>
     void Attack()
     {
         if (!(distance < attackDistance) || !seePlayer || AtBedCatch || KnockedOut || playerInHole || playerGetCaught) return;
@@ -485,7 +486,7 @@ public sealed partial class EnemyAIMortha
         if (playerPos.Exists()) FaceAt(playerPos!.Position);
     }
 
-    /// <summary>21. The bed check, the hunt, the noise she goes to, and whether the player is still near.</summary>
+    /// <summary>The bed check, the hunt, the noise she goes to, and whether the player is still near.</summary>
     void Decisions(float dt)
     {
         if (playerHidingUnderBed && distanceWaypoint < 4f && morthaIsFollow)

@@ -130,7 +130,7 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
     public const float DoorRayLength = 3f;
     public const float GroundRayLength = 5f;
     /// <summary>Her own body and hiding volumes are on this layer; her rays start inside her and look past it.</summary>
-    public const int OwnLayer = scenes.house.HouseKit.HideLayer;
+    public const int OwnLayer = HouseLayers.Hide;
 
     LookAtMotor? _lookAt;
     Animation? _anim;
@@ -207,8 +207,8 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
 
         // find what the scene does not hand her
         navComponent ??= GetComponent<NavAgent>();
-        player ??= Scene.Find(scenes.house.HouseNames.Player)?.Transform;
-        playerPos ??= Scene.Find(scenes.house.HouseNames.MainCamera)?.Transform;
+        player ??= Scene.Find(HouseNames.Player)?.Transform;
+        playerPos ??= Scene.Find(HouseNames.MainCamera)?.Transform;
         nav1 ??= Waypoint(1); nav2 ??= Waypoint(2); nav3 ??= Waypoint(3); nav4 ??= Waypoint(4);
         nav5 ??= Waypoint(5); nav6 ??= Waypoint(6); nav7 ??= Waypoint(7); nav8 ??= Waypoint(8);
         nav9 ??= Waypoint(9); nav10 ??= Waypoint(10); nav11 ??= Waypoint(11); nav12 ??= Waypoint(12);
@@ -227,7 +227,7 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
         if (Mode == 2 && navComponent != null) navComponent.ObstacleAvoidance = false;
     }
 
-    Transform? Waypoint(int i) => Scene.Find(scenes.house.HouseNames.MorthaWaypoint(i))?.Transform;
+    Transform? Waypoint(int i) => Scene.Find(HouseNames.MorthaWaypoint(i))?.Transform;
 
     // ---- small helpers the steps share ------------------------------------------------------------
 

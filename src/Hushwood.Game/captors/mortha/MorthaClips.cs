@@ -25,27 +25,3 @@ public static class MorthaClips
     /// <summary>The animation event in "Walk" at each footfall.</summary>
     public const string StepEvent = "step";
 }
-
-/// <summary>Tags and names Mortha compares.</summary>
-public static class MorthaNames
-{
-    public const string Parent = "MorthaParent";
-    public const string Tag = "mortha";
-    public const string PlayerTag = "Player";
-    public const string NoiseMarker = "TempNavObjects(Clone)";
-    public const string NoiseMarkerOld = "TempNavObjects(Clone)Old";
-    public const string LeftoverMarker = "TempNav(Clone)";
-    public const string LeftoverMarkerOld = "TempNav(Clone)Old";
-    public const string NoiseObjectTag = "noiseobject";
-    public const string StairCollider = "StairColliderC";
-    public const string StairPatch = "Golv";
-    public const string GravelTag = "grus";
-    public const string FloorTag = "golv";
-
-    public const string DoorClosed = "innerdoorClosed";
-    public const string DoorLocked = "innerdoorLocked";
-    public const string PlayerLockedDoor = "playerLockedDoor";
-    public const string WardrobeClosed = "gardedoorclosed";
-    public const string CabinRightClosed = "cabinRclose";
-    public const string CabinLeftClosed = "cabinLclose";
-}

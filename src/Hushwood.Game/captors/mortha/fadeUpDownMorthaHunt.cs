@@ -1,3 +1,4 @@
+using Hushwood.Game.daycycle;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Scenes;
 
@@ -7,7 +8,7 @@ namespace Hushwood.Game.captors.mortha;
 /// The hunt music: it swells in while a captor hunts, dies away when the hunt ends, and ends at once (or slowly)
 /// when the player is caught, fast when Mortha struck him. The night after a catch silences it at once.
 /// </summary>
-public sealed class fadeUpDownMorthaHunt : Component, hazards.IHuntMusic
+public sealed class fadeUpDownMorthaHunt : Component, daycycle.IHuntMusic
 {
     public const float MaxVolume = 0.7f;
     public const float RiseRate = 0.2f, FallRate = 0.12f, CaughtFallRate = 0.05f, SmackFallRate = 1.05f;
@@ -18,7 +19,7 @@ public sealed class fadeUpDownMorthaHunt : Component, hazards.IHuntMusic
 
     AudioSource? _source;
 
-    bool hazards.IHuntMusic.playerCaught { get => playerCaught; set => playerCaught = value; }
+    bool daycycle.IHuntMusic.playerCaught { get => playerCaught; set => playerCaught = value; }
 
     protected override void Awake() => _source = GetComponent<AudioSource>();
 

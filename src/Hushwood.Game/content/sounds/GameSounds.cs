@@ -64,8 +64,8 @@ public sealed class GameSounds
         AddLoop(SoundNames.AmbienceSewer, () => AmbienceSounds.Sewer(147));
         AddLoop(SoundNames.AmbienceAttic, () => AmbienceSounds.Attic(148));
         Add(SoundNames.FallWind, () => PlayerSounds.FallWind(149));
-        AddLoop(SoundNames.Music, () => MusicSounds.Normal(600));
-        AddLoop(SoundNames.MusicNightmare, () => MusicSounds.Nightmare(601));
+        AddLoop(SoundHolderNames.Music, () => MusicSounds.Normal(600));
+        AddLoop(SoundHolderNames.MusicNightmare, () => MusicSounds.Nightmare(601));
         Add(PickUpSounds.Object, () => PickUpSounds.Thing(140));
         Add(PickUpSounds.Crowbar, () => PickUpSounds.HeavyBar(141));
         Add(PickUpSounds.Key, () => PickUpSounds.Keys(142));

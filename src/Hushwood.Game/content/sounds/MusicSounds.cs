@@ -19,10 +19,10 @@ internal static class MusicSounds
     static readonly int[] Bass = { 45, 50, 45, 40, 45, 50, 40, 45 };
 
     public static AudioClip Normal(int seed) =>
-        Waltz(SoundNames.Music, seed, beat: 0.75f, transpose: 0, detuneHz: 0f, drone: new[] { 45, 52 }, gloom: 0f);
+        Waltz(SoundHolderNames.Music, seed, beat: 0.75f, transpose: 0, detuneHz: 0f, drone: new[] { 45, 52 }, gloom: 0f);
 
     public static AudioClip Nightmare(int seed) =>
-        Waltz(SoundNames.MusicNightmare, seed, beat: 1.0f, transpose: -5, detuneHz: 2.6f, drone: new[] { 40, 46 }, gloom: 1f);
+        Waltz(SoundHolderNames.MusicNightmare, seed, beat: 1.0f, transpose: -5, detuneHz: 2.6f, drone: new[] { 40, 46 }, gloom: 1f);
 
     static AudioClip Waltz(string name, int seed, float beat, int transpose, float detuneHz, int[] drone, float gloom)
     {

@@ -28,14 +28,15 @@ public static class Beds
         new(4, 0.3f, 20.2f, 4.3f, 23.6f, Vector3.UnitX, 90f),
     };
 
-    public static void Build(HouseKit kit, SceneObject level, float y)
+    /// <summary>Builds the beds and returns the view the player wakes in and the beds one hides under, by number.</summary>
+    public static (SceneObject wakeUpView, HidingBed[] beds) Build(HouseKit kit, SceneObject level, float y)
     {
         var beds = kit.Group("Beds", level);
-        foreach (var plan in Plans) HidingBed(kit, beds, plan, y);
-        WakeUpView(kit, beds, y);
+        var hiding = Plans.Select(plan => HidingPlace(kit, beds, plan, y)).ToArray();
+        return (WakeUpView(kit, beds, y), hiding);
     }
 
-    static void HidingBed(HouseKit kit, SceneObject parent, BedPlan p, float y)
+    static HidingBed HidingPlace(HouseKit kit, SceneObject parent, BedPlan p, float y)
     {
         var min = new Vector3(p.X0, y, p.Z0);
         var max = new Vector3(p.X1, y, p.Z1);
@@ -63,10 +64,10 @@ public static class Beds
         var side = centre + p.Outward * halfOut;
         var along = Vector3.Abs(Vector3.Cross(p.Outward, Vector3.UnitY));
         float halfAlong = Vector3.Dot(max - min, along) / 2;
-        kit.Volume("bedTrigger" + p.Number, bed, side - along * halfAlong, side + p.Outward * 1.4f + along * halfAlong + Vector3.UnitY * 2.4f, layer: HideLayer);
+        kit.Volume("bedTrigger" + p.Number, bed, side - along * halfAlong, side + p.Outward * 1.4f + along * halfAlong + Vector3.UnitY * 2.4f, layer: HouseLayers.Hide);
         kit.Point("playerPosition" + p.Number, bed, side + p.Outward * 0.9f, p.StandYaw);
-        kit.Point("bedtargetTemp" + p.Number, bed, side + p.Outward * 1.6f, Rotations.ToEuler(Rotations.LookRotation(-p.Outward)).Y);
-        kit.Point("soundHolder" + p.Number, bed, centre + Vector3.UnitY * 0.8f);
+        var lookUnder = kit.Point(HouseNames.BedTarget(p.Number), bed, side + p.Outward * 1.6f, Rotations.ToEuler(Rotations.LookRotation(-p.Outward)).Y);
+        var sound = kit.Point(HouseNames.BedSoundHolder(p.Number), bed, centre + Vector3.UnitY * 0.8f);
 
         // the view from under the bed: inactive until the player hides
         var view = kit.Scene.CreateObject("underBed" + p.Number, frame);
@@ -77,10 +78,11 @@ public static class Beds
         cam.FarClip = 35f;
         cam.NearClip = 0.05f;
         view.SetActive(false);
+        return new HidingBed(p.Number, lookUnder.Transform, camObj, sound);
     }
 
     /// <summary>The view the player wakes in: lying on the pillow, sitting up, standing where the day starts.</summary>
-    static void WakeUpView(HouseKit kit, SceneObject parent, float y)
+    static SceneObject WakeUpView(HouseKit kit, SceneObject parent, float y)
     {
         var holder = kit.Group(HouseNames.PlayerInBed, parent);
         var camObj = kit.Scene.CreateObject(HouseNames.PlayerInBedCam, holder);
@@ -106,5 +108,6 @@ public static class Beds
                 .Move(path, (0f, lie.pos), (2f, lie.pos), (6f, sit.pos), (9f, stand.pos))
                 .Rotate(path, (0f, lie.rot), (2f, lie.rot), (3.5f, new Vector3(-25f, -45f, 0f)), (4.5f, new Vector3(-20f, 40f, 0f)), (6f, sit.rot), (9f, stand.rot)).Build());
         holder.SetActive(false);
+        return holder;
     }
 }

@@ -25,9 +25,9 @@ public sealed record DoorKind(string Open, string? Close, string ClosedTag, floa
 /// <summary>The house's door kinds by what they are.</summary>
 public static class DoorKinds
 {
-    public const string InnerClosed = "innerdoorClosed";
-    public const string InnerLocked = "innerdoorLocked";
-    public const string AtticBlocked = "vinddoorblocked";
+    public const string InnerClosed = DoorTags.InnerClosed;
+    public const string InnerLocked = DoorTags.InnerLocked;
+    public const string AtticBlocked = DoorTags.AtticBlocked;
 
     public static readonly DoorKind Inner = new("HouseDoorOpen", "HouseDoorClose", InnerClosed, 90f, 1f, "HouseDoorLocked");
     public static readonly DoorKind Security = Inner with { ClosedTag = InnerLocked };

@@ -59,7 +59,7 @@ public sealed class FixtureKit
         var pivot = Scene.CreateObject(HingePath, holder);
         var leaf = Kit.Piece(name + "Leaf", pivot, leafCentre, leafSize, material, solid: true);
         leaf.Tag = kind.ClosedTag;
-        leaf.Layer = ItemLayer;
+        leaf.Layer = HouseLayers.Item;
         if (handleAt is { } h)
             Kit.Piece(name + "Handle", leaf, h - leafCentre, new Vector3(0.07f, 0.07f, leafSize.Z + 0.14f), "Metal");
 
@@ -90,7 +90,7 @@ public sealed class FixtureKit
         // size is (across, height, depth) in the drawer's own frame
         var leaf = Kit.Piece(name + "Box", runner, Vector3.Zero, size, material, solid: true);
         leaf.Tag = kind.ClosedTag;
-        leaf.Layer = ItemLayer;
+        leaf.Layer = HouseLayers.Item;
         Kit.Piece(name + "Knob", leaf, new Vector3(0, 0, size.Z / 2 + 0.05f), new Vector3(0.25f, 0.07f, 0.1f), "Metal");
         var outPos = new Vector3(0, 0, size.Z * 0.75f);
         float t = kind.Seconds;
@@ -220,7 +220,6 @@ public sealed class FixtureKit
         return door;
     }
 
-    public const string LockSpotTag = "placedoorlock";
     public static string LockSpot(int side) => "doorlockCollider" + side;
 
     /// <summary>
@@ -238,8 +237,8 @@ public sealed class FixtureKit
             var spot = Scene.CreateObject(LockSpot(side), door.Holder);
             spot.Transform.Position = at + normal * (side == 1 ? 1 : -1) * (wallThickness / 2 + 0.04f);
             spot.Transform.Rotation = Quaternion.Identity;
-            spot.Tag = LockSpotTag;
-            spot.Layer = ItemLayer;
+            spot.Tag = TargetTags.PlaceDoorLock;
+            spot.Layer = HouseLayers.Item;
             spot.AddComponent<BoxCollider>().Size = Abs(axis) * 0.4f + Vector3.UnitY * 0.5f + normal * 0.08f;
         }
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hushwood.Game.content;
 using Hushwood.Game.content.sounds;
-using Hushwood.Game.daycycle;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Rendering;
@@ -26,23 +25,24 @@ public static class GameOverScenes
     /// <summary>A stage's camera outranks the player's while it is active.</summary>
     public const float CameraDepth = 10f;
 
-    public sealed record Stages(SceneObject Scene1, SceneObject Scene2, SceneObject Scene3, SceneObject Scene4)
+    public sealed record Stages(SceneObject Scene1, SceneObject Scene2, SceneObject Scene3, SceneObject Scene4, StageParts Parts)
     {
         public SceneObject this[int i] => i switch { 0 => Scene1, 1 => Scene2, 2 => Scene3, _ => Scene4 };
     }
 
-    public static Stages Build(Scene scene, GameContent content, playerDead lost)
+    public static Stages Build(Scene scene, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(lost);
+        var lost = new StageParts();
         var figures = new GameOverFigures(scene);
         var sounds = content.Sounds;
         var stages = new Stages(
             Cabinet(scene, figures, sounds, lost),
             Water(scene, figures, sounds, lost),
             Corridor(scene, figures, sounds, lost),
-            Chair(scene, figures, sounds, lost));
+            Chair(scene, figures, sounds, lost),
+            lost);
         lost.GameOverScene1 = stages.Scene1;
         lost.GameOverScene2 = stages.Scene2;
         lost.GameOverScene3 = stages.Scene3;
@@ -53,7 +53,7 @@ public static class GameOverScenes
 
     // ---- 1: the torture cabinet (upper floor, the cabinet against the north wall, its lever to its east)
 
-    static SceneObject Cabinet(Scene scene, GameOverFigures f, GameSounds sounds, playerDead lost)
+    static SceneObject Cabinet(Scene scene, GameOverFigures f, GameSounds sounds, StageParts lost)
     {
         var stage = scene.CreateObject(StageNames[0]);
         var eye = new Vector3(18.1f, UpperY + 2.4f, 23.15f);
@@ -93,7 +93,7 @@ public static class GameOverScenes
 
     // ---- 2: the backyard water, the player dragged to its edge by his feet
 
-    static SceneObject Water(Scene scene, GameOverFigures f, GameSounds sounds, playerDead lost)
+    static SceneObject Water(Scene scene, GameOverFigures f, GameSounds sounds, StageParts lost)
     {
         var stage = scene.CreateObject(StageNames[1]);
         const float x = 39f, edge = 39.7f;
@@ -165,7 +165,7 @@ public static class GameOverScenes
 
     // ---- 3: the ground-floor corridor, the player on the boards, the baby creature coming to eat
 
-    static SceneObject Corridor(Scene scene, GameOverFigures f, GameSounds sounds, playerDead lost)
+    static SceneObject Corridor(Scene scene, GameOverFigures f, GameSounds sounds, StageParts lost)
     {
         var stage = scene.CreateObject(StageNames[2]);
         const float z = 12f;
@@ -217,7 +217,7 @@ public static class GameOverScenes
 
     // ---- 4: the chair in the upper corridor: the blow, the switch, the current, the smoke
 
-    static SceneObject Chair(Scene scene, GameOverFigures f, GameSounds sounds, playerDead lost)
+    static SceneObject Chair(Scene scene, GameOverFigures f, GameSounds sounds, StageParts lost)
     {
         var stage = scene.CreateObject(StageNames[3]);
         const float z = 12f, seatX = 5f;

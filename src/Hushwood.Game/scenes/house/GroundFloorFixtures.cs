@@ -33,7 +33,7 @@ public static class GroundFloorFixtures
         var security = fx.InDoorway(HouseNames.SecurityDoor, doors, DoorKinds.Security, new Vector3(33f, y, Levels.CorridorZ1), true, true, true, thickness: 0.14f, material: "Metal");
         fx.LockSpots(security, new Vector3(33f, y, Levels.CorridorZ1), true, true);
         // when a captor walks away from the open security door, it is shut behind him
-        kit.Volume(HouseNames.CloseSecurityDoorVolume, doors, new Vector3(31.4f, y, 11.6f), new Vector3(34.6f, y + 3f, 16.8f), layer: HideLayer);
+        kit.Volume(HouseNames.CloseSecurityDoorVolume, doors, new Vector3(31.4f, y, 11.6f), new Vector3(34.6f, y + 3f, 16.8f), layer: HouseLayers.Hide);
 
         var furniture = kit.Group("FixturesPL1", level);
         Kitchen(fx, furniture, y);
@@ -108,13 +108,13 @@ public static class GroundFloorFixtures
             DoorKinds.Cabinet, 1, "DarkWood", cab);
         // Roderu's radio on a shelf over the sofa
         kit.Block("RadioShelf", parent, new Vector3(0.2f, y + 2.0f, 7.9f), new Vector3(0.95f, y + 2.08f, 9.3f), "DarkWood");
-        kit.Block(HouseNames.Radio, parent, new Vector3(0.25f, y + 2.08f, 8.2f), new Vector3(0.8f, y + 2.6f, 9.0f), "DarkWood", "radio", ItemLayer);
+        kit.Block(HouseNames.Radio, parent, new Vector3(0.25f, y + 2.08f, 8.2f), new Vector3(0.8f, y + 2.6f, 9.0f), "DarkWood", "radio", HouseLayers.Item);
     }
 
     static void Piano(FixtureKit fx, SceneObject parent, float y)
     {
         var kit = fx.Kit;
-        kit.Block(HouseNames.Piano, parent, new Vector3(28.5f, y, 0.3f), new Vector3(31.5f, y + 2.1f, 1.6f), "DarkWood", "piano", ItemLayer);
+        kit.Block(HouseNames.Piano, parent, new Vector3(28.5f, y, 0.3f), new Vector3(31.5f, y + 2.1f, 1.6f), "DarkWood", "piano", HouseLayers.Item);
         kit.Block("PianoKeyboard", parent, new Vector3(28.6f, y + 1.0f, 1.6f), new Vector3(31.4f, y + 1.12f, 2.2f), "DarkWood");
         kit.Decor("PianoKeys", parent, new Vector3(28.7f, y + 1.12f, 1.65f), new Vector3(31.3f, y + 1.15f, 2.15f), "Linen");
         // the key lid lies over the keys, hinged along its back edge

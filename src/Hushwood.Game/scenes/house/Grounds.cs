@@ -20,7 +20,8 @@ public static class Grounds
     public static readonly (float x0, float z0, float x1, float z1) BackyardWater = (34f, 40f, 44f, 50f);
     public static readonly (float x0, float z0, float x1, float z1) Pond = (-16f, 52f, -6f, 62f);
 
-    public static void Build(HouseKit kit, SceneObject world)
+    /// <summary>Builds the grounds and returns where a player who leaves the world is put back.</summary>
+    public static Transform Build(HouseKit kit, SceneObject world)
     {
         var grounds = kit.Group("Grounds", world);
         float y = YardY;
@@ -38,16 +39,17 @@ public static class Grounds
         Helicopter(kit, grounds, y);
         // where the player or an item could leave the world, a volume sends it back: the player to the yard behind
         // the house, a thing to the house's reset point
-        kit.Point(PlayerResetPos, grounds, PlayerResetAt, 180f);
+        var reset = kit.Point(PlayerResetPos, grounds, PlayerResetAt, 180f);
         OutOfBounds(kit, "ResetFloorBelow", grounds, new Vector3(FenceX0 - 20, -40f, FenceZ0 - 20), new Vector3(FenceX1 + 20, -25f, FenceZ1 + 20));
         OutOfBounds(kit, "ResetFloorSouth", grounds, new Vector3(FenceX0 - 20, y - 2, FenceZ0 - 20), new Vector3(FenceX1 + 20, y + 30, FenceZ0 - 1));
         OutOfBounds(kit, "ResetFloorNorth", grounds, new Vector3(FenceX0 - 20, y - 2, FenceZ1 + 1), new Vector3(FenceX1 + 20, y + 30, FenceZ1 + 20));
         OutOfBounds(kit, "ResetFloorWest", grounds, new Vector3(FenceX0 - 20, y - 2, FenceZ0 - 1), new Vector3(FenceX0 - 1, y + 30, FenceZ1 + 1));
         OutOfBounds(kit, "ResetFloorEast", grounds, new Vector3(FenceX1 + 1, y - 2, FenceZ0 - 1), new Vector3(FenceX1 + 20, y + 30, FenceZ1 + 1));
+        return reset.Transform;
     }
 
     static void OutOfBounds(HouseKit kit, string name, SceneObject grounds, Vector3 a, Vector3 b) =>
-        kit.Volume(name, grounds, a, b, SurfaceTags.OutOfBounds).AddComponent<player.OutOfBoundsVolume>().itemLayer = ItemLayer;
+        kit.Volume(name, grounds, a, b, SurfaceTags.OutOfBounds).AddComponent<player.OutOfBoundsVolume>().itemLayer = HouseLayers.Item;
 
     static void Fence(HouseKit kit, SceneObject grounds, float y)
     {

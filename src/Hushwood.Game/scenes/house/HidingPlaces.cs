@@ -55,7 +55,7 @@ public static class HidingPlaces
         view.SetActive(false);
         kit.Point("playerPositionCoffin" + where, coffin, centre + front * (depth / 2 + 1.0f), Rotations.ToEuler(Rotations.LookRotation(front)).Y);
         kit.Volume("coffinTrigger" + where, coffin, min + front * depth - Vector3.UnitY * 0.1f + Vector3.One * 0.01f,
-            max + front * 1.6f + Vector3.UnitY * 2.4f, layer: HideLayer);
+            max + front * 1.6f + Vector3.UnitY * 2.4f, layer: HouseLayers.Hide);
     }
 
     static void CrawlWays(HouseKit kit, SceneObject parent)
@@ -63,15 +63,15 @@ public static class HidingPlaces
         var crawl = kit.Group("CrawlWays", parent);
         float y = CellarY;
         // the crawl holes in the cellar's walls, each a volume through the hole
-        kit.Volume("crawlHoleTrigger1", crawl, new Vector3(5.1f, y, 11f), new Vector3(6.9f, y + CrawlHeight, 13f), layer: HideLayer);
-        kit.Volume("crawlHoleTrigger2", crawl, new Vector3(31.1f, y, 11f), new Vector3(32.9f, y + CrawlHeight, 13f), layer: HideLayer);
-        kit.Volume("crawlHoleTrigger3", crawl, new Vector3(11f, y, 5.1f), new Vector3(13f, y + CrawlHeight, 6.9f), layer: HideLayer);
+        kit.Volume("crawlHoleTrigger1", crawl, new Vector3(5.1f, y, 11f), new Vector3(6.9f, y + CrawlHeight, 13f), layer: HouseLayers.Hide);
+        kit.Volume("crawlHoleTrigger2", crawl, new Vector3(31.1f, y, 11f), new Vector3(32.9f, y + CrawlHeight, 13f), layer: HouseLayers.Hide);
+        kit.Volume("crawlHoleTrigger3", crawl, new Vector3(11f, y, 5.1f), new Vector3(13f, y + CrawlHeight, 6.9f), layer: HouseLayers.Hide);
 
         // the ventilation duct along the west wall: a sheet-metal tunnel only a crouching body crawls through
         var duct = kit.Group("VentDuct", crawl);
         kit.Block("VentDuctTop", duct, new Vector3(0.2f, y + CrawlHeight, 2f), new Vector3(2.65f, y + CrawlHeight + 0.15f, 11f), "Metal");
         kit.Block("VentDuctSide", duct, new Vector3(2.45f, y, 2f), new Vector3(2.65f, y + CrawlHeight, 11f), "Metal");
-        kit.Volume("crawlVentilTrumma", duct, new Vector3(0.25f, y, 2.2f), new Vector3(2.4f, y + CrawlHeight, 10.8f), layer: HideLayer);
+        kit.Volume("crawlVentilTrumma", duct, new Vector3(0.25f, y, 2.2f), new Vector3(2.4f, y + CrawlHeight, 10.8f), layer: HouseLayers.Hide);
     }
 
     /// <summary>
@@ -91,9 +91,9 @@ public static class HidingPlaces
         for (float ry = bottom + 0.45f; ry < reach; ry += 0.45f)
             kit.Decor(where + "LadderRung", group, new Vector3(x0 + 0.1f, ry, zFace + 0.03f), new Vector3(x1 - 0.1f, ry + 0.07f, zFace + 0.12f), "DarkWood");
 
-        kit.Volume("climbLadder" + where, group, new Vector3(x0, bottom, zFace - 1.2f), new Vector3(x1, top + 0.5f, zFace), layer: HideLayer);
-        kit.Volume("DownFromLadder" + where, group, new Vector3(x0, bottom, zFace - 1.5f), new Vector3(x1, bottom + 1.2f, zFace), layer: HideLayer);
-        kit.Volume("UpFromLadder" + where, group, new Vector3(x0, top - 0.3f, zFace), new Vector3(x1, top + 2.6f, zFace + 1.6f), layer: HideLayer);
+        kit.Volume("climbLadder" + where, group, new Vector3(x0, bottom, zFace - 1.2f), new Vector3(x1, top + 0.5f, zFace), layer: HouseLayers.Hide);
+        kit.Volume("DownFromLadder" + where, group, new Vector3(x0, bottom, zFace - 1.5f), new Vector3(x1, bottom + 1.2f, zFace), layer: HouseLayers.Hide);
+        kit.Volume("UpFromLadder" + where, group, new Vector3(x0, top - 0.3f, zFace), new Vector3(x1, top + 2.6f, zFace + 1.6f), layer: HouseLayers.Hide);
         kit.Point("LeaveLadder" + where, group, new Vector3((x0 + x1) / 2, top, zFace + 1.3f));
         // the captors' paths climb it too
         var link = kit.Scene.CreateObject(where + "LadderLink", group).AddComponent<NavLink>();
@@ -105,15 +105,15 @@ public static class HidingPlaces
     /// <summary>The second bedroom's window over the balcony: the sash, the volumes either side, the landing points, the views of the jump.</summary>
     static void JumpWindow(HouseKit kit, SceneObject parent)
     {
-        var group = kit.Group("PlayerWindow", parent);
+        var group = kit.Group(HouseNames.PlayerWindow, parent);
         float y = UpperY, sill = y + 1.0f, head = y + 3.6f, x = 13.5f, half = 1.1f;
         // a casement hinged on its west edge that swings out over the balcony, holds while the player goes through, and shuts
         var holder = kit.Group(HouseNames.JumpWindow, group);
         holder.Transform.Position = new Vector3(x - half, sill, Z0);
         var sash = kit.Scene.CreateObject("Sash", holder);
-        var pane = kit.Piece("windowSash", sash, new Vector3(half, (head - sill) / 2, 0), new Vector3(2 * half - 0.04f, head - sill - 0.04f, 0.06f), "Glass", solid: true);
+        var pane = kit.Piece(HouseNames.WindowSash, sash, new Vector3(half, (head - sill) / 2, 0), new Vector3(2 * half - 0.04f, head - sill - 0.04f, 0.06f), "Glass", solid: true);
         pane.Tag = "window";
-        pane.Layer = ItemLayer;
+        pane.Layer = HouseLayers.Item;
         kit.Piece("windowSashRail", pane, Vector3.Zero, new Vector3(2 * half - 0.04f, 0.1f, 0.1f), "Plaster");
         // turning +90 about Y carries +X onto -Z: out of the house
         var open = new Vector3(0, 80f, 0);
@@ -125,10 +125,10 @@ public static class HidingPlaces
         hole.Transform.Position = new Vector3(x, (sill + head) / 2, Z0);
         hole.AddComponent<BoxCollider>().Size = new Vector3(2 * half, head - sill, 0.1f);
 
-        kit.Volume("CanJumpOut", group, new Vector3(x - half, y, 0.25f), new Vector3(x + half, y + 2.6f, 1.9f), layer: HideLayer);
-        kit.Volume("CanJumpIn", group, new Vector3(x - half - 0.3f, y, -2.8f), new Vector3(x + half + 0.3f, y + 2.6f, -0.25f), layer: HideLayer);
-        kit.Volume("triggerBalkongIn", group, new Vector3(9.7f, y, -4f), new Vector3(17.3f, y + 3f, -0.3f), layer: HideLayer);
-        kit.Volume("triggerBalkongOut", group, new Vector3(x - 2f, y, 0.3f), new Vector3(x + 2f, y + 3f, 3.0f), layer: HideLayer);
+        kit.Volume("CanJumpOut", group, new Vector3(x - half, y, 0.25f), new Vector3(x + half, y + 2.6f, 1.9f), layer: HouseLayers.Hide);
+        kit.Volume("CanJumpIn", group, new Vector3(x - half - 0.3f, y, -2.8f), new Vector3(x + half + 0.3f, y + 2.6f, -0.25f), layer: HouseLayers.Hide);
+        kit.Volume("triggerBalkongIn", group, new Vector3(9.7f, y, -4f), new Vector3(17.3f, y + 3f, -0.3f), layer: HouseLayers.Hide);
+        kit.Volume("triggerBalkongOut", group, new Vector3(x - 2f, y, 0.3f), new Vector3(x + 2f, y + 3f, 3.0f), layer: HouseLayers.Hide);
         kit.Point("PlayerOutPos", group, new Vector3(x, y, -1.7f), 180f);
         kit.Point("PlayerInPos", group, new Vector3(x, y, 1.5f), 0f);
 

@@ -7,7 +7,7 @@ namespace Hushwood.Game.scenes.house;
 /// <summary>Builds the whole house and its grounds, area by area, from the cellar to the roof.</summary>
 public static class HouseBuilder
 {
-    public static SceneObject Build(Scene scene, GameContent content)
+    public static House Build(Scene scene, GameContent content)
     {
         scene.Render.Ambient = new Rgba(0.1f, 0.09f, 0.1f);
         scene.Render.FogEnabled = true;
@@ -21,16 +21,16 @@ public static class HouseBuilder
         GroundFloor.Build(kit, world);
         UpperFloor.Build(kit, world);
         Attic.Build(kit, world);
-        Grounds.Build(kit, world);
-        Patrols.Build(kit, world);
+        var resetPos = Grounds.Build(kit, world);
+        var starts = Patrols.Build(kit, world);
         var fixtures = new FixtureKit(kit);
         CellarAtticFixtures.Build(fixtures, world);
-        Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
+        var (playerInBed, beds) = Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
         HidingPlaces.Build(kit, world);
         SecurityCameras.Build(kit, world);
-        PlacementSets.Build(kit, world);
+        var placementSets = PlacementSets.Build(kit, world);
         RandomPlaces.Build(kit, world);
         Exterior.Build(kit, world);
-        return world;
+        return new House(world, starts, playerInBed, beds, resetPos, placementSets);
     }
 }

@@ -38,11 +38,6 @@ public sealed class HouseKit
     public const float StepRise = 0.3f;
     public const float StepRun = 0.45f;
 
-    public const int ItemLayer = 8;
-    /// <summary>The layer the captors' eyes look through: hiding volumes and their own bodies.</summary>
-    public const int HideLayer = 10;
-    /// <summary>Bars and grilles: solid to bodies, but the player's hands reach through them.</summary>
-    public const int SeeThroughLayer = 11;
 
     public HouseKit(Scene scene, GameContent content)
     {

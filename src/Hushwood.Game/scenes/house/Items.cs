@@ -87,7 +87,7 @@ public static class Items
     static void Body(SceneObject o, ItemArt art, string tag)
     {
         o.Tag = tag;
-        o.Layer = HouseKit.ItemLayer;
+        o.Layer = HouseLayers.Item;
         var (centre, size) = art.Bounds(tag);
         var box = o.AddComponent<BoxCollider>();
         box.Center = centre;

@@ -56,19 +56,20 @@ public static class Patrols
     public static readonly Vector3[] MorthaRestarts = { new(6f, GroundY, 12f), new(27f, GroundY, 12f), new(8f, UpperY, 12f), new(27f, UpperY, 12f) };
     public static readonly Vector3[] RoderuRestarts = { new(15f, GroundY, 12f), new(18f, GroundY, 7f), new(15f, UpperY, 12f), new(31f, UpperY, 12f) };
 
-    public static void Build(HouseKit kit, SceneObject world)
+    public static StartPoses Build(HouseKit kit, SceneObject world)
     {
         var nav = kit.Group("Waypoints", world);
         for (int i = 0; i < Mortha.Length; i++) kit.Point(HouseNames.MorthaWaypoint(i + 1), nav, Mortha[i].at, Mortha[i].yaw);
         for (int i = 0; i < Roderu.Length; i++) kit.Point(HouseNames.RoderuWaypoint(i + 1), nav, Roderu[i].at, Roderu[i].yaw);
 
         var poses = kit.Group("StartPoses", world);
-        kit.Point(HouseNames.PlayerStartPos, poses, PlayerStart, PlayerStartYaw);
-        kit.Point(HouseNames.MorthaStartPos, poses, MorthaStart, 180f);
+        var player = kit.Point(HouseNames.PlayerStartPos, poses, PlayerStart, PlayerStartYaw);
+        var mortha = kit.Point(HouseNames.MorthaStartPos, poses, MorthaStart, 180f);
         kit.Point(HouseNames.RoderuStartPos, poses, new Vector3(4f, GroundY, 3.8f), 180f);
         for (int i = 0; i < MorthaRestarts.Length; i++) kit.Point(HouseNames.MorthaRestart(i + 1), poses, MorthaRestarts[i], 90f);
         for (int i = 0; i < RoderuRestarts.Length; i++) kit.Point(HouseNames.RoderuRestart(i + 1), poses, RoderuRestarts[i], 270f);
         kit.Point(HouseNames.ObjectResetPoint, poses, new Vector3(18f, GroundY, 6f));
         kit.Point(HouseNames.ObjectResetPointMonster, poses, new Vector3(30f, YardY, 36f));
+        return new StartPoses(player.Transform, mortha.Transform);
     }
 }

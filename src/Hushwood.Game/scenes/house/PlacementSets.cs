@@ -50,18 +50,22 @@ public static class PlacementSets
         (new[] { BathroomCabinet, UnderBed3, StorageRoom }, Outhouse, CellarShelves),
     };
 
-    public static void Build(HouseKit kit, SceneObject world)
+    public static PlacementSet[] Build(HouseKit kit, SceneObject world)
     {
         var all = kit.Group("PlacementSets", world);
+        var built = new PlacementSet[Sets.Length];
         for (int s = 0; s < Sets.Length; s++)
         {
             string name = HouseNames.PlacementSet(s + 1);
             var set = kit.Group(name, all);
             var (spots, key, extreme) = Sets[s];
-            for (int i = 0; i < spots.Length; i++) kit.Point($"{name}_{i + 1}", set, spots[i]);
-            kit.Point(name + "_SecKey", set, key);
-            kit.Point(name + "_Extreme", set, extreme);
+            var points = new SceneObject[spots.Length];
+            for (int i = 0; i < spots.Length; i++) points[i] = kit.Point($"{name}_{i + 1}", set, spots[i]);
+            var secondKey = kit.Point(name + "_SecKey", set, key);
+            var extremePart = kit.Point(name + "_Extreme", set, extreme);
             set.SetActive(false);
+            built[s] = new PlacementSet(set, points, secondKey, extremePart);
         }
+        return built;
     }
 }

@@ -39,9 +39,9 @@ public static class SecurityCameras
         }
 
         // the button that turns the monitors on and the switch that steps to the next camera
-        kit.Block("camButton", desk, new Vector3(31.1f, top, 22.85f), new Vector3(31.45f, top + 0.14f, 23.05f), "Rust", "cambutton", ItemLayer);
-        kit.Block("camChangeButton", desk, new Vector3(35.15f, top, 22.85f), new Vector3(35.5f, top + 0.14f, 23.05f), "Metal", "camchange", ItemLayer);
-        var sw = kit.Group("camSwitchButton", desk);
+        kit.Block(HouseNames.CamerasButton, desk, new Vector3(31.1f, top, 22.85f), new Vector3(31.45f, top + 0.14f, 23.05f), "Rust", "cambutton", HouseLayers.Item);
+        kit.Block(HouseNames.CameraChangeButton, desk, new Vector3(35.15f, top, 22.85f), new Vector3(35.5f, top + 0.14f, 23.05f), "Metal", "camchange", HouseLayers.Item);
+        var sw = kit.Group(HouseNames.CameraSwitchButton, desk);
         sw.Transform.Position = new Vector3(31.8f, top + 0.05f, 22.95f);
         var lever = kit.Scene.CreateObject(FixtureKit.HingePath, sw);
         kit.Piece("camSwitchLever", lever, new Vector3(0, 0.15f, 0), new Vector3(0.05f, 0.3f, 0.05f), "Metal");
@@ -60,7 +60,7 @@ public static class SecurityCameras
         var head = kit.Scene.CreateObject("Head", holder);
         kit.Piece("securityCamHousing" + room, head, new Vector3(0, 0, -0.15f), new Vector3(0.32f, 0.3f, 0.6f), "Metal");
         var lampMaterial = new Material("securityCamLamp" + i, new Rgba(0.9f, 0.1f, 0.08f)) { Unlit = true, Emission = new Rgba(0.9f, 0.1f, 0.05f) };
-        kit.Piece("securityCamLamp" + i, head, new Vector3(0.1f, 0.17f, 0.05f), new Vector3(0.06f, 0.04f, 0.06f), lampMaterial);
+        kit.Piece(HouseNames.SecurityCameraLamp(i), head, new Vector3(0.1f, 0.17f, 0.05f), new Vector3(0.06f, 0.04f, 0.06f), lampMaterial);
         // the camera pans slowly from side to side while it watches
         holder.AddComponent<Animation>().AddClip(new ClipBuilder("SecCamAnim", 8f).Loop()
             .Rotate("Head", (0f, Vector3.Zero), (2f, new Vector3(0, 25f, 0)), (6f, new Vector3(0, -25f, 0)), (8f, Vector3.Zero)).Build());

@@ -20,7 +20,7 @@ namespace Hushwood.Game.scenes.house;
 /// the boat's holders, the backyard hatch, the baby's plate, the study's bookcase, picture door and fuse holder, the
 /// torture room's safe and weapon locker, the attic's chained box and door bar, a barred bedroom door, a wooden lock
 /// in the cellar and the helicopter's broken rotor. Each is a small primitive prop on the item layer with the tag its
-/// rule reads and the clips it plays; what it switches is handed to the hand probe and the escapes.
+/// rule reads and the clips it plays; what it switches is kept for the hand probe and the escapes, which are handed it when they are wired.
 /// </summary>
 public static class Targets
 {
@@ -28,7 +28,6 @@ public static class Targets
     public const string MainDoorHandle = "doorHandleMainDoor";
     public const string ExtraLockHard = "extraLockHard";
     public const string ExtraLockExtreme = "extraLockExtreme";
-    public const int FillerLayer = 3;
 
     /// <summary>The main door's doorway, at floor level in the middle of the opening.</summary>
     public static readonly Vector3 MainDoorway = new(18f, GroundY, Z0);
@@ -43,10 +42,11 @@ public static class Targets
     static readonly Rgba Red = new(0.95f, 0.12f, 0.08f);
     static readonly Rgba Green = new(0.15f, 0.95f, 0.25f);
 
-    public static void Build(Scene scene, GameContent content, PickUp probe, CheckExitDoor exits)
+    public static TargetParts Build(Scene scene, GameContent content)
     {
         var kit = new HouseKit(scene, content);
-        var b = new Builder(kit, probe, exits);
+        var parts = new TargetParts();
+        var b = new Builder(kit, parts);
         var root = kit.Group(Group);
         b.MainDoor(kit.Group("MainDoorObstacles", root));
         b.ExtraLocks(kit.Group("ExtraLocks", root));
@@ -58,9 +58,10 @@ public static class Targets
         b.Bedroom(kit.Group("BedroomTargets", root));
         b.Backyard(kit.Group("BackyardTargets", root));
         b.Helicopter(kit.Group("HelicopterTargets", root));
+        return parts;
     }
 
-    sealed class Builder(HouseKit kit, PickUp probe, CheckExitDoor exits)
+    sealed class Builder(HouseKit kit, TargetParts switched)
     {
         Scene Scene => kit.Scene;
         GameContent Content => kit.Content;
@@ -78,7 +79,7 @@ public static class Targets
             o.Transform.Position = pivot;
             o.Transform.Rotation = rotation ?? Quaternion.Identity;
             o.Tag = tag;
-            o.Layer = ItemLayer;
+            o.Layer = HouseLayers.Item;
             var box = o.AddComponent<BoxCollider>();
             box.Center = centre;
             box.Size = size;
@@ -147,7 +148,7 @@ public static class Targets
         SceneObject Bars(string name, SceneObject parent, Vector3 at, float width, float height, float spacing = 0.3f)
         {
             var o = Holder(name, parent, at);
-            o.Layer = SeeThroughLayer;
+            o.Layer = HouseLayers.SeeThrough;
             var c = o.AddComponent<BoxCollider>();
             c.Center = new Vector3(width / 2, height / 2, 0);
             c.Size = new Vector3(width, height, 0.08f);
@@ -167,8 +168,8 @@ public static class Targets
             float y = d.Y;
             // two boards nailed across the doorway, a little askew
             float plankZ = 0.4f;
-            var p1 = Target("planka1", g, "planka", new Vector3(d.X, y + 1.3f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, 6f));
-            var p2 = Target("planka2", g, "planka", new Vector3(d.X, y + 2.6f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, -5f));
+            var p1 = Target("planka1", g, TargetTags.Plank, new Vector3(d.X, y + 1.3f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, 6f));
+            var p2 = Target("planka2", g, TargetTags.Plank, new Vector3(d.X, y + 2.6f, plankZ), Vector3.Zero, new Vector3(3.3f, 0.32f, 0.1f), "Floorboards", Rotations.Euler(0, 0, -5f));
             foreach (var p in new[] { p1, p2 })
             {
                 Loose(p, 4f);
@@ -183,8 +184,8 @@ public static class Targets
             chain.AddComponent<Animation>().WithClips(new ClipBuilder("ChainMainDoor", 0.8f)
                 .Move("Links", (0f, Vector3.Zero), (0.8f, new Vector3(0, -1.8f, 0.05f)))
                 .Rotate("Links", (0f, Vector3.Zero), (0.8f, new Vector3(0, 0, 12f))).Build());
-            probe.chainMainDoor = chain;
-            var padlock = Target("padlockMainDoor", g, "padlock", new Vector3(d.X + 0.12f, y + 1.78f, 0.63f), Vector3.Zero, new Vector3(0.26f, 0.3f, 0.1f), "Metal");
+            switched.chainMainDoor = chain;
+            var padlock = Target("padlockMainDoor", g, TargetTags.Padlock, new Vector3(d.X + 0.12f, y + 1.78f, 0.63f), Vector3.Zero, new Vector3(0.26f, 0.3f, 0.1f), "Metal");
             Part("Shackle", padlock, new Vector3(0, 0.2f, 0), new Vector3(0.18f, 0.12f, 0.04f), "Metal");
             Loose(padlock, 1f);
 
@@ -197,14 +198,14 @@ public static class Targets
             var live = Holder("electricityHolder", g, boxAt + new Vector3(0.4f, 0.5f, 0.32f));
             Part("Hum", live, Vector3.Zero, new Vector3(0.5f, 0.04f, 0.02f), Glow("Spark", new Rgba(0.9f, 0.85f, 0.4f)));
             float cableFrom = d.X + 1.15f, cableTo = boxAt.X;
-            var cable = Target("kabel", g, "kabel", new Vector3((cableFrom + cableTo) / 2, y + 2.45f, 0.32f), Vector3.Zero, new Vector3(cableTo - cableFrom, 0.16f, 0.12f), "Rust");
+            var cable = Target("kabel", g, TargetTags.Cable, new Vector3((cableFrom + cableTo) / 2, y + 2.45f, 0.32f), Vector3.Zero, new Vector3(cableTo - cableFrom, 0.16f, 0.12f), "Rust");
             var cut = Holder("kabelAv", g, Vector3.Zero, active: false);
             Part("CutEndDoor", cut, new Vector3(cableFrom + 0.3f, y + 2.2f, 0.32f), new Vector3(0.06f, 0.5f, 0.06f), "Rust");
             Part("CutEndBox", cut, new Vector3(cableTo - 0.1f, y + 1.75f, 0.32f), new Vector3(0.06f, 0.5f, 0.06f), "Rust");
-            probe.electricityHolder = live;
-            probe.redLamp = red;
-            probe.greenLamp = green;
-            probe.kabelAv = cut;
+            switched.electricityHolder = live;
+            switched.redLamp = red;
+            switched.greenLamp = green;
+            switched.kabelAv = cut;
             _ = cable;
 
             // the cage round the doorway: fixed sides and roof, a front that the wheel swings aside
@@ -216,15 +217,15 @@ public static class Targets
             // the front slides aside along the wall, clear of the doorway
             var open = Bars("burDoorOpen", g, new Vector3(x1 + 0.05f, y, CageZ + 0.12f), x1 - x0, top - y);
             open.SetActive(false);
-            probe.burDoorClosed = closed;
-            probe.burDoorOpen = open;
+            switched.burDoorClosed = closed;
+            switched.burDoorOpen = open;
 
             // the wheel's mount on the wall beside the cage, and the wheel once it is fitted
             var mountAt = new Vector3(x0 - 0.75f, y + 1.7f, 0.2f);
-            Target("handWheelMount", g, "handwheelplace", mountAt, new Vector3(0, 0, 0.1f), new Vector3(0.5f, 0.5f, 0.2f), "Metal");
+            Target("handWheelMount", g, TargetTags.HandWheelPlace, mountAt, new Vector3(0, 0, 0.1f), new Vector3(0.5f, 0.5f, 0.2f), "Metal");
             Part("Axle", Holder("handWheelAxle", g, Vector3.Zero), mountAt + new Vector3(0, 0, 0.3f), new Vector3(0.08f, 0.08f, 0.25f), "Metal");
             var wheelAt = mountAt + new Vector3(0, 0, 0.42f);
-            var wheel = Target("handWheelInPlace", g, "handwheelspinn", wheelAt, Vector3.Zero, new Vector3(1.1f, 1.1f, 0.12f), "Metal", null,
+            var wheel = Target("handWheelInPlace", g, TargetTags.HandWheelSpin, wheelAt, Vector3.Zero, new Vector3(1.1f, 1.1f, 0.12f), "Metal", null,
                 new ClipBuilder("handWheelSpinn", 1.8f).Rotate("Rim", (0f, Vector3.Zero), (0.9f, new Vector3(0, 0, 180f)), (1.8f, new Vector3(0, 0, 359f))).Build(),
                 new ClipBuilder("handWheelBlocked", 0.6f).Rotate("Rim", (0f, Vector3.Zero), (0.2f, new Vector3(0, 0, 8f)), (0.35f, new Vector3(0, 0, -2f)), (0.6f, Vector3.Zero)).Build());
             // the plain box drawn for the collider is the hub; the rim is spokes that turn
@@ -242,19 +243,19 @@ public static class Targets
                 seg.Transform.LocalRotation = Rotations.Euler(0, 0, a * Rotations.Rad2Deg + 90f);
             }
             wheel.SetActive(false);
-            probe.handWheelInPlace = wheel;
+            switched.handWheelInPlace = wheel;
 
             // the door's handle: the house's own fitting on the leaf is missing until the player brings one
             var leaf = Scene.FindIncludingInactive(HouseNames.MainDoor + "Leaf");
             if (leaf != null)
             {
-                leaf.Tag = "doorhandleplace";
+                leaf.Tag = TargetTags.DoorHandlePlace;
                 var fitting = Scene.FindIncludingInactive(HouseNames.MainDoor + "Handle");
                 if (fitting != null)
                 {
                     fitting.Name = MainDoorHandle;
                     fitting.SetActive(false);
-                    probe.doorHandleMainDoor = fitting;
+                    switched.doorHandleMainDoor = fitting;
                 }
             }
         }
@@ -267,14 +268,14 @@ public static class Targets
             var hard = Holder(ExtraLockHard, g, Vector3.Zero);
             var mountAt = new Vector3(d.X - 2.25f, y + 1.7f, 0.2f);
             Part("LockStrap", hard, mountAt + new Vector3(0.45f, 0.2f, 0.55f), new Vector3(0.12f, 0.9f, 0.05f), "Rust");
-            var screw = Target("extraLockScrew", hard, "screw", mountAt + new Vector3(0.45f, 0.62f, 0.6f), Vector3.Zero, new Vector3(0.18f, 0.18f, 0.12f), "Metal", null,
+            var screw = Target("extraLockScrew", hard, TargetTags.Screw, mountAt + new Vector3(0.45f, 0.62f, 0.6f), Vector3.Zero, new Vector3(0.18f, 0.18f, 0.12f), "Metal", null,
                 new ClipBuilder("screwOut", 1.2f).Move("Bolt", (0f, Vector3.Zero), (1f, new Vector3(0, 0, 0.35f)), (1.2f, new Vector3(0, -0.6f, 0.4f)))
                     .Rotate("Bolt", (0f, Vector3.Zero), (1f, new Vector3(0, 0, 720f))).Build());
             var bolt = Holder("Bolt", screw, screw.Transform.Position);
             Part("BoltHead", bolt, Vector3.Zero, new Vector3(0.16f, 0.16f, 0.06f), "Metal");
             Part("BoltSlot", bolt, new Vector3(0, 0, 0.035f), new Vector3(0.14f, 0.03f, 0.02f), "Rust");
             hard.SetActive(false);
-            exits.extraLockHard = hard;
+            switched.extraLockHard = hard;
 
             // the extreme lock: a barred gate across the hall with a keyhole of a strange shape
             var extreme = Holder(ExtraLockExtreme, g, Vector3.Zero);
@@ -285,17 +286,17 @@ public static class Targets
             var gateLeaf = Bars("Leaf", gate, gate.Transform.Position, gx1 - gx0 - 0.05f, h);
             gate.AddComponent<Animation>().WithClips(Turn("ExtremeGallerOpen", 1.5f, "Leaf", new Vector3(0, 100f, 0)));
             var keyAt = new Vector3(gx1 - 0.3f, y + 1.6f, GateZ + 0.12f);
-            var hole = Target("specialkeyhole", gateLeaf, "specialkeyhole", keyAt, Vector3.Zero, new Vector3(0.3f, 0.4f, 0.14f), "Rust");
+            var hole = Target("specialkeyhole", gateLeaf, TargetTags.SpecialKeyHole, keyAt, Vector3.Zero, new Vector3(0.3f, 0.4f, 0.14f), "Rust");
             Part("Keyhole", hole, new Vector3(0, 0, 0.075f), new Vector3(0.05f, 0.14f, 0.02f), Glow("KeyholeDark", new Rgba(0.02f, 0.02f, 0.02f)));
-            probe.specialKeyInPlace = ItemShown("specialKeyInPlace", hole, "specialkey", keyAt + new Vector3(0, 0, 0.1f), Rotations.Euler(-90f, 0, 0), active: false);
+            switched.specialKeyInPlace = ItemShown("specialKeyInPlace", hole, "specialkey", keyAt + new Vector3(0, 0, 0.1f), Rotations.Euler(-90f, 0, 0), active: false);
             var stopper = Holder("ExtremeNavStopper", extreme, new Vector3(d.X, y, GateZ));
             var carve = stopper.AddComponent<NavObstacle>();
             carve.Center = new Vector3(0, 1.5f, 0);
             carve.Size = new Vector3(gx1 - gx0, 3f, 0.3f);
             extreme.SetActive(false);
-            probe.ExtremeLockGaller = gate;
-            probe.ExtremeNavStopper = stopper;
-            exits.extraLockExtreme = extreme;
+            switched.ExtremeLockGaller = gate;
+            switched.ExtremeNavStopper = stopper;
+            switched.extraLockExtreme = extreme;
         }
 
         // ---- round the house --------------------------------------------------------------------
@@ -306,7 +307,7 @@ public static class Targets
             float y = CellarY;
             var crate = new Vector3(21.5f, y, 0.9f);
             kit.Block("WoodlockCrate", g, crate - new Vector3(1f, 0, 0.6f), crate + new Vector3(1f, 1.2f, 0.6f), "DarkWood");
-            var bar = Target("woodlock", g, "woodlock", crate + new Vector3(-0.9f, 0.8f, 0.66f), new Vector3(0.9f, 0, 0), new Vector3(1.9f, 0.16f, 0.1f), "DarkWood", null,
+            var bar = Target("woodlock", g, TargetTags.WoodLock, crate + new Vector3(-0.9f, 0.8f, 0.66f), new Vector3(0.9f, 0, 0), new Vector3(1.9f, 0.16f, 0.1f), "DarkWood", null,
                 Turn("openWoodlock", 0.6f, "", new Vector3(0, 0, 75f)));
             Part("Bracket", Holder("WoodlockBrackets", g, Vector3.Zero), crate + new Vector3(0.6f, 0.8f, 0.64f), new Vector3(0.1f, 0.25f, 0.06f), "Metal");
             _ = bar;
@@ -324,45 +325,45 @@ public static class Targets
             kit.Block("SewerLockerTop", g, at + new Vector3(0, 2.94f, 0), at + new Vector3(0.8f, 3f, 1.4f), "Rust");
             var door = Target("kloakLockerDoor", g, SceneObject.Untagged, at + new Vector3(0.83f, 0, 0.02f), new Vector3(0, 1.5f, 0.68f), new Vector3(0.05f, 2.9f, 1.36f), "Rust", null,
                 Turn("kloakLockerOpen", 1f, "", new Vector3(0, -100f, 0)));
-            var padlock = Target("padlockKloak", g, "padlockkloak", at + new Vector3(0.92f, 1.5f, 1.2f), Vector3.Zero, new Vector3(0.08f, 0.28f, 0.22f), "Metal");
+            var padlock = Target("padlockKloak", g, TargetTags.SewerPadlock, at + new Vector3(0.92f, 1.5f, 1.2f), Vector3.Zero, new Vector3(0.08f, 0.28f, 0.22f), "Metal");
             Loose(padlock, 1f);
-            var lever = Target("kloakSpak", g, "kloakspak", at + new Vector3(0.3f, 1.5f, 0.7f), new Vector3(0.2f, 0.35f, 0), new Vector3(0.1f, 0.7f, 0.1f), "Metal", null,
+            var lever = Target("kloakSpak", g, TargetTags.SewerLever, at + new Vector3(0.3f, 1.5f, 0.7f), new Vector3(0.2f, 0.35f, 0), new Vector3(0.1f, 0.7f, 0.1f), "Metal", null,
                 Turn("kloakSpak", 0.8f, "", new Vector3(0, 0, -80f)));
             lever.SetActive(false);
-            probe.kloakLockerDoor = door;
-            probe.kloakSpak = lever;
+            switched.kloakLockerDoor = door;
+            switched.kloakSpak = lever;
 
             // the grate in the gate at the far end, and the water let through it
             var gateAt = new Vector3(sx0 + 2.5f, y - 1.5f, sz1 - 0.3f);
             var grate = Holder("grindKloak", g, gateAt);
             Bars("Grate", grate, gateAt, 4f, 5f, 0.35f);
             grate.AddComponent<Animation>().WithClips(Slide("GrindKloakOpen", 3f, "Grate", Vector3.Zero, new Vector3(0, 4.6f, 0)));
-            probe.grindKloak = grate;
-            probe.GrindWaterSound = SoundObject("GrindWaterSound", g, gateAt + new Vector3(2f, 1.5f, 0), TargetSounds.GrateWater);
+            switched.grindKloak = grate;
+            switched.GrindWaterSound = SoundObject("GrindWaterSound", g, gateAt + new Vector3(2f, 1.5f, 0), TargetSounds.GrateWater);
 
             // the boat at its dock: a hull with the wheel's holder, the spark plug's place and the fuel cap
             var hull = new Vector3(sx0 + 4.4f, y - 0.9f, 44f);
             kit.Block("BoatDockHull", g, hull - new Vector3(1.4f, 0, 3f), hull + new Vector3(1.4f, 0.9f, 3f), "DarkWood");
             var engine = new Vector3(hull.X, hull.Y + 0.9f, hull.Z - 2.6f);
             kit.Block("BoatDockEngine", g, engine - new Vector3(0.4f, 0, 0.3f), engine + new Vector3(0.4f, 0.8f, 0.3f), "Metal");
-            Target("sparkPlugPlace", g, "sparkplugplace", engine + new Vector3(0, 0.85f, 0), Vector3.Zero, new Vector3(0.2f, 0.12f, 0.2f), "Rust");
-            probe.sparkPlugInPlace = ItemShown("sparkPlugInPlace", g, "sparkplug", engine + new Vector3(0, 0.95f, 0), Quaternion.Identity, active: false);
+            Target("sparkPlugPlace", g, TargetTags.SparkPlugPlace, engine + new Vector3(0, 0.85f, 0), Vector3.Zero, new Vector3(0.2f, 0.12f, 0.2f), "Rust");
+            switched.sparkPlugInPlace = ItemShown("sparkPlugInPlace", g, "sparkplug", engine + new Vector3(0, 0.95f, 0), Quaternion.Identity, active: false);
             var helm = new Vector3(hull.X, hull.Y + 0.9f, hull.Z + 1.5f);
             kit.Block("BoatDockHelm", g, helm - new Vector3(0.3f, 0, 0.2f), helm + new Vector3(0.3f, 1.1f, 0.2f), "DarkWood");
-            Target("boatRattPlace", g, "boatrattplace", helm + new Vector3(0, 1.1f, -0.25f), Vector3.Zero, new Vector3(0.3f, 0.3f, 0.12f), "Metal");
-            probe.boatRattInPlace = ItemShown("boatRattInPlace", g, "boatratt", helm + new Vector3(0, 1.15f, -0.3f), Quaternion.Identity, active: false);
-            Filler("gasolineplace", g, "gasolineplace", engine + new Vector3(0.5f, 0.5f, 0));
+            Target("boatRattPlace", g, TargetTags.BoatWheelPlace, helm + new Vector3(0, 1.1f, -0.25f), Vector3.Zero, new Vector3(0.3f, 0.3f, 0.12f), "Metal");
+            switched.boatRattInPlace = ItemShown("boatRattInPlace", g, "boatratt", helm + new Vector3(0, 1.15f, -0.3f), Quaternion.Identity, active: false);
+            Filler("gasolineplace", g, TargetTags.GasolinePlace, engine + new Vector3(0.5f, 0.5f, 0));
         }
 
         /// <summary>A fuel cap: seen by the fuel filler on its own layer and by the hand on the item layer.</summary>
         void Filler(string name, SceneObject parent, string tag, Vector3 at)
         {
             var cap = Target(name, parent, tag, at, Vector3.Zero, new Vector3(0.25f, 0.25f, 0.25f), "Rust");
-            cap.Layer = FillerLayer;
+            cap.Layer = HouseLayers.Filler;
             var hand = Scene.CreateObject(name + "Hand", cap);
             hand.Transform.Position = at;
             hand.Tag = tag;
-            hand.Layer = ItemLayer;
+            hand.Layer = HouseLayers.Item;
             hand.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
         }
 
@@ -389,39 +390,39 @@ public static class Targets
             }
             bookcase.AddComponent<Animation>().WithClips(Turn("BokhyllaMove", 4f, "Case", new Vector3(0, -70f, 0)));
             var diaryAt = caseAt + new Vector3(0.72f, 1.03f + 0.28f, 1.35f);
-            var diary = Target("diary", body, "diary", diaryAt, Vector3.Zero, new Vector3(0.12f, 0.5f, 0.26f), "Carpet", null,
+            var diary = Target("diary", body, TargetTags.Diary, diaryAt, Vector3.Zero, new Vector3(0.12f, 0.5f, 0.26f), "Carpet", null,
                 Turn("diaryMove", 0.5f, "", new Vector3(0, 0, -25f)));
             _ = diary;
-            probe.Bokhylla = bookcase;
-            probe.BokhyllaSound = SoundObject("BokhyllaSound", g, caseAt + new Vector3(0.5f, 1.5f, 1.3f), TargetSounds.BookcaseGrind);
+            switched.Bokhylla = bookcase;
+            switched.BokhyllaSound = SoundObject("BokhyllaSound", g, caseAt + new Vector3(0.5f, 1.5f, 1.3f), TargetSounds.BookcaseGrind);
 
             // the picture door: a cupboard in the east wall behind a lock that opens when the picture is whole
             var fx = new FixtureKit(kit);
             var (_, doors) = fx.Cupboard("PictureCupboard", g, new Vector3(26.0f, y, 8.3f), new Vector3(26.87f, y + 2.6f, 9.8f), -Vector3.UnitX,
                 DoorKinds.Security, 1, "DarkWood", null, _ => "tavelbitdoor");
             var pictureDoor = doors[0];
-            probe.tavelbitdoor = pictureDoor.Leaf;
+            switched.tavelbitdoor = pictureDoor.Leaf;
             var lockAt = new Vector3(25.95f, y + 1.4f, 9.55f);
             var pictureLock = Holder("tavelbitdoorLock", g, lockAt);
             var latch = Holder("Latch", pictureLock, lockAt);
             Part("LatchBolt", latch, Vector3.Zero, new Vector3(0.06f, 0.12f, 0.4f), "Metal");
             pictureLock.AddComponent<Animation>().WithClips(Slide("tavelLockOpen", 0.6f, "Latch", Vector3.Zero, new Vector3(0, 0.45f, 0)));
-            probe.tavelbitdoorLock = pictureLock;
+            switched.tavelbitdoorLock = pictureLock;
 
             // the frame beside it with three empty places
             var frameAt = new Vector3(26.85f, y + 2.4f, 7.3f);
-            Target("pictureHolder", g, "pictureholder", frameAt, Vector3.Zero, new Vector3(0.08f, 1.0f, 1.3f), "DarkWood");
-            probe.tavelbit1InPlace = ItemShown("tavelbit1InPlace", g, "tavlabit1", frameAt + new Vector3(-0.07f, 0.2f, -0.35f), Rotations.Euler(0, -90f, 0), active: false);
-            probe.tavelbit2InPlace = ItemShown("tavelbit2InPlace", g, "tavlabit2", frameAt + new Vector3(-0.07f, 0.2f, 0.35f), Rotations.Euler(0, -90f, 0), active: false);
-            probe.tavelbit3InPlace = ItemShown("tavelbit3InPlace", g, "tavlabit3", frameAt + new Vector3(-0.07f, -0.25f, 0f), Rotations.Euler(0, -90f, 0), active: false);
+            Target("pictureHolder", g, TargetTags.PictureHolder, frameAt, Vector3.Zero, new Vector3(0.08f, 1.0f, 1.3f), "DarkWood");
+            switched.tavelbit1InPlace = ItemShown("tavelbit1InPlace", g, "tavlabit1", frameAt + new Vector3(-0.07f, 0.2f, -0.35f), Rotations.Euler(0, -90f, 0), active: false);
+            switched.tavelbit2InPlace = ItemShown("tavelbit2InPlace", g, "tavlabit2", frameAt + new Vector3(-0.07f, 0.2f, 0.35f), Rotations.Euler(0, -90f, 0), active: false);
+            switched.tavelbit3InPlace = ItemShown("tavelbit3InPlace", g, "tavlabit3", frameAt + new Vector3(-0.07f, -0.25f, 0f), Rotations.Euler(0, -90f, 0), active: false);
 
             // the trapdoor's fuse holder on the west wall, with the lamp that shows whether the trapdoor is armed
             var fuseAt = new Vector3(18.2f, y + 1.8f, 8.6f);
-            Target("glassfuseHolder", g, "glassfuseholder", fuseAt, Vector3.Zero, new Vector3(0.14f, 0.4f, 0.3f), "Metal");
-            probe.glassfuseInPlace = ItemShown("glassfuseInPlace", g, "glassfuse", fuseAt + new Vector3(0.1f, 0, 0), Rotations.Euler(0, 90f, 0), active: false);
+            Target("glassfuseHolder", g, TargetTags.GlassFuseHolder, fuseAt, Vector3.Zero, new Vector3(0.14f, 0.4f, 0.3f), "Metal");
+            switched.glassfuseInPlace = ItemShown("glassfuseInPlace", g, "glassfuse", fuseAt + new Vector3(0.1f, 0, 0), Rotations.Euler(0, 90f, 0), active: false);
             var lamp = Part("falluckaLampa", Holder("FuseLamp", g, Vector3.Zero), fuseAt + new Vector3(0.05f, 0.4f, 0), new Vector3(0.1f, 0.14f, 0.14f), Glow("TrapLamp", Red));
-            probe.falluckaLampa = lamp;
-            probe.falluckaLockedSound = SoundObject("falluckaLockedSound", g, fuseAt, TargetSounds.TrapdoorLocked);
+            switched.falluckaLampa = lamp;
+            switched.falluckaLockedSound = SoundObject("falluckaLockedSound", g, fuseAt, TargetSounds.TrapdoorLocked);
         }
 
         public void Torture(SceneObject g)
@@ -429,7 +430,7 @@ public static class Targets
             float y = UpperY;
             // the weapon locker against the north wall, shells on its shelf behind the locked door
             var fx = new FixtureKit(kit);
-            var lockerKind = new DoorKind("WeaponLockerDoorOpen", null, "weaponlockerdoor", 110f, 1f);
+            var lockerKind = new DoorKind("WeaponLockerDoorOpen", null, TargetTags.WeaponLockerDoor, 110f, 1f);
             fx.Cupboard("WeaponLocker", g, new Vector3(20.5f, y, 22.6f), new Vector3(22.5f, y + 3.4f, 23.8f), -Vector3.UnitZ, lockerKind, 1, "Metal", null,
                 _ => "weaponLockerDoor");
             kit.Block("WeaponLockerShelf", g, new Vector3(20.6f, y + 1.5f, 22.8f), new Vector3(22.4f, y + 1.56f, 23.7f), "Metal");
@@ -439,12 +440,12 @@ public static class Targets
                 shells[i] = Items.Lying(Scene, Content.Items, ItemCatalog.AmmoTag, "extraAmmo" + (i + 1), g, new Vector3(20.9f + i * 0.32f, y + 1.56f, 23.2f), 90f);
                 shells[i].SetActive(false);
             }
-            (probe.extraAmmo1, probe.extraAmmo2, probe.extraAmmo3, probe.extraAmmo4, probe.extraAmmo5) = (shells[0], shells[1], shells[2], shells[3], shells[4]);
+            (switched.extraAmmo1, switched.extraAmmo2, switched.extraAmmo3, switched.extraAmmo4, switched.extraAmmo5) = (shells[0], shells[1], shells[2], shells[3], shells[4]);
 
             // the safe on the floor by the west wall
             var safeAt = new Vector3(16.15f, y, 15.2f);
             kit.Block("SafeBody", g, safeAt, safeAt + new Vector3(1.2f, 1.3f, 1.2f), "Metal");
-            var safeDoor = Target("safeDoor", g, "safedoor", safeAt + new Vector3(1.23f, 0.05f, 0.05f), new Vector3(0, 0.6f, 0.55f), new Vector3(0.06f, 1.2f, 1.1f), "Rust", null,
+            var safeDoor = Target("safeDoor", g, TargetTags.SafeDoor, safeAt + new Vector3(1.23f, 0.05f, 0.05f), new Vector3(0, 0.6f, 0.55f), new Vector3(0.06f, 1.2f, 1.1f), "Rust", null,
                 Turn("SafeDoorOpen", 1.4f, "", new Vector3(0, -95f, 0)));
             Part("SafeDial", safeDoor, new Vector3(0.05f, 0.75f, 0.55f), new Vector3(0.05f, 0.22f, 0.22f), "Metal");
         }
@@ -468,18 +469,18 @@ public static class Targets
             boxLock.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.35f, 0.12f);
             Part("BoxLockBody", boxLock, Vector3.Zero, new Vector3(0.3f, 0.35f, 0.12f), "Rust");
             Loose(boxLock, 2f);
-            probe.boxLockVind = boxLock;
+            switched.boxLockVind = boxLock;
             // the box's lid can be pushed once the lock is off; a noise marks the lock's fall
-            probe.PushboxLockVind = kit.Volume("PushboxLockVind", g, boxAt + new Vector3(-1f, 0, -1.4f), boxAt + new Vector3(1f, 2f, -0.6f));
-            probe.PushboxLockVind.SetActive(false);
-            probe.NOS = Holder("NOS", g, boxAt, active: false);
+            switched.PushboxLockVind = kit.Volume("PushboxLockVind", g, boxAt + new Vector3(-1f, 0, -1.4f), boxAt + new Vector3(1f, 2f, -0.6f));
+            switched.PushboxLockVind!.SetActive(false);
+            switched.NOS = Holder("NOS", g, boxAt, active: false);
 
             // the bar across the attic door on the side the hatch comes up
             var door = Scene.FindIncludingInactive(HouseNames.AtticDoor + "Leaf");
             if (door != null) door.Tag = DoorKinds.InnerLocked;
-            probe.doorVindBom = door;
+            switched.doorVindBom = door;
             var barAt = new Vector3(18.35f, y + 1.7f, 12f - DoorWidth / 2 - 0.3f);
-            Target("vindDoorBom", g, "vinddoorbom", barAt, new Vector3(0, 0, 1.2f), new Vector3(0.14f, 0.18f, 2.5f), "DarkWood", null,
+            Target("vindDoorBom", g, TargetTags.AtticDoorBar, barAt, new Vector3(0, 0, 1.2f), new Vector3(0.14f, 0.18f, 2.5f), "DarkWood", null,
                 Turn("VindDoorBomOpen", 0.7f, "", new Vector3(-80f, 0, 0)));
         }
 
@@ -492,15 +493,15 @@ public static class Targets
                 .OrderBy(d => Vector3.DistanceSquared(d.Holder.Transform.Position, doorway)).FirstOrDefault();
             if (door == null) return;
             door.Leaf.Tag = DoorKinds.InnerLocked;
-            probe.doorSovrumBom = door.Leaf;
+            switched.doorSovrumBom = door.Leaf;
             var barAt = doorway + new Vector3(-1.2f, 1.8f, 0.3f);
-            Target("litenBom", g, "litenbom", barAt, new Vector3(1.2f, 0, 0), new Vector3(2.5f, 0.12f, 0.1f), "DarkWood", null,
+            Target("litenBom", g, TargetTags.BedroomDoorBar, barAt, new Vector3(1.2f, 0, 0), new Vector3(2.5f, 0.12f, 0.1f), "DarkWood", null,
                 Turn("litenBomOpen", 0.6f, "", new Vector3(0, 0, 80f)));
             var carve = Holder("doorSovrumCarve", g, doorway);
             var nav = carve.AddComponent<NavObstacle>();
             nav.Center = new Vector3(0, 1.5f, 0);
             nav.Size = new Vector3(DoorWidth, 3f, 0.4f);
-            probe.doorSovrumCarve = carve;
+            switched.doorSovrumCarve = carve;
         }
 
         public void Backyard(SceneObject g)
@@ -522,17 +523,17 @@ public static class Targets
             Part("CrankDrum", crank, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.3f), "Rust");
             Part("CrankArm", crank, new Vector3(0, 0.3f, -0.2f), new Vector3(0.06f, 0.6f, 0.06f), "Rust");
             winch.AddComponent<Animation>().WithClips(new ClipBuilder("Vevlucka", 2.4f).Rotate("Crank", (0f, Vector3.Zero), (1.2f, new Vector3(180f, 0, 0)), (2.4f, new Vector3(359f, 0, 0))).Build());
-            Target("screwBackyard", g, "screwBY", winchAt + new Vector3(0, 0, -0.2f), Vector3.Zero, new Vector3(0.14f, 0.14f, 0.1f), "Metal", null,
+            Target("screwBackyard", g, TargetTags.BackyardScrew, winchAt + new Vector3(0, 0, -0.2f), Vector3.Zero, new Vector3(0.14f, 0.14f, 0.1f), "Metal", null,
                 Slide("screwOut", 1f, "", winchAt + new Vector3(0, 0, -0.2f), winchAt + new Vector3(0, -1.2f, -0.5f)));
-            probe.vevBackyard = winch;
-            probe.stopWaterUppe = up;
-            probe.stopWaterNere = down;
-            probe.vevBackyardSound = SoundObject("vevBackyardSound", g, winchAt, TargetSounds.BackyardHatch);
+            switched.vevBackyard = winch;
+            switched.stopWaterUppe = up;
+            switched.stopWaterNere = down;
+            switched.vevBackyardSound = SoundObject("vevBackyardSound", g, winchAt, TargetSounds.BackyardHatch);
 
             // the baby's plate by its home
             var plateAt = new Vector3(54f, y, 58f);
-            Target("babyPlate", g, "plate", plateAt + new Vector3(0, 0.04f, 0), Vector3.Zero, new Vector3(0.6f, 0.06f, 0.6f), "Linen");
-            probe.meatOnPlate = ItemShown("meatOnPlate", g, "meat", plateAt + new Vector3(0, 0.08f, 0), Quaternion.Identity, active: false);
+            Target("babyPlate", g, TargetTags.Plate, plateAt + new Vector3(0, 0.04f, 0), Vector3.Zero, new Vector3(0.6f, 0.06f, 0.6f), "Linen");
+            switched.meatOnPlate = ItemShown("meatOnPlate", g, "meat", plateAt + new Vector3(0, 0.08f, 0), Quaternion.Identity, active: false);
         }
 
         public void Helicopter(SceneObject g)
@@ -545,15 +546,15 @@ public static class Targets
             Part("BladeWhole", broken, mast + new Vector3(2.5f, 0.6f, 0), new Vector3(5f, 0.06f, 0.35f), "Metal");
             var stub = Part("BladeStub", broken, mast + new Vector3(-1.6f, 0.5f, 0), new Vector3(3.3f, 0.06f, 0.35f), "Metal");
             stub.Transform.Rotation = Rotations.Euler(0, 0, -8f);
-            var hanging = Target("fixRotor", broken, "fixrotor", mast + new Vector3(-3.3f, 0.35f, 0), new Vector3(0, -1.1f, 0), new Vector3(0.35f, 2.2f, 0.35f), "Metal",
+            var hanging = Target("fixRotor", broken, TargetTags.FixRotor, mast + new Vector3(-3.3f, 0.35f, 0), new Vector3(0, -1.1f, 0), new Vector3(0.35f, 2.2f, 0.35f), "Metal",
                 Rotations.Euler(0, 0, -12f));
             _ = hanging;
             var fixedRotor = Holder("heliRotorFixed", g, Vector3.Zero, active: false);
             Part("BladeA", fixedRotor, mast + new Vector3(0, 0.6f, 0), new Vector3(10f, 0.06f, 0.35f), "Metal");
             Part("Tape", fixedRotor, mast + new Vector3(-2.4f, 0.6f, 0), new Vector3(0.5f, 0.09f, 0.4f), "Linen");
-            probe.heliRotorBroken = broken;
-            probe.heliRotorFixed = fixedRotor;
-            Filler("gasolineplaceHeli", g, "gasolineplaceHeli", new Vector3(63.85f, y + 1.6f, 0.5f));
+            switched.heliRotorBroken = broken;
+            switched.heliRotorFixed = fixedRotor;
+            Filler("gasolineplaceHeli", g, TargetTags.GasolinePlaceHeli, new Vector3(63.85f, y + 1.6f, 0.5f));
         }
     }
 }

@@ -63,14 +63,14 @@ public static class UpperFloorFixtures
         Wardrobe("Locker2", new Vector3(34.2f, y, 17.1f), new Vector3(35.8f, y + 3.4f, 18.8f), -Vector3.UnitX, DoorKinds.Locker, locker, "Metal");
         int n = 1;
         foreach (var (a, b) in hides)
-            kit.Volume("hideTrigger" + n++, parent, a + new Vector3(0.15f, 0, 0.15f), b - new Vector3(0.15f, 0.3f, 0.15f), layer: HideLayer);
+            kit.Volume("hideTrigger" + n++, parent, a + new Vector3(0.15f, 0, 0.15f), b - new Vector3(0.15f, 0.3f, 0.15f), layer: HouseLayers.Hide);
 
         // the two-leaf wardrobe in the second bedroom: the leaves meet in the middle
         var (body, _) = fx.Cupboard(HouseNames.TwoLeafWardrobe, parent, new Vector3(9.13f, y, 6.0f), new Vector3(10.85f, y + 3.8f, 9.6f), Vector3.UnitX,
             DoorKinds.WardrobeLeafV, 0, "DarkWood", null);
         fx.Swing(HouseNames.TwoLeafDoorV, body, DoorKinds.WardrobeLeafV, new Vector3(10.82f, y + 0.02f, 6.02f), Vector3.UnitZ, Vector3.UnitX, 1.76f, 3.68f, 0.06f, "DarkWood");
         fx.Swing(HouseNames.TwoLeafDoorH, body, DoorKinds.WardrobeLeafH, new Vector3(10.82f, y + 0.02f, 9.58f), -Vector3.UnitZ, Vector3.UnitX, 1.76f, 3.68f, 0.06f, "DarkWood");
-        kit.Volume("triggerCloseGarderobdoor", body, new Vector3(9.3f, y, 6.2f), new Vector3(10.6f, y + 3.4f, 9.4f), layer: HideLayer);
+        kit.Volume("triggerCloseGarderobdoor", body, new Vector3(9.3f, y, 6.2f), new Vector3(10.6f, y + 3.4f, 9.4f), layer: HouseLayers.Hide);
         kit.Point("nos", body, new Vector3(12.5f, y, 7.8f), 270f);
     }
 
@@ -82,7 +82,7 @@ public static class UpperFloorFixtures
         // the cabinet stands open; the lever slams both leaves shut
         fx.Swing(HouseNames.IronLadyDoorV, body, DoorKinds.IronLadyV, new Vector3(17.02f, y + 0.02f, 22.17f), Vector3.UnitX, -Vector3.UnitZ, 1.07f, 3.48f, 0.06f, "Rust", startOpen: true);
         fx.Swing(HouseNames.IronLadyDoorH, body, DoorKinds.IronLadyH, new Vector3(19.18f, y + 0.02f, 22.17f), -Vector3.UnitX, -Vector3.UnitZ, 1.07f, 3.48f, 0.06f, "Rust", startOpen: true);
-        kit.Volume("spikeTrigger", body, new Vector3(17.2f, y, 22.4f), new Vector3(19f, y + 3.2f, 23.6f), layer: HideLayer);
+        kit.Volume("spikeTrigger", body, new Vector3(17.2f, y, 22.4f), new Vector3(19f, y + 3.2f, 23.6f), layer: HouseLayers.Hide);
 
         var lever = kit.Group(HouseNames.IronLadyLever, parent);
         lever.Transform.Position = new Vector3(20.0f, y + 2.2f, 23.7f);
@@ -94,7 +94,7 @@ public static class UpperFloorFixtures
         var hit = kit.Scene.CreateObject(HouseNames.IronLadyLeverCollider, lever);
         hit.Transform.LocalPosition = new Vector3(0, 0.3f, -0.1f);
         hit.Tag = "tortyrspak";
-        hit.Layer = ItemLayer;
+        hit.Layer = HouseLayers.Item;
         hit.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.9f, 0.3f);
     }
 }

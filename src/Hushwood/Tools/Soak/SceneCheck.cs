@@ -1,3 +1,4 @@
+using Hushwood.Game.names;
 using System.Globalization;
 using System.Text.Json;
 using Hushwood.Game.scenes.house;
@@ -34,7 +35,7 @@ public static class SceneCheck
             if (!o.GetProperty("active").GetBoolean()) continue;
             var (x, y, z) = Position(o.GetProperty("position"));
             if (!float.IsFinite(x) || !float.IsFinite(y) || !float.IsFinite(z)) notNumbers.Add(name);
-            else if (y < limits.LowestY && (name == PlayerName || o.GetProperty("layer").GetInt32() == HouseKit.ItemLayer))
+            else if (y < limits.LowestY && (name == PlayerName || o.GetProperty("layer").GetInt32() == HouseLayers.Item))
                 findings.Add(new(SoakFailureKind.BelowWorld, $"\"{name}\" at y {y.ToString("0.#", CultureInfo.InvariantCulture)}{when}"));
         }
         if (notNumbers.Count > 0)

@@ -1,3 +1,4 @@
+using Hushwood.Game.names;
 using System.Globalization;
 using Hushwood.Game.interaction;
 using Hushwood.Game.scenes;
@@ -34,9 +35,9 @@ public static class SoakScript
     /// <summary>The game's on-screen buttons by the names the scene gives them.</summary>
     public static readonly IReadOnlyList<string> Buttons =
     [
-        Hud.CrouchButtonName, Hud.PickUpButtonName, Hud.DoorButtonName, Hud.DropButtonName, Hud.OptionButtonName,
+        HudNames.CrouchButton, HudNames.PickUpButton, HudNames.DoorButton, HudNames.DropButton, HudNames.OptionButton,
         Hud.BedButtonName(1), Hud.BedButtonName(2), Hud.BedButtonName(3), Hud.BedButtonName(4),
-        ItemsWiring.SpinButtonName, ItemsWiring.ThrowButtonName, ItemsWiring.ShootButtonName, ItemsWiring.ShootTaserButtonName,
+        HudNames.SpinButton, HudNames.ThrowButton, HudNames.ShootButton, HudNames.ShootTaserButton,
     ];
 
     static readonly float[] Floors = [Levels.CellarY, Levels.GroundY, Levels.UpperY, Levels.AtticY];

@@ -22,14 +22,14 @@ public sealed class SceneCheckTests
 
     public static TheoryData<string, object[], SoakFailureKind?> Cases => new()
     {
-        { "a quiet house", [Obj("crowbarOP2", 5.1, layer: HouseKit.ItemLayer)], null },
+        { "a quiet house", [Obj("crowbarOP2", 5.1, layer: HouseLayers.Item)], null },
         { "the player below the world", [Obj("Player", -41.0)], SoakFailureKind.BelowWorld },
-        { "an item below the world", [Obj("crowbarOP2", -300.0, layer: HouseKit.ItemLayer)], SoakFailureKind.BelowWorld },
-        { "an item deep in the well, still inside", [Obj("crowbarOP2", -39.0, layer: HouseKit.ItemLayer)], null },
-        { "an inactive item of another placement anywhere", [Obj("crowbarOP4", -300.0, active: false, layer: HouseKit.ItemLayer)], null },
+        { "an item below the world", [Obj("crowbarOP2", -300.0, layer: HouseLayers.Item)], SoakFailureKind.BelowWorld },
+        { "an item deep in the well, still inside", [Obj("crowbarOP2", -39.0, layer: HouseLayers.Item)], null },
+        { "an inactive item of another placement anywhere", [Obj("crowbarOP4", -300.0, active: false, layer: HouseLayers.Item)], null },
         { "scenery low down is no item", [Obj("ResetFloorBelow", -300.0)], null },
         { "a captor at NaN", [Obj("MorthaParent", "NaN")], SoakFailureKind.NaN },
-        { "an item at infinity", [Obj("meatOP1", "-Infinity", layer: HouseKit.ItemLayer)], SoakFailureKind.NaN },
+        { "an item at infinity", [Obj("meatOP1", "-Infinity", layer: HouseLayers.Item)], SoakFailureKind.NaN },
         { "thirty noise markers", Copies("TempNavObjects(Clone)", 30).ToArray(), null },
         { "markers piling up, old and new together", Copies("TempNavObjects(Clone)", 20).Concat(Copies("TempNavObjects(Clone)Old", 11)).ToArray(), SoakFailureKind.PileUp },
         { "inactive trap copies piling up", Enumerable.Range(0, 31).Select(_ => Obj("BearTrap(Clone)", 5.0, active: false)).ToArray(), SoakFailureKind.PileUp },

@@ -89,8 +89,8 @@ public class GameSoundsTests(SharedCatalogue shared) : IClassFixture<SharedCatal
     [InlineData(SoundNames.AmbienceRoof)]
     [InlineData(SoundNames.AmbienceSewer)]
     [InlineData(SoundNames.AmbienceAttic)]
-    [InlineData(SoundNames.Music)]
-    [InlineData(SoundNames.MusicNightmare)]
+    [InlineData(SoundHolderNames.Music)]
+    [InlineData(SoundHolderNames.MusicNightmare)]
     public void A_loop_runs_on_without_a_click_at_the_seam(string name)
     {
         Assert.True(shared.Sounds.IsLoop(name));

@@ -149,7 +149,7 @@ public class HidingPlacesTests : IClassFixture<HouseScene>
     public void The_jump_window_opens_onto_the_balcony_with_a_volume_and_a_landing_point_on_each_side()
     {
         var sash = _house.Scene.FindAllWithTag("window").Single();
-        Assert.Equal(HouseKit.ItemLayer, sash.Layer);
+        Assert.Equal(HouseLayers.Item, sash.Layer);
         var window = _house.One(HouseNames.JumpWindow);
         Assert.True(window.GetComponent<Anim>()!.HasClip("windowOpenClose"));
         Assert.True(HouseScene.Bounds(_house.One("CanJumpOut")).min.Z > Levels.Z0);

@@ -67,7 +67,7 @@ public class HouseDoorTests : IClassFixture<HouseScene>
         Assert.Same(_house.One(holder), door.Holder);
         Assert.True(door.Holder.GetComponent<Anim>()!.HasClip(clip));
         Assert.Equal(tag, door.Leaf.Tag);
-        Assert.Equal(HouseKit.ItemLayer, door.Leaf.Layer);
+        Assert.Equal(HouseLayers.Item, door.Leaf.Layer);
         Assert.False(door.Leaf.GetComponent<BoxCollider>()!.IsTrigger);
     }
 
@@ -81,7 +81,7 @@ public class HouseDoorTests : IClassFixture<HouseScene>
             var anim = d.Holder.GetComponent<Anim>()!;
             Assert.All(d.Kind.Clips, c => Assert.True(anim.HasClip(c), $"{d.Holder.Name} lacks \"{c}\""));
             Assert.Equal(StartingTag(d), d.Leaf.Tag);
-            Assert.Equal(HouseKit.ItemLayer, d.Leaf.Layer);
+            Assert.Equal(HouseLayers.Item, d.Leaf.Layer);
             Assert.NotNull(d.Leaf.GetComponent<BoxCollider>());
         }
     }
@@ -111,7 +111,7 @@ public class HouseDoorTests : IClassFixture<HouseScene>
         Assert.Equal(count, tagged.Count);
         Assert.All(tagged, o =>
         {
-            Assert.Equal(HouseKit.ItemLayer, o.Layer);
+            Assert.Equal(HouseLayers.Item, o.Layer);
             Assert.False(o.GetComponent<BoxCollider>()!.IsTrigger);
         });
     }
@@ -125,7 +125,7 @@ public class HouseDoorTests : IClassFixture<HouseScene>
         Assert.All(lids, o =>
         {
             Assert.False(o.ActiveInHierarchy);
-            Assert.Equal(HouseKit.ItemLayer, o.Layer);
+            Assert.Equal(HouseLayers.Item, o.Layer);
             Assert.False(o.GetComponent<BoxCollider>()!.IsTrigger);
         });
     }
@@ -233,8 +233,8 @@ public class HouseDoorTests : IClassFixture<HouseScene>
             Assert.All(spots, s =>
             {
                 Assert.NotNull(s);
-                Assert.Equal(FixtureKit.LockSpotTag, s!.Tag);
-                Assert.Equal(HouseKit.ItemLayer, s.Layer);
+                Assert.Equal(TargetTags.PlaceDoorLock, s!.Tag);
+                Assert.Equal(HouseLayers.Item, s.Layer);
             });
             // one spot on each side of the leaf's plane, and neither over the leaf itself
             var leaf = d.Leaf.Transform;

@@ -91,7 +91,7 @@ public class HouseNamesTests : IClassFixture<HouseScene>
         foreach (var n in names)
         {
             var o = _house.One(n);
-            Assert.Equal(HouseKit.HideLayer, o.Layer);
+            Assert.Equal(HouseLayers.Hide, o.Layer);
             Assert.True(o.GetComponent<BoxCollider>()!.IsTrigger, $"{n} should be a trigger volume");
         }
     }

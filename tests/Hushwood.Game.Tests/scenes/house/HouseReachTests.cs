@@ -16,7 +16,7 @@ namespace Hushwood.Game.Tests.scenes.house;
 /// </summary>
 public class HouseReachTests
 {
-    const int Probed = 1 << HouseKit.ItemLayer;
+    const int Probed = 1 << HouseLayers.Item;
     static readonly float StandingEye = PlayerRig.StandingHeight / 2 + 0.02f + PlayerRig.HeadHeight;
     static readonly float CrouchedEye = playerCrawl.CrouchHeight / 2 + 0.02f + playerCrawl.HeadCrouching.Y;
 
@@ -80,7 +80,7 @@ public class HouseReachTests
     {
         var house = OpenHouse(set);
         var things = house.Scene.FindIncludingInactive(HouseNames.PlacementSet(set))!.GetComponentsInChildren<BoxCollider>()
-            .Select(c => c.Owner).Where(o => o.Layer == HouseKit.ItemLayer).ToList();
+            .Select(c => c.Owner).Where(o => o.Layer == HouseLayers.Item).ToList();
         Assert.NotEmpty(things);
         AllReachable(house.Scene, things, _ => PickUp.Reach, $"set {set}");
     }
@@ -90,7 +90,7 @@ public class HouseReachTests
     {
         var house = OpenHouse(0);
         var things = house.Scene.FindComponents<BoxCollider>()
-            .Where(c => !c.IsTrigger && c.Owner.Layer == HouseKit.ItemLayer && c.Owner.Tag != SceneObject.Untagged)
+            .Where(c => !c.IsTrigger && c.Owner.Layer == HouseLayers.Item && c.Owner.Tag != SceneObject.Untagged)
             .Select(c => c.Owner).Distinct().ToList();
         Assert.Contains(things, o => o.Tag == DoorTags.InnerOpen);
         AllReachable(house.Scene, things, _ => openDoors.Reach, "the targets and doors");

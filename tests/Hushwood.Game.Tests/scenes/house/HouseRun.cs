@@ -34,7 +34,7 @@ abstract class HouseRun
     public bool Active(string name) => Find(name).ActiveInHierarchy;
 
     /// <summary>The day counter, which plays the mornings.</summary>
-    public startNewDay Day => Find(DayStartWiring.DayCounterName).GetComponent<startNewDay>()!;
+    public startNewDay Day => Find(HouseNames.DayCounter).GetComponent<startNewDay>()!;
 
     public void Frames(int n)
     {

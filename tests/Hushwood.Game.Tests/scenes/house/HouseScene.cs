@@ -19,7 +19,7 @@ public sealed class HouseScene
         Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 1);
         Engine.Scenes.LoadNow(SceneNames.Game);
         // the house as built: the first morning's set-up (items, grenade box, the climb out of bed) is left out
-        Engine.Scene.FindIncludingInactive(DayStartWiring.DayCounterName)!.GetComponent<startNewDay>()!.Enabled = false;
+        Engine.Scene.FindIncludingInactive(HouseNames.DayCounter)!.GetComponent<startNewDay>()!.Enabled = false;
         Engine.Frame(1 / 60f);
     }
 

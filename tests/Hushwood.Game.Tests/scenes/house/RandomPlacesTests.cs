@@ -81,7 +81,7 @@ public class RandomPlacesTests : IClassFixture<HouseScene>
             Assert.Equal(tag, thing.Tag);
             var box = thing.GetComponent<BoxCollider>()!;
             var middle = thing.Transform.TransformPoint(box.Center);
-            var solid = _house.SolidAt(middle, o => o.Layer == HouseKit.ItemLayer);
+            var solid = _house.SolidAt(middle, o => o.Layer == HouseLayers.Item);
             Assert.True(solid == null, $"the {tag} of {PlaceName(holder, i)} at {middle} lies inside {solid?.Name}");
             Assert.True(_house.Scene.Physics().Raycast(middle, -Vector3.UnitY, 1f, PhysicsWorld.AllLayers, out var floor),
                 $"the {tag} of {PlaceName(holder, i)} at {middle} has no floor under it");

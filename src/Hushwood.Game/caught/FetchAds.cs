@@ -13,8 +13,8 @@ public sealed class FetchAds : Component
         Time.TimeScale = 1f;
         blackScreen?.SetActive(true);
         optionMenu?.SetActive(false);
-        mortha ??= Scene.FindIncludingInactive(hazards.CaptorNames.Mortha);
-        roderu ??= Scene.FindIncludingInactive(hazards.CaptorNames.Roderu);
+        mortha ??= Scene.FindIncludingInactive(CaptorNames.Mortha);
+        roderu ??= Scene.FindIncludingInactive(CaptorNames.Roderu);
         mortha?.SetActive(false);
         roderu?.SetActive(false);
         Engine.Scenes.Load(SceneNames.Menu);

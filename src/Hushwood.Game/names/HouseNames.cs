@@ -1,4 +1,4 @@
-namespace Hushwood.Game.scenes.house;
+namespace Hushwood.Game.names;
 
 /// <summary>Names the game looks up or compares in the house, in one place for the builder and the tests.</summary>
 public static class HouseNames
@@ -57,9 +57,32 @@ public static class HouseNames
     public static string MorthaRestart(int i) => MorthaStartPos + i;
     public static string RoderuRestart(int i) => RoderuStartPos + i;
 
+    /// <summary>Where a captor stands to look under bed <paramref name="bed"/>, and where the noise under it is heard.</summary>
+    public static string BedTarget(int bed) => "bedtargetTemp" + bed;
+    public static string BedSoundHolder(int bed) => "soundHolder" + bed;
+    public static string SecurityCameraLamp(int i) => "securityCamLamp" + i;
+    // the security desk's buttons
+    public const string CamerasButton = "camButton";
+    public const string CameraChangeButton = "camChangeButton";
+    public const string CameraSwitchButton = "camSwitchButton";
+    /// <summary>The window one climbs out of to hide on the roof, and its sliding sash.</summary>
+    public const string PlayerWindow = "PlayerWindow";
+    public const string WindowSash = "windowSash";
+    public const string HelicopterSymbol = "helicopterSymbol";
+    // sounds and menus a lost game switches off when the house has them
+    public const string SnarkSound = "SnarkSound";
+    public const string OptionMenu = "optionMenu";
+
     public static string MorthaWaypoint(int i) => "Nav" + i;
     public static string RoderuWaypoint(int i) => $"Nav{i}Roderu";
     public static string PlacementSet(int i) => "OP" + i;
+
+    // the day counter and what the mornings switch
+    public const string DayCounter = "DayCounter";
+    public const string BloodOnBed = "bloodOnBed";
+    public const string TeddyPos = "TeddyPos";
+    public const string LeaksNormal = "LeaksNormal";
+    public const string LeaksNightmare = "LeaksNightmare";
 }
 
 /// <summary>The tags of floors and surfaces that footsteps, noises and probes read.</summary>
@@ -78,24 +101,4 @@ public static class SurfaceTags
     public const string Terrain = "Terrain";
     public const string Ladder = "ladder";
     public const string NoLadder = "noLadder";
-}
-
-/// <summary>Heights of the house's levels: the top of each floor.</summary>
-public static class Levels
-{
-    public const float SewerY = -4.5f;
-    public const float CellarY = 0f;
-    public const float GroundY = 5f;
-    public const float UpperY = 10f;
-    public const float AtticY = 15f;
-    public const float YardY = GroundY;
-    /// <summary>The water at the bottom of the well, where the monster waits.</summary>
-    public const float WellWaterY = -10.513f;
-    /// <summary>The backyard water, just under the yard.</summary>
-    public const float BackyardWaterY = 4.767f;
-
-    // the house's footprint
-    public const float X0 = 0f, X1 = 36f, Z0 = 0f, Z1 = 24f;
-    // the corridor that runs east-west through both storeys
-    public const float CorridorZ0 = 10f, CorridorZ1 = 14f;
 }

@@ -88,7 +88,7 @@ public sealed class endDay : Component
         enDayStart = true;
         yield return Wait.Seconds(2f);
 
-        playerStop = Scene.FindIncludingInactive(scenes.house.HouseNames.MainCamera);
+        playerStop = Scene.FindIncludingInactive(HouseNames.MainCamera);
         playerStopscript = playerStop?.GetComponent("CameraFollowExample") as CameraFollowExample;
         if (HuntMusic is { } hunt) hunt.playerCaught = true;
         if (playerStopscript != null) playerStopscript.rotationx = 0f;
@@ -209,25 +209,14 @@ public sealed class endDay : Component
     void ResetMortha()
     {
         if (MorthaAI() is not { } ai) return;
-        ClearCommon(ai);
-        ai.roderuGetPlayer = false;
-        ai.monsterGetPlayer = false;
-        ai.hitByArrow = false;
-        ai.hitByIronLady = false;
-        ai.morthaHearObject = false;
-        ai.waypointStop = true;
-        ai.timer = CaptorTimer;
-        ai.seePlayerTimer = false;
-        ai.resetSafeTimer = false;
-        ai.MorthaMoving = false;
-        ai.morthaIsWithBaby = false;
+        ai.NightFalls(CaptorTimer);
         if (On<LookAtMotor>(boneControllerMortha) is { } look) look.Enabled = false;
     }
 
     void ResetRoderu()
     {
         if (RoderuAI() is not { } ai) return;
-        ClearCommon(ai);
+        ai.LetGoForTheNight();
         if (ai is IRoderuCatchState roderu)
         {
             roderu.morthaGetPlayer = false;
@@ -248,17 +237,6 @@ public sealed class endDay : Component
         ai.resetSafeTimer = false;
         ai.MorthaMoving = false;
         if (On<LookAtMotor>(boneControllerRoderu) is { } look) look.Enabled = false;
-    }
-
-    static void ClearCommon(ICaptorCatchState ai)
-    {
-        ai.playerGetCaught = false;
-        ai.attackingPlayer = false;
-        ai.huntPlayer = false;
-        ai.Enabled = false;
-        ai.dontHitPlayer = false;
-        ai.playerInHole = false;
-        ai.MorthaGonnaSmack = false;
     }
 
     void ResetBaby()

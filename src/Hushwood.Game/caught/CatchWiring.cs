@@ -1,6 +1,8 @@
 using Hushwood.Game.audio;
+using Hushwood.Game.captors;
 using Hushwood.Game.content;
 using Hushwood.Game.hazards;
+using Hushwood.Game.interaction;
 using Hushwood.Game.player;
 using Hushwood.Game.scenes;
 using Hushwood.Game.scenes.house;
@@ -18,11 +20,6 @@ namespace Hushwood.Game.daycycle;
 /// </summary>
 public static class CatchWiring
 {
-    public const string BloodStuckName = "bloodScreenTexture";
-    public const string BloodHitName = "bloodScreenHitTexture";
-    public const string BloodBitenName = "bloodScreenBitenTexture";
-    public const string BlackScreenMonsterEatName = "blackScreenMonsterEat";
-    public const string GameOverTextName = "gameOverText";
     public const string GameOverWords = "GAME OVER";
 
     // above the controls, under the black screen; the words of the end over everything
@@ -34,53 +31,61 @@ public static class CatchWiring
     public sealed record Parts(playerCaught Catch, playerInBeartrap Overlays, endDay Night, resetDay Doors, playerDead Lost, FetchAds Menu,
         tortyrtub Cabinet, GameOverScenes.Stages Stages);
 
-    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig)
+    public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud, DayStartWiring.Parts morning, ItemsWiring.Parts items, MorthaWiring.Parts mortha,
+        GameOverScenes.Stages stages)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
-        var controller = scene.FindIncludingInactive(HouseNames.GameController) ?? scene.CreateObject(HouseNames.GameController);
-        var dayHolder = Require(scene, DayStartWiring.DayCounterName);
-        var day = dayHolder.GetComponent<startNewDay>() ?? throw new InvalidOperationException("the day counter has no startNewDay");
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(house);
+        ArgumentNullException.ThrowIfNull(morning);
+        var day = morning.Day;
+        var ambiences = morning.Ambiences;
+        ArgumentNullException.ThrowIfNull(items);
+        ArgumentNullException.ThrowIfNull(mortha);
+        ArgumentNullException.ThrowIfNull(stages);
+        var controller = items.Controller;
+        var dayHolder = day.Owner;
         day.gameController ??= controller;
-        var canvas = scene.FindIncludingInactive(Hud.CanvasName) ?? scene.CreateObject(Hud.CanvasName);
-        var black = Require(scene, Hud.BlackScreenName).GetComponent<Image>()!;
-        var bed = Require(scene, HouseNames.PlayerInBed);
+        var canvas = hud.Canvas;
+        var black = hud.BlackScreen;
+        var bed = day.playerInBed!;
         var camera = rig.MainCamera;
-        var sounds = scene.FindComponent<soundEffects>(includeInactive: true)?.Owner;
-        var ambience = scene.FindIncludingInactive(DayStartWiring.AmbienceName);
+        var sounds = rig.SoundEffects.Owner;
+        var ambience = ambiences.House.Owner;
         SceneObject? Find(string name) => scene.FindIncludingInactive(name);
 
         // the view's clips: the falls and the bite on the camera, the shake on the head
-        var cameraClips = camera.GetComponent<Animation>() ?? camera.AddComponent<Animation>();
+        var cameraClips = rig.HeadBob;
         foreach (var clip in CatchClips.Camera()) cameraClips.AddClip(clip);
         var headClips = rig.Head.GetComponent<Animation>() ?? rig.Head.AddComponent<Animation>();
         headClips.AddClip(CatchClips.Electric());
 
         // the blood and the black of the monster's meal
         var overlays = controller.AddComponent<playerInBeartrap>();
-        (overlays.bloodScreenTexture, overlays.bloodScreen) = Overlay(canvas, BloodStuckName, BloodArt.Stuck());
-        (overlays.bloodScreenHitTexture, overlays.bloodScreenHit) = Overlay(canvas, BloodHitName, BloodArt.Hit());
-        (overlays.bloodScreenBitenTexture, overlays.bloodScreenBiten) = Overlay(canvas, BloodBitenName, BloodArt.Bitten());
-        var eaten = canvas.CreateChild(BlackScreenMonsterEatName);
+        (overlays.bloodScreenTexture, overlays.bloodScreen) = Overlay(canvas, HudNames.BloodStuck, BloodArt.Stuck());
+        (overlays.bloodScreenHitTexture, overlays.bloodScreenHit) = Overlay(canvas, HudNames.BloodHit, BloodArt.Hit());
+        (overlays.bloodScreenBitenTexture, overlays.bloodScreenBiten) = Overlay(canvas, HudNames.BloodBiten, BloodArt.Bitten());
+        var eaten = canvas.CreateChild(HudNames.BlackScreenMonsterEat);
         var eatenImage = eaten.AddComponent<Image>();
         eatenImage.Color = Platform.Rendering.Rgba.Black;
         eatenImage.SortOrder = BlackOrder;
         eatenImage.RaycastTarget = false;
         eaten.SetActive(false);
 
-        var crouch = Find(Hud.CrouchButtonName);
-        var option = Find(Hud.OptionButtonName);
+        var crouch = hud.CrouchButton;
+        var option = hud.OptionButton;
         var catches = rig.Player.AddComponent<playerCaught>();
         catches.playerEye = rig.Head.Transform;
         catches.joystick = rig.MoveStick.Owner;
         catches.swipe = rig.LookPad.Owner;
         catches.duckaKnapp = crouch;
         catches.optionButton = option;
-        catches.bedButton1 = Find(Hud.BedButtonName(1));
-        catches.bedButton2 = Find(Hud.BedButtonName(2));
-        catches.bedButton3 = Find(Hud.BedButtonName(3));
-        catches.bedButton4 = Find(Hud.BedButtonName(4));
+        catches.bedButton1 = hud.BedButtons[0];
+        catches.bedButton2 = hud.BedButtons[1];
+        catches.bedButton3 = hud.BedButtons[2];
+        catches.bedButton4 = hud.BedButtons[3];
         catches.playerHukaKnapp = crouch;
         catches.footstepScriptHolder = camera;
         catches.player = rig.Player;
@@ -92,11 +97,11 @@ public static class CatchWiring
         catches.soundHolder = sounds;
         catches.gameController = controller;
         catches.blackScreenMonsterEat = eaten;
-        catches.pianoSound = Find("pianoSound");
-        catches.diskSound = Find("diskSound");
-        catches.snarkSound = Find("SnarkSound");
+        catches.pianoSound = mortha.PianoSound;
+        catches.diskSound = mortha.DishSound;
+        catches.snarkSound = Find(HouseNames.SnarkSound);
         // the view turns to her eyes when she has him
-        catches.morthaEye = Find(captors.MorthaWiring.EyePointName)?.Transform;
+        catches.morthaEye = mortha.EyePoint.Transform;
 
         // the night
         var night = controller.AddComponent<endDay>();
@@ -108,34 +113,33 @@ public static class CatchWiring
         // the bed view's holder: its camera lies inside it, and the morning switches the holder off
         night.playerInBedCam = bed;
         night.Player = rig.Player;
-        night.PlayerStartPos = Require(scene, HouseNames.PlayerStartPos).Transform;
+        night.PlayerStartPos = house.Starts.Player;
         night.playerCam = camera.Transform;
         night.playerHead = rig.Head.Transform;
-        night.MorthaStartPos = Find(HouseNames.MorthaStartPos)?.Transform;
+        night.MorthaStartPos = house.Starts.Mortha;
         // Mortha's parts the night puts back: her head's look-at, her eye lock, and the hunt music it silences
-        var mortha = Find(captors.mortha.MorthaNames.Parent);
-        night.Mortha = mortha;
-        night.boneControllerMortha = mortha?.FindChild(captors.MorthaWiring.BoneControllerName);
-        night.MorthaEyeLock = mortha?.FindChild(captors.MorthaWiring.LockName);
-        night.morthaHuntMusicHolder = Require(scene, captors.MorthaWiring.HuntMusicName);
+        night.Mortha = mortha.Root;
+        night.boneControllerMortha = mortha.BoneController;
+        night.MorthaEyeLock = mortha.EyeLock;
+        night.morthaHuntMusicHolder = mortha.HuntMusic;
         night.RoderuStartPos = Find(HouseNames.RoderuStartPos)?.Transform;
         night.joystick = rig.MoveStick.Owner;
         night.joystickTexture = rig.MoveStick.gui;
         night.joystickRingTexture = rig.MoveStick.joystickRing;
         night.crouchButton = crouch;
         night.optionButton = option;
-        night.mittPrick = Find(Hud.CentreDotName);
+        night.mittPrick = hud.CentreDot;
         night.swipe = rig.LookPad.Owner;
-        night.bedButton1 = Find(Hud.BedButtonName(1));
-        night.bedButton2 = Find(Hud.BedButtonName(2));
-        night.bedButton3 = Find(Hud.BedButtonName(3));
-        night.dropButtonHolder = Find(Hud.DropParentName);
+        night.bedButton1 = hud.BedButtons[0];
+        night.bedButton2 = hud.BedButtons[1];
+        night.bedButton3 = hud.BedButtons[2];
+        night.dropButtonHolder = hud.DropButtonParent;
         night.DoorHolder = camera;
         night.PickUpHolder = camera;
         night.backgroundSound = ambience;
-        night.outsideSound = Find(SoundPlayerRig.OutsideAmbienceName);
-        night.kloakSound = Find(SoundPlayerRig.SewerAmbienceName);
-        night.vindSound = Find(SoundPlayerRig.AtticAmbienceName);
+        night.outsideSound = ambiences.Outside.Owner;
+        night.kloakSound = ambiences.Sewer.Owner;
+        night.vindSound = ambiences.Attic.Owner;
 
         var doors = dayHolder.AddComponent<resetDay>();
         FillDoors(scene.Shared<HouseFixtures>(), doors);
@@ -151,7 +155,7 @@ public static class CatchWiring
         // the lost game
         var menu = controller.AddComponent<FetchAds>();
         menu.blackScreen = black.Owner;
-        menu.optionMenu = Find("optionMenu");
+        menu.optionMenu = Find(HouseNames.OptionMenu);
         var lost = controller.AddComponent<playerDead>();
         lost.blackScreenTexture = black;
         lost.gameController = controller;
@@ -159,14 +163,14 @@ public static class CatchWiring
         lost.pianoSound = catches.pianoSound;
         lost.diskSound = catches.diskSound;
         lost.snarkSound = catches.snarkSound;
-        lost.helicopterSymbol = Find("helicopterSymbol");
-        lost.musicHolder = Find(DayStartWiring.MusicName);
-        lost.NightmareMusicHolder = Find(DayStartWiring.MusicNightmareName);
+        lost.helicopterSymbol = items.HelicopterSymbol;
+        lost.musicHolder = day.musicHolder;
+        lost.NightmareMusicHolder = day.musicHolderNightmare;
         lost.backgroundSoundHolder = ambience;
-        lost.kloakSoundHolder = Find(SoundPlayerRig.SewerAmbienceName);
-        lost.OutsideSoundHolder = Find(SoundPlayerRig.OutsideAmbienceName);
+        lost.kloakSoundHolder = ambiences.Sewer.Owner;
+        lost.OutsideSoundHolder = ambiences.Outside.Owner;
         lost.gameOverText = GameOverText(canvas);
-        var stages = GameOverScenes.Build(scene, content, lost);
+        stages.Parts.WireInto(lost);
 
         return new Parts(catches, overlays, night, doors, lost, menu, cabinet, stages);
     }
@@ -203,7 +207,7 @@ public static class CatchWiring
     /// <summary>The words of a lost game, large in the middle of the screen, hidden until the end shows them.</summary>
     static SceneObject GameOverText(SceneObject canvas)
     {
-        var o = canvas.CreateChild(GameOverTextName);
+        var o = canvas.CreateChild(HudNames.GameOverText);
         var text = o.AddComponent<Text>();
         text.Rect = new UiRect(0f, 0.4f, 1f, 0.2f);
         text.Value = GameOverWords;

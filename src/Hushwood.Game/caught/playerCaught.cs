@@ -95,7 +95,7 @@ public sealed class playerCaught : Component, ICatchRequests
 
     void FindView()
     {
-        playerStop ??= Scene.FindIncludingInactive(scenes.house.HouseNames.MainCamera);
+        playerStop ??= Scene.FindIncludingInactive(HouseNames.MainCamera);
         playerStopscript ??= playerStop?.GetComponent<CameraFollowExample>();
     }
 
@@ -410,11 +410,4 @@ public sealed class playerCaught : Component, ICatchRequests
     }
 
     static T? On<T>(SceneObject? holder) where T : class => holder.Exists() ? holder!.GetComponent<T>() : null;
-}
-
-/// <summary>The captors' root objects, by the names the game finds them by.</summary>
-public static class CaptorNames
-{
-    public const string Mortha = "MorthaParent";
-    public const string Roderu = "RoderuParent";
 }
