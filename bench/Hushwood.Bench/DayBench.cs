@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Hushwood.Game;
-using Hushwood.Game.captors.mortha;
-using Hushwood.Game.daycycle;
-using Hushwood.Game.scenes;
+using Hushwood.Game.Captors.Mortha;
+using Hushwood.Game.DayCycle;
+using Hushwood.Game.Scenes;
 using Hushwood.Platform;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;

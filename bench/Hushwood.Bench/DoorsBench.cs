@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hushwood.CommandLine;
 using Hushwood.Game;
-using Hushwood.Game.doors;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Doors;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Settings;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Hushwood.Game.content.sounds;
+using Hushwood.Game.Content.Sounds;
 
 namespace Hushwood.Bench;
 

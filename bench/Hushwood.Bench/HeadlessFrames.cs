@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hushwood.Game;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Platform;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Physics;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushwood;
 using Hushwood.CommandLine;
 using Hushwood.Game;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Settings;

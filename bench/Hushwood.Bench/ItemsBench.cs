@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hushwood.CommandLine;
 using Hushwood.Game;
-using Hushwood.Game.interaction;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Interaction;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Settings;
 using Hushwood.Runner;

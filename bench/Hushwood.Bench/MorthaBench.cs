@@ -1,6 +1,6 @@
 using Hushwood.CommandLine;
 using Hushwood.Game;
-using Hushwood.Game.captors.mortha;
+using Hushwood.Game.Captors.Mortha;
 using Hushwood.Platform.Settings;
 
 namespace Hushwood.Bench;

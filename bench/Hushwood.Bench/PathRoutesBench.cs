@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Hushwood.CommandLine;
 using Hushwood.Game;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Settings;

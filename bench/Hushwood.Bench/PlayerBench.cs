@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Hushwood.Game.content;
-using Hushwood.Game.player;
+using Hushwood.Game.Content;
+using Hushwood.Game.Player;
 using Hushwood.Platform;
 using Hushwood.Platform.Input;
 using Hushwood.Platform.Physics;

@@ -3,9 +3,9 @@ using System.Numerics;
 using Hushwood.CommandLine;
 using Hushwood.Desktop;
 using Hushwood.Game;
-using Hushwood.Game.captors.mortha;
-using Hushwood.Game.scenes.house;
-using Hushwood.Game.settings;
+using Hushwood.Game.Captors.Mortha;
+using Hushwood.Game.Scenes.House;
+using Hushwood.Game.Settings;
 using Hushwood.Platform.Settings;
 using Hushwood.Runner;
 

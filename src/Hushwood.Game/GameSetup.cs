@@ -1,4 +1,4 @@
-using Hushwood.Game.scenes;
+using Hushwood.Game.Scenes;
 using Hushwood.Platform;
 using Hushwood.Platform.Navigation;
 
@@ -9,7 +9,7 @@ public static class GameSetup
 {
     public static void Install(Engine engine, GameOptions options)
     {
-        var content = new content.GameContent();
+        var content = new Content.GameContent();
         // the house is built at one and a half times life size: the captors are broad and tall, so their
         // paths keep the clearance the player's own body needs
         if (engine.GetSystem<NavigationSystem>() is { } navigation)

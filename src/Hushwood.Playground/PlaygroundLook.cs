@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hushwood.Game.content;
+using Hushwood.Game.Content;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 

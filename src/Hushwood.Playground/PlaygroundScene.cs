@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hushwood.Game.content;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Content;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Playground;

@@ -1,7 +1,7 @@
 using Hushwood.CommandLine;
 using Hushwood.Game;
-using Hushwood.Game.content;
-using Hushwood.Game.settings;
+using Hushwood.Game.Content;
+using Hushwood.Game.Settings;
 using Hushwood.Platform;
 using Hushwood.Platform.Settings;
 using Hushwood.Playground;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Hushwood.Game.player;
+using Hushwood.Game.Player;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;

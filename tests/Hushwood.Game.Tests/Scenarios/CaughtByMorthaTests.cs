@@ -1,11 +1,11 @@
 using System.Numerics;
-using Hushwood.Game.captors;
-using Hushwood.Game.daycycle;
-using Hushwood.Game.player;
-using Hushwood.Game.scenes;
-using Hushwood.Game.scenes.house;
-using Hushwood.Game.settings;
-using Hushwood.Game.Tests.captors;
+using Hushwood.Game.Captors;
+using Hushwood.Game.DayCycle;
+using Hushwood.Game.Player;
+using Hushwood.Game.Scenes;
+using Hushwood.Game.Scenes.House;
+using Hushwood.Game.Settings;
+using Hushwood.Game.Tests.Captors;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Input;
@@ -13,7 +13,8 @@ using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Settings;
 using Hushwood.Platform.UI;
-using static Hushwood.Game.scenes.house.Levels;
+using Hushwood.Game.Caught;
+using static Hushwood.Game.Scenes.House.Levels;
 using Key = Hushwood.Platform.Input.Key;
 
 namespace Hushwood.Game.Tests.Scenarios;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hushwood.CommandLine;
-using Hushwood.Game.interaction;
-using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.player;
+using Hushwood.Game.Interaction;
+using Hushwood.Game.Scenes.House;
+using Hushwood.Game.Tests.Player;
 using Hushwood.Platform;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Physics;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using System.Text.Json;
 using Hushwood.CommandLine;
-using Hushwood.Game.audio;
-using Hushwood.Game.content.sounds;
-using Hushwood.Game.player;
-using Hushwood.Game.scenes.house;
-using house = Hushwood.Game.scenes.house;
+using Hushwood.Game.Audio;
+using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Player;
+using Hushwood.Game.Scenes.House;
+using house = Hushwood.Game.Scenes.House;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform;
 using Hushwood.Platform.Settings;

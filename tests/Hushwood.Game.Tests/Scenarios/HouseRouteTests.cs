@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hushwood.CommandLine;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Platform;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Settings;

@@ -1,6 +1,6 @@
 using Hushwood.CommandLine;
-using Hushwood.Game.captors.mortha;
-using Hushwood.Game.settings;
+using Hushwood.Game.Captors.Mortha;
+using Hushwood.Game.Settings;
 using Hushwood.Game.Tests.Runner;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Settings;

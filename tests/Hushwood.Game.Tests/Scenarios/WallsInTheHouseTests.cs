@@ -1,11 +1,11 @@
 using System.Numerics;
 using Hushwood.CommandLine;
-using Hushwood.Game.doors;
-using Hushwood.Game.interaction;
-using Hushwood.Game.scenes;
-using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.scenes.house;
-using Hushwood.Game.Tests.player;
+using Hushwood.Game.Doors;
+using Hushwood.Game.Interaction;
+using Hushwood.Game.Scenes;
+using Hushwood.Game.Scenes.House;
+using Hushwood.Game.Tests.Scenes.House;
+using Hushwood.Game.Tests.Player;
 using Hushwood.Platform;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
@@ -27,7 +27,7 @@ public class WallsInTheHouseTests
     {
         var house = new HouseScene();
         var scene = house.Scene;
-        var day = scene.FindComponent<Hushwood.Game.daycycle.startNewDay>(includeInactive: true)!;
+        var day = scene.FindComponent<Hushwood.Game.DayCycle.startNewDay>(includeInactive: true)!;
         var (group, spots, key, extreme) = day.PlacementSet(1);
         group!.SetActive(true);
         foreach (var spot in spots.Append(key).Append(extreme)) spot?.SetActive(true);
@@ -178,7 +178,7 @@ public class WallsInTheHouseTests
         Assert.InRange(face, Levels.X0 - 0.1f, Levels.X0 + HouseKit.OuterWall);
         PlayerPose.Teleport(scene, corridor with { X = face + 0.65f }, 270f);
         engine.Run(0.2f);
-        scene.FindIncludingInactive(HouseNames.Player)!.GetComponent<Hushwood.Game.hazards.playerCaught>()!.morthaTakePlayer = true;
+        scene.FindIncludingInactive(HouseNames.Player)!.GetComponent<Hushwood.Game.Caught.playerCaught>()!.morthaTakePlayer = true;
         engine.Run(1.5f);
 
         Assert.Null(inventory.Held);

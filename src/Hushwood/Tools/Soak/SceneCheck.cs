@@ -1,7 +1,7 @@
-using Hushwood.Game.names;
+using Hushwood.Game.Names;
 using System.Globalization;
 using System.Text.Json;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Scenes.House;
 
 namespace Hushwood.Tools.Soak;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Hushwood.Game.settings;
+using Hushwood.Game.Settings;
 
 namespace Hushwood.Tools.Soak;
 

@@ -1,9 +1,9 @@
-using Hushwood.Game.names;
+using Hushwood.Game.Names;
 using System.Globalization;
-using Hushwood.Game.interaction;
-using Hushwood.Game.scenes;
-using Hushwood.Game.scenes.house;
-using Hushwood.Game.settings;
+using Hushwood.Game.Interaction;
+using Hushwood.Game.Scenes;
+using Hushwood.Game.Scenes.House;
+using Hushwood.Game.Settings;
 using Hushwood.Platform.Input;
 
 namespace Hushwood.Tools.Soak;

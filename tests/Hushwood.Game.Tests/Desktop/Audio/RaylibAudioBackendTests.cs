@@ -1,5 +1,5 @@
 using Hushwood.Desktop.Audio;
-using Hushwood.Game.content.sounds;
+using Hushwood.Game.Content.Sounds;
 using Hushwood.Platform;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Audio.Synthesis;

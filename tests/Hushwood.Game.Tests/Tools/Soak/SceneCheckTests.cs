@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Hushwood.Game.scenes.house;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Tools.Soak;
 
 namespace Hushwood.Game.Tests.Tools.Soak;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hushwood.CommandLine;
-using Hushwood.Game.scenes.house;
-using Hushwood.Game.Tests.scenes.house;
+using Hushwood.Game.Scenes.House;
+using Hushwood.Game.Tests.Scenes.House;
 using Hushwood.Platform.UI;
 using Hushwood.Tools.Soak;
 

@@ -1,0 +1,14 @@
+using Hushwood.Platform.Animation;
+using Hushwood.Platform.Audio;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Timing;
+
+namespace Hushwood.Game.Doors;
+
+/// <summary>The shower cabin's left glass leaf.</summary>
+public sealed class openCloseDuschkabinL : DoorComponent
+{
+    public openCloseDuschkabinL() : base(DoorProfiles.ShowerLeft) { }
+    public AudioClip? doorljud { get => doorOpen; set => doorOpen = doorClose = value; }
+}

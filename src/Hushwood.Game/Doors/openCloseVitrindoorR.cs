@@ -1,0 +1,13 @@
+using Hushwood.Platform.Animation;
+using Hushwood.Platform.Audio;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Timing;
+
+namespace Hushwood.Game.Doors;
+
+public sealed class openCloseVitrindoorR : DoorComponent
+{
+    public openCloseVitrindoorR() : base(DoorProfiles.DisplayHall) { }
+    public AudioClip? doorLjud { get => doorOpen; set => doorOpen = doorClose = value; }
+}

@@ -1,0 +1,31 @@
+namespace Hushwood.Game.Interaction;
+
+/// <summary>Roderu's restart on the game controller: it learns that the security key is no longer on him.</summary>
+public interface ISecurityKeyGone
+{
+    bool SecurityKeyGone { get; set; }
+}
+
+/// <summary>Roderu's AI: whether the security key still hangs on his belt.</summary>
+public interface ISecurityKeyCarrier
+{
+    bool haveSecurityKey { get; set; }
+}
+
+/// <summary>The shotgun's firing ray: a shell went in, so the held gun can fire.</summary>
+public interface IShotgunReady
+{
+    bool readyToShoot { get; set; }
+}
+
+/// <summary>The baby's AI: meat lies on its plate.</summary>
+public interface IBabyPlate
+{
+    bool meatOnPlate { get; set; }
+}
+
+/// <summary>The study's trapdoor: with its fuse in, it no longer drops anyone.</summary>
+public interface ITrapdoorFuse
+{
+    bool falluckaDisarmed { get; set; }
+}

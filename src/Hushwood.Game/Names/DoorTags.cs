@@ -1,0 +1,12 @@
+namespace Hushwood.Game.Names;
+
+/// <summary>The tags that carry a door's state.</summary>
+public static class DoorTags
+{
+    public const string InnerClosed = "innerdoorClosed";
+    public const string InnerOpen = "innerdoorOpen";
+    public const string InnerLocked = "innerdoorLocked";
+    public const string PlayerLocked = "playerLockedDoor";
+    public const string AtticBlocked = "vinddoorblocked";
+    public const string Player = "Player";
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Hushwood.Game.Content;
+using Hushwood.Game.Debug;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Game.Scenes;
+
+/// <summary>The game scene: the house and its grounds at night.</summary>
+public static class GameScene
+{
+    public static void Build(Scene scene, GameContent content, GameOptions options)
+    {
+        var home = Scenes.House.HouseBuilder.Build(scene, content);
+        var start = home.Starts.Player;
+
+        if (options.Fly)
+        {
+            // a free camera instead of the player, for looking round the house
+            var cameraObj = scene.CreateObject(HouseNames.MainCamera, start.Position + new Vector3(0, 2.55f, 0));
+            cameraObj.Transform.Rotation = Rotations.Euler(10f, start.EulerAngles.Y, 0f);
+            cameraObj.Tag = "MainCamera";
+            var camera = cameraObj.AddComponent<Camera>();
+            camera.FarClip = 35f;
+            camera.ClearColor = scene.Render.FogColor;
+            cameraObj.AddComponent<FlyCamera>();
+            cameraObj.AddComponent<Settings.setGameQuality>();
+            return;
+        }
+
+        // the player stands up beside the bed he wakes in
+        var rig = Player.PlayerRig.Build(scene, content, start.Position);
+        rig.Player.Transform.Rotation = Rotations.Euler(0f, start.EulerAngles.Y, 0f);
+        // the screen: black over everything until the first morning, the captions, the controls
+        var hud = Hud.Build(scene, content);
+        // the things to find: their forms in the hand and on the floor, and the copies lying in the placement sets
+        var forms = Scenes.House.Items.Build(scene, content, rig.MainCamera);
+        Scenes.House.Items.PlaceInSets(scene, content);
+        // the four staged endings of a lost game, dark until one plays
+        var endings = Scenes.House.GameOverScenes.Build(scene, content);
+        // the locks, holders and planks the things are used on
+        var targets = Scenes.House.Targets.Build(scene, content);
+
+        // each day starts with him in bed: the day counter takes it from there
+        var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
+        // carrying: the game controller with the inventory, the hand probe and its buttons
+        var items = Interaction.ItemsWiring.Attach(scene, content, rig, hud, forms);
+        // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
+        Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
+        // the doors, drawers and cupboards, the door button and the security monitors
+        Doors.DoorsWiring.Attach(scene, content, rig, hud, items);
+        // Mortha, her eyes and the crouch button they read
+        var mortha = Captors.MorthaWiring.Attach(scene, content, home, rig, hud, items);
+        // the player's steps and the mornings know her once she is in the house
+        rig.Controller.mortha = mortha.Root;
+        morning.Day.Mortha = mortha.Root;
+        morning.Day.MorthaEye = mortha.Eyes;
+        morning.Day.MorthaEyeColor = mortha.EyeColor;
+        // the catches, the night after one, and the lost game
+        Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
+        // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
+        items.Controller.AddComponent<Settings.setGameQuality>().player = rig.Player;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Hushwood.Platform.Navigation;
+using Hushwood.Platform.Scenes;
+using static Hushwood.Game.Scenes.House.HouseKit;
+using static Hushwood.Game.Scenes.House.Levels;
+
+namespace Hushwood.Game.Scenes.House;
+
+/// <summary>
+/// The cellar under the house: low, concrete, wet. The stairs come down in the north-east; crawl holes join
+/// its rooms; a ladder in the north-west goes down to the sewer, where the boat lies at its dock.
+/// </summary>
+public static class Cellar
+{
+    /// <summary>The hatch to the sewer, climbed down facing north (+Z).</summary>
+    public static readonly (float x0, float z0, float x1, float z1) SewerHatch = (3f, 19f, 5f, 21f);
+    /// <summary>The sewer tunnel runs north under the backyard to the gate.</summary>
+    public static readonly (float x0, float z0, float x1, float z1) Sewer = (1f, 14f, 8f, 62f);
+
+    public static void Build(HouseKit kit, SceneObject house)
+    {
+        var level = kit.Group("Cellar", house);
+        const float y = CellarY;
+        var flight = GroundFloor.CellarFlight;
+
+        var footPatch = (flight.x0, flight.z1 - 0.01f, flight.x1, Z1);
+        kit.Floor(HouseNames.CellarFloor, level, X0, Z0, X1, Z1, y, "WetConcrete", SurfaceTags.Concrete,
+            (SewerHatch.x0, SewerHatch.z0, SewerHatch.x1, SewerHatch.z1), footPatch);
+        kit.Floor(HouseNames.StairPatch, level, footPatch.Item1, footPatch.Item2, footPatch.Item3, footPatch.Item4, y, "WetConcrete", SurfaceTags.Concrete);
+        kit.Stairs("CellarStairs", level, flight.x0, flight.x1, flight.z1, y, StoreyHeight, -1, "Concrete", (flight.z1 - flight.z0) / 17f);
+        // the flight is walled in where it stands high; its last steps open to the west onto the cellar floor
+        kit.WallZ("CellarStairsWestWall", level, flight.x0 - InnerWall / 2, flight.z0, flight.z1 - 2f, y, CeilingHeight, InnerWall, "Brick");
+        kit.WallZ("CellarStairsEastWall", level, flight.x1 + InnerWall / 2, flight.z0, Z1, y, CeilingHeight, InnerWall, "Brick");
+
+        kit.WallX("WallSouthCellar", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Concrete");
+        kit.WallX("WallNorthCellar", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, CeilingHeight, OuterWall, "Concrete");
+        kit.WallZ("WallWestCellar", level, X0, Z0, Z1, y, CeilingHeight, OuterWall, "Concrete");
+        kit.WallZ("WallEastCellar", level, X1, Z0, Z1, y, CeilingHeight, OuterWall, "Concrete");
+        // rooms: the stair room, the boiler room, the trap room, the nest room; crawl holes only a crouching body passes
+        kit.WallX("CellarMidWall", level, 12f, X0, X1, y, CeilingHeight, InnerWall, "Brick",
+            Opening.Crawl(6f), Opening.Door(20f), Opening.Crawl(32f));
+        kit.WallZ("CellarWestWall", level, 12f, Z0, 12f, y, CeilingHeight, InnerWall, "Brick", Opening.Crawl(6f));
+        kit.WallZ("CellarEastWall", level, 24f, Z0, 12f, y, CeilingHeight, InnerWall, "Brick", Opening.Door(6f));
+        kit.WallZ("SewerRoomWall", level, 9f, 12f, Z1, y, CeilingHeight, InnerWall, "Brick", Opening.Door(16f));
+
+        var furniture = kit.Group("FurnitureCellar", level);
+        kit.Block("Boiler", furniture, new Vector3(14f, y, 1f), new Vector3(17f, y + 3f, 3.5f), "Rust");
+        kit.Block("Shelves", furniture, new Vector3(25f, y, 0.3f), new Vector3(35f, y + 2.6f, 1.2f), "DarkWood");
+        kit.Block("Crates", furniture, new Vector3(18f, y, 15f), new Vector3(20.5f, y + 1.8f, 17.5f), "DarkWood");
+
+        var lamps = kit.Group("LampsCellar", level);
+        float h = y + CeilingHeight - 0.8f;
+        kit.Lamp("LampCellarStairs", lamps, new Vector3(28f, h, 18f), 8f, 0.9f);
+        kit.Lamp("LampCellarBoiler", lamps, new Vector3(18f, h, 6f), 8f, 0.8f);
+        kit.Lamp("LampCellarWest", lamps, new Vector3(6f, h, 6f), 7f, 0.7f);
+        kit.Lamp("LampSewerRoom", lamps, new Vector3(4f, h, 17f), 7f, 0.8f);
+        kit.Lamp("LampCellarEast", lamps, new Vector3(30f, h, 6f), 8f, 0.75f);
+
+        BuildSewer(kit, level);
+    }
+
+    static void BuildSewer(HouseKit kit, SceneObject cellar)
+    {
+        var sewer = kit.Group("Sewer", cellar);
+        const float y = SewerY;
+        float top = CellarY - SlabThickness;
+        var (x0, z0, x1, z1) = Sewer;
+        // a walkway along the west side, the water channel beside it
+        kit.Floor("SewerWalkway", sewer, x0, z0, x0 + 2.5f, z1, y, "WetConcrete", SurfaceTags.Concrete);
+        kit.Floor("SewerChannelBed", sewer, x0 + 2.5f, z0, x1, z1, y - 1.5f, "WetConcrete", SurfaceTags.Concrete);
+        kit.Volume("SewerWater", sewer, new Vector3(x0 + 2.5f, y - 1.5f, z0), new Vector3(x1, y - 0.4f, z1), SurfaceTags.Water);
+        kit.Decor("SewerWaterSurface", sewer, new Vector3(x0 + 2.5f, y - 0.45f, z0), new Vector3(x1, y - 0.4f, z1), "Water");
+        kit.WallZ("SewerWestWall", sewer, x0, z0, z1, y - 1.5f, top - y + 1.5f, OuterWall, "Brick");
+        kit.WallZ("SewerEastWall", sewer, x1, z0, z1, y - 1.5f, top - y + 1.5f, OuterWall, "Brick");
+        kit.WallX("SewerSouthWall", sewer, z0, x0, x1, y - 1.5f, top - y + 1.5f, OuterWall, "Brick");
+        // the gate to the outside at the far end
+        kit.WallX("SewerGateWall", sewer, z1, x0, x1, y - 1.5f, top - y + 1.5f, OuterWall, "Brick", new Opening(x0 + 4.5f, 4f, 0f, 3.5f));
+        // the tunnel's roof lies under the yard: nobody walks on it
+        kit.Floor("SewerCeiling", sewer, x0, Z1, x1, z1, top + SlabThickness, "Concrete", SurfaceTags.Concrete).AddComponent<NavLinkOnly>();
+        kit.Block("BoatDock", sewer, new Vector3(x0 + 2.5f, y - 0.3f, 30f), new Vector3(x0 + 4f, y, 36f), "DarkWood");
+        kit.Block("Boat", sewer, new Vector3(x0 + 4.2f, y - 0.9f, 29f), new Vector3(x1 - 0.3f, y + 0.1f, 37f), "DarkWood");
+        kit.Block("SewerLocker", sewer, new Vector3(x0 + 0.1f, y, 40f), new Vector3(x0 + 1.2f, y + 3f, 42f), "Rust");
+        var lamps = kit.Group("LampsSewer", sewer);
+        kit.Lamp("LampSewerDock", lamps, new Vector3(x0 + 2f, top - 0.8f, 33f), 10f, 0.5f);
+        kit.Lamp("LampSewerGate", lamps, new Vector3(x0 + 3f, top - 0.8f, z1 - 4f), 8f, 0.35f);
+        kit.Lamp("LampSewerLadder", lamps, new Vector3(x0 + 3f, top - 0.8f, 18f), 7f, 0.35f);
+    }
+}

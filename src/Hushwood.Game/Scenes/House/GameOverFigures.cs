@@ -1,0 +1,201 @@
+using System.Numerics;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Game.Scenes.House;
+
+/// <summary>
+/// The people and creatures of the lost game's stages, built from spheres, cylinders and boxes. Each figure stands
+/// with its feet at its root's origin and faces +Z; arms hang from named shoulder pivots ("ArmL", "ArmR") so the
+/// stages' clips can swing them.
+/// </summary>
+public sealed class GameOverFigures
+{
+    public const string ArmLeft = "ArmL";
+    public const string ArmRight = "ArmR";
+
+    readonly Scene _scene;
+    readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
+
+    public GameOverFigures(Scene scene) => _scene = scene;
+
+    public Material Paint(string name, Rgba colour, float smooth = 0.1f, Rgba? glow = null)
+    {
+        if (_materials.TryGetValue(name, out var m)) return m;
+        m = new Material("GameOver" + name, colour) { Smoothness = smooth };
+        if (glow is { } g) m.Emission = g;
+        _materials[name] = m;
+        return m;
+    }
+
+    Material Skin => Paint("Skin", new Rgba(0.76f, 0.6f, 0.5f));
+    Material Dark => Paint("Dark", new Rgba(0.05f, 0.04f, 0.04f));
+
+    /// <summary>A drawn part: <paramref name="mesh"/> at <paramref name="at"/> in the parent's space, stretched by <paramref name="scale"/>.</summary>
+    public SceneObject Part(string name, SceneObject parent, Mesh mesh, Vector3 at, Material material, Vector3? scale = null, Vector3? euler = null)
+    {
+        var o = _scene.CreateObject(name, parent);
+        o.Transform.LocalPosition = at;
+        if (scale is { } s) o.Transform.LocalScale = s;
+        if (euler is { } e) o.Transform.LocalRotation = Rotations.Euler(e);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
+        return o;
+    }
+
+    public SceneObject Box(string name, SceneObject parent, Vector3 at, Vector3 size, Material material, Vector3? euler = null) =>
+        Part(name, parent, MeshBuilder.Box(size), at, material, euler: euler);
+
+    public SceneObject Ball(string name, SceneObject parent, Vector3 at, float radius, Material material, Vector3? scale = null) =>
+        Part(name, parent, MeshBuilder.Sphere(radius), at, material, scale);
+
+    public SceneObject Rod(string name, SceneObject parent, Vector3 at, float radius, float length, Material material, Vector3? euler = null) =>
+        Part(name, parent, MeshBuilder.Cylinder(radius, length), at, material, euler: euler);
+
+    /// <summary>An empty pivot the clips turn.</summary>
+    public SceneObject Pivot(string name, SceneObject parent, Vector3 at)
+    {
+        var o = _scene.CreateObject(name, parent);
+        o.Transform.LocalPosition = at;
+        return o;
+    }
+
+    /// <summary>The woman of the house: tall and heavy, a long dark dress under a pale apron, grey hair pinned in a bun.</summary>
+    public SceneObject Mortha(string name, SceneObject parent, Vector3 at, float yaw)
+    {
+        var root = Root(name, parent, at, yaw);
+        var dress = Paint("Dress", new Rgba(0.22f, 0.13f, 0.17f));
+        var apron = Paint("Apron", new Rgba(0.72f, 0.69f, 0.6f));
+        var hair = Paint("GreyHair", new Rgba(0.6f, 0.6f, 0.58f));
+        Rod("Hem", root, new Vector3(0f, 0.45f, 0f), 0.7f, 0.9f, dress);
+        Rod("Skirt", root, new Vector3(0f, 1.3f, 0f), 0.6f, 0.9f, dress);
+        Part("Torso", root, MeshBuilder.Cylinder(0.56f, 0.85f), new Vector3(0f, 2.15f, 0f), dress, new Vector3(1f, 1f, 0.82f));
+        Ball("Bust", root, new Vector3(0f, 2.5f, 0.05f), 0.56f, dress, new Vector3(1.05f, 0.45f, 0.85f));
+        Box("Apron", root, new Vector3(0f, 1.3f, 0.66f), new Vector3(0.85f, 1.8f, 0.04f), apron);
+        Box("ApronBib", root, new Vector3(0f, 2.2f, 0.49f), new Vector3(0.55f, 0.55f, 0.04f), apron);
+        Box("ApronTie", root, new Vector3(0f, 2.05f, 0f), new Vector3(1.16f, 0.08f, 0.95f), apron);
+        Rod("Neck", root, new Vector3(0f, 2.75f, 0f), 0.13f, 0.22f, Skin);
+        Ball("Head", root, new Vector3(0f, 2.98f, 0.02f), 0.27f, Skin);
+        Ball("Hair", root, new Vector3(0f, 3.05f, -0.07f), 0.29f, hair, new Vector3(1f, 0.92f, 1f));
+        Ball("Bun", root, new Vector3(0f, 3.16f, -0.33f), 0.15f, hair);
+        Ball("EyeL", root, new Vector3(-0.09f, 3f, 0.26f), 0.035f, Dark);
+        Ball("EyeR", root, new Vector3(0.09f, 3f, 0.26f), 0.035f, Dark);
+        Box("Mouth", root, new Vector3(0f, 2.86f, 0.27f), new Vector3(0.12f, 0.025f, 0.02f), Paint("Lips", new Rgba(0.4f, 0.15f, 0.15f)));
+        Arm(root, ArmLeft, new Vector3(-0.66f, 2.5f, 0f), 0.15f, 1.1f, dress, dress);
+        Arm(root, ArmRight, new Vector3(0.66f, 2.5f, 0f), 0.15f, 1.1f, dress, dress);
+        return root;
+    }
+
+    /// <summary>The man of the house: broad and heavy, bald under a flat cap, braces over a grubby shirt, sleeves rolled.</summary>
+    public SceneObject Roderu(string name, SceneObject parent, Vector3 at, float yaw)
+    {
+        var root = Root(name, parent, at, yaw);
+        var trousers = Paint("Trousers", new Rgba(0.2f, 0.17f, 0.13f));
+        var shirt = Paint("Shirt", new Rgba(0.6f, 0.57f, 0.48f));
+        var braces = Paint("Braces", new Rgba(0.42f, 0.08f, 0.06f));
+        var cap = Paint("Cap", new Rgba(0.3f, 0.28f, 0.22f));
+        var boots = Paint("Boots", new Rgba(0.09f, 0.07f, 0.06f));
+        Rod("LegL", root, new Vector3(-0.28f, 0.7f, 0f), 0.22f, 1.3f, trousers);
+        Rod("LegR", root, new Vector3(0.28f, 0.7f, 0f), 0.22f, 1.3f, trousers);
+        Box("BootL", root, new Vector3(-0.28f, 0.1f, 0.1f), new Vector3(0.32f, 0.2f, 0.55f), boots);
+        Box("BootR", root, new Vector3(0.28f, 0.1f, 0.1f), new Vector3(0.32f, 0.2f, 0.55f), boots);
+        Box("Waist", root, new Vector3(0f, 1.45f, 0f), new Vector3(1.0f, 0.35f, 0.62f), trousers);
+        Box("Chest", root, new Vector3(0f, 2.1f, 0f), new Vector3(1.3f, 1.0f, 0.72f), shirt);
+        Ball("Belly", root, new Vector3(0f, 1.8f, 0.18f), 0.52f, shirt, new Vector3(1.1f, 0.85f, 0.8f));
+        foreach (float x in new[] { -0.3f, 0.3f })
+        {
+            Box(x < 0 ? "BraceFrontL" : "BraceFrontR", root, new Vector3(x, 2.05f, 0.39f), new Vector3(0.1f, 1.1f, 0.03f), braces, new Vector3(-6f, 0f, 0f));
+            Box(x < 0 ? "BraceBackL" : "BraceBackR", root, new Vector3(x, 2.05f, -0.37f), new Vector3(0.1f, 1.1f, 0.03f), braces);
+            Box(x < 0 ? "BraceTopL" : "BraceTopR", root, new Vector3(x, 2.61f, 0f), new Vector3(0.1f, 0.03f, 0.76f), braces);
+        }
+        Rod("Neck", root, new Vector3(0f, 2.68f, 0f), 0.19f, 0.2f, Skin);
+        Ball("Head", root, new Vector3(0f, 2.92f, 0.02f), 0.3f, Skin);
+        Ball("EarL", root, new Vector3(-0.3f, 2.92f, 0f), 0.07f, Skin);
+        Ball("EarR", root, new Vector3(0.3f, 2.92f, 0f), 0.07f, Skin);
+        Part("Cap", root, MeshBuilder.Cylinder(0.31f, 0.1f), new Vector3(0f, 3.15f, 0f), cap, new Vector3(1f, 1f, 1.12f));
+        Box("CapPeak", root, new Vector3(0f, 3.11f, 0.33f), new Vector3(0.5f, 0.035f, 0.24f), cap, new Vector3(8f, 0f, 0f));
+        Ball("EyeL", root, new Vector3(-0.1f, 2.95f, 0.29f), 0.035f, Dark);
+        Ball("EyeR", root, new Vector3(0.1f, 2.95f, 0.29f), 0.035f, Dark);
+        Box("Brow", root, new Vector3(0f, 3.02f, 0.28f), new Vector3(0.3f, 0.04f, 0.04f), Paint("Stubble", new Rgba(0.35f, 0.28f, 0.24f)));
+        Arm(root, ArmLeft, new Vector3(-0.8f, 2.48f, 0f), 0.18f, 1.15f, shirt, Skin);
+        Arm(root, ArmRight, new Vector3(0.8f, 2.48f, 0f), 0.18f, 1.15f, shirt, Skin);
+        return root;
+    }
+
+    /// <summary>The player's own body as he sees it looking down: legs in work trousers, a dark jumper, bare hands.</summary>
+    public SceneObject PlayerBody(string name, SceneObject parent, Vector3 at, float yaw)
+    {
+        var root = Root(name, parent, at, yaw);
+        var jeans = Paint("Jeans", new Rgba(0.2f, 0.24f, 0.3f));
+        var jumper = Paint("Jumper", new Rgba(0.14f, 0.2f, 0.15f));
+        Rod("LegL", root, new Vector3(-0.22f, 0.6f, 0f), 0.18f, 1.2f, jeans);
+        Rod("LegR", root, new Vector3(0.22f, 0.6f, 0f), 0.18f, 1.2f, jeans);
+        Box("ShoeL", root, new Vector3(-0.22f, 0.07f, 0.1f), new Vector3(0.26f, 0.14f, 0.45f), Dark);
+        Box("ShoeR", root, new Vector3(0.22f, 0.07f, 0.1f), new Vector3(0.26f, 0.14f, 0.45f), Dark);
+        Box("Body", root, new Vector3(0f, 1.65f, 0f), new Vector3(0.85f, 0.95f, 0.5f), jumper);
+        Ball("Head", root, new Vector3(0f, 2.35f, 0f), 0.24f, Skin);
+        Ball("Hair", root, new Vector3(0f, 2.42f, -0.04f), 0.25f, Paint("BrownHair", new Rgba(0.25f, 0.16f, 0.1f)));
+        Arm(root, ArmLeft, new Vector3(-0.55f, 2.05f, 0f), 0.12f, 0.9f, jumper, jumper);
+        Arm(root, ArmRight, new Vector3(0.55f, 2.05f, 0f), 0.12f, 0.9f, jumper, jumper);
+        return root;
+    }
+
+    /// <summary>The baby creature: a pale, swollen infant on all fours, its head too big, its mouth full of teeth.</summary>
+    public SceneObject Baby(string name, SceneObject parent, Vector3 at, float yaw)
+    {
+        var root = Root(name, parent, at, yaw);
+        var body = _scene.CreateObject("Body", root);
+        var pale = Paint("BabySkin", new Rgba(0.74f, 0.66f, 0.62f), 0.3f);
+        var veins = Paint("BabyVeins", new Rgba(0.45f, 0.4f, 0.5f));
+        Ball("Belly", body, new Vector3(0f, 0.5f, 0f), 0.4f, pale, new Vector3(1f, 0.8f, 1.3f));
+        Ball("Head", body, new Vector3(0f, 0.78f, 0.55f), 0.38f, pale);
+        Ball("Scalp", body, new Vector3(0.05f, 0.95f, 0.5f), 0.3f, veins, new Vector3(1.1f, 0.6f, 1f));
+        Ball("SocketL", body, new Vector3(-0.14f, 0.84f, 0.86f), 0.085f, Dark);
+        Ball("SocketR", body, new Vector3(0.14f, 0.84f, 0.86f), 0.085f, Dark);
+        Ball("PupilL", body, new Vector3(-0.14f, 0.84f, 0.92f), 0.025f, Paint("BabyEye", new Rgba(0.8f, 0.75f, 0.4f), glow: new Rgba(0.5f, 0.45f, 0.1f)));
+        Ball("PupilR", body, new Vector3(0.14f, 0.84f, 0.92f), 0.025f, Paint("BabyEye", new Rgba(0.8f, 0.75f, 0.4f)));
+        Box("Mouth", body, new Vector3(0f, 0.64f, 0.86f), new Vector3(0.34f, 0.14f, 0.08f), Paint("Gums", new Rgba(0.45f, 0.05f, 0.06f)));
+        var teeth = Paint("Teeth", new Rgba(0.85f, 0.82f, 0.7f));
+        for (int i = 0; i < 6; i++) Box("Tooth" + i, body, new Vector3(-0.13f + i * 0.052f, 0.69f, 0.9f), new Vector3(0.03f, 0.06f, 0.02f), teeth);
+        foreach (var (limb, x, z) in new[] { ("ArmL", -0.32f, 0.35f), ("ArmR", 0.32f, 0.35f), ("LegL", -0.3f, -0.35f), ("LegR", 0.3f, -0.35f) })
+            Rod(limb, body, new Vector3(x, 0.25f, z), 0.09f, 0.55f, pale, new Vector3(0f, 0f, x < 0 ? -25f : 25f));
+        return root;
+    }
+
+    /// <summary>The thing in the water: a hulking, slick dark body with long arms, a wide jaw and pale, glowing eyes.</summary>
+    public SceneObject Monster(string name, SceneObject parent, Vector3 at, float yaw)
+    {
+        var root = Root(name, parent, at, yaw);
+        var hide = Paint("MonsterHide", new Rgba(0.08f, 0.12f, 0.1f), 0.75f);
+        var eye = Paint("MonsterEye", new Rgba(0.9f, 0.85f, 0.5f), glow: new Rgba(0.9f, 0.8f, 0.3f));
+        Ball("Body", root, new Vector3(0f, 1.5f, 0f), 1.1f, hide, new Vector3(1f, 1.5f, 0.85f));
+        Ball("Head", root, new Vector3(0f, 3.3f, 0.35f), 0.75f, hide, new Vector3(1.1f, 0.9f, 1f));
+        Ball("EyeL", root, new Vector3(-0.32f, 3.5f, 0.98f), 0.12f, eye);
+        Ball("EyeR", root, new Vector3(0.32f, 3.5f, 0.98f), 0.12f, eye);
+        Box("Jaw", root, new Vector3(0f, 3f, 0.85f), new Vector3(0.9f, 0.3f, 0.4f), Paint("MonsterMaw", new Rgba(0.3f, 0.03f, 0.04f)));
+        var teeth = Paint("MonsterTeeth", new Rgba(0.75f, 0.72f, 0.6f));
+        for (int i = 0; i < 8; i++) Box("Fang" + i, root, new Vector3(-0.38f + i * 0.11f, 3.12f, 1.04f), new Vector3(0.05f, 0.14f, 0.04f), teeth);
+        Arm(root, ArmLeft, new Vector3(-1.05f, 2.6f, 0.2f), 0.2f, 2.2f, hide, hide, hide);
+        Arm(root, ArmRight, new Vector3(1.05f, 2.6f, 0.2f), 0.2f, 2.2f, hide, hide, hide);
+        return root;
+    }
+
+    SceneObject Root(string name, SceneObject parent, Vector3 at, float yaw)
+    {
+        var root = _scene.CreateObject(name, parent);
+        // placed in the parent's space: a figure can ride on a moving group
+        root.Transform.LocalPosition = at;
+        root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
+        return root;
+    }
+
+    /// <summary>An arm hanging from a shoulder pivot: sleeve, forearm and hand.</summary>
+    void Arm(SceneObject root, string pivotName, Vector3 shoulder, float radius, float length, Material sleeve, Material forearm, Material? hand = null)
+    {
+        var pivot = Pivot(pivotName, root, shoulder);
+        Rod("Upper", pivot, new Vector3(0f, -length * 0.27f, 0f), radius, length * 0.55f, sleeve);
+        Rod("Lower", pivot, new Vector3(0f, -length * 0.72f, 0f), radius * 0.9f, length * 0.45f, forearm);
+        Ball("Hand", pivot, new Vector3(0f, -length - radius * 0.3f, 0f), radius * 0.85f, hand ?? Skin);
+    }
+}

@@ -1,0 +1,36 @@
+using Hushwood.Game.Content;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Game.Scenes.House;
+
+/// <summary>Builds the whole house and its grounds, area by area, from the cellar to the roof.</summary>
+public static class HouseBuilder
+{
+    public static House Build(Scene scene, GameContent content)
+    {
+        scene.Render.Ambient = new Rgba(0.1f, 0.09f, 0.1f);
+        scene.Render.FogEnabled = true;
+        scene.Render.FogColor = new Rgba(0.015f, 0.017f, 0.025f);
+        scene.Render.FogStart = 6f;
+        scene.Render.FogEnd = 34f;
+
+        var kit = new HouseKit(scene, content);
+        var world = kit.Group("House");
+        Cellar.Build(kit, world);
+        GroundFloor.Build(kit, world);
+        UpperFloor.Build(kit, world);
+        Attic.Build(kit, world);
+        var resetPos = Grounds.Build(kit, world);
+        var starts = Patrols.Build(kit, world);
+        var fixtures = new FixtureKit(kit);
+        CellarAtticFixtures.Build(fixtures, world);
+        var (playerInBed, beds) = Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
+        HidingPlaces.Build(kit, world);
+        SecurityCameras.Build(kit, world);
+        var placementSets = PlacementSets.Build(kit, world);
+        RandomPlaces.Build(kit, world);
+        Exterior.Build(kit, world);
+        return new House(world, starts, playerInBed, beds, resetPos, placementSets);
+    }
+}

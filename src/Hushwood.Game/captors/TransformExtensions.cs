@@ -1,8 +1,0 @@
-namespace Hushwood.Game.captors;
-
-/// <summary>Reference checks for the transforms the captors hold.</summary>
-public static class TransformExtensions
-{
-    /// <summary>True for a transform that was set and whose object has not been destroyed.</summary>
-    public static bool Exists(this Hushwood.Platform.Scenes.Transform? t) => t != null && !t.Owner.IsDestroyed;
-}
