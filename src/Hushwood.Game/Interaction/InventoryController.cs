@@ -75,7 +75,7 @@ public sealed class InventoryController : Component
         }
     }
 
-    public bool haveAvbitare { get => Has(Item.Avbitare); set => SetHave(Item.Avbitare, value); }
+    public bool haveAvbitare { get => Has(Item.WireCutter); set => SetHave(Item.WireCutter, value); }
     public bool havedoorlock { get => Has(Item.DoorLock); set => SetHave(Item.DoorLock, value); }
     public bool havecrowbar { get => Has(Item.Crowbar); set => SetHave(Item.Crowbar, value); }
     public bool havesafekey { get => Has(Item.SafeKey); set => SetHave(Item.SafeKey, value); }
@@ -85,22 +85,22 @@ public sealed class InventoryController : Component
     public bool haveboatKey { get => Has(Item.BoatKey); set => SetHave(Item.BoatKey, value); }
     public bool havegasCan { get => Has(Item.GasCan); set => SetHave(Item.GasCan, value); }
     public bool haveshotGun { get => Has(Item.ShotGun); set => SetHave(Item.ShotGun, value); }
-    public bool haveburWheel { get => Has(Item.BurWheel); set => SetHave(Item.BurWheel, value); }
-    public bool haveboatRatt { get => Has(Item.BoatRatt); set => SetHave(Item.BoatRatt, value); }
+    public bool haveburWheel { get => Has(Item.HandWheel); set => SetHave(Item.HandWheel, value); }
+    public bool haveboatRatt { get => Has(Item.SteeringWheel); set => SetHave(Item.SteeringWheel, value); }
     public bool havetaserGun { get => Has(Item.TaserGun); set => SetHave(Item.TaserGun, value); }
     public bool haveweaponKey { get => Has(Item.WeaponKey); set => SetHave(Item.WeaponKey, value); }
     public bool havesecurityKey { get => Has(Item.SecurityKey); set => SetHave(Item.SecurityKey, value); }
     public bool havewrench { get => Has(Item.Wrench); set => SetHave(Item.Wrench, value); }
     public bool havespecialKey { get => Has(Item.SpecialKey); set => SetHave(Item.SpecialKey, value); }
-    public bool havevas { get => Has(Item.Vas); set => SetHave(Item.Vas, value); }
+    public bool havevas { get => Has(Item.Vase); set => SetHave(Item.Vase, value); }
     public bool havemeat { get => Has(Item.Meat); set => SetHave(Item.Meat, value); }
     public bool havehelicopterKey { get => Has(Item.HelicopterKey); set => SetHave(Item.HelicopterKey, value); }
     public bool haveductTape { get => Has(Item.DuctTape); set => SetHave(Item.DuctTape, value); }
-    public bool havetavelbit1 { get => Has(Item.Tavelbit1); set => SetHave(Item.Tavelbit1, value); }
-    public bool havetavelbit2 { get => Has(Item.Tavelbit2); set => SetHave(Item.Tavelbit2, value); }
-    public bool havetavelbit3 { get => Has(Item.Tavelbit3); set => SetHave(Item.Tavelbit3, value); }
+    public bool havetavelbit1 { get => Has(Item.PicturePiece1); set => SetHave(Item.PicturePiece1, value); }
+    public bool havetavelbit2 { get => Has(Item.PicturePiece2); set => SetHave(Item.PicturePiece2, value); }
+    public bool havetavelbit3 { get => Has(Item.PicturePiece3); set => SetHave(Item.PicturePiece3, value); }
     public bool haveglassFuse { get => Has(Item.GlassFuse); set => SetHave(Item.GlassFuse, value); }
-    public bool havehandgranat { get => Has(Item.Handgranat); set => SetHave(Item.Handgranat, value); }
+    public bool havehandgranat { get => Has(Item.HandGrenade); set => SetHave(Item.HandGrenade, value); }
 
     public SceneObject? HandForm(Item item) => handForms[(int)item];
     public SceneObject? NameText(string name) => nameTexts.GetValueOrDefault(name);
@@ -158,7 +158,7 @@ public sealed class InventoryController : Component
                     // the bolt stays on the crossbow when it is put down
                     if (PickUpComponent is { havetaserGunArrow: true }) template = newtaserGunLoaded;
                     break;
-                case Item.Handgranat:
+                case Item.HandGrenade:
                     Show(throwButton, false);
                     break;
             }
@@ -172,7 +172,7 @@ public sealed class InventoryController : Component
     public void ThrowHandGrenade()
     {
         if (!havehandgranat) return;
-        Show(HandForm(Item.Handgranat), false);
+        Show(HandForm(Item.HandGrenade), false);
         havehandgranat = false;
         Show(throwButton, false);
         Show(dropButton, false);

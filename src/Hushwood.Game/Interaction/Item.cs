@@ -6,9 +6,9 @@ namespace Hushwood.Game.Interaction;
 /// </summary>
 public enum Item
 {
-    Avbitare, DoorLock, Crowbar, SafeKey, PadlockKey, Handle, SparkPlug, BoatKey, GasCan, ShotGun, BurWheel, BoatRatt,
-    TaserGun, WeaponKey, SecurityKey, Wrench, SpecialKey, Vas, Meat, HelicopterKey, DuctTape, Tavelbit1, Tavelbit2,
-    Tavelbit3, GlassFuse, Handgranat,
+    WireCutter, DoorLock, Crowbar, SafeKey, PadlockKey, Handle, SparkPlug, BoatKey, GasCan, ShotGun, HandWheel,
+    SteeringWheel, TaserGun, WeaponKey, SecurityKey, Wrench, SpecialKey, Vase, Meat, HelicopterKey, DuctTape,
+    PicturePiece1, PicturePiece2, PicturePiece3, GlassFuse, HandGrenade,
 }
 
 /// <summary>Which of the pick-up clips sounds when an item is taken.</summary>
@@ -46,7 +46,7 @@ public static class ItemCatalog
 
     public static IReadOnlyList<ItemInfo> All { get; } = new ItemInfo[]
     {
-        new(Item.Avbitare, "avbitare", "haveAvbitare", "avbitare", "AvbitarTongText", "newAvbitare", PickUpClip.Object, true, "Wire cutter"),
+        new(Item.WireCutter, "avbitare", "haveAvbitare", "avbitare", "AvbitarTongText", "newAvbitare", PickUpClip.Object, true, "Wire cutter"),
         new(Item.DoorLock, "doorLock", "havedoorlock", "doorlock", "DoorLockText", "newdoorlock", PickUpClip.Object, true, "Door lock"),
         new(Item.Crowbar, "crowbar", "havecrowbar", "crowbar", "CrowbarText", "newcrowbar", PickUpClip.Crowbar, true, "Crowbar"),
         new(Item.SafeKey, "safekey", "havesafekey", "safekey", "SafeKeyText", "newsafekey", PickUpClip.Key, true, "Safe key"),
@@ -56,22 +56,22 @@ public static class ItemCatalog
         new(Item.BoatKey, "boatkey", "haveboatKey", "boatKey", "boatKeyText", "newboatKey", PickUpClip.Object, true, "Boat key"),
         new(Item.GasCan, "gascan", "havegasCan", "gasCan", "gasCanText", "newgasCan", PickUpClip.GasCan, true, "Gas can"),
         new(Item.ShotGun, "shotgun", "haveshotGun", "shotGun", "shotGunText", "newshotGun", PickUpClip.Object, true, "Shotgun"),
-        new(Item.BurWheel, "doorburwheel", "haveburWheel", "burWheel", "burWheelText", "newburWheel", PickUpClip.Object, true, "Hand wheel"),
-        new(Item.BoatRatt, "boatratt", "haveboatRatt", "boatRatt", "boatRattText", "newboatRatt", PickUpClip.Object, true, "Steering wheel"),
+        new(Item.HandWheel, "doorburwheel", "haveburWheel", "burWheel", "burWheelText", "newburWheel", PickUpClip.Object, true, "Hand wheel"),
+        new(Item.SteeringWheel, "boatratt", "haveboatRatt", "boatRatt", "boatRattText", "newboatRatt", PickUpClip.Object, true, "Steering wheel"),
         new(Item.TaserGun, "tasergun", "havetaserGun", "taserGun", "taserGunText", "newtaserGun", PickUpClip.Object, true, "Taser crossbow"),
         new(Item.WeaponKey, "weaponkey", "haveweaponKey", "weaponKey", "weaponKeyText", "newweaponKey", PickUpClip.Object, true, "Weapon locker key"),
         new(Item.SecurityKey, "securitykey", "havesecurityKey", "securityKey", "securityKeyText", "newsecurityKey", PickUpClip.Object, true, "Security key"),
         new(Item.Wrench, "wrench", "havewrench", "wrench", "wrenchText", "newwrench", PickUpClip.Object, true, "Wrench"),
         new(Item.SpecialKey, "specialkey", "havespecialKey", "specialKey", "specialKeyText", "newspecialKey", PickUpClip.Object, true, "Strange key"),
-        new(Item.Vas, "vas", "havevas", "vas", null, "newvas", PickUpClip.Object, false, "Vase"),
+        new(Item.Vase, "vas", "havevas", "vas", null, "newvas", PickUpClip.Object, false, "Vase"),
         new(Item.Meat, "meat", "havemeat", "meat", "meatText", "newmeat", PickUpClip.Object, false, "Raw meat"),
         new(Item.HelicopterKey, "helicopterkey", "havehelicopterKey", "helicopterKey", "helicopterkeyText", "newhelicopterKey", PickUpClip.Object, false, "Helicopter key"),
         new(Item.DuctTape, "ducttape", "haveductTape", "ductTape", "ducttapeText", "newductTape", PickUpClip.Object, false, "Duct tape"),
-        new(Item.Tavelbit1, "tavlabit1", "havetavelbit1", "tavelbit1", PictureText, "newtavelbit1", PickUpClip.Object, false, "Picture piece"),
-        new(Item.Tavelbit2, "tavlabit2", "havetavelbit2", "tavelbit2", PictureText, "newtavelbit2", PickUpClip.Object, false, "Picture piece"),
-        new(Item.Tavelbit3, "tavlabit3", "havetavelbit3", "tavelbit3", PictureText, "newtavelbit3", PickUpClip.Object, false, "Picture piece"),
+        new(Item.PicturePiece1, "tavlabit1", "havetavelbit1", "tavelbit1", PictureText, "newtavelbit1", PickUpClip.Object, false, "Picture piece"),
+        new(Item.PicturePiece2, "tavlabit2", "havetavelbit2", "tavelbit2", PictureText, "newtavelbit2", PickUpClip.Object, false, "Picture piece"),
+        new(Item.PicturePiece3, "tavlabit3", "havetavelbit3", "tavelbit3", PictureText, "newtavelbit3", PickUpClip.Object, false, "Picture piece"),
         new(Item.GlassFuse, "glassfuse", "haveglassFuse", "glassFuse", "glassfuseText", "newglassFuse", PickUpClip.Object, false, "Glass fuse"),
-        new(Item.Handgranat, "handgranat", "havehandgranat", "handgranat", "handgrenadeText", "newhandgranat", PickUpClip.Object, false, "Hand grenade"),
+        new(Item.HandGrenade, "handgranat", "havehandgranat", "handgranat", "handgrenadeText", "newhandgranat", PickUpClip.Object, false, "Hand grenade"),
     };
 
     static readonly Dictionary<string, ItemInfo> ByTag = All.ToDictionary(i => i.Tag, StringComparer.Ordinal);

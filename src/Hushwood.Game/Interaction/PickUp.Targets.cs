@@ -74,7 +74,7 @@ public sealed partial class PickUp
                 PlayOnce(breakWoodlock);
                 Untag(target);
             }); return;
-            case TargetTags.Cable: Offer(inventory, Item.Avbitare, NeedCuttingPliersText, () =>
+            case TargetTags.Cable: Offer(inventory, Item.WireCutter, NeedCuttingPliersText, () =>
             {
                 if (Exits is { } e) e.electricityBort = true;
                 Show(electricityHolder, false);
@@ -84,7 +84,7 @@ public sealed partial class PickUp
                 target.SetActive(false);
                 PlayOnce(klippKabelSound);
             }); return;
-            case TargetTags.Chain: Offer(inventory, Item.Avbitare, NeedCuttingPliersText, () => CutChain(target)); return;
+            case TargetTags.Chain: Offer(inventory, Item.WireCutter, NeedCuttingPliersText, () => CutChain(target)); return;
             case TargetTags.Plank: Offer(inventory, Item.Crowbar, NeedCrowbarText, () =>
             {
                 // every plank after the first finishes the job
@@ -125,9 +125,9 @@ public sealed partial class PickUp
                 Untag(target);
                 PlayOnce(PullKloakSpakSound);
             }); return;
-            case TargetTags.HandWheelPlace: Offer(inventory, Item.BurWheel, NeedHandWheelText, () =>
+            case TargetTags.HandWheelPlace: Offer(inventory, Item.HandWheel, NeedHandWheelText, () =>
             {
-                Place(inventory!, Item.BurWheel);
+                Place(inventory!, Item.HandWheel);
                 Show(handWheelInPlace, true);
                 Untag(target);
                 PlayOnce(placeHandWheelSound);
@@ -147,10 +147,10 @@ public sealed partial class PickUp
                 if (Exits is { } e) StartSequence(e.openExitdoor());
                 PlayOnce(tryckNerHandtagSound);
             }); return;
-            case TargetTags.BoatWheelPlace: Offer(inventory, Item.BoatRatt, NeedboatRattText, () =>
+            case TargetTags.BoatWheelPlace: Offer(inventory, Item.SteeringWheel, NeedboatRattText, () =>
             {
                 if (Exits is { } e) e.rattBoatOK = true;
-                inventory!.TakeFromHand(Item.BoatRatt);
+                inventory!.TakeFromHand(Item.SteeringWheel);
                 pickUp = false;
                 Untag(target);
                 Show(boatRattInPlace, true);
@@ -389,9 +389,9 @@ public sealed partial class PickUp
         pickUp = false;
         Item? piece = inventory switch
         {
-            { havetavelbit1: true } => Item.Tavelbit1,
-            { havetavelbit2: true } => Item.Tavelbit2,
-            { havetavelbit3: true } => Item.Tavelbit3,
+            { havetavelbit1: true } => Item.PicturePiece1,
+            { havetavelbit2: true } => Item.PicturePiece2,
+            { havetavelbit3: true } => Item.PicturePiece3,
             _ => null,
         };
         if (piece is not { } p)
@@ -401,7 +401,7 @@ public sealed partial class PickUp
         }
         UseGuard = true;
         Place(inventory!, p);
-        Show(p switch { Item.Tavelbit1 => tavelbit1InPlace, Item.Tavelbit2 => tavelbit2InPlace, _ => tavelbit3InPlace }, true);
+        Show(p switch { Item.PicturePiece1 => tavelbit1InPlace, Item.PicturePiece2 => tavelbit2InPlace, _ => tavelbit3InPlace }, true);
         tavlaBitarCounter += 1f;
         if (tavlaBitarCounter >= 3f)
         {

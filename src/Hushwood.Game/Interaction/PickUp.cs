@@ -201,7 +201,7 @@ public sealed partial class PickUp : Component, Caught.IPlayerTakenControl
             case Item.Meat:
                 inventory.spawnNewMeat();
                 break;
-            case Item.Handgranat:
+            case Item.HandGrenade:
                 Show(throwButton, true);
                 break;
         }

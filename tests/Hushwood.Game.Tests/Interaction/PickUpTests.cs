@@ -32,8 +32,8 @@ public class PickUpTests
     [Theory]
     [InlineData("crowbar", Item.Crowbar, "CrowbarText", true)]
     [InlineData("padlockkey", Item.PadlockKey, "PadlockKeyText", true)]
-    [InlineData("tavlabit2", Item.Tavelbit2, ItemCatalog.PictureText, false)]
-    [InlineData("handgranat", Item.Handgranat, "handgrenadeText", false)]
+    [InlineData("tavlabit2", Item.PicturePiece2, ItemCatalog.PictureText, false)]
+    [InlineData("handgranat", Item.HandGrenade, "handgrenadeText", false)]
     public void Taking_an_item_sets_its_flag_alone_and_shows_it_in_the_hand(string tag, Item item, string nameText, bool nameHidden)
     {
         var room = new ItemRoom();
@@ -51,7 +51,7 @@ public class PickUpTests
         Assert.True(lying.IsDestroyed);
         Assert.True(room.DropButton.ActiveSelf);
         Assert.Equal(!nameHidden, nameAfterPress);
-        Assert.Equal(item == Item.Handgranat, room.Scene.FindIncludingInactive(HudNames.ThrowButton)!.ActiveSelf);
+        Assert.Equal(item == Item.HandGrenade, room.Scene.FindIncludingInactive(HudNames.ThrowButton)!.ActiveSelf);
     }
 
     [Fact]

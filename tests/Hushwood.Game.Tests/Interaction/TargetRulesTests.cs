@@ -184,7 +184,7 @@ public class TargetRulesTests(SharedContent shared) : IClassFixture<SharedConten
         Assert.False(boxLock.IsKinematic);
         Assert.True(t.Named("PushboxLockVind").ActiveSelf);
         Assert.True(t.Named("NOS").ActiveSelf);
-        Assert.Equal(new[] { Item.Avbitare }, t.Room.HeldFlags());
+        Assert.Equal(new[] { Item.WireCutter }, t.Room.HeldFlags());
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public static class Items
     public static string MeatPlace(int i) => "spawnMeat" + i;
 
     /// <summary>The items a captive needs for the main door: none of them may lie beyond a locked way.</summary>
-    public static readonly Item[] MainDoorItems = { Item.Crowbar, Item.PadlockKey, Item.Avbitare, Item.BurWheel, Item.Handle };
+    public static readonly Item[] MainDoorItems = { Item.Crowbar, Item.PadlockKey, Item.WireCutter, Item.HandWheel, Item.Handle };
 
     /// <summary>Held forms sit low on the right of the view, a little smaller than life so they do not fill it.</summary>
     static readonly Vector3 HandAt = new(0.42f, -0.42f, 0.95f);
