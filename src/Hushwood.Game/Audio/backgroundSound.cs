@@ -17,6 +17,7 @@ public sealed class backgroundSound : Component, Player.IAmbienceFader
 
     public bool fadeUp;
     public bool fadeDown;
+    /// <summary>The button sound (knapp: button, ljud: sound).</summary>
     public AudioClip? knappLjud;
 
     readonly VolumeFader _fader = new(FadeRate, FullVolume);

@@ -12,6 +12,7 @@ public sealed class onlySound : Component
 {
     public const string FloorTag = "golv";
 
+    /// <summary>The object's sound as it lands on the floor (ljud: sound).</summary>
     public AudioClip? ObjectLjud;
 
     protected override void OnTriggerEnter(Collider other)

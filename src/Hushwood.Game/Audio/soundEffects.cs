@@ -14,6 +14,7 @@ public sealed class soundEffects : Component, Player.IPlayerLandSound
     public AudioClip? PCaughtNightmare;
     public AudioClip? exitDoorOpen;
     public AudioClip? playerHit;
+    /// <summary>The crouch (huka sig: crouch).</summary>
     public AudioClip? hukaSig;
     public AudioClip? stand;
     public AudioClip? bedNer;
@@ -32,6 +33,7 @@ public sealed class soundEffects : Component, Player.IPlayerLandSound
     public AudioClip? shotgunEmpty;
     public AudioClip? pickUpLoaded;
     public AudioClip? ClickStartButton;
+    /// <summary>The splash (plask: splash, ljud: sound).</summary>
     public AudioClip? plaskljud;
     public AudioClip? turnOnCameras;
     public AudioClip? switchCam;

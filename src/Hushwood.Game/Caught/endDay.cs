@@ -56,7 +56,9 @@ public sealed class endDay : Component
     public Image? trapButtonUI;
     public SceneObject? playerStop;
     public CameraFollowExample? playerStopscript;
+    /// <summary>stegeController: the ladder's controller (stege: ladder).</summary>
     public SceneObject? furnitureHolder, DoorHolder, PickUpHolder, stegeController;
+    /// <summary>The ambiences: the house, outdoors, the sewer (kloak) and the attic (vind).</summary>
     public SceneObject? backgroundSound, outsideSound, kloakSound, vindSound;
     /// <summary>The sprung traps found by <see cref="beartrapDestroy"/>.</summary>
     public SceneObject[] beartraps = [];

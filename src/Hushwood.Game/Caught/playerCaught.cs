@@ -38,6 +38,7 @@ public sealed class playerCaught : Component, ICatchRequests
     public bool roderuTakePlayer { get; set; }
     public bool monsterTakePlayer;
     public bool PlayerGetsElectric;
+    /// <summary>The player is put into the iron lady (tortyr: torture).</summary>
     public bool PlayerGetTortyr;
     /// <summary>The spider is biting: no blast can take the player meanwhile.</summary>
     public bool spiderBitePlayer;
@@ -79,6 +80,7 @@ public sealed class playerCaught : Component, ICatchRequests
     public SceneObject? gameController;
     public SceneObject? blackScreenMonsterEat;
     public SceneObject? pianoSound, diskSound, snarkSound;
+    /// <summary>The ladder's controller (stege: ladder).</summary>
     public SceneObject? stegeController;
 
     // ---- found when first activated

@@ -16,6 +16,7 @@ public sealed class resetDay : Component
     // the clip holders, set in the scene, numbered as the house numbers them
     public readonly SceneObject?[] door = new SceneObject?[12];
     public readonly SceneObject?[] loda = new SceneObject?[12];
+    /// <summary>The wardrobes (garderob: wardrobe).</summary>
     public readonly SceneObject?[] garderob = new SceneObject?[3];
     public readonly SceneObject?[] cabinetDoor = new SceneObject?[5];
     public readonly SceneObject?[] wardrobe = new SceneObject?[2];

@@ -19,6 +19,7 @@ public sealed class tortyrtub : Component
 
     /// <summary>The cabinet's right and left leaves.</summary>
     public SceneObject? Hdoor, Vdoor;
+    /// <summary>The torture room's lever (tortyr: torture, spak: lever).</summary>
     public SceneObject? tortyrSpak;
     /// <summary>The lever's touch volume.</summary>
     public SceneObject? tortyrSpakCollider;

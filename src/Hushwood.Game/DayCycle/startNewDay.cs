@@ -66,6 +66,7 @@ public sealed partial class startNewDay : Component
     public SceneObject? musicHolder, musicHolderNightmare;
     /// <summary>The sound of getting out of bed, on while the player climbs out.</summary>
     public SceneObject? kliverUrBedLjud;
+    /// <summary>The creaking floor boards, and the extreme difficulty's (knarrande golv: creaking floor).</summary>
     public SceneObject? KnarrandeGolv, KnarrandeGolvExtreme;
     /// <summary>The sensitivity holder.</summary>
     public SceneObject? savedValue;
@@ -82,7 +83,9 @@ public sealed partial class startNewDay : Component
     /// <summary>Set once the teddy lies in the cradle: from then on it stays where it is.</summary>
     public bool pallidoraAppeard;
     public SceneObject? MorthaMessage;
+    /// <summary>The three grenade boxes (granat: grenade).</summary>
     public SceneObject? granatBox1, granatBox2, granatBox3;
+    /// <summary>The grenade box the morning draws (granat: grenade).</summary>
     public float RandomPlaceGranatBox;
     public SceneObject? LeaksNormal, LeaksNightmare;
 

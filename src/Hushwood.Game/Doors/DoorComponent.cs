@@ -43,7 +43,9 @@ public abstract class DoorComponent : Component
     public NavObstacle? Innerdoor;
     public AudioClip? doorOpen;
     public AudioClip? doorClose;
+    /// <summary>The locked door's sound (ljud: sound).</summary>
     public AudioClip? doorLockedLjud;
+    /// <summary>The unlocking sound (ljud: sound).</summary>
     public AudioClip? doorUnLockedLjud;
     /// <summary>The two spots beside the latch where a door lock can be screwed on.</summary>
     public SceneObject? doorlockCollider1;

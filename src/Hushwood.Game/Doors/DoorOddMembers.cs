@@ -23,6 +23,7 @@ public sealed class OpenCloseDoorV : Component
     public SceneObject? doorStop;
     public AudioClip? doorOpen;
     public AudioClip? doorClose;
+    /// <summary>The door smashed (ljud: sound).</summary>
     public AudioClip? doorDeadLjud;
     public float doorHealth = 100f;
 
@@ -84,7 +85,9 @@ public sealed class lockerdoorscript : Component
     public SceneObject? door;
     public string openClip = "LockerDoorOpen";
     public string closeClip = "LockerDoorClose";
+    /// <summary>The opening sound (ljud: sound).</summary>
     public AudioClip? doorLjud;
+    /// <summary>The closing sound (ljud: sound).</summary>
     public AudioClip? doorLjudClose;
     public bool doorOpen;
 

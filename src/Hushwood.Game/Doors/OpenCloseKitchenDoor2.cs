@@ -10,5 +10,6 @@ namespace Hushwood.Game.Doors;
 public sealed class OpenCloseKitchenDoor2 : DoorComponent
 {
     public OpenCloseKitchenDoor2() : base(DoorProfiles.Kitchen2) { }
+    /// <summary>The sound of opening and closing (ljud: sound).</summary>
     public AudioClip? doorLjud { get => doorOpen; set => doorOpen = doorClose = value; }
 }

@@ -10,6 +10,8 @@ namespace Hushwood.Game.Doors;
 public sealed class OpenCloseKyl : DoorComponent
 {
     public OpenCloseKyl() : base(DoorProfiles.Locker) { }
+    /// <summary>The opening sound (ljud: sound).</summary>
     public AudioClip? doorLjud { get => doorOpen; set => doorOpen = value; }
+    /// <summary>The closing sound (ljud: sound).</summary>
     public AudioClip? doorLjudClose { get => doorClose; set => doorClose = value; }
 }

@@ -10,5 +10,6 @@ namespace Hushwood.Game.Doors;
 public sealed class openCloseDuschkabinL : DoorComponent
 {
     public openCloseDuschkabinL() : base(DoorProfiles.ShowerLeft) { }
+    /// <summary>The sound of opening and closing (ljud: sound).</summary>
     public AudioClip? doorljud { get => doorOpen; set => doorOpen = doorClose = value; }
 }

@@ -10,5 +10,6 @@ namespace Hushwood.Game.Doors;
 public sealed class openCloseDuschkabinR : DoorComponent
 {
     public openCloseDuschkabinR() : base(DoorProfiles.ShowerRight) { }
+    /// <summary>The sound of opening and closing (ljud: sound).</summary>
     public AudioClip? doorljud { get => doorOpen; set => doorOpen = doorClose = value; }
 }

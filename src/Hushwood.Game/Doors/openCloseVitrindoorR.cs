@@ -9,5 +9,6 @@ namespace Hushwood.Game.Doors;
 public sealed class openCloseVitrindoorR : DoorComponent
 {
     public openCloseVitrindoorR() : base(DoorProfiles.DisplayHall) { }
+    /// <summary>The sound of opening and closing (ljud: sound).</summary>
     public AudioClip? doorLjud { get => doorOpen; set => doorOpen = doorClose = value; }
 }

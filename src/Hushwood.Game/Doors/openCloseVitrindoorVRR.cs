@@ -9,5 +9,6 @@ namespace Hushwood.Game.Doors;
 public sealed class openCloseVitrindoorVRR : DoorComponent
 {
     public openCloseVitrindoorVRR() : base(DoorProfiles.DisplayRight) { }
+    /// <summary>The sound of opening and closing (ljud: sound).</summary>
     public AudioClip? doorLjud { get => doorOpen; set => doorOpen = doorClose = value; }
 }

@@ -35,10 +35,14 @@ public sealed class openDoors : Component, IPlayerTakenControl
     public CameraSounds? soundEffects;
 
     public AudioClip? doorLocked;
+    /// <summary>The bathroom cabinet's door opening (badrumsskåp: bathroom cabinet).</summary>
     public AudioClip? badrumsskopDoorOpen;
     public AudioClip? microDoorOpen;
+    /// <summary>The torture room's lever (tortyr: torture, spak: lever).</summary>
     public AudioClip? tortyrSpakSound;
+    /// <summary>The piano's lid opening (lucka: lid).</summary>
     public AudioClip? pianoLuckaOpen;
+    /// <summary>The clock's hatch opening (klocka: clock, lucka: hatch).</summary>
     public AudioClip? klockLuckaOpen;
     public AudioClip? pianoSound;
     public AudioClip? bomSound;
@@ -48,9 +52,13 @@ public sealed class openDoors : Component, IPlayerTakenControl
     public SceneObject? microCaller;
     public SceneObject? radioSound;
     public SceneObject? backyardClock;
+    /// <summary>The iron lady's right leaf (tortyr: torture, H: right).</summary>
     public SceneObject? tortyrDoorH;
+    /// <summary>The iron lady's left leaf (V: left).</summary>
     public SceneObject? tortyrDoorV;
+    /// <summary>The torture room's lever (spak: lever).</summary>
     public SceneObject? tortyrSpak;
+    /// <summary>The lever's tap target.</summary>
     public SceneObject? tortyrSpakCollider;
     /// <summary>The noise Mortha hears when the iron lady slams.</summary>
     public Template? morthaHearSound;

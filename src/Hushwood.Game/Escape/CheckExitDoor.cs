@@ -47,6 +47,7 @@ public sealed class CheckExitDoor : Component
     public SceneObject? Buttons, HandHoldItems, DropButton, OptionButton;
 
     // the boat's way out
+    /// <summary>kloak: the sewer the boat leaves by.</summary>
     public SceneObject? playerInBoat, MorthaKloakEnd, RoderuKloakEnd, Boat, boat, KloakEndCamera, KloakEndCameraPractice;
     public SceneObject? startBoatGoSound, boatAwaySound, monster, monsterAnim, escapeBoatMusic;
     public SceneObject? allBedButtons, startHeliButton;

@@ -39,6 +39,7 @@ public sealed class InventoryController : Component
     /// <summary>Each item's drop template, by <see cref="Item"/>; its copies carry the lying tag again.</summary>
     public readonly Template?[] dropTemplates = new Template?[ItemCatalog.Count];
     public Template? newtaserGunLoaded;
+    /// <summary>The grenade thrown from the hand (handgranat: hand grenade, kastas: is thrown).</summary>
     public Template? newhandgranatKastas;
 
     /// <summary>The last drop or throw copy and its body.</summary>
@@ -75,6 +76,7 @@ public sealed class InventoryController : Component
         }
     }
 
+    /// <summary>Holds the wire cutter (avbitare).</summary>
     public bool haveAvbitare { get => Has(Item.WireCutter); set => SetHave(Item.WireCutter, value); }
     public bool havedoorlock { get => Has(Item.DoorLock); set => SetHave(Item.DoorLock, value); }
     public bool havecrowbar { get => Has(Item.Crowbar); set => SetHave(Item.Crowbar, value); }
@@ -85,6 +87,7 @@ public sealed class InventoryController : Component
     public bool haveboatKey { get => Has(Item.BoatKey); set => SetHave(Item.BoatKey, value); }
     public bool havegasCan { get => Has(Item.GasCan); set => SetHave(Item.GasCan, value); }
     public bool haveshotGun { get => Has(Item.ShotGun); set => SetHave(Item.ShotGun, value); }
+    /// <summary>Holds the cage door's hand wheel (bur: cage).</summary>
     public bool haveburWheel { get => Has(Item.HandWheel); set => SetHave(Item.HandWheel, value); }
     public bool haveboatRatt { get => Has(Item.SteeringWheel); set => SetHave(Item.SteeringWheel, value); }
     public bool havetaserGun { get => Has(Item.TaserGun); set => SetHave(Item.TaserGun, value); }
@@ -100,6 +103,7 @@ public sealed class InventoryController : Component
     public bool havetavelbit2 { get => Has(Item.PicturePiece2); set => SetHave(Item.PicturePiece2, value); }
     public bool havetavelbit3 { get => Has(Item.PicturePiece3); set => SetHave(Item.PicturePiece3, value); }
     public bool haveglassFuse { get => Has(Item.GlassFuse); set => SetHave(Item.GlassFuse, value); }
+    /// <summary>Holds a hand grenade (handgranat).</summary>
     public bool havehandgranat { get => Has(Item.HandGrenade); set => SetHave(Item.HandGrenade, value); }
 
     public SceneObject? HandForm(Item item) => handForms[(int)item];

@@ -22,6 +22,7 @@ public sealed partial class PickUp
     // ---- counters and the hard lock -------------------------------------------------------------
     public float chainCounter;
     public float plankaCounter;
+    /// <summary>How many picture pieces are in place (tavla: picture, bitar: pieces).</summary>
     public float tavlaBitarCounter;
     /// <summary>The screw of the extra lock on the cage's wheel is out.</summary>
     public bool hardLockOK;
@@ -31,12 +32,15 @@ public sealed partial class PickUp
     public SceneObject? boxLockVind, PushboxLockVind, NOS;
     public SceneObject? chainMainDoor, doorHandleMainDoor, boatRattInPlace, burDoorClosed, burDoorOpen;
     public SceneObject? kloakLockerDoor, kloakSpak, grindKloak, GrindWaterSound;
+    /// <summary>Bokhylla: the bookshelf that slides aside.</summary>
     public SceneObject? sparkPlugInPlace, handWheelInPlace, Bokhylla, BokhyllaSound;
     public SceneObject? vevBackyard, vevBackyardSound, monsterBackyard, stopWaterUppe, stopWaterNere;
     public SceneObject? specialKeyInPlace, ExtremeLockGaller, ExtremeNavStopper;
     public SceneObject? meatOnPlate, tavelbit1InPlace, tavelbit2InPlace, tavelbit3InPlace, tavelbitdoor, tavelbitdoorLock;
+    /// <summary>fallucka: the trapdoor; lampa: lamp.</summary>
     public SceneObject? glassfuseInPlace, falluckaTrigger, falluckaLampa, falluckaLockedSound;
     public SceneObject? heliRotorBroken, heliRotorFixed;
+    /// <summary>The bars across the attic (vind) and bedroom (sovrum) doors (bom: bar), and the bedroom door's carving.</summary>
     public SceneObject? doorVindBom, doorSovrumBom, doorSovrumCarve;
     public SceneObject? extraAmmo1, extraAmmo2, extraAmmo3, extraAmmo4, extraAmmo5;
     public SceneObject? baby;
@@ -55,6 +59,7 @@ public sealed partial class PickUp
 
     /// <summary>The wheel has turned: the cage door swings out of the way this long after.</summary>
     public const float BurDoorSeconds = 1.8f;
+    /// <summary>The bookshelf (bokhylla) slides this long after the trigger, and its sound lasts so long.</summary>
     public const float BokhyllaDelay = 2f, BokhyllaSoundSeconds = 5f;
     public const float BackyardHatchDelay = 1.1f;
 

@@ -44,8 +44,10 @@ public sealed partial class PickUp : Component, Caught.IPlayerTakenControl
     public SceneObject? oldShotgunAnim;
     public SceneObject? taserGunArrow;
 
+    /// <summary>The pick-up clips (plocka upp: pick up).</summary>
     public AudioClip? plockaUppObject;
     public AudioClip? plockaUppCrowbar;
+    /// <summary>A key's pick-up (nyckel: key).</summary>
     public AudioClip? plockaUppNyckel;
     public AudioClip? plockaUppGascan;
     public AudioClip? readHeliManual;

@@ -27,6 +27,7 @@ public sealed class playerCrawl : ButtonHandler, ICrouchState
     public Texture? standTexture, crouchTexture;
     public Image? button;
 
+    /// <summary>The player is crouching (hukar sig: crouches).</summary>
     public bool PlayerHukarSig { get; private set; }
 
     protected override void Awake()

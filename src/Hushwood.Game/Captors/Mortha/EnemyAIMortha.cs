@@ -117,7 +117,9 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
     public SceneObject? diskSteam;
     public bool morthaPlayPiano;
     public float pianoTimer;
+    /// <summary>The piano's lid (lucka: lid, hatch).</summary>
     public SceneObject? pianoLucka;
+    /// <summary>The piano's lid stands open (lucka: lid).</summary>
     public bool pianoLuckaOpen;
     public SceneObject? pianoSound;
     public bool tempRotate;

@@ -25,6 +25,7 @@ public sealed class StageParts
     public SceneObject? babyAnimEndScene;
     public SceneObject? babyScreamSound;
     public SceneObject? babyEatSound;
+    /// <summary>The sound of the blow (ljud: sound).</summary>
     public SceneObject? HitTakLjud;
     public SceneObject? roderuSound;
     public SceneObject? morthaLaughSound2;

@@ -14,28 +14,38 @@ public sealed class TargetParts
     public SceneObject? electricityHolder;
     public SceneObject? redLamp;
     public SceneObject? greenLamp;
+    /// <summary>The cut cable (kabel av: cable off).</summary>
     public SceneObject? kabelAv;
+    /// <summary>The cage door, closed (bur: cage).</summary>
     public SceneObject? burDoorClosed;
     public SceneObject? burDoorOpen;
     public SceneObject? handWheelInPlace;
     public SceneObject? doorHandleMainDoor;
     public SceneObject? specialKeyInPlace;
+    /// <summary>The extreme difficulty's locked grating (galler: grating).</summary>
     public SceneObject? ExtremeLockGaller;
     public SceneObject? ExtremeNavStopper;
+    /// <summary>The sewer's locker door (kloak: sewer).</summary>
     public SceneObject? kloakLockerDoor;
+    /// <summary>The sewer's lever (spak: lever).</summary>
     public SceneObject? kloakSpak;
+    /// <summary>The sewer's gate (grind: gate).</summary>
     public SceneObject? grindKloak;
     public SceneObject? GrindWaterSound;
     public SceneObject? sparkPlugInPlace;
+    /// <summary>The boat's steering wheel in place (ratt: steering wheel).</summary>
     public SceneObject? boatRattInPlace;
+    /// <summary>The bookshelf that slides aside (bokhylla: bookshelf).</summary>
     public SceneObject? Bokhylla;
     public SceneObject? BokhyllaSound;
+    /// <summary>The picture door (tavelbit: picture piece).</summary>
     public SceneObject? tavelbitdoor;
     public SceneObject? tavelbitdoorLock;
     public SceneObject? tavelbit1InPlace;
     public SceneObject? tavelbit2InPlace;
     public SceneObject? tavelbit3InPlace;
     public SceneObject? glassfuseInPlace;
+    /// <summary>The trapdoor's lamp (fallucka: trapdoor, lampa: lamp).</summary>
     public SceneObject? falluckaLampa;
     public SceneObject? falluckaLockedSound;
     public SceneObject? extraAmmo1;
@@ -43,12 +53,17 @@ public sealed class TargetParts
     public SceneObject? extraAmmo3;
     public SceneObject? extraAmmo4;
     public SceneObject? extraAmmo5;
+    /// <summary>The attic box's lock (vind: attic).</summary>
     public SceneObject? boxLockVind;
     public SceneObject? PushboxLockVind;
     public SceneObject? NOS;
+    /// <summary>The bar across the attic door (vind: attic, bom: bar).</summary>
     public SceneObject? doorVindBom;
+    /// <summary>The bar across the bedroom door (sovrum: bedroom).</summary>
     public SceneObject? doorSovrumBom;
+    /// <summary>The bedroom door's carving.</summary>
     public SceneObject? doorSovrumCarve;
+    /// <summary>The backyard's crank (vev: crank).</summary>
     public SceneObject? vevBackyard;
     public SceneObject? stopWaterUppe;
     public SceneObject? stopWaterNere;
