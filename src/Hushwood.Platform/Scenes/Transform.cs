@@ -91,7 +91,7 @@ public sealed class Transform
             long at = CacheStamp;
             if (at < 0 || at != _worldPositionAt)
             {
-                _worldPosition = p.TransformPoint(_localPosition);
+                _worldPosition = p.ChainPoint(_localPosition);
                 _worldPositionAt = at;
             }
             return _worldPosition;
@@ -141,11 +141,38 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    // the last point put through the chain and where it came out: callers ask again and again for the same one
+    // (a box's centre), so it is kept as the world pose is
+    Vector3 _pointIn, _pointOut;
+    long _pointAt = -1;
+
     public Vector3 TransformPoint(Vector3 local)
     {
-        Vector3 p = Vector3.Transform(local * _localScale, _localRotation) + _localPosition;
-        return Parent is { } parent ? parent.TransformPoint(p) : p;
+        if (Parent == null) return ChainPoint(local);
+        long at = CacheStamp;
+        if (at >= 0 && at == _pointAt && SameBits(local, _pointIn)) return _pointOut;
+        Vector3 world = ChainPoint(local);
+        if (at >= 0)
+        {
+            _pointIn = local;
+            _pointOut = world;
+            _pointAt = at;
+        }
+        return world;
     }
+
+    /// <summary>Up the chain, one transform at a time.</summary>
+    Vector3 ChainPoint(Vector3 local)
+    {
+        Vector3 p = Vector3.Transform(local * _localScale, _localRotation) + _localPosition;
+        return Parent is { } parent ? parent.ChainPoint(p) : p;
+    }
+
+    // equal to the bit: a point of -0 must not take the answer kept for +0
+    static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {

@@ -274,6 +274,8 @@ public class TransformTests
             other.Transform.LocalScale = new Vector3(3, 3, 3);
         });
         var before = (leaf.Transform.Position, leaf.Transform.Rotation, leaf.Transform.LossyScale);
+        var corner = new Vector3(0.2f, -0.3f, 0.4f);
+        leaf.Transform.TransformPoint(corner);
 
         switch (change)
         {
@@ -304,6 +306,7 @@ public class TransformTests
         AssertNear(t.LossyScale, leaf.Transform.LossyScale);
         AssertNear(t.Forward, leaf.Transform.Forward);
         AssertNear(t.Up, leaf.Transform.Up);
+        AssertNear(t.TransformPoint(corner), leaf.Transform.TransformPoint(corner));
     }
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>
