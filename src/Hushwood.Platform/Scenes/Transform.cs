@@ -70,15 +70,48 @@ public sealed class Transform
         set => LocalRotation = Rotations.Euler(value);
     }
 
+    // the world pose as last worked out, each with the hierarchy stamp it holds for: a transform deep in the house
+    // (a door leaf under its hinge) is asked for it many times a frame and changes seldom. The values are the very
+    // ones the chain would give again, so keeping them changes no answer.
+    Vector3 _worldPosition, _lossyScale;
+    Quaternion _worldRotation;
+    long _worldPositionAt = -1, _worldRotationAt = -1, _lossyScaleAt = -1;
+
+    /// <summary>
+    /// The stamp a kept world value may be used under, or -1 when it may not: a destroyed branch leaves its parent
+    /// without a new stamp, so its transforms work their pose out every time.
+    /// </summary>
+    long CacheStamp => Owner.IsDestroyed ? -1 : HierarchyChangedAt;
+
     public Vector3 Position
     {
-        get => Parent is { } p ? p.TransformPoint(_localPosition) : _localPosition;
+        get
+        {
+            if (Parent is not { } p) return _localPosition;
+            long at = CacheStamp;
+            if (at < 0 || at != _worldPositionAt)
+            {
+                _worldPosition = p.ChainPoint(_localPosition);
+                _worldPositionAt = at;
+            }
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Normalize(p.Rotation * _localRotation) : _localRotation;
+        get
+        {
+            if (Parent is not { } p) return _localRotation;
+            long at = CacheStamp;
+            if (at < 0 || at != _worldRotationAt)
+            {
+                _worldRotation = Normalize(p.Rotation * _localRotation);
+                _worldRotationAt = at;
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 
@@ -89,17 +122,57 @@ public sealed class Transform
     }
 
     /// <summary>The product of the scales up the hierarchy (ignores shear).</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * _localScale : _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is not { } p) return _localScale;
+            long at = CacheStamp;
+            if (at < 0 || at != _lossyScaleAt)
+            {
+                _lossyScale = p.LossyScale * _localScale;
+                _lossyScaleAt = at;
+            }
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    // the last point put through the chain and where it came out: callers ask again and again for the same one
+    // (a box's centre), so it is kept as the world pose is
+    Vector3 _pointIn, _pointOut;
+    long _pointAt = -1;
+
     public Vector3 TransformPoint(Vector3 local)
     {
-        Vector3 p = Vector3.Transform(local * _localScale, _localRotation) + _localPosition;
-        return Parent is { } parent ? parent.TransformPoint(p) : p;
+        if (Parent == null) return ChainPoint(local);
+        long at = CacheStamp;
+        if (at >= 0 && at == _pointAt && SameBits(local, _pointIn)) return _pointOut;
+        Vector3 world = ChainPoint(local);
+        if (at >= 0)
+        {
+            _pointIn = local;
+            _pointOut = world;
+            _pointAt = at;
+        }
+        return world;
     }
+
+    /// <summary>Up the chain, one transform at a time.</summary>
+    Vector3 ChainPoint(Vector3 local)
+    {
+        Vector3 p = Vector3.Transform(local * _localScale, _localRotation) + _localPosition;
+        return Parent is { } parent ? parent.ChainPoint(p) : p;
+    }
+
+    // equal to the bit: a point of -0 must not take the answer kept for +0
+    static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {

@@ -243,6 +243,72 @@ public class TransformTests
         AssertNear(new Vector3(-0.5f, 0, 1), rope.Transform.Position);
     }
 
+    public enum PoseChange { MoveRoot, TurnRoot, ScaleRoot, TurnMiddle, MoveLeaf, ReparentMiddle, DestroyMiddle }
+
+    /// <summary>
+    /// The world pose a transform keeps between reads follows every change above it: after the change the leaf reads
+    /// as a fresh chain with the same local values does, which has never been read before.
+    /// </summary>
+    [Theory]
+    [InlineData(PoseChange.MoveRoot)]
+    [InlineData(PoseChange.TurnRoot)]
+    [InlineData(PoseChange.ScaleRoot)]
+    [InlineData(PoseChange.TurnMiddle)]
+    [InlineData(PoseChange.MoveLeaf)]
+    [InlineData(PoseChange.ReparentMiddle)]
+    [InlineData(PoseChange.DestroyMiddle)]
+    public void A_kept_world_pose_follows_a_change_anywhere_up_the_chain(PoseChange change)
+    {
+        SceneObject root = null!, middle = null!, leaf = null!, other = null!;
+        var engine = Load(s =>
+        {
+            root = s.CreateObject("House", new Vector3(1, 2, 3));
+            root.Transform.LocalRotation = Rotations.Euler(0, 30, 0);
+            middle = s.CreateObject("Hinge", new Vector3(0, 1, 2), root);
+            middle.Transform.LocalRotation = Rotations.Euler(0, 0, 20);
+            middle.Transform.LocalScale = new Vector3(1, 2, 1);
+            leaf = s.CreateObject("Leaf", new Vector3(0.5f, 0, 0), middle);
+            leaf.Transform.LocalRotation = Rotations.Euler(10, 0, 0);
+            other = s.CreateObject("Shed", new Vector3(-4, 0, 7));
+            other.Transform.LocalRotation = Rotations.Euler(0, -70, 0);
+            other.Transform.LocalScale = new Vector3(3, 3, 3);
+        });
+        var before = (leaf.Transform.Position, leaf.Transform.Rotation, leaf.Transform.LossyScale);
+        var corner = new Vector3(0.2f, -0.3f, 0.4f);
+        leaf.Transform.TransformPoint(corner);
+
+        switch (change)
+        {
+            case PoseChange.MoveRoot: root.Transform.LocalPosition += new Vector3(2, 0, -1); break;
+            case PoseChange.TurnRoot: root.Transform.LocalRotation = Rotations.Euler(0, 120, 0); break;
+            case PoseChange.ScaleRoot: root.Transform.LocalScale = new Vector3(2, 1, 3); break;
+            case PoseChange.TurnMiddle: middle.Transform.LocalRotation = Rotations.Euler(0, 90, 20); break;
+            case PoseChange.MoveLeaf: leaf.Transform.LocalPosition = new Vector3(0, 0, 1.5f); break;
+            case PoseChange.ReparentMiddle: middle.SetParent(other, worldPositionStays: false); break;
+            case PoseChange.DestroyMiddle: middle.Scene.Destroy(middle); engine.Frames(1); break;
+        }
+
+        var chain = new List<SceneObject>();
+        for (var o = leaf; o != null; o = o.Parent) chain.Insert(0, o);
+        SceneObject? twin = null;
+        foreach (var o in chain)
+        {
+            var copy = leaf.Scene.CreateObject(o.Name + "Twin", twin);
+            copy.Transform.LocalPosition = o.Transform.LocalPosition;
+            copy.Transform.LocalRotation = o.Transform.LocalRotation;
+            copy.Transform.LocalScale = o.Transform.LocalScale;
+            twin = copy;
+        }
+        var t = twin!.Transform;
+        Assert.True(Vector3.Distance(before.Position, t.Position) > 0.1f || Vector3.Distance(before.LossyScale, t.LossyScale) > 0.1f
+            || Quaternion.Dot(before.Rotation, t.Rotation) is < 0.99f and > -0.99f, "the change must move the leaf");
+        AssertNear(t.Position, leaf.Transform.Position);
+        AssertNear(t.LossyScale, leaf.Transform.LossyScale);
+        AssertNear(t.Forward, leaf.Transform.Forward);
+        AssertNear(t.Up, leaf.Transform.Up);
+        AssertNear(t.TransformPoint(corner), leaf.Transform.TransformPoint(corner));
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }
