@@ -207,11 +207,13 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             var world = r.Transform.WorldMatrix;
             var bounds = r.Mesh.Bounds.Transformed(world);
             if (!frustum.MayContain(bounds) || _occluders.Hides(bounds)) continue;
-            var entry = new DrawEntry(r, m, world, bounds, Vector3.Distance(eye, bounds.Center), _opaque.Count + _transparent.Count);
+            var entry = new DrawEntry(r, m, world, bounds, Vector3.Distance(eye, bounds.Center), DistanceToBox(eye, bounds), _opaque.Count + _transparent.Count);
             (m.Blend == BlendMode.Opaque ? _opaque : _transparent).Add(entry);
         }
-        // equal queues keep the scene's order, so overlapping surfaces do not flicker between frames
-        _opaque.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : a.Order.CompareTo(b.Order));
+        // within a queue nearest first, as the still batches, so what they hide is rejected before it is shaded; equal
+        // distances keep the scene's order, so touching surfaces do not flicker between frames
+        _opaque.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
+            : a.Near != b.Near ? a.Near.CompareTo(b.Near) : a.Order.CompareTo(b.Order));
         foreach (var e in _opaque) calls += DrawRenderer(e);
 
         // see-through surfaces after the solid ones, farthest first, without hiding each other in the depth buffer
@@ -258,7 +260,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         return calls;
     }
 
-    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, BoundingBox Bounds, float Distance, int Order);
+    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, BoundingBox Bounds, float Distance, float Near, int Order);
 
     /// <summary>One draw call, lit by the view's lamps whose bits are set in <paramref name="lights"/> (those that reach it).</summary>
     unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world, uint lights)
