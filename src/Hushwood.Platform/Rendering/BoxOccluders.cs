@@ -47,6 +47,64 @@ public sealed class BoxOccluders
         return true;
     }
 
+    /// <summary>
+    /// Joins boxes that share their extent across two axes and meet or overlap along the third into one longer box
+    /// (a wall built of pieces), so a target behind the joint is hidden too. Boxes of different materials join only
+    /// while each still lets no light through, which <see cref="BeginView"/> checks of every piece.
+    /// </summary>
+    public void JoinTouching()
+    {
+        for (int round = 0; round < 3; round++)
+        {
+            int before = _all.Count;
+            for (int axis = 0; axis < 3; axis++) JoinAlong(axis);
+            if (_all.Count == before) break;
+        }
+    }
+
+    /// <summary>How far apart along the run two pieces may be and still join: float error, far below a pixel.</summary>
+    const float JoinGap = 1e-5f;
+    /// <summary>How much two pieces' cross-sections may differ and still join (the joined box keeps only what both cover).</summary>
+    const float JoinSlack = 1e-4f;
+
+    void JoinAlong(int axis)
+    {
+        int u = (axis + 1) % 3, v = (axis + 2) % 3;
+        // pieces of one surface with the same cross-section, in order along the run
+        var order = Enumerable.Range(0, _all.Count)
+            .OrderBy(i => _all[i].material?.GetHashCode() ?? 0)
+            .ThenBy(i => MathF.Round(Get(_all[i].box.Min, u) / JoinSlack)).ThenBy(i => MathF.Round(Get(_all[i].box.Max, u) / JoinSlack))
+            .ThenBy(i => MathF.Round(Get(_all[i].box.Min, v) / JoinSlack)).ThenBy(i => MathF.Round(Get(_all[i].box.Max, v) / JoinSlack))
+            .ThenBy(i => Get(_all[i].box.Min, axis)).ToArray();
+        var joined = new List<(BoundingBox box, Material? material, Texture? texture)>(_all.Count);
+        foreach (int i in order)
+        {
+            var next = _all[i];
+            if (joined.Count > 0 && CanJoin(joined[^1], next, axis, u, v))
+            {
+                var last = joined[^1];
+                // across the run only what both cover, along it the two together
+                var min = Vector3.Max(last.box.Min, next.box.Min);
+                var max = Vector3.Min(last.box.Max, next.box.Max);
+                min = With(min, axis, MathF.Min(Get(last.box.Min, axis), Get(next.box.Min, axis)));
+                max = With(max, axis, MathF.Max(Get(last.box.Max, axis), Get(next.box.Max, axis)));
+                joined[^1] = (new BoundingBox(min, max), last.material, last.texture);
+                continue;
+            }
+            joined.Add(next);
+        }
+        _all.Clear();
+        _all.AddRange(joined);
+    }
+
+    static bool CanJoin((BoundingBox box, Material? material, Texture? texture) a, (BoundingBox box, Material? material, Texture? texture) b, int axis, int u, int v) =>
+        ReferenceEquals(a.material, b.material) && ReferenceEquals(a.texture, b.texture) &&
+        MathF.Abs(Get(a.box.Min, u) - Get(b.box.Min, u)) <= JoinSlack && MathF.Abs(Get(a.box.Max, u) - Get(b.box.Max, u)) <= JoinSlack &&
+        MathF.Abs(Get(a.box.Min, v) - Get(b.box.Min, v)) <= JoinSlack && MathF.Abs(Get(a.box.Max, v) - Get(b.box.Max, v)) <= JoinSlack &&
+        Get(b.box.Min, axis) <= Get(a.box.Max, axis) + JoinGap;
+
+    static Vector3 With(Vector3 p, int axis, float value) => axis == 0 ? p with { X = value } : axis == 1 ? p with { Y = value } : p with { Z = value };
+
     /// <summary>A box known to be drawn solid (for fixtures and for geometry the caller vouches for).</summary>
     public void Add(BoundingBox box) => _all.Add((box, null, null));
 

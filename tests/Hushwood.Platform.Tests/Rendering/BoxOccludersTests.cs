@@ -53,6 +53,29 @@ public class BoxOccludersTests
         Assert.True(occluders.Hides(Box(6f, 0.5f, 0.5f, 7f, 1.5f, 1.5f)));
     }
 
+    public static TheoryData<string, BoundingBox, bool> SecondPieces => new()
+    {
+        { "a piece meeting it end to end", Box(4f, 0f, 0f, 4.2f, 3f, 5f), true },
+        { "a piece overlapping it", Box(4f, 0f, -0.5f, 4.2f, 3f, 5f), true },
+        { "a piece after a doorway", Box(4f, 0f, 1f, 4.2f, 3f, 5f), false },
+        { "a lintel over a doorway", Box(4f, 2f, 0f, 4.2f, 3f, 5f), false },
+        { "a thicker piece", Box(4f, 0f, 0f, 4.4f, 3f, 5f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SecondPieces))]
+    public void Wall_pieces_join_only_into_a_solid_box(string what, BoundingBox second, bool joined)
+    {
+        var occluders = new BoxOccluders();
+        occluders.Add(Box(4f, 0f, -5f, 4.2f, 3f, 0f));
+        occluders.Add(second);
+        occluders.JoinTouching();
+        Assert.True((joined ? 1 : 2) == occluders.Count, what);
+        occluders.BeginView(Eye, FaceDistance);
+        // behind the joint: neither piece alone hides it
+        Assert.True(joined == occluders.Hides(Box(6f, 0.5f, -1f, 7f, 1.5f, 1f)), what);
+    }
+
     [Fact]
     public void Occluders_off_screen_are_not_tested()
     {
@@ -142,6 +165,30 @@ public class BoxOccludersTests
         occluders.BeginView(new Vector3(5, 1.5f, 0), FaceDistance);
         Assert.True(occluders.Hides(Box(12f, 1f, -0.5f, 13f, 2f, 0.5f)));
         Assert.False(occluders.Hides(Box(12f, 1f, 2.5f, 13f, 2f, 3.5f)));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void Wall_pieces_join_only_when_they_share_a_material(bool shared, int boxes)
+    {
+        var paper = new Material("Paper", Rgba.White);
+        var pieces = new List<MeshRenderer>();
+        MakeScene(s =>
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                var o = s.CreateObject("Wall" + i, new Vector3(4.1f, 1.5f, -2.5f + 5f * i));
+                var r = o.AddComponent<MeshRenderer>();
+                r.Mesh = MeshBuilder.Box(new Vector3(0.2f, 3, 5));
+                r.SharedMaterial = shared || i == 0 ? paper : new Material("Plaster", Rgba.White);
+                pieces.Add(r);
+            }
+        });
+        var occluders = new BoxOccluders();
+        foreach (var r in pieces) Assert.True(occluders.TryAdd(r));
+        occluders.JoinTouching();
+        Assert.Equal(boxes, occluders.Count);
     }
 
     [Fact]

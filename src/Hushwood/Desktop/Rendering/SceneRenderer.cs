@@ -312,6 +312,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
                 _batched.Add(r);
                 _occluders.TryAdd(r);
             }
+        _occluders.JoinTouching();
     }
 
     public void Dispose()
