@@ -15,7 +15,7 @@ namespace Hushwood.Desktop.Rendering;
 /// <summary>
 /// Draws the 3-D scene: the monitor cameras into their screens, then the view camera into the window at the
 /// quality level's resolution. Still geometry is merged by material and place when a scene loads; the merged pieces
-/// in view draw nearest first, so walls hide what lies behind them before it is shaded, and every draw is lit only by
+/// in view, less those lying wholly behind one of the still walls' solid boxes, draw nearest first, so walls hide what lies behind them before it is shaded, and every draw is lit only by
 /// the view's lamps whose range reaches it.
 /// </summary>
 public sealed class SceneRenderer : IEngineSystem, IDisposable
@@ -39,6 +39,8 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     readonly List<Light> _sceneLights = new();
     readonly List<Camera> _cameras = new();
     readonly StaticDraws _statics = new();
+    readonly BoxOccluders _occluders = new();
+    Func<BoundingBox, bool> _inFrustum = static _ => true;
     readonly List<Light> _chosenLights = new();
     readonly List<(Light light, float score, int order)> _lightScores = new();
     RenderTexture2D _scaled;
@@ -168,6 +170,8 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         var projection = ViewMatrices.Projection(cam, width / (float)Math.Max(1, height));
         var viewMatrix = ViewMatrices.View(cam);
         var frustum = new ViewFrustum(projection * viewMatrix);
+        _inFrustum = frustum.MayContain;
+        _occluders.BeginView(eye, SafeFaceDistance(cam, width / (float)Math.Max(1, height)), _inFrustum);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(viewMatrix);
@@ -178,7 +182,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         for (int i = 0; i < _batches.Count; i++)
         {
             var bounds = _batches[i].Mesh.Bounds;
-            if (frustum.MayContain(bounds)) _visibleBatches.Add((DistanceToBox(eye, bounds), i));
+            if (frustum.MayContain(bounds) && !Hidden(_batches[i])) _visibleBatches.Add((DistanceToBox(eye, bounds), i));
         }
         _visibleBatches.Sort(static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.index.CompareTo(b.index));
         _statics.Begin(projection * viewMatrix);
@@ -202,12 +206,14 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             if (!r.IsActiveAndEnabled || r.Mesh == null || r.SharedMaterial is not { } m || _batched.Contains(r)) continue;
             var world = r.Transform.WorldMatrix;
             var bounds = r.Mesh.Bounds.Transformed(world);
-            if (!frustum.MayContain(bounds)) continue;
-            var entry = new DrawEntry(r, m, world, bounds, Vector3.Distance(eye, bounds.Center), _opaque.Count + _transparent.Count);
+            if (!frustum.MayContain(bounds) || _occluders.Hides(bounds)) continue;
+            var entry = new DrawEntry(r, m, world, bounds, Vector3.Distance(eye, bounds.Center), DistanceToBox(eye, bounds), _opaque.Count + _transparent.Count);
             (m.Blend == BlendMode.Opaque ? _opaque : _transparent).Add(entry);
         }
-        // equal queues keep the scene's order, so overlapping surfaces do not flicker between frames
-        _opaque.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue) : a.Order.CompareTo(b.Order));
+        // within a queue nearest first, as the still batches, so what they hide is rejected before it is shaded; equal
+        // distances keep the scene's order, so touching surfaces do not flicker between frames
+        _opaque.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
+            : a.Near != b.Near ? a.Near.CompareTo(b.Near) : a.Order.CompareTo(b.Order));
         foreach (var e in _opaque) calls += DrawRenderer(e);
 
         // see-through surfaces after the solid ones, farthest first, without hiding each other in the depth buffer
@@ -222,6 +228,26 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         return calls;
     }
 
+    /// <summary>True when the whole batch, or each of its members, lies behind one of the still walls' solid boxes.</summary>
+    bool Hidden(StaticBatch batch)
+    {
+        if (_occluders.InViewCount == 0) return false;
+        if (_occluders.Hides(batch.Mesh.Bounds)) return true;
+        foreach (var member in batch.MemberBounds)
+            if (!_occluders.Hides(member)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// How far from a wall's face the eye must be for the near clip to leave all of the face that is on screen: a point
+    /// in view at distance d lies at least d over the frustum's corner stretch in front of the eye.
+    /// </summary>
+    static float SafeFaceDistance(Camera cam, float aspect)
+    {
+        float tanV = MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f), tanH = tanV * aspect;
+        return MathF.Max(cam.NearClip, 0.001f) * MathF.Sqrt(1f + tanV * tanV + tanH * tanH) * 1.5f;
+    }
+
     /// <summary>How far the eye is from the nearest point of the box (zero inside it).</summary>
     static float DistanceToBox(Vector3 eye, BoundingBox box) => Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
 
@@ -234,7 +260,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         return calls;
     }
 
-    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, BoundingBox Bounds, float Distance, int Order);
+    readonly record struct DrawEntry(MeshRenderer Renderer, GameMaterial Material, Matrix4x4 World, BoundingBox Bounds, float Distance, float Near, int Order);
 
     /// <summary>One draw call, lit by the view's lamps whose bits are set in <paramref name="lights"/> (those that reach it).</summary>
     unsafe int DrawSurface(GameMesh mesh, GameMaterial m, Matrix4x4 world, uint lights)
@@ -279,7 +305,14 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     void RefreshBatchedSet()
     {
         _batched.Clear();
-        foreach (var b in _batches) foreach (var r in b.Renderers) _batched.Add(r);
+        _occluders.Clear();
+        foreach (var b in _batches)
+            foreach (var r in b.Renderers)
+            {
+                _batched.Add(r);
+                _occluders.TryAdd(r);
+            }
+        _occluders.JoinTouching();
     }
 
     public void Dispose()
