@@ -1,0 +1,11 @@
+using Hushwood.Game.Settings;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Game.Menu;
+
+/// <summary>Which of the two music holders plays: the nightmare one when the nightmare look is chosen.</summary>
+public static class MusicSwitch
+{
+    public static SceneObject? OfLook(Platform.Settings.ISettingsStore s, SceneObject? normal, SceneObject? nightmare) =>
+        s.GetInt(SettingsKeys.NightMareOnOff) == 1 ? nightmare : normal;
+}
