@@ -7,15 +7,13 @@ namespace Hushwood.Game.Menu;
 
 /// <summary>
 /// The interstitial as the desktop shows it: a card of the game's own over everything, while the game stands still
-/// and its sound holds. The player closes it after a moment (a click on Close, Enter or Escape); it closes by itself
-/// after a few seconds. Time is counted in real seconds, since the game's own clock stands still under it.
+/// and its sound holds. The player closes it after a moment (a click on Close, Enter or Escape). Time is counted in
+/// real seconds, since the game's own clock stands still under it.
 /// </summary>
 public sealed class InterstitialCard : Component
 {
     /// <summary>The card can be closed after this long.</summary>
     public const float ClosableAfter = 1f;
-    /// <summary>It closes by itself after this long.</summary>
-    public const float ShownAtMost = 5f;
 
     public SceneObject card = null!;
     public Button closeButton = null!;
@@ -49,8 +47,6 @@ public sealed class InterstitialCard : Component
             closeButton.Interactable = true;
             UiSystem.Focus(Scene, closeButton);
         }
-        if (_shownFor >= ShownAtMost) _ads!.Close();
-        if (_ads is { IsShowing: false }) End();
     }
 
     /// <summary>The player closes the card (once it can be closed).</summary>

@@ -36,8 +36,8 @@ public sealed class nightmareOnOff : Component
             if (recolour != null) foreach (var r in recolour) r.NightmareOn();
             if (musicOn)
             {
-                NightmareMusicHolder?.SetActive(true);
                 musicHolder?.SetActive(false);
+                MusicSwitch.Start(NightmareMusicHolder);
             }
         }
         else
@@ -48,7 +48,7 @@ public sealed class nightmareOnOff : Component
             if (musicOn)
             {
                 NightmareMusicHolder?.SetActive(false);
-                musicHolder?.SetActive(true);
+                MusicSwitch.Start(musicHolder);
             }
         }
     }

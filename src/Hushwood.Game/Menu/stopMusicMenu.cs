@@ -25,7 +25,7 @@ public sealed class stopMusicMenu : Component
         if (m_Toggle.IsOn)
         {
             s.SetInt(SettingsKeys.MusikOnOff, 0);
-            MusicSwitch.OfLook(s, musicHolder, musicHolderNightmare)?.SetActive(true);
+            MusicSwitch.Start(MusicSwitch.OfLook(s, musicHolder, musicHolderNightmare));
         }
         else
         {

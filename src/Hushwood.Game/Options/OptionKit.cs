@@ -11,7 +11,7 @@ namespace Hushwood.Game.Options;
 /// </summary>
 public static class OptionKit
 {
-    public static readonly Rgba PanelColour = new(0.04f, 0.03f, 0.035f, 0.94f);
+    public static readonly Rgba PanelColour = new(0.04f, 0.03f, 0.035f, 0.985f);
     public static readonly Rgba ButtonColour = new(0.3f, 0.08f, 0.07f, 0.95f);
     public static readonly Rgba QuietButtonColour = new(0.16f, 0.12f, 0.12f, 0.95f);
     public static readonly Rgba WidgetColour = new(0.17f, 0.13f, 0.12f, 0.95f);
@@ -78,7 +78,8 @@ public static class OptionKit
         var o = row.CreateChild(name);
         var t = o.AddComponent<Toggle>();
         // a box the height of the row, with the tick inside it
-        t.Rect = new UiRect(rect.X, rect.Y, 0f, rect.Height);
+        // a fixed-aspect element is centred on its x: half a box in, so its left edge lines up with the other widgets
+        t.Rect = new UiRect(rect.X + rect.Height * 0.5f * 9f / 16f, rect.Y, 0f, rect.Height);
         t.AspectWidthInHeights = rect.Height;
         t.Color = WidgetColour;
         t.SortOrder = order;

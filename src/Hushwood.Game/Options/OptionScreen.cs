@@ -79,7 +79,7 @@ public static class OptionScreen
     {
         int o = Order + 3;
         var (diffRow, diffRect) = OptionKit.Row(page, "DifficultyRow", "Difficulty", 0, o);
-        var difficulty = OptionKit.Dropdown(diffRow, DifficultyName, diffRect with { Width = 0.17f }, o, dropDownOptions.Entries);
+        var difficulty = OptionKit.Dropdown(diffRow, DifficultyName, diffRect with { Width = 0.22f }, o, dropDownOptions.Entries);
         difficulty.AddComponent<dropDownOptions>().dropdownOptions = difficulty;
         var texts = new SceneObject[5];
         string[] says =
@@ -89,12 +89,12 @@ public static class OptionScreen
         };
         for (int i = 0; i < 5; i++)
         {
-            texts[i] = OptionKit.Words(diffRow, "diffText" + i, says[i], new UiRect(0.68f, diffRect.Y, 0.22f, diffRect.Height), 0.021f, OptionKit.DimColour, o, TextAlign.Left).Owner;
+            texts[i] = OptionKit.Words(diffRow, "diffText" + i, says[i], new UiRect(0.73f, diffRect.Y, 0.2f, diffRect.Height), 0.021f, OptionKit.DimColour, o, TextAlign.Left).Owner;
             texts[i].SetActive(false);
         }
 
         var (enemyRow, enemyRect) = OptionKit.Row(page, ChooseEnemyName, "Who is at home", 1, o);
-        var captors = OptionKit.Dropdown(enemyRow, CaptorsName, enemyRect, o, PlayWithMorthaRoderuOrBoth.Entries);
+        var captors = OptionKit.Dropdown(enemyRow, CaptorsName, enemyRect with { Width = 0.22f }, o, PlayWithMorthaRoderuOrBoth.Entries);
         captors.AddComponent<PlayWithMorthaRoderuOrBoth>().dropdownOptions = captors;
 
         var (lockRow, lockRect) = OptionKit.Row(page, "LocksRow", "Extra locks", 2, o);
@@ -123,11 +123,11 @@ public static class OptionScreen
         var sensitivity = SensitivityRow(page, 6, c, storesAsItMoves: true);
 
         var (gfxRow, gfxRect) = OptionKit.Row(page, "GraphicsRow", "Graphics", 7, o);
-        var graphics = OptionKit.Dropdown(gfxRow, GraphicsName, gfxRect with { Width = 0.17f }, o, graphicsSettings.Entries);
+        var graphics = OptionKit.Dropdown(gfxRow, GraphicsName, gfxRect with { Width = 0.22f }, o, graphicsSettings.Entries);
         var gfx = graphics.AddComponent<graphicsSettings>();
         gfx.dropdownOptions = graphics;
-        gfx.varningTextMedium = OptionKit.Words(gfxRow, "varningTextMedium", "Medium wants a graphics card.", new UiRect(0.68f, gfxRect.Y, 0.22f, gfxRect.Height), 0.021f, OptionKit.WarningColour, o, TextAlign.Left).Owner;
-        gfx.varningTextHigh = OptionKit.Words(gfxRow, "varningTextHigh", "High wants a fast graphics card.", new UiRect(0.68f, gfxRect.Y, 0.22f, gfxRect.Height), 0.021f, OptionKit.WarningColour, o, TextAlign.Left).Owner;
+        gfx.varningTextMedium = OptionKit.Words(gfxRow, "varningTextMedium", "Medium wants a graphics card.", new UiRect(0.73f, gfxRect.Y, 0.2f, gfxRect.Height), 0.021f, OptionKit.WarningColour, o, TextAlign.Left).Owner;
+        gfx.varningTextHigh = OptionKit.Words(gfxRow, "varningTextHigh", "High wants a fast graphics card.", new UiRect(0.73f, gfxRect.Y, 0.2f, gfxRect.Height), 0.021f, OptionKit.WarningColour, o, TextAlign.Left).Owner;
 
         var check = page.AddComponent<DiffEasyTextCheck>();
         check.diffExtremeText = texts[3]; check.diffHardText = texts[2]; check.diffNormalText = texts[1]; check.diffEasyText = texts[0]; check.diffPractiseText = texts[4];
@@ -256,7 +256,10 @@ public static class OptionScreen
         for (int col = 0; col < 2; col++)
         {
             float left = 0.07f + col * 0.44f;
-            OptionKit.Words(page, "KeysHead" + col, "Action          Key          Key 2          Pad", new UiRect(left, top - 0.045f, 0.42f, 0.04f), 0.019f, OptionKit.DimColour, o, TextAlign.Left);
+            string[] heads = { "Action", "Key", "Key 2", "Pad" };
+            for (int hd = 0; hd < heads.Length; hd++)
+                OptionKit.Words(page, $"KeysHead{col}_{hd}", heads[hd], hd == 0 ? new UiRect(left, top - 0.045f, 0.12f, 0.04f) : new UiRect(left + 0.125f + (hd - 1) * 0.098f, top - 0.045f, 0.092f, 0.04f),
+                    0.019f, OptionKit.DimColour, o, hd == 0 ? TextAlign.Left : TextAlign.Center);
         }
         for (int i = 0; i < actions.Count; i++)
         {

@@ -27,7 +27,7 @@ public sealed class musicOnOffInGame : Component
         if (m_Toggle.IsOn)
         {
             s.SetInt(SettingsKeys.MusikOnOff, 0);
-            MusicSwitch.OfLook(s, musicHolder, NightmareMusicHolder)?.SetActive(true);
+            MusicSwitch.Start(MusicSwitch.OfLook(s, musicHolder, NightmareMusicHolder));
         }
         else
         {
@@ -49,7 +49,8 @@ public sealed class stopMusik : Component
     protected override void OnEnable() => Follow();
     protected override void Start() => Follow();
 
-    void Follow()
+    /// <summary>Plays or stops the source as the switch now stands (an object already on does not pass through activation).</summary>
+    public void Follow()
     {
         if (GetComponent<AudioSource>() is not { } source) return;
         source.Channel = AudioChannel.Music;

@@ -34,6 +34,8 @@ public sealed class clickOptionButtonIG : Component
     public void TaskOnClick()
     {
         Time.TimeScale = 0f;
+        // the house's sound holds with its clock: a footstep or the hunt music does not play on over the pause
+        if (AudioSystem.Of(Engine) is { } audio) audio.Listener.Paused = true;
         optionMenu.SetActive(true);
         foreach (var o in new[] { optionButton, joystick, crouchButton, bedButtons, carControls }) o?.SetActive(false);
         PauseSound.Click(soundHolder);

@@ -24,6 +24,7 @@ public sealed class closeOptionMenuIG : Component
     public void TaskOnClick()
     {
         Time.TimeScale = 1f;
+        if (Platform.Audio.AudioSystem.Of(Engine) is { } audio) audio.Listener.Paused = false;
         optionMenu.SetActive(false);
         foreach (var o in new[] { optionButton, joystick, crouchButton, bedButtons, carControls }) o?.SetActive(true);
         StoreSensitivity(Engine, savedValue);

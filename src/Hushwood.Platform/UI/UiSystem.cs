@@ -202,7 +202,12 @@ public sealed class UiSystem
         {
             Focus(scene, null); // the pointer's user is not using the keys
             var target = SelectableAt(scene, p, w, h);
-            if (target is { IsPressable: true }) Press(ui, target);
+            if (target is { IsPressable: true })
+            {
+                Press(ui, target);
+                // a slider or list the pointer chose keeps the keys too, so the arrows fine-tune it
+                if (target.TakesArrows) Focus(scene, target);
+            }
         }
 
         if (ui.Pressed is { } dragged && input.IsHeld(PointerButton.Left)) dragged.PointerDragged(p, w, h);

@@ -34,6 +34,16 @@ sealed class ScriptInput : IInputSource
     /// <summary>The key goes down and up within the next frame.</summary>
     public void Tap(Key key) => _taps.Add(key);
 
+    Vector2? _clickAt;
+    int _clickFrame;
+
+    /// <summary>The pointer goes down at <paramref name="at"/> (pixels from the top left) in the next frame and up in the one after.</summary>
+    public void Click(Vector2 at)
+    {
+        _clickAt = at;
+        _clickFrame = 0;
+    }
+
     public void Poll(InputState state, float unscaledDelta)
     {
         Inner?.Poll(state, unscaledDelta);
@@ -45,5 +55,11 @@ sealed class ScriptInput : IInputSource
         }
         foreach (var k in _taps) state.TapKey(k);
         _taps.Clear();
+        if (_clickAt is { } at)
+        {
+            state.PointerPosition = at;
+            state.SetPointerButton(PointerButton.Left, _clickFrame == 0);
+            if (++_clickFrame >= 2) _clickAt = null;
+        }
     }
 }

@@ -259,6 +259,17 @@ public sealed class ScriptSession
                 button.Release();
                 break;
             }
+            case "click":
+            {
+                // the pointer clicks the middle of a widget, as the mouse would: toggles flip, lists open, sliders move there
+                string name = args.NameArgument("a widget name");
+                var obj = scene.Find(name) ?? throw new ScriptLineException($"there is no active object {TextExcerpt.Quote(name)} in scene \"{scene.Name}\"");
+                var widget = obj.GetComponent<UiElement>() ?? throw new ScriptLineException($"{TextExcerpt.Quote(name)} is not on the screen");
+                if (mayDefer && HasUnstartedComponents(scene)) return true;
+                var (x, y, w, h) = widget.PixelRect(Engine.Input.ScreenWidth, Engine.Input.ScreenHeight);
+                _input.Click(new Vector2(x + w / 2, y + h / 2));
+                break;
+            }
             case "key":
                 args.Expect(1);
                 _input.Tap(args.KeyArgument(0));

@@ -37,7 +37,8 @@ sealed class OverlayRenderer
                     break;
                 case Dropdown d:
                     DrawImage(d, x, y, w, h);
-                    if (d.Caption == null) _text.DrawBlock(d.ValueText + "  ▾", x, y, w, h, h * 0.5f, TextAlign.Center, Rgba.White, true);
+                    if (d.Caption == null) _text.DrawBlock(d.ValueText, x, y, w - h * 0.5f, h, h * 0.5f, TextAlign.Center, Rgba.White, true);
+                    DrawOpener(x + w - h * 0.55f, y + h * 0.5f, h * 0.16f);
                     if (d.IsOpen) open = d;
                     break;
                 case Image img:
@@ -86,6 +87,10 @@ sealed class OverlayRenderer
             _text.DrawBlock(d.Options[i], x, y, w, h, h * 0.5f, TextAlign.Center, i == d.Value ? new Rgba(1f, 0.9f, 0.7f) : Rgba.White, false);
         }
     }
+
+    /// <summary>The small downward arrow that says a drop-down opens.</summary>
+    static void DrawOpener(float cx, float cy, float r) =>
+        Raylib.DrawTriangle(new Vector2(cx - r, cy - r * 0.5f), new Vector2(cx, cy + r * 0.6f), new Vector2(cx + r, cy - r * 0.5f), new Rgba(0.85f, 0.8f, 0.72f).ToColor());
 
     /// <summary>The bar, filled up to the thumb, and the thumb.</summary>
     static void DrawSlider(Slider s, float x, float y, float w, float h)
