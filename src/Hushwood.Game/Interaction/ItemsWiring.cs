@@ -153,6 +153,7 @@ public static class ItemsWiring
         text.Color = LabelColour;
         text.SortOrder = 21;
         button.Owner.AddComponent(new ButtonBinding { Action = action });
+        button.Owner.AddComponent<TouchControl>();
         button.Owner.SetActive(false);
         return button;
     }
