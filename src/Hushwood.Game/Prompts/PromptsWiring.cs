@@ -53,8 +53,9 @@ public static class PromptsWiring
         var inventory = items.Inventory;
         hud.PickUpButton.AddComponent(new PromptWords { words = () => HandWords(inventory) });
         hud.OpenDoorButton.AddComponent(new PromptWords { words = () => DoorWords(doorProbe.offeredTag) });
-        var crouch = hud.CrouchButton.GetComponent<ICrouchState>();
-        hud.CrouchButton.AddComponent(new PromptWords { words = () => crouch is { PlayerHukarSig: true } ? "Stand up" : "Crouch" });
+        // the crouching itself is wired with Mortha's eyes, later: ask the button each time
+        var crouchButton = hud.CrouchButton;
+        crouchButton.AddComponent(new PromptWords { words = () => crouchButton.GetComponent<ICrouchState>() is { PlayerHukarSig: true } ? "Stand up" : "Crouch" });
         return new Parts(prompts, lines, corner);
     }
 
