@@ -12,24 +12,25 @@ public sealed class CaptionLines
     public const float ShowSeconds = 2.5f;
     public const float FadeSeconds = 0.8f;
 
-    public readonly record struct Line(string Words, CaptionSide Side, int Count, float Age)
+    public readonly record struct Line(string Words, CaptionSide Side, CaptionFloor Floor, int Count, float Age)
     {
         /// <summary>1 while it shows, falling to 0 as it fades.</summary>
         public float Alpha => Age <= ShowSeconds ? 1f : Math.Clamp(1f - (Age - ShowSeconds) / FadeSeconds, 0f, 1f);
 
-        /// <summary>The words with the side's arrow and the repeat count: "← Mortha's footsteps (x3)".</summary>
+        /// <summary>The words with the side's arrow, the repeat count and the floor: "← Mortha's footsteps (x3) (below)".</summary>
         public string Text
         {
             get
             {
                 string words = Count > 1 ? $"{Words} (x{Count})" : Words;
+                string floor = Floor switch { CaptionFloor.Above => " (above)", CaptionFloor.Below => " (below)", _ => "" };
                 return Side switch
                 {
-                    CaptionSide.Left => "\u2190  " + words,
-                    CaptionSide.Right => words + "  \u2192",
-                    CaptionSide.Ahead => "\u2191  " + words,
-                    CaptionSide.Behind => "\u2193  " + words + "  (behind)",
-                    _ => words,
+                    CaptionSide.Left => "\u2190  " + words + floor,
+                    CaptionSide.Right => words + floor + "  \u2192",
+                    CaptionSide.Ahead => "\u2191  " + words + floor,
+                    CaptionSide.Behind => "\u2193  " + words + "  (behind)" + floor,
+                    _ => words + floor,
                 };
             }
         }
@@ -39,17 +40,17 @@ public sealed class CaptionLines
 
     public IReadOnlyList<Line> Lines => _lines;
 
-    public void Add(string words, CaptionSide side)
+    public void Add(string words, CaptionSide side, CaptionFloor floor = CaptionFloor.Same)
     {
         for (int i = 0; i < _lines.Count; i++)
         {
             if (_lines[i].Words != words) continue;
-            var again = _lines[i] with { Side = side, Count = _lines[i].Count + 1, Age = 0f };
+            var again = _lines[i] with { Side = side, Floor = floor, Count = _lines[i].Count + 1, Age = 0f };
             _lines.RemoveAt(i);
             _lines.Add(again);
             return;
         }
-        _lines.Add(new Line(words, side, 1, 0f));
+        _lines.Add(new Line(words, side, floor, 1, 0f));
         if (_lines.Count > MaxLines) _lines.RemoveAt(0);
     }
 

@@ -5,6 +5,9 @@ namespace Hushwood.Game.Captions;
 /// <summary>Where a sound comes from, seen from the way the player faces; None for a sound heard everywhere, or right on him.</summary>
 public enum CaptionSide { None, Ahead, Left, Right, Behind }
 
+/// <summary>Whether a sound comes from his own floor or from a floor above or below him.</summary>
+public enum CaptionFloor { Same, Above, Below }
+
 /// <summary>Turns where a sound is into the side of the listener it comes from.</summary>
 public static class CaptionSides
 {
@@ -30,6 +33,12 @@ public static class CaptionSides
         if (MathF.Abs(degrees) >= 180f - AheadDegrees) return CaptionSide.Behind;
         return degrees > 0f ? CaptionSide.Right : CaptionSide.Left;
     }
+
+    /// <summary>Higher or lower than this above the ears, a sound is on another floor (the floors are 5 m apart).</summary>
+    public const float OtherFloorMetres = 3f;
+
+    public static CaptionFloor FloorOf(Vector3 ears, Vector3 sound) =>
+        sound.Y - ears.Y > OtherFloorMetres ? CaptionFloor.Above : ears.Y - sound.Y > OtherFloorMetres ? CaptionFloor.Below : CaptionFloor.Same;
 
     static Vector3 Flat(Vector3 v) => v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : Vector3.Zero;
 }

@@ -9,7 +9,7 @@ namespace Hushwood.Game.Captions;
 /// <summary>
 /// Captions for the sounds that matter (the option "captions", off until set to 1): each sound the audio system
 /// starts whose clip has words in <see cref="CaptionTable"/> puts a line at the bottom of the screen, marked with
-/// the side of the player it comes from. A positioned sound too far off to be heard gets none. The lines fade in
+/// the side of the player it comes from (and the floor, when it is above or below him). A positioned sound too far off to be heard gets none. The lines fade in
 /// real time, so they read the same while the game is paused.
 /// </summary>
 public sealed class SoundCaptions : Component
@@ -54,13 +54,15 @@ public sealed class SoundCaptions : Component
         if (words == null) return;
         var ears = _audio.Listener;
         var side = CaptionSide.None;
+        var floor = CaptionFloor.Same;
         if (sound.Positioned)
         {
             float reach = sound.Source?.MaxDistance ?? AudioSystem.PointMaxDistance;
             if (System.Numerics.Vector3.Distance(sound.Position, ears.Position) > reach) return;
             side = CaptionSides.Of(ears.Position, ears.Forward, ears.Right, sound.Position);
+            floor = CaptionSides.FloorOf(ears.Position, sound.Position);
         }
-        _lines.Add(words, side);
+        _lines.Add(words, side, floor);
         Show();
     }
 

@@ -62,24 +62,27 @@ public class SoundCaptionsTests
 
     static AudioClip Clip(string name) => Content.Sounds[name];
 
-    public static TheoryData<float, float, float, string> Sides => new()
+    public static TheoryData<float, float, float, float, string> Sides => new()
     {
         // facing, where the speaker stands, what the line reads
-        { 0f, -6f, 1f, "\u2190  Mortha's footsteps" },
-        { 0f, 6f, -1f, "Mortha's footsteps  \u2192" },
-        { 0f, 1f, -6f, "\u2193  Mortha's footsteps  (behind)" },
-        { 0f, -1f, 6f, "\u2191  Mortha's footsteps" },
+        { 0f, -6f, 1f, 1f, "\u2190  Mortha's footsteps" },
+        { 0f, 6f, 1f, -1f, "Mortha's footsteps  \u2192" },
+        { 0f, 1f, 1f, -6f, "\u2193  Mortha's footsteps  (behind)" },
+        { 0f, -1f, 1f, 6f, "\u2191  Mortha's footsteps" },
         // turned a quarter to the right, what was ahead is now on his left
-        { 90f, 0f, 6f, "\u2190  Mortha's footsteps" },
-        { 90f, 6f, 0f, "\u2191  Mortha's footsteps" },
+        { 90f, 0f, 1f, 6f, "\u2190  Mortha's footsteps" },
+        { 90f, 6f, 1f, 0f, "\u2191  Mortha's footsteps" },
+        // a floor down and a floor up
+        { 0f, -6f, -4f, 1f, "\u2190  Mortha's footsteps (below)" },
+        { 0f, 6f, 6.5f, 0f, "Mortha's footsteps (above)  \u2192" },
     };
 
     [Theory]
     [MemberData(nameof(Sides))]
-    public void Her_footsteps_are_captioned_with_the_side_they_come_from(float facing, float x, float z, string line)
+    public void Her_footsteps_are_captioned_with_the_side_they_come_from(float facing, float x, float y, float z, string line)
     {
         var room = Build(facingYaw: facing);
-        var speaker = room.Speaker(new Vector3(x, 1f, z));
+        var speaker = room.Speaker(new Vector3(x, y, z));
 
         speaker.PlayOneShot(Clip(MorthaVoiceSounds.Step + 2));
         room.Engine.Frame(Frame);
