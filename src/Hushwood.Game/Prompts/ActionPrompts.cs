@@ -44,7 +44,7 @@ public sealed class ActionPrompts : Component
     }
 
     /// <summary>The line of each shown button, in order, each once.</summary>
-    string Lines(InputMode mode, bool corner)
+    StringBuilder Lines(InputMode mode, bool corner)
     {
         _shown.Clear();
         var bindings = Engine.DesktopInput.Bindings;
@@ -57,7 +57,7 @@ public sealed class ActionPrompts : Component
             string words = WordsOf(button);
             if (key.Length == 0 || words.Length == 0) continue;
             string line = key + Gap + words;
-            if (_shown.Exists(s => s.line == line)) continue;
+            if (Listed(line)) continue;
             int rank = Array.IndexOf(order, b.Action);
             _shown.Add((rank < 0 ? order.Length : rank, i, line));
         }
@@ -68,7 +68,13 @@ public sealed class ActionPrompts : Component
             if (_text.Length > 0) _text.Append('\n');
             _text.Append(line);
         }
-        return _text.ToString();
+        return _text;
+    }
+
+    bool Listed(string line)
+    {
+        foreach (var (_, _, shown) in _shown) if (shown == line) return true;
+        return false;
     }
 
     /// <summary>The button's own words for now, or else its label (the first text on it), on one line.</summary>
@@ -82,5 +88,11 @@ public sealed class ActionPrompts : Component
     static void Write(Text? text, string value)
     {
         if (text != null && text.Value != value) text.Value = value;
+    }
+
+    /// <summary>Writes the lines only when they changed, so a steady prompt makes no new text each frame.</summary>
+    static void Write(Text? text, StringBuilder lines)
+    {
+        if (text != null && !lines.Equals(text.Value.AsSpan())) text.Value = lines.ToString();
     }
 }

@@ -6,8 +6,8 @@ namespace Hushwood.Platform.Input;
 public enum InputMode { Touch, KeyboardMouse, Gamepad }
 
 /// <summary>
-/// Decides the input mode from the last kind of input the player used. A key, or the captured mouse moving or
-/// clicking, means keys and mouse; a gamepad button or a stick pushed well over means the gamepad; a finger that
+/// Decides the input mode from the last kind of input the player used. A key, the right or middle mouse button, or
+/// the captured mouse moving or clicking, means keys and mouse; a gamepad button or a stick pushed well over means the gamepad; a finger that
 /// lands on the screen means touch. The mouse acting as a finger counts as a touch only where it lands on a touch
 /// control (the free pointer clicking anywhere else is the desktop player taking the mouse back for looking).
 /// One frame's inputs of several kinds: a touch wins, then the gamepad, then the keys.
@@ -69,9 +69,9 @@ public sealed class InputModeTracker
     static bool KeysOrMouseUsed(InputState input)
     {
         if (input.AnyKeyPressed) return true;
-        if (!input.PointerCaptured) return false;
-        return input.PointerDelta != Vector2.Zero
-            || input.WasPressed(PointerButton.Left) || input.WasPressed(PointerButton.Right) || input.WasPressed(PointerButton.Middle);
+        // the right and middle buttons are never a finger: the player reaches for mouse look
+        if (input.WasPressed(PointerButton.Right) || input.WasPressed(PointerButton.Middle)) return true;
+        return input.PointerCaptured && (input.PointerDelta != Vector2.Zero || input.WasPressed(PointerButton.Left));
     }
 
     static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
