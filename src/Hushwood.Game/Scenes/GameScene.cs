@@ -48,7 +48,7 @@ public static class GameScene
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
         Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors
-        Doors.DoorsWiring.Attach(scene, content, rig, hud, items);
+        Doors.DoorsWiring.Attach(scene, content, rig, hud, items, home.Fittings);
         // Mortha, her eyes and the crouch button they read
         var mortha = Captors.MorthaWiring.Attach(scene, content, home, rig, hud, items);
         // the player's steps and the mornings know her once she is in the house

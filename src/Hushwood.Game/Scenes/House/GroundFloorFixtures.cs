@@ -33,7 +33,7 @@ public static class GroundFloorFixtures
         var security = fx.InDoorway(HouseNames.SecurityDoor, doors, DoorKinds.Security, new Vector3(33f, y, Levels.CorridorZ1), true, true, true, thickness: 0.14f, material: "Metal");
         fx.LockSpots(security, new Vector3(33f, y, Levels.CorridorZ1), true, true);
         // when a captor walks away from the open security door, it is shut behind him
-        kit.Volume(HouseNames.CloseSecurityDoorVolume, doors, new Vector3(31.4f, y, 11.6f), new Vector3(34.6f, y + 3f, 16.8f), layer: HouseLayers.Hide);
+        reg.CloseSecurityDoorVolume = kit.Volume(HouseNames.CloseSecurityDoorVolume, doors, new Vector3(31.4f, y, 11.6f), new Vector3(34.6f, y + 3f, 16.8f), layer: HouseLayers.Hide);
 
         var furniture = kit.Group("FixturesPL1", level);
         Kitchen(fx, furniture, y);
