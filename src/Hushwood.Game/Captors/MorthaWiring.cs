@@ -147,9 +147,10 @@ public static class MorthaWiring
         ai.MorthaHuntMusicHolder = huntMusic;
         var (steam, dishSound) = Steam(scene, sounds);
         ai.diskSteam = steam;
-        var piano = PianoMusic(scene, sounds);
+        var noisemakers = house.Fittings.Noisemakers;
+        var piano = PianoMusic(scene, sounds, noisemakers.Piano);
         ai.pianoSound = piano;
-        ai.pianoLucka = scene.FindIncludingInactive(HouseNames.PianoLid + "Leaf") ?? scene.FindIncludingInactive(HouseNames.PianoLid);
+        ai.pianoLucka = noisemakers.PianoLid.Leaf;
 
         // the crouch button, which her eyes read
         var crouch = Crouch(hud, rig);
@@ -223,9 +224,9 @@ public static class MorthaWiring
         return (steam, sound);
     }
 
-    static SceneObject PianoMusic(Scene scene, GameSounds sounds)
+    static SceneObject PianoMusic(Scene scene, GameSounds sounds, SceneObject pianoObject)
     {
-        var at = scene.FindIncludingInactive(HouseNames.Piano)?.Transform.Position ?? Patrols.Mortha[6].at;
+        var at = pianoObject.Transform.Position;
         var holder = scene.CreateObject(MorthaNames.PianoSound, at);
         holder.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.PianoTune], Loop = true, PlayOnEnable = true, SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 40f });
         holder.SetActive(false);
@@ -250,7 +251,4 @@ public static class MorthaWiring
 
     static AudioClip[] Takes(GameSounds sounds, string prefix, int count) =>
         Enumerable.Range(0, count).Select(i => sounds[prefix + i]).ToArray();
-
-    static SceneObject Require(Scene scene, string name) =>
-        scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the house has no \"{name}\", which Mortha needs");
 }

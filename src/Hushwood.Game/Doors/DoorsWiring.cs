@@ -49,7 +49,7 @@ public static class DoorsWiring
             cameraSounds = desk.AddComponent(new CameraSounds { turnOnCameras = sounds[SoundNames.CamerasOn], switchCam = sounds[SoundNames.SwitchCamera] });
         }
 
-        var taps = TapTargets.Build(scene, content, ironLady?.Lever);
+        var taps = TapTargets.Build(scene, content, fittings);
         var inventory = items.Inventory;
         var view = rig.MainCamera;
         var probe = view.AddComponent(new openDoors

@@ -41,16 +41,16 @@ public sealed class TapTargets
     public SceneObject NoisePoint { get; private init; } = null!;
     public Template NoiseTemplate { get; private init; } = null!;
 
-    /// <param name="ironLadyLever">The iron lady's lever, whose slam is heard below it; a room without one hears it where the house has it.</param>
-    public static TapTargets Build(Scene scene, GameContent content, SceneObject? ironLadyLever)
+    /// <param name="fittings">The house's piano, microwave, radio and iron lady; a room without them (a test room) passes null.</param>
+    public static TapTargets Build(Scene scene, GameContent content, HouseFittings? fittings)
     {
         var kit = new HouseKit(scene, content);
         var root = kit.Group("TapTargets");
         var sounds = content.Sounds;
-        var piano = scene.FindIncludingInactive(HouseNames.Piano);
-        var micro = scene.FindIncludingInactive(HouseNames.MicrowaveDoor);
-        var radio = scene.FindIncludingInactive(HouseNames.Radio);
-        var lever = ironLadyLever;
+        var piano = fittings?.Noisemakers.Piano;
+        var micro = fittings?.Noisemakers.MicrowaveDoor.Holder;
+        var radio = fittings?.Noisemakers.Radio;
+        var lever = fittings?.IronLady.Lever;
 
         var yardClock = YardClockAt(kit, root, new Vector3(62.2f, Levels.YardY + 2.5f, 55.9f));
         var shellButton = kit.Block(ShellButtonName, root, new Vector3(0.2f, Levels.AtticY + 1.3f, 7.7f), new Vector3(0.34f, Levels.AtticY + 1.6f, 8.1f),

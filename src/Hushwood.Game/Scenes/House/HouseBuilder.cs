@@ -34,7 +34,8 @@ public static class HouseBuilder
         Exterior.Build(kit, world);
         var boxes = new SceneObject[registry.GrenadeBoxes.Length];
         for (int i = 0; i < boxes.Length; i++) boxes[i] = Built(registry.GrenadeBoxes[i], HouseNames.GrenadeBox(i + 1));
-        var fittings = new HouseFittings(Built(registry.IronLady, HouseNames.IronLadyDoorH), security, window, boxes);
+        var fittings = new HouseFittings(Built(registry.IronLady, HouseNames.IronLadyDoorH), security, window, boxes,
+            Built(registry.Noisemakers, HouseNames.Piano));
         return new House(world, starts, playerInBed, beds, resetPos, placementSets, fittings);
     }
 

@@ -3,7 +3,11 @@ using Hushwood.Platform.Scenes;
 namespace Hushwood.Game.Scenes.House;
 
 /// <summary>The fittings of the house that the door, day and catch steps work: built with the house, handed to them.</summary>
-public sealed record HouseFittings(IronLady IronLady, SecurityRoom Security, JumpWindow Window, IReadOnlyList<SceneObject> GrenadeBoxes);
+public sealed record HouseFittings(IronLady IronLady, SecurityRoom Security, JumpWindow Window, IReadOnlyList<SceneObject> GrenadeBoxes,
+    Noisemakers Noisemakers);
+
+/// <summary>The things downstairs that call Mortha when they are played or switched on: the piano and its lid, the microwave's door, the radio.</summary>
+public sealed record Noisemakers(SceneObject Piano, Door PianoLid, Door MicrowaveDoor, SceneObject Radio);
 
 /// <summary>The iron lady in the torture room: its two leaves and the lever that slams them, with the lever's hit box.</summary>
 public sealed record IronLady(Door DoorH, Door DoorV, SceneObject Lever, SceneObject LeverCollider);

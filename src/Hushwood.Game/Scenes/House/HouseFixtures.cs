@@ -34,6 +34,9 @@ public sealed class HouseFixtures
     /// <summary>The volume that shuts the security door behind a captor, once its floor is built.</summary>
     public SceneObject? CloseSecurityDoorVolume { get; set; }
 
+    /// <summary>The piano, the microwave and the radio, once the ground floor is built.</summary>
+    public Noisemakers? Noisemakers { get; set; }
+
     /// <summary>The grenade boxes 1 to 3, each set as its floor is built.</summary>
     public SceneObject?[] GrenadeBoxes { get; } = new SceneObject?[3];
 
