@@ -174,10 +174,11 @@ public static class DoorsWiring
                 break;
             case openCloseIronlady iron:
                 var other = ironLady?.DoorV;
-                iron.animH = anim;
+                // checked as the leaves first move: a house without the other leaf fails as it loads
+                iron.animH = anim!;
                 iron.doorH = door.Leaf;
-                iron.animV = other?.Holder.GetComponent<Animation>();
-                iron.doorV = other?.Leaf;
+                iron.animV = other?.Holder.GetComponent<Animation>()!;
+                iron.doorV = other?.Leaf!;
                 iron.doorOpenClose = sounds[DoorSounds.IronLady];
                 break;
         }

@@ -74,11 +74,11 @@ public static class DayStartWiring
         day.soundHolder = inBed;
         var ambiences = SoundPlayerRig.AllAmbiences(scene, content.Sounds);
         day.soundHolder2 = ambiences.House.Owner;
-        rig.Controller.backgroundSoundHolder ??= ambiences.House.Owner;
-        rig.Controller.outsideSoundHolder ??= ambiences.Outside.Owner;
-        rig.Controller.outsideTakSoundHolder ??= ambiences.Roof.Owner;
-        rig.Controller.kloakSoundHolder ??= ambiences.Sewer.Owner;
-        rig.Controller.vindSoundHolder ??= ambiences.Attic.Owner;
+        rig.Controller.backgroundSoundHolder = ambiences.House.Owner;
+        rig.Controller.outsideSoundHolder = ambiences.Outside.Owner;
+        rig.Controller.outsideTakSoundHolder = ambiences.Roof.Owner;
+        rig.Controller.kloakSoundHolder = ambiences.Sewer.Owner;
+        rig.Controller.vindSoundHolder = ambiences.Attic.Owner;
         // a player who leaves the world is put back in the yard, where the night is heard
         if (rig.Player.GetComponent<playerResetFloor>() is { } outOfBounds)
         {
