@@ -165,8 +165,8 @@ public static class CatchWiring
         lost.diskSound = catches.diskSound;
         lost.snarkSound = catches.snarkSound;
         lost.helicopterSymbol = items.HelicopterSymbol;
-        lost.musicHolder = day.musicHolder;
-        lost.NightmareMusicHolder = day.musicHolderNightmare;
+        lost.musicHolder = day.musicHolder!;
+        lost.NightmareMusicHolder = day.musicHolderNightmare!;
         lost.backgroundSoundHolder = ambience;
         lost.kloakSoundHolder = ambiences.Sewer.Owner;
         lost.OutsideSoundHolder = ambiences.Outside.Owner;
