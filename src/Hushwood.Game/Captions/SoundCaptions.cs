@@ -28,6 +28,12 @@ public sealed class SoundCaptions : Component
 
     public static bool On(Platform.Settings.ISettingsStore settings) => settings.GetInt(SettingsKeys.Captions) == 1;
 
+    protected override void Start()
+    {
+        if (lineTexts.Length == 0) throw new MissingReferenceException($"\"{Owner.Name}\" has a {nameof(SoundCaptions)} with no {nameof(lineTexts)} to write on");
+        foreach (var text in lineTexts) this.Require(text);
+    }
+
     protected override void OnEnable()
     {
         _audio = AudioSystem.Of(Engine);

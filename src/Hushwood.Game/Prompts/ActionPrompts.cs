@@ -29,6 +29,8 @@ public sealed class ActionPrompts : Component
     readonly List<(int rank, int made, string line)> _shown = new();
     readonly StringBuilder _text = new();
 
+    protected override void Start() => this.Require(crosshairLines);
+
     protected override void Update()
     {
         var mode = Engine.InputMode.Mode;

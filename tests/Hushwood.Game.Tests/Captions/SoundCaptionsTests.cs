@@ -180,4 +180,17 @@ public class SoundCaptionsTests
         var missing = CaptionTable.ClipNames.Where(name => !made.Contains(name) && !made.Any(m => m.StartsWith(name, StringComparison.Ordinal) && m[name.Length..].All(char.IsAsciiDigit)));
         Assert.Empty(missing);
     }
+
+    [Fact]
+    public void Captions_with_no_lines_to_write_on_stop_the_house_as_it_starts()
+    {
+        var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), 1);
+        engine.CatchComponentErrors = false;
+        engine.Scenes.Register("Bare", scene => scene.CreateObject("soundCaptions").AddComponent<SoundCaptions>());
+        engine.Scenes.LoadNow("Bare");
+
+        var error = Assert.Throws<MissingReferenceException>(() => engine.Frame(Frame));
+        Assert.Contains("soundCaptions", error.Message);
+        Assert.Contains(nameof(SoundCaptions.lineTexts), error.Message);
+    }
 }
