@@ -15,7 +15,7 @@ public static class CaptionsWiring
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(hud);
-        var holder = hud.Canvas.CreateChild("soundCaptions");
+        var holder = hud.Canvas.CreateChild(HudNames.SoundCaptions);
         var texts = new Text[CaptionLines.MaxLines];
         var backs = new Image[CaptionLines.MaxLines];
         for (int i = 0; i < texts.Length; i++)

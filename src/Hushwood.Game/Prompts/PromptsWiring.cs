@@ -35,13 +35,13 @@ public static class PromptsWiring
         ArgumentNullException.ThrowIfNull(items);
         ArgumentNullException.ThrowIfNull(doorProbe);
 
-        var holder = hud.Canvas.CreateChild("desktopPrompt");
+        var holder = hud.Canvas.CreateChild(HudNames.DesktopPrompt);
         // to the right of the crosshair, its lines centred on the crosshair's height
-        var lines = holder.CreateChild("crosshairPrompt").AddComponent(new Text
+        var lines = holder.CreateChild(HudNames.CrosshairPrompt).AddComponent(new Text
         {
             Rect = new UiRect(0.522f, 0.38f, 0.4f, 0.24f), Size = 0.03f, Align = TextAlign.Left, Color = PromptColour, SortOrder = PromptOrder,
         });
-        var corner = holder.CreateChild("cornerPrompt").AddComponent(new Text
+        var corner = holder.CreateChild(HudNames.CornerPrompt).AddComponent(new Text
         {
             Rect = new UiRect(0.015f, 0.015f, 0.3f, 0.05f), Size = 0.024f, Align = TextAlign.Left, Color = PromptColour.WithAlpha(0.6f), SortOrder = PromptOrder,
         });

@@ -80,8 +80,8 @@ public class DesktopHudTests : IClassFixture<PracticeMorning>
     }
 
     InventoryController Inventory => _m.Find(HouseNames.GameController).GetComponent<InventoryController>()!;
-    string Prompt => _m.Find("crosshairPrompt").GetComponent<Text>()!.Value;
-    string Corner => _m.Find("cornerPrompt").GetComponent<Text>()!.Value;
+    string Prompt => _m.Find(HudNames.CrosshairPrompt).GetComponent<Text>()!.Value;
+    string Corner => _m.Find(HudNames.CornerPrompt).GetComponent<Text>()!.Value;
     Joystick Stick => _m.Find(PlayerNames.Stick).GetComponent<Joystick>()!;
 
     bool Drawn(string name)
