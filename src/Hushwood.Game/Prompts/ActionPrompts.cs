@@ -54,7 +54,8 @@ public sealed class ActionPrompts : Component
         {
             var b = _bindings[i];
             if (Array.IndexOf(cornerActions, b.Action) >= 0 != corner) continue;
-            if (b.GetComponent<Button>() is not { IsPressable: true } button) continue;
+            // the touch buttons the game shows now; widgets that stay on the screen (an option screen's) speak for themselves
+            if (b.GetComponent<Button>() is not { IsPressable: true } button || !TouchControl.Marks(button)) continue;
             string key = bindings.NameFor(b.Action, mode);
             string words = WordsOf(button);
             if (key.Length == 0 || words.Length == 0) continue;
