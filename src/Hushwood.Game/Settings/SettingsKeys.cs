@@ -54,7 +54,7 @@ public static class SettingsKeys
     public const string MusicVolume = "musicVolume";
     /// <summary>Volume of every other sound in percent, 0..100; never written is 100.</summary>
     public const string EffectsVolume = "effectsVolume";
-    /// <summary>Captions of what is heard: 1 on, 0 off (default).</summary>
+    /// <summary>Captions of the sounds that matter, with the side they come from: 1 on, 0 off (default).</summary>
     public const string Captions = "captions";
     /// <summary>Brightness of the picture in percent, 50..200; 0 not set (100).</summary>
     public const string Brightness = "brightness";
