@@ -66,3 +66,20 @@ public sealed class ChangeToNightmareColorNoGloss : Component
         if (Engine.Settings.GetInt(SettingsKeys.NightMareOnOff) == 1 && GetComponent<MeshRenderer>()?.Material is { } m) m.Color = Nightmare;
     }
 }
+
+/// <summary>
+/// Surfaces the whole house shares (its wallpaper, its bed linen): the nightmare reddens them as the game starts and
+/// the ordinary look gives them back their own colour. The materials are the house's own, kept across games, so
+/// both looks are set each time.
+/// </summary>
+public sealed class ChangeToNightmareColorShared : Component
+{
+    public Material[] materials = Array.Empty<Material>();
+    public Rgba normalColour = Rgba.White;
+
+    protected override void Start()
+    {
+        bool nightmare = Engine.Settings.GetInt(SettingsKeys.NightMareOnOff) == 1;
+        foreach (var m in materials) m.Color = nightmare ? ChangeToNightmareColor.Nightmare.WithAlpha(m.Color.A) : normalColour.WithAlpha(m.Color.A);
+    }
+}

@@ -23,7 +23,7 @@ public static class PauseWiring
 
     public sealed record Parts(clickOptionButtonIG Open, closeOptionMenuIG Close, OptionScreen.Parts Screen, SceneObject AreYouSure);
 
-    public static Parts Attach(Scene scene, Hud hud, PlayerRig rig, DayStartWiring.Parts morning, CatchWiring.Parts catches)
+    public static Parts Attach(Scene scene, GameContent content, Hud hud, PlayerRig rig, DayStartWiring.Parts morning, CatchWiring.Parts catches)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(hud);
@@ -96,7 +96,8 @@ public static class PauseWiring
         catches.Menu.AddComponent<LoadVideos>();
         catches.Menu.AddComponent<StopAllSound>();
 
-        // the nightmare reddens the bed he wakes in
+        // the nightmare reddens the house's wallpaper and linen, and the blood on the bed
+        catches.Menu.AddComponent<ChangeToNightmareColorShared>().materials = new[] { content.Material("Wallpaper"), content.Material("Linen") };
         var bed = day.playerInBed?.Parent ?? day.playerInBed;
         if (bed != null)
             foreach (var r in bed.GetComponentsInChildren<MeshRenderer>())

@@ -63,7 +63,7 @@ public static class GameScene
         // the catches, the night after one, and the lost game
         var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
         // the pause: the option screen over the stopped game, and the way back to the menu
-        Pause.PauseWiring.Attach(scene, hud, rig, morning, catches);
+        Pause.PauseWiring.Attach(scene, content, hud, rig, morning, catches);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
         items.Controller.AddComponent<Settings.setGameQuality>().player = rig.Player;
     }

@@ -87,4 +87,20 @@ public class ChoicesInTheGameTests
         Assert.Equal(DesktopOptions.MaxFieldOfView, DesktopOptions.FieldOfView(store));
         Assert.Single(p.Engine.Log.Lines, l => l.Contains("\"fieldOfView\" holds 999"));
     }
+
+    [Fact]
+    public void The_nightmare_look_reddens_the_houses_wallpaper_and_the_next_ordinary_game_gives_it_back()
+    {
+        var store = new MemorySettingsStore();
+        var p = StartWith(m => m.Click(OptionScreen.NightmareName), store);
+        var wallpaper = p.Scene.FindComponent<Hushwood.Game.Menu.ChangeToNightmareColorShared>(includeInactive: true)!.materials[0];
+        Assert.Equal("Wallpaper", wallpaper.Name);
+        Assert.Equal(Hushwood.Game.Menu.ChangeToNightmareColor.Nightmare, wallpaper.Color);
+
+        store.SetInt(SettingsKeys.NightMareOnOff, 0);
+        p.Engine.Scenes.LoadNow(SceneNames.Game);
+        p.Frames(2);
+        var again = p.Scene.FindComponent<Hushwood.Game.Menu.ChangeToNightmareColorShared>(includeInactive: true)!.materials[0];
+        Assert.Equal(Rgba.White, again.Color);
+    }
 }
