@@ -1,4 +1,5 @@
 using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Services;
 using Hushwood.Platform.UI;
 
 namespace Hushwood.Game.Menu;
@@ -37,10 +38,10 @@ public abstract class WebButton : Component
 
     public void TaskOnClick()
     {
-        bool opened = IsWebAddress(url) && Engine.App.OpenUrl(url);
+        bool opened = WebAddress.IsAllowed(url) && Engine.App.OpenUrl(url);
         if (!opened)
         {
-            if (!IsWebAddress(url)) Engine.Log.Write($"menu: the page address {Platform.Services.TextExcerpt.Quote(url)} is no http or https address; nothing opened");
+            if (!WebAddress.IsAllowed(url)) Engine.Log.Write($"menu: the page address {TextExcerpt.Quote(url)} is no http or https address; nothing opened");
             if (message != null)
             {
                 message.Value = NothingOpened;
@@ -49,13 +50,6 @@ public abstract class WebButton : Component
             }
         }
         if (Clicks) ButtonClicks.Click(ljudHolder);
-    }
-
-    /// <summary>An absolute http or https address with a host, and nothing in it a command line could misread.</summary>
-    public static bool IsWebAddress(string? url)
-    {
-        if (string.IsNullOrWhiteSpace(url) || url.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)) || url.StartsWith('-')) return false;
-        return Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0;
     }
 }
 

@@ -103,7 +103,7 @@ public static class OptionKit
         return d;
     }
 
-    public static Slider Slider(SceneObject row, string name, UiRect rect, int order, float min, float max, float step, Text? readout = null)
+    public static Slider Slider(SceneObject row, string name, UiRect rect, int order, float min, float max, float step)
     {
         var s = row.CreateChild(name).AddComponent<Slider>();
         s.Rect = new UiRect(rect.X, rect.Y + rect.Height * 0.15f, rect.Width * 0.78f, rect.Height * 0.7f);

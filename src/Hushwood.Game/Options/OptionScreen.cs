@@ -48,7 +48,7 @@ public static class OptionScreen
         var keys = root.AddComponent<MenuNavigation>();
         OptionKit.Words(root, "OptionTitle", context.InGame ? "Paused" : "Set up the night", new UiRect(0.1f, 0.035f, 0.8f, 0.07f), 0.055f, OptionKit.LabelColour, Order + 1);
 
-        string[] tabNames = { context.InGame ? "Game" : "Game", "Display", "Sound", "Controls", "Keys" };
+        string[] tabNames = { "Game", "Display", "Sound", "Controls", "Keys" };
         var tabs = new Button[tabNames.Length];
         var pages = new SceneObject[tabNames.Length];
         for (int i = 0; i < tabNames.Length; i++)
