@@ -17,7 +17,7 @@ namespace Hushwood.Game.Captors.Mortha;
 /// noises, hunts the player she sees, deals with the doors in her way, looks under beds and takes the player.
 /// The other parts of the game talk to her by writing these flags.
 /// </summary>
-public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCatchState, IFallDeathFlags
+public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCatchState, IFallDeathFlags, Noise.INoiseHearing
 {
     public SceneObject? boneController;
     public Transform? myTransform;
@@ -173,6 +173,11 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
     bool IMorthaCatchState.playerCaughtLastTime => playerCaughtLastTime;
     bool IMorthaCatchState.roderuGetPlayer { get => roderuGetPlayer; set => roderuGetPlayer = value; }
     bool IMorthaCatchState.morthaIsWithBaby { get => morthaIsWithBaby; set => morthaIsWithBaby = value; }
+    bool Noise.INoiseHearing.morthaHearObject { get => morthaHearObject; set => morthaHearObject = value; }
+    bool Noise.INoiseHearing.startTimerSearch { get => startTimerSearch; set => startTimerSearch = value; }
+    bool Noise.INoiseHearing.MorthaSearching { get => MorthaSearching; set => MorthaSearching = value; }
+    bool Noise.INoiseHearing.resetSafeTimer { get => resetSafeTimer; set => resetSafeTimer = value; }
+    float Noise.INoiseHearing.timerSearch { get => timerSearch; set => timerSearch = value; }
     bool IFallDeathFlags.playerGetCaught { get => playerGetCaught; set => playerGetCaught = value; }
     bool IFallDeathFlags.playerFallDeath { get => playerFallDeath; set => playerFallDeath = value; }
 
