@@ -16,6 +16,8 @@ public sealed class PushedByPlayer : Component
     public float shove = 2.5f;
     /// <summary>How much of the shove lifts it, so it clears a lip.</summary>
     public float lift = 0.3f;
+    /// <summary>Which way it tips off what holds it (off a shelf's front, out from a wall); none: away from the player.</summary>
+    public Vector3 towards;
     bool _knocked;
 
     protected override int ReportLayers => 1 << HouseLayers.Player;
@@ -25,7 +27,7 @@ public sealed class PushedByPlayer : Component
         if (_knocked || body == null || other.Owner.Tag != PlayerNames.Tag) return;
         _knocked = true;
         body.IsKinematic = false;
-        var away = body.Transform.Position - other.Transform.Position;
+        var away = towards != Vector3.Zero ? towards : body.Transform.Position - other.Transform.Position;
         away.Y = 0f;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
         body.WakeUp();

@@ -56,6 +56,8 @@ public static class GameScene
         morning.Day.Mortha = mortha.Root;
         morning.Day.MorthaEye = mortha.Eyes;
         morning.Day.MorthaEyeColor = mortha.EyeColor;
+        // the creaking boards she hears
+        Noise.NoiseWiring.Attach(scene, content, morning);
         // the catches, the night after one, and the lost game
         Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with

@@ -27,6 +27,7 @@ public static class HouseBuilder
         CellarAtticFixtures.Build(fixtures, world);
         var (playerInBed, beds) = Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
         HidingPlaces.Build(kit, world);
+        FallingThings.Build(kit, world);
         SecurityCameras.Build(kit, world);
         var placementSets = PlacementSets.Build(kit, world);
         RandomPlaces.Build(kit, world);
