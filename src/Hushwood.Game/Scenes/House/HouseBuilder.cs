@@ -32,6 +32,6 @@ public static class HouseBuilder
         var placementSets = PlacementSets.Build(kit, world);
         RandomPlaces.Build(kit, world);
         Exterior.Build(kit, world);
-        return new House(world, starts, playerInBed, beds, resetPos, placementSets);
+        return new House(world, starts, playerInBed, beds, resetPos, placementSets) { Hiding = scene.Shared<HidingSpots>() };
     }
 }
