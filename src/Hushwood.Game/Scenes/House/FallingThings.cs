@@ -22,6 +22,8 @@ public static class FallingThings
     public const string ShelfBox = "BoxShelfPL2";
     public const string AtticBox = "BoxShelfVind";
     public const string BedroomBox = "BoxShelfBedroom1";
+    public const string Books = "BooksShelfPL2";
+    public const string Bucket = "BucketBalkong";
     public const string Clock = "KlockaPL2";
     /// <summary>The landing volume each loose thing carries, and the wider one the player brushes.</summary>
     public const string NoiseVolume = "NoiseTrigger", PushVolume = "PushVolume";
@@ -49,7 +51,7 @@ public static class FallingThings
         var bedroomBox = Thing(kit, things, BedroomBox, new Vector3(8.55f, up + 1.65f + 0.3f, 5.2f), new Vector3(0.6f), kit.Content.Material("DarkWood"), 3f, tips: -Vector3.UnitX);
         Noise<objectFallFloor>(bedroomBox, sounds[NoiseSounds.Box]);
         // books beside it, slithering off in a heap
-        var books = Thing(kit, things, "BooksShelfPL2", new Vector3(15.95f, up + 1.65f + 0.2f, 10.45f), new Vector3(0.5f, 0.4f, 0.45f), BookCloth, 2f);
+        var books = Thing(kit, things, Books, new Vector3(15.95f, up + 1.65f + 0.2f, 10.45f), new Vector3(0.5f, 0.4f, 0.45f), BookCloth, 2f);
         Noise<ObjectFallFloorMultiple>(books, sounds[NoiseSounds.Books]);
 
         // the clock on the north wall and a picture along from it
@@ -105,10 +107,11 @@ public static class FallingThings
 
         // a pot on the balcony's ledge, which both captors hear, and one on a sill over the gravel
         kit.Block("BalconyLedge", things, new Vector3(16.6f, up, -3.9f), new Vector3(17.4f, up + 1.2f, -3.1f), "Concrete");
-        var bucket = Thing(kit, things, "BucketBalkong", new Vector3(17f, up + 1.2f + 0.25f, -3.5f), new Vector3(0.4f, 0.5f, 0.4f), "Metal", 1.5f);
+        // it tips back onto the balcony, not over the edge; the captors come to the corridor and the hall inside
+        var bucket = Thing(kit, things, Bucket, new Vector3(17f, up + 1.2f + 0.25f, -3.5f), new Vector3(0.4f, 0.5f, 0.4f), kit.Content.Material("Metal"), 1.5f, tips: Vector3.UnitZ);
         var both = NoiseOnSelf<noiceObjectMorthaRoderu>(bucket, null);
-        both.MorthaSP = kit.Point("BucketMorthaSP", things, new Vector3(13.5f, up, 1.5f)).Transform;
-        both.RoderuSP = kit.Point("BucketRoderuSP", things, new Vector3(13.5f, up, 1.5f)).Transform;
+        both.MorthaSP = kit.Point("BucketMorthaSP", things, new Vector3(13.5f, up, 12f)).Transform;
+        both.RoderuSP = kit.Point("BucketRoderuSP", things, new Vector3(13.5f, down, 12f)).Transform;
         kit.Block("PotSill", things, new Vector3(-1.2f, down + 2.6f, 18.2f), new Vector3(-0.15f, down + 2.7f, 19.8f), "Concrete");
         var pot = Thing(kit, things, "PotSill", new Vector3(-0.7f, down + 2.7f + 0.2f, 19f), new Vector3(0.35f, 0.4f, 0.35f), Clay, 1f);
         NoiseOnSelf<noiceObjectFalls>(pot, null);
