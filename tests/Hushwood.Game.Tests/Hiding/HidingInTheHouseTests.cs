@@ -203,4 +203,41 @@ public class HidingInTheHouseTests
         h.Run(0.2f);
         Assert.False(h.Active(name), "the button should go as he walks off");
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_vent_shuts_her_eyes_to_him_where_a_crawl_hole_leaves_them_open(bool vent)
+    {
+        var h = Awake();
+        new PlayerDriver(h.Engine).Crouch(true);
+        h.PlacePlayer(vent ? new Vector3(1.3f, CellarY, 6f) : new Vector3(6f, CellarY, 12f), 0f);
+        h.Run(0.3f);
+        var eyes = h.Find(Hushwood.Game.Names.MorthaNames.Eyes);
+        Assert.True(h.Ai.playerInHole);
+        Assert.Equal(!vent, eyes.ActiveSelf);
+
+        h.PlacePlayer(new Vector3(6f, CellarY, 16f), 0f);
+        h.Run(0.3f);
+        Assert.True(eyes.ActiveSelf, "out of the vent or the hole her eyes are open to him again");
+    }
+
+    [Fact]
+    public void Stepping_into_the_two_leaf_wardrobe_shuts_both_leaves_on_him_and_its_button_opens_both_again()
+    {
+        var h = Awake();
+        var controller = h.Player.GetComponent<FPSControllerNEW>()!;
+        var (leafV, leafH) = (h.Find(HouseNames.TwoLeafDoorV + "Leaf"), h.Find(HouseNames.TwoLeafDoorH + "Leaf"));
+        h.PlacePlayer(new Vector3(10f, UpperY, 7.8f), 270f);
+        h.Run(1.5f);
+        Assert.Equal((triggerCloseGarderobdoor.OccupiedV, triggerCloseGarderobdoor.OccupiedH), (leafV.Tag, leafH.Tag));
+        Assert.Equal(1f, controller.forwardSpeed);
+        Assert.True(h.Active(HidingWiring.WardrobeButtonName), "the button that opens the wardrobe should show inside it");
+
+        h.Find(HidingWiring.WardrobeButtonName).GetComponent<Button>()!.Click();
+        h.Run(1.5f);
+        Assert.NotEqual(triggerCloseGarderobdoor.OccupiedV, leafV.Tag);
+        Assert.NotEqual(triggerCloseGarderobdoor.OccupiedH, leafH.Tag);
+        Assert.Equal((PlayerRig.StandingForward, PlayerRig.StandingSideways), (controller.forwardSpeed, controller.sidestepSpeed));
+        Assert.False(h.Active(HidingWiring.WardrobeButtonName));
+    }
 }
