@@ -94,8 +94,9 @@ public static class HidingPlaces
 
         var climb = kit.Volume("climbLadder" + where, group, new Vector3(x0, bottom, zFace - 1.2f), new Vector3(x1, top + 0.5f, zFace), layer: HouseLayers.Hide);
         var foot = kit.Volume("DownFromLadder" + where, group, new Vector3(x0, bottom, zFace - 1.5f), new Vector3(x1, bottom + 1.2f, zFace), layer: HouseLayers.Hide);
-        // the top: from just in front of the rungs (where the climbing body is) to beyond them over the floor
-        var up = kit.Volume("UpFromLadder" + where, group, new Vector3(x0, top - 0.3f, zFace - 0.7f), new Vector3(x1, top + 2.6f, zFace + 1.6f), layer: HouseLayers.Hide);
+        // the top: from just in front of the rungs (where the climbing body is) to beyond them over the floor, high
+        // enough that only a body whose feet have nearly reached the floor above reaches into it
+        var up = kit.Volume("UpFromLadder" + where, group, new Vector3(x0, top + 2.0f, zFace - 0.7f), new Vector3(x1, top + 3.0f, zFace + 1.6f), layer: HouseLayers.Hide);
         kit.Point("LeaveLadder" + where, group, new Vector3((x0 + x1) / 2, top, zFace + 1.3f));
         // the captors' paths climb it too
         var link = kit.Scene.CreateObject(where + "LadderLink", group).AddComponent<NavLink>();

@@ -1,0 +1,115 @@
+using System.Numerics;
+using System.Text.Json;
+using Hushwood.CommandLine;
+using Hushwood.Game.Player;
+using Hushwood.Game.Puzzles;
+using Hushwood.Game.Scenes.House;
+using Hushwood.Game.Tests.Player;
+using Hushwood.Game.Tests.Runner;
+using Hushwood.Game.Tests.Scenes.House;
+using Hushwood.Platform.Settings;
+using Hushwood.Runner;
+
+namespace Hushwood.Game.Tests.Scenarios;
+
+/// <summary>The trapdoor, the pressure plate and its sliding door, and the freeze hold in the real house, worked by the player's own feet and buttons.</summary>
+public class PuzzlesInTheHouseTests
+{
+    const string Awake = "wait 23\n";
+
+    static List<JsonElement> Play(string script, int seed = 3)
+    {
+        var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, new MemorySettingsStore(), seed);
+        engine.Scenes.LoadNow(SceneNames.Game);
+        var play = new ScriptPlay(engine, script + "quit\n");
+        Assert.True(play.Session.ExitCode == 0, play.Errors);
+        return play.Lines.Where(l => l.TryGetProperty("query", out _)).Select(l => l.GetProperty("value")).ToList();
+    }
+
+    static float[] Vec(JsonElement e) => e.EnumerateArray().Select(v => v.GetSingle()).ToArray();
+
+    [Fact]
+    public void Walking_onto_the_study_trapdoor_drops_him_into_the_hall_and_it_shuts_8_s_later_armed_again()
+    {
+        var answers = Play(Awake +
+            "teleport 21 10 3 0\nstick 0 0.4\nwait 1.2\nstick 0 0\nwait 1\n" +
+            "query Player.position\nquery FallluckaTrigger/FallluckaTrigger.falluckaInActive\nquery Player/FPSControllerNEW.forwardSpeed\n" +
+            "wait 8\nquery FallluckaTrigger/FallluckaTrigger.falluckaInActive\n" +
+            // back up and onto it again: it drops him again
+            "teleport 21 10 3 0\nstick 0 0.4\nwait 1.2\nstick 0 0\nwait 1\nquery Player.position\n");
+        Assert.Equal(Levels.GroundY + 1.22f, Vec(answers[0])[1], 1);
+        Assert.True(answers[1].GetBoolean());
+        Assert.Equal(5f, answers[2].GetSingle());
+        Assert.False(answers[3].GetBoolean());
+        Assert.Equal(Levels.GroundY + 1.22f, Vec(answers[4])[1], 1);
+    }
+
+    [Fact]
+    public void A_disarmed_trapdoor_holds_him()
+    {
+        var answers = Play(Awake +
+            "set FallluckaTrigger/FallluckaTrigger.falluckaDisarmed true\n" +
+            "teleport 21 10 3 0\nstick 0 0.4\nwait 1.2\nstick 0 0\nwait 1\nquery Player.position\n");
+        Assert.Equal(Levels.UpperY + 1.22f, Vec(answers[0])[1], 1);
+    }
+
+    [Fact]
+    public void Standing_on_the_plate_slides_the_torture_room_door_open_and_stepping_off_lets_it_run_shut()
+    {
+        var (x0, z0, x1, z1) = PuzzlePlaces.PlateArea;
+        var answers = Play(Awake +
+            // he walks onto the plate from the corridor's west end
+            $"teleport 22 10 {(z0 + z1) / 2} 90\nstick 0 0.5\nwait 0.7\nstick 0 0\nquery Player.position\nwait 2\n" +
+            "query doorSlide.position\nquery doorSlide/doorSlide.maxH\n" +
+            // and off it again, on east
+            "stick 0 1\nwait 0.6\nstick 0 0\nwait 0.5\nquery doorSlide.position\nwait 2\nquery doorSlide.position\nquery doorSlide/doorSlide.maxV\n");
+        var on = Vec(answers[0]);
+        Assert.InRange(on[0], x0, x1);
+        Assert.Equal(doorSlide.OpenX, Vec(answers[1])[0], 2);
+        Assert.True(answers[2].GetBoolean());
+        float halfway = Vec(answers[3])[0];
+        Assert.InRange(halfway, doorSlide.OpenX + 0.5f, doorSlide.ClosedX - 0.5f);
+        Assert.Equal(doorSlide.ClosedX, Vec(answers[4])[0], 3);
+        Assert.True(answers[5].GetBoolean());
+    }
+
+    sealed class House : HouseRun
+    {
+        public House() : base(null, 3) { }
+    }
+
+    [Theory]
+    [InlineData(false, PlayerRig.StandingForward)]
+    [InlineData(true, playerCrawl.CrouchSpeed)]
+    public void The_freeze_holds_him_ten_seconds_then_lets_go_at_the_speed_of_his_stance(bool crouched, float speed)
+    {
+        var house = new House();
+        house.RunTo(23);
+        var driver = new PlayerDriver(house.Engine);
+        PlayerPose.Teleport(house.Scene, new Vector3(14.5f, Levels.UpperY, 12f), 90f);
+        house.Frames(2);
+        driver.Crouch(crouched);
+        house.RunFor(0.5f);
+        // a freezing trap catches him
+        var freeze = house.Find(HouseNames.GameController).GetComponent<PlayerFreeze>()!;
+        freeze.playerFreezeStuck();
+        var player = house.Find(HouseNames.Player);
+        var start = player.Transform.Position;
+        house.Engine.Input.MoveStick = new Vector2(0, 1);
+        house.RunFor(9.8f);
+        Assert.True(Vector3.Distance(start, player.Transform.Position) < 0.05f, "held fast by the ice");
+        Assert.False(house.Active(HudNames.CrouchParent));
+        Assert.False(house.Active(PlayerNames.Stick));
+        house.RunFor(0.4f);
+        Assert.True(house.Active(PlayerNames.Stick));
+        Assert.True(house.Active(HudNames.CrouchParent));
+        var controller = player.GetComponent<FPSControllerNEW>()!;
+        Assert.Equal(speed, controller.forwardSpeed);
+        var free = player.Transform.Position;
+        house.RunFor(1f);
+        house.Engine.Input.MoveStick = Vector2.Zero;
+        Assert.InRange(Vector3.Distance(free, player.Transform.Position), speed * 0.8f, speed * 1.1f);
+        house.RunFor(2.5f);
+        Assert.Equal(0f, house.Find(HudNames.FreezeScreen).GetComponent<Platform.UI.Image>()!.Alpha);
+    }
+}
