@@ -113,3 +113,44 @@ public class PuzzlesInTheHouseTests
         Assert.Equal(0f, house.Find(HudNames.FreezeScreen).GetComponent<Platform.UI.Image>()!.Alpha);
     }
 }
+
+public class TeddyInTheCradleTests
+{
+    sealed class House : HouseRun
+    {
+        public House() : base(null, 3) { }
+    }
+
+    [Fact]
+    public void The_teddy_carried_to_the_cradle_and_dropped_in_it_fades_home_and_the_end_scene_becomes_the_teddy_ending()
+    {
+        var house = new House();
+        house.RunTo(23);
+        var driver = new PlayerDriver(house.Engine);
+        var teddy = house.Find(Hushwood.Game.DayCycle.startNewDay.TeddyName);
+        driver.StandBy(teddy);
+        driver.TakeInView(teddy);
+        house.Frames(2);
+        var inventory = house.Find(HouseNames.GameController).GetComponent<Hushwood.Game.Interaction.InventoryController>()!;
+        Assert.True(inventory.haveteddy, "the teddy is in his hands");
+        Assert.False(house.Scene.Find(Hushwood.Game.DayCycle.startNewDay.TeddyName) is { ActiveInHierarchy: true } lying && lying.Tag == "teddy");
+
+        // out in the backyard, at the cradle's long side, looking down into it
+        PlayerPose.Teleport(house.Scene, new Vector3(51f, Levels.YardY, 50.7f), 0f);
+        house.Frames(2);
+        driver.LookAt(new Vector3(51f, Levels.YardY + 1.1f, 52.7f));
+        var drop = house.Find(HudNames.DropButton);
+        Assert.True(drop.ActiveInHierarchy, "the drop button shows while he carries the teddy");
+        drop.GetComponent<Platform.UI.Button>()!.Click();
+        house.Frames(2);
+        Assert.NotNull(house.Scene.Find(Hushwood.Game.DayCycle.startNewDay.TeddyCopyName));
+        house.Until(() => house.Store.GetInt(Hushwood.Game.Settings.SettingsKeys.TeddyInPlace) == 1, 8f);
+        Assert.Null(house.Scene.Find(Hushwood.Game.DayCycle.startNewDay.TeddyCopyName));
+        Assert.True(house.Day.pallidoraAppeard);
+
+        // the game's end, when it comes, is the cradle's
+        house.Engine.Scenes.LoadNow(SceneNames.End);
+        house.Frames(1);
+        Assert.NotNull(house.Engine.Scene.FindIncludingInactive("MorthaGoneTeddy"));
+    }
+}
