@@ -54,6 +54,7 @@ public static class PuzzlesWiring
 
         // the falling pieces of furniture join the tidy-up where they are made, each with its template and place
         var furniture = items.Controller.AddComponent<furnitureControlls>();
+        foreach (var (piece, place) in places.Furniture) furniture.Add(piece, place.Transform);
         catches.Night.furnitureHolder = items.Controller;
         return new Parts(trapdoor, plate, door, cradle, furniture);
     }

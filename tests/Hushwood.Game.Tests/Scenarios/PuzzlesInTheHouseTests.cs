@@ -73,6 +73,29 @@ public class PuzzlesInTheHouseTests
         Assert.True(answers[5].GetBoolean());
     }
 
+    [Fact]
+    public void Furniture_he_knocks_over_by_walking_into_it_stands_back_in_its_place_the_next_morning()
+    {
+        const string table = PuzzlePlaces.PianoRoomTable;
+        var answers = Play(Awake +
+            $"query {table}Body.position\n" +
+            // he walks north through the piano room, straight into the small table
+            "teleport 33.5 5 5.2 0\nstick 0 1\nwait 0.8\nstick 0 0\nwait 2\n" +
+            $"query {table}(Clone)\nquery {table}\nquery {table}Body.position\n" +
+            // the day ends (a deadly landing) and the next morning comes
+            "set Player/FPSControllerNEW.playerFellToDeath true\nwait 28\n" +
+            $"query {table}\nquery {table}(Clone)\nquery {table}Body.position\nquery DayCounter/startNewDay.daysCounter\n");
+        var place = Vec(answers[0]);
+        Assert.True(answers[1].GetBoolean(), "the knocked table is marked as fallen");
+        Assert.False(answers[2].GetBoolean());
+        var knocked = Vec(answers[3]);
+        Assert.True(Vector3.Distance(new Vector3(place[0], place[1], place[2]), new Vector3(knocked[0], knocked[1], knocked[2])) > 0.1f, "the table was knocked from its place");
+        Assert.True(answers[4].GetBoolean(), "the table stands under its own name again");
+        Assert.False(answers[5].GetBoolean());
+        Assert.Equal(place, Vec(answers[6]));
+        Assert.Equal(2f, answers[7].GetSingle());
+    }
+
     sealed class House : HouseRun
     {
         public House() : base(null, 3) { }
