@@ -48,6 +48,8 @@ public static class PlayerMovesWiring
         var ambiences = morning.Ambiences;
 
         var ladder = Ladders(scene, content, house, rig, hud);
+        // the floor under him tells the captors' restarts on the game controller where he is
+        if (player.GetComponent<playerResetFloor>() is { } floors) floors.gameController = items.Controller;
         // a catch on a ladder gives control back; the night puts the ladder back
         catches.Catch.stegeController = player;
         catches.Night.stegeController = player;

@@ -142,3 +142,39 @@ public class LaddersAndWindowTests
         Assert.Equal(Hushwood.Game.Audio.backgroundSound.FullVolume, answers[2].GetSingle(), 2);
     }
 }
+
+/// <summary>The floors the player walks on tell the captors' restarts where he is; a stand-in restart listens on the game controller.</summary>
+public class FloorContactTests
+{
+    sealed class RestartStandIn : Hushwood.Platform.Scenes.Component, Hushwood.Game.Player.IPlayerFloor
+    {
+        public bool playerOnFirstFloor { get; set; }
+        public bool playerOnSecondFloor { get; set; }
+    }
+
+    sealed class House : Hushwood.Game.Tests.Scenes.House.HouseRun
+    {
+        public House() : base(null, 3) { }
+    }
+
+    [Theory]
+    // upstairs by his bed, in the hall downstairs, in the cellar
+    [InlineData(14.5f, 10f, 12f, false)]
+    [InlineData(18f, 5f, 6f, true)]
+    [InlineData(20f, 0f, 12f, true)]
+    public void The_floor_he_walks_on_tells_the_restarts_which_floor_he_is_on(float x, float y, float z, bool first)
+    {
+        var house = new House();
+        house.RunTo(23);
+        var restart = house.Find(HouseNames.GameController).AddComponent<RestartStandIn>();
+        restart.playerOnFirstFloor = !first;
+        restart.playerOnSecondFloor = first;
+        Hushwood.Runner.PlayerPose.Teleport(house.Scene, new System.Numerics.Vector3(x, y, z), 90f);
+        house.Engine.Input.MoveStick = new System.Numerics.Vector2(0, 0.5f);
+        house.RunFor(0.5f);
+        house.Engine.Input.MoveStick = System.Numerics.Vector2.Zero;
+        house.RunFor(0.2f);
+        Assert.Equal(first, restart.playerOnFirstFloor);
+        Assert.Equal(!first, restart.playerOnSecondFloor);
+    }
+}
