@@ -41,11 +41,14 @@ public static class PuzzlesWiring
 
         places.SlidingDoor.AddComponent(new AudioSource { SpatialBlend = 1f, MaxDistance = 20f, Loop = true });
         var door = places.SlidingDoor.AddComponent(new doorSlide { slidingDoor = sounds[TargetSounds.SpinHandWheel] });
-        var plate = places.Plate.AddComponent(new tryckplatta
+        tryckplatta Plate(SceneObject volume, SceneObject face) => volume.AddComponent(new tryckplatta
         {
             slideDoor = places.SlidingDoor, soundHolder = places.SlidingDoor, tryckplattaLjud = sounds[DoorSounds.HeavyLock],
-            rend = places.PlateFace.GetComponent<MeshRenderer>(),
+            rend = face.GetComponent<MeshRenderer>(),
         });
+        var plate = Plate(places.Plate, places.PlateFace);
+        // a second plate inside the torture room, in front of the door, lets whoever is in there out again
+        Plate(places.InnerPlate, places.InnerPlateFace);
 
         var cradle = places.CradleVolume.AddComponent(new teddyInVagga
         {

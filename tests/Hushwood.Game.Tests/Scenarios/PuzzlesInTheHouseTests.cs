@@ -74,6 +74,33 @@ public class PuzzlesInTheHouseTests
     }
 
     [Fact]
+    public void Shut_in_the_torture_room_he_steps_on_the_plate_inside_and_walks_out_into_the_corridor()
+    {
+        var (x0, z0, x1, z1) = PuzzlePlaces.InnerPlateArea;
+        var answers = Play(Awake +
+            // inside the shut room, north of its door
+            $"teleport {(x0 + x1) / 2} 10 17 180\nquery doorSlide.position\nstick 0 0.5\nwait 0.9\nstick 0 0\nwait 1.5\nquery doorSlide/doorSlide.maxH\n" +
+            "stick 0 1\nwait 1\nstick 0 0\nwait 2\nquery Player.position\nquery doorSlide/doorSlide.maxV\n");
+        Assert.Equal(doorSlide.ClosedX, Vec(answers[0])[0], 3);
+        Assert.True(answers[1].GetBoolean(), "the plate inside opened the door");
+        Assert.True(Vec(answers[2])[2] < 13.5f, "he is out in the corridor");
+        Assert.True(answers[3].GetBoolean(), "and the door has run shut behind him");
+    }
+
+    [Fact]
+    public void In_the_pond_the_splash_stuns_him_once_and_he_walks_out_up_its_steps()
+    {
+        var answers = Play(Awake +
+            "teleport -11 3.4 57 180\nframes 10\nquery Player/playerCaught.playerIsBiten\nwait 8\n" +
+            "query PlayerFallerIhop.active\nstick 0 1\nwait 4\nstick 0 0\nquery Player.position\n");
+        Assert.True(answers[0].GetBoolean(), "the splash stuns him as a bite does");
+        Assert.False(answers[1].GetBoolean(), "the pond's volume has switched itself off after the splash");
+        var at = Vec(answers[2]);
+        Assert.Equal(Levels.YardY + 1.22f, at[1], 1);
+        Assert.True(at[2] < Grounds.Pond.z0, "he has walked out of the pond on its south side");
+    }
+
+    [Fact]
     public void Furniture_he_knocks_over_by_walking_into_it_stands_back_in_its_place_the_next_morning()
     {
         const string table = PuzzlePlaces.PianoRoomTable;

@@ -15,6 +15,13 @@ namespace Hushwood.Game.Scenes.House;
 public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch, SceneObject Plate, SceneObject PlateFace, SceneObject SlidingDoor,
     SceneObject CradleVolume, SceneObject WellMouth, SceneObject PondFall)
 {
+    /// <summary>The plate inside the torture room, in front of its door: no one is shut in there for good.</summary>
+    public SceneObject InnerPlate { get; init; } = null!;
+    public SceneObject InnerPlateFace { get; init; } = null!;
+
+    /// <summary>The plate inside the torture room.</summary>
+    public static readonly (float x0, float z0, float x1, float z1) InnerPlateArea = (20.0f, 14.4f, 21.2f, 15.6f);
+
     /// <summary>The pieces of furniture a player can knock over, each with its template (named as the piece) and its place.</summary>
     public IReadOnlyList<(Template Piece, SceneObject Place)> Furniture { get; init; } = [];
 
@@ -29,7 +36,8 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
         var kit = new HouseKit(scene, content);
         var root = kit.Group("Puzzles");
         var (volume, hatch) = Trapdoor(kit, root);
-        var (plate, face) = PressurePlate(kit, root);
+        var (plate, face) = PressurePlate(kit, root, PlateArea, "tryckplatta");
+        var (inner, innerFace) = PressurePlate(kit, root, InnerPlateArea, "tryckplattaInside");
         var slide = scene.Find(HouseNames.SlidingDoor) ?? throw new InvalidOperationException($"the house was built without its \"{HouseNames.SlidingDoor}\"");
 
         float y = YardY;
@@ -39,11 +47,29 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
         var well = kit.Volume("WellMouth", root, new Vector3(c.X - 1.4f, y - 3f, c.Z - 1.4f), new Vector3(c.X + 1.4f, y + 0.9f, c.Z + 1.4f));
         var (px0, pz0, px1, pz1) = Grounds.Pond;
         var pond = kit.Volume("PlayerFallerIhop", root, new Vector3(px0 + 0.3f, y - 1.6f, pz0 + 0.3f), new Vector3(px1 - 0.3f, y - 0.2f, pz1 - 0.3f));
+        PondSteps(kit, root, y);
         var table = Table(content, PianoRoomTable);
         var tablePlace = kit.Point(PianoRoomTable + "Pos", root, new Vector3(33.5f, GroundY, 7.5f), 15f);
         var standing = scene.Instantiate(table, tablePlace.Transform.Position, tablePlace.Transform.Rotation);
         standing.Name = PianoRoomTable;
-        return new PuzzlePlaces(volume, hatch, plate, face, slide, cradle, well, pond) { Furniture = new[] { (table, tablePlace) } };
+        return new PuzzlePlaces(volume, hatch, plate, face, slide, cradle, well, pond)
+        {
+            Furniture = new[] { (table, tablePlace) }, InnerPlate = inner, InnerPlateFace = innerFace,
+        };
+    }
+
+    /// <summary>Stone steps up out of the pond on its south side, each lower than a stride climbs: whoever falls in walks out.</summary>
+    static void PondSteps(HouseKit kit, SceneObject root, float y)
+    {
+        var (px0, pz0, _, _) = Grounds.Pond;
+        const int steps = 5;
+        const float rise = 1.6f / steps, run = 0.6f;
+        for (int i = 0; i < steps - 1; i++)
+        {
+            float top = y - 1.6f + rise * (i + 1);
+            float zFar = pz0 + run * (steps - 1 - i);
+            kit.Block("PondStep" + (i + 1), root, new Vector3(px0 + 3f, y - 1.6f, pz0), new Vector3(px0 + 7f, top, zFar), "Brick", SurfaceTags.Gravel);
+        }
     }
 
     /// <summary>
@@ -96,12 +122,12 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
     }
 
     /// <summary>The plate set in the corridor floor, its face, and the volume over it.</summary>
-    static (SceneObject plate, SceneObject face) PressurePlate(HouseKit kit, SceneObject root)
+    static (SceneObject plate, SceneObject face) PressurePlate(HouseKit kit, SceneObject root, (float x0, float z0, float x1, float z1) area, string name)
     {
-        var (x0, z0, x1, z1) = PlateArea;
+        var (x0, z0, x1, z1) = area;
         float y = UpperY;
-        var face = kit.Piece("tryckplattaFace", root, new Vector3((x0 + x1) / 2, y + 0.015f, (z0 + z1) / 2), new Vector3(x1 - x0, 0.03f, z1 - z0), "Metal");
-        var plate = kit.Volume("tryckplatta", root, new Vector3(x0 + 0.2f, y, z0 + 0.2f), new Vector3(x1 - 0.2f, y + 0.6f, z1 - 0.2f));
+        var face = kit.Piece(name + "Face", root, new Vector3((x0 + x1) / 2, y + 0.015f, (z0 + z1) / 2), new Vector3(x1 - x0, 0.03f, z1 - z0), "Metal");
+        var plate = kit.Volume(name, root, new Vector3(x0 + 0.2f, y, z0 + 0.2f), new Vector3(x1 - 0.2f, y + 0.6f, z1 - 0.2f));
         return (plate, face);
     }
 }
