@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using Hushwood.Game.Caught;
+using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Timing;
 
@@ -9,7 +11,8 @@ namespace Hushwood.Game.Puzzles;
 /// The furniture tidy-up (on "GameController"): each night, and after Mortha's rounds, every piece that was
 /// knocked over is put back. A piece that falls renames itself with "(Clone)" after its plain name; the tidy-up
 /// removes that copy, lays a fresh one from the piece's template at its place and, half a second later, gives it
-/// the plain name again. Pieces that stand where they belong are passed over without a wait.
+/// the plain name again. A piece the house built without a template is put back itself: to the place, the body
+/// and the colliders it had when the game began. Pieces that stand where they belong are passed over without a wait.
 /// </summary>
 public sealed class furnitureControlls : Component, IFurnitureTidy
 {
@@ -22,8 +25,32 @@ public sealed class furnitureControlls : Component, IFurnitureTidy
     /// </summary>
     public static readonly string[] Pictures = { "TavlaTrappRoom", "TavlaTrappa", "TavlaToa", "TavlaTVroom" };
 
-    /// <summary>The pieces in the order they are tidied: each template (named as the piece) and its place.</summary>
+    /// <summary>The eleven pieces the house may hold, in the order they are tidied.</summary>
+    public static readonly string[] Furniture =
+    {
+        "TavlaTrappRoom", "TavlaTrappa", "LitetBordPianoRoom", "TavlaToa", "TavlaTVroom", "LampaTVroom", "Galge", "Galge2",
+        "TavlaPL2", "LampaMatsal", "LitetBordMatsal",
+    };
+
+    /// <summary>The pieces with a template: each template (named as the piece) and its place.</summary>
     public readonly List<(Template piece, Transform place)> pieces = new();
+
+    /// <summary>A piece built without a template, as it stood when the game began.</summary>
+    sealed record Standing(SceneObject Piece, Vector3 Position, Quaternion Rotation, (Collider collider, bool enabled)[] Colliders,
+        (Rigidbody body, bool kinematic)[] Bodies);
+
+    readonly Dictionary<string, Standing> _standing = new(StringComparer.Ordinal);
+
+    protected override void Start()
+    {
+        foreach (var name in Furniture)
+        {
+            if (pieces.Any(p => p.piece.Name == name) || Scene.Find(name) is not { } piece) continue;
+            _standing[name] = new Standing(piece, piece.Transform.Position, piece.Transform.Rotation,
+                piece.GetComponentsInChildren<Collider>().Select(c => (c, c.Enabled)).ToArray(),
+                piece.GetComponentsInChildren<Rigidbody>().Select(b => (b, b.IsKinematic)).ToArray());
+        }
+    }
 
     public void Add(Template piece, Transform place)
     {
@@ -34,9 +61,17 @@ public sealed class furnitureControlls : Component, IFurnitureTidy
 
     public IEnumerator cleanUp()
     {
-        foreach (var (piece, place) in pieces.ToArray())
+        foreach (var name in Furniture.Concat(pieces.Select(p => p.piece.Name).Where(n => Array.IndexOf(Furniture, n) < 0)).ToArray())
         {
-            var name = piece.Name;
+            if (_standing.TryGetValue(name, out var standing))
+            {
+                if (!standing.Piece.Exists() || !standing.Piece.Name.StartsWith(name + Fallen, StringComparison.Ordinal)) continue;
+                StandBack(standing);
+                yield return Wait.Seconds(RenameAfterSeconds);
+                if (standing.Piece.Exists()) standing.Piece.Name = name;
+                continue;
+            }
+            if (pieces.FirstOrDefault(p => p.piece.Name == name) is not { piece: { } piece, place: { } place }) continue;
             var fallen = Scene.Find(name + Fallen);
             if (fallen == null) continue;
             Scene.Destroy(fallen);
@@ -45,5 +80,18 @@ public sealed class furnitureControlls : Component, IFurnitureTidy
             yield return Wait.Seconds(RenameAfterSeconds);
             if (fresh.Exists() && fresh.Name == name + Fallen) fresh.Name = name;
         }
+    }
+
+    static void StandBack(Standing s)
+    {
+        foreach (var (body, _) in s.Bodies)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        s.Piece.Transform.Position = s.Position;
+        s.Piece.Transform.Rotation = s.Rotation;
+        foreach (var (body, kinematic) in s.Bodies) body.IsKinematic = kinematic;
+        foreach (var (collider, enabled) in s.Colliders) collider.Enabled = enabled;
     }
 }

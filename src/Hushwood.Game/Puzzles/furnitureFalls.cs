@@ -12,6 +12,9 @@ namespace Hushwood.Game.Puzzles;
 public sealed class furnitureFalls : Component
 {
     const float Shove = 2.5f;
+    /// <summary>A piece laid back (by the night's tidy-up) where the player still stands does not knock itself over on him.</summary>
+    const float SettleSeconds = 1f;
+    double _knockableFrom;
 
     /// <summary>The piece's own body, standing kinematic until it is knocked.</summary>
     public Rigidbody body = null!;
@@ -23,11 +26,12 @@ public sealed class furnitureFalls : Component
     {
         this.Require(body);
         this.Require(piece);
+        _knockableFrom = Time.Time + SettleSeconds;
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (fallen || other.Owner.Tag != PlayerNames.Tag) return;
+        if (fallen || other.Owner.Tag != PlayerNames.Tag || Time.Time < _knockableFrom) return;
         fallen = true;
         var away = body.Transform.Position - other.Owner.Transform.Position;
         away.Y = 0f;

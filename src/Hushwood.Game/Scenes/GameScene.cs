@@ -62,8 +62,14 @@ public static class GameScene
         morning.Day.Mortha = mortha.Root;
         morning.Day.MorthaEye = mortha.Eyes;
         morning.Day.MorthaEyeColor = mortha.EyeColor;
+        // the creaking boards she hears
+        Noise.NoiseWiring.Attach(scene, content, morning);
+        // the beds, coffins, wardrobes, crawl holes and the vent to hide in
+        var hiding = Hiding.HidingWiring.Attach(scene, content, home, rig, hud, mortha);
         // the catches, the night after one, and the lost game
         var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
+        // the night after she drags him out from under a bed
+        Caught.UnderBedCatchWiring.Attach(content, home, rig, hud, morning, items, mortha, hiding);
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture

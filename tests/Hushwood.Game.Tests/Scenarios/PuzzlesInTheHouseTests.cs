@@ -100,24 +100,26 @@ public class PuzzlesInTheHouseTests
         Assert.True(at[2] < Grounds.Pond.z0, "he has walked out of the pond on its south side");
     }
 
-    [Fact]
-    public void Furniture_he_knocks_over_by_walking_into_it_stands_back_in_its_place_the_next_morning()
+    [Theory]
+    // the piano room's small table (built from its template), walked into from the south; the picture on the hall's
+    // corridor wall (one of the house's own loose things, marked fallen once it has settled), brushed from the north
+    [InlineData(PuzzlePlaces.PianoRoomTable, PuzzlePlaces.PianoRoomTable, false, "teleport 33.5 5 5.2 0\n")]
+    [InlineData("TavlaTrappRoom", "TavlaTrappRoom", false, "teleport 25.5 5 12.2 180\n")]
+    public void Furniture_he_knocks_over_by_walking_into_it_stands_back_in_its_place_the_next_morning(string piece, string mover, bool moverKeepsItsName, string approach)
     {
-        const string table = PuzzlePlaces.PianoRoomTable;
+        string fallenMover = moverKeepsItsName ? mover : mover + "(Clone)";
         var answers = Play(Awake +
-            $"query {table}Body.position\n" +
-            // he walks north through the piano room, straight into the small table
-            "teleport 33.5 5 5.2 0\nstick 0 1\nwait 0.8\nstick 0 0\nwait 2\n" +
-            $"query {table}(Clone)\nquery {table}\nquery {table}Body.position\n" +
+            $"query {mover}.position\n" + approach + "stick 0 1\nwait 0.8\nstick 0 0\nwait 7\n" +
+            $"query {piece}(Clone)\nquery {piece}\nquery {fallenMover}.position\n" +
             // the day ends (a deadly landing) and the next morning comes
             "set Player/FPSControllerNEW.playerFellToDeath true\nwait 28\n" +
-            $"query {table}\nquery {table}(Clone)\nquery {table}Body.position\nquery DayCounter/startNewDay.daysCounter\n");
+            $"query {piece}\nquery {piece}(Clone)\nquery {mover}.position\nquery DayCounter/startNewDay.daysCounter\n");
         var place = Vec(answers[0]);
-        Assert.True(answers[1].GetBoolean(), "the knocked table is marked as fallen");
+        Assert.True(answers[1].GetBoolean(), "the knocked piece is marked as fallen");
         Assert.False(answers[2].GetBoolean());
         var knocked = Vec(answers[3]);
-        Assert.True(Vector3.Distance(new Vector3(place[0], place[1], place[2]), new Vector3(knocked[0], knocked[1], knocked[2])) > 0.1f, "the table was knocked from its place");
-        Assert.True(answers[4].GetBoolean(), "the table stands under its own name again");
+        Assert.True(Vector3.Distance(new Vector3(place[0], place[1], place[2]), new Vector3(knocked[0], knocked[1], knocked[2])) > 0.1f, "the piece was knocked from its place");
+        Assert.True(answers[4].GetBoolean(), "the piece stands under its own name again");
         Assert.False(answers[5].GetBoolean());
         Assert.Equal(place, Vec(answers[6]));
         Assert.Equal(2f, answers[7].GetSingle());

@@ -77,12 +77,12 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
     /// </summary>
     static Template Table(GameContent content, string name) => new(name, scene =>
     {
+        // one body: the piece's root carries it, so the tidy-up that takes the root away takes all of it
         var root = scene.CreateObject(name);
-        var body = scene.CreateObject(name + "Body", root);
         var wood = content.Material("DarkWood");
         void Part(Vector3 at, Vector3 size)
         {
-            var part = scene.CreateObject(name + "Part", at, body);
+            var part = scene.CreateObject(name + "Part", at, root);
             var r = part.AddComponent<Platform.Rendering.MeshRenderer>();
             r.Mesh = content.Box(size);
             r.SharedMaterial = wood;
@@ -90,11 +90,10 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
         Part(new Vector3(0f, 0.86f, 0f), new Vector3(0.9f, 0.08f, 0.9f));
         foreach (var (x, z) in new[] { (-0.38f, -0.38f), (0.38f, -0.38f), (-0.38f, 0.38f), (0.38f, 0.38f) })
             Part(new Vector3(x, 0.41f, z), new Vector3(0.07f, 0.82f, 0.07f));
-        var box = body.AddComponent<BoxCollider>();
+        var box = root.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 0.45f, 0f);
         box.Size = new Vector3(0.9f, 0.9f, 0.9f);
-        var rb = body.AddComponent(new Rigidbody { Mass = 4f });
-        rb.IsKinematic = true;
+        var rb = root.AddComponent(new Rigidbody { Mass = 4f, IsKinematic = true });
         var touch = scene.CreateObject(name + "Touch", new Vector3(0f, 0.6f, 0f), root);
         var volume = touch.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
