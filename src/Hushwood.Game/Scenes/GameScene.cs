@@ -46,7 +46,7 @@ public static class GameScene
         // carrying: the game controller with the inventory, the hand probe and its buttons
         var items = Interaction.ItemsWiring.Attach(scene, content, rig, hud, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
-        Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
+        var exits = Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors
         Doors.DoorsWiring.Attach(scene, content, rig, hud, items);
         // Mortha, her eyes and the crouch button they read
@@ -56,6 +56,9 @@ public static class GameScene
         morning.Day.Mortha = mortha.Root;
         morning.Day.MorthaEye = mortha.Eyes;
         morning.Day.MorthaEyeColor = mortha.EyeColor;
+        // the boat, the car, the helicopter and the fuel can, with their own buttons
+        var escapeScreen = EscapeHud.Build(scene, content, items.Controls);
+        Escape.VehiclesWiring.Attach(scene, rig, hud, escapeScreen, items, exits, targets, morning, mortha);
         // the catches, the night after one, and the lost game
         Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with

@@ -27,6 +27,8 @@ public static class SewerBoat
         public SceneObject KloakEndCamera = null!, KloakEndCameraPractice = null!, MorthaKloakEnd = null!, RoderuKloakEnd = null!;
         public SceneObject monster = null!, monsterAnim = null!;
         public SceneObject startBoatGoSound = null!, boatAwaySound = null!, escapeBoatMusic = null!;
+        /// <summary>The can pouring, at either tank.</summary>
+        public SceneObject fillingGasSound = null!;
     }
 
     public static Parts Build(HouseKit kit, SceneObject parent)
@@ -94,6 +96,7 @@ public static class SewerBoat
         p.startBoatGoSound = Sound(g, "startBoatGoSound", sounds[VehicleSounds.BoatStart]);
         p.boatAwaySound = Sound(g, "boatAwaySound", sounds[VehicleSounds.BoatAway]);
         p.escapeBoatMusic = Sound(g, "escapeBoatMusic", sounds[VehicleSounds.BoatMusic]);
+        p.fillingGasSound = Sound(g, "fillingGasSoundHolder", sounds[VehicleSounds.GasPour], loop: true);
         return p;
     }
 
