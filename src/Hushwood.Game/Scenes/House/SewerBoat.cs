@@ -78,7 +78,7 @@ public static class SewerBoat
 
         // the thing in the water between the dock and the gate, rising and turning to look for the boat
         var rise = new Vector3(6f, SewerY - 6f, 47f);
-        p.monster = s.Group("monster", g, rise);
+        p.monster = s.Group("kloakMonster", g, rise);
         p.monsterAnim = p.monster;
         var body = s.Group("Rising", p.monster, Vector3.Zero);
         figures.Monster("SewerMonster", body, Vector3.Zero, 180f);
