@@ -26,6 +26,9 @@ public sealed class carBackSensor : Component
 
     protected override void Start() => this.Require(gameController);
 
+    /// <summary>What it feels is a volume too: the car's bumpers (the helicopter's nose).</summary>
+    protected override bool HearsVolumes => true;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Tag != EscapeNames.CarTag) return;

@@ -50,6 +50,9 @@ public sealed class carFrontSensor : Component
         this.Require(escapeCamNoMortha);
     }
 
+    /// <summary>What it feels is a volume too: the car's bumpers (the helicopter's nose).</summary>
+    protected override bool HearsVolumes => true;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Tag == EscapeNames.CarTag) StartSequence(Rammed());

@@ -37,6 +37,8 @@ public sealed class forwardCar : ButtonHandler
             Show(carForwardSound, true);
             Show(escapeMusic, true);
             Show(mainMusic, false);
+            // the bumpers feel the bricks on the way through as on every other ram
+            Show(CarHitTriggers, true);
             return;
         }
         anim?.Play(ForwardClip);

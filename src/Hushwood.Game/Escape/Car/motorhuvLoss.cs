@@ -11,6 +11,9 @@ public sealed class motorhuvLoss : Component
     public bool MotorhuvLoss;
     public SceneObject? motorhuv;
 
+    /// <summary>What it feels is a volume too: the car's bumpers (the helicopter's nose).</summary>
+    protected override bool HearsVolumes => true;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (MotorhuvLoss || other.Owner.Tag != EscapeNames.CarTag) return;

@@ -18,6 +18,9 @@ public sealed class HeliHitMorthaRoderu : Component
 
     bool _hit;
 
+    /// <summary>What it feels is a volume too: the car's bumpers (the helicopter's nose).</summary>
+    protected override bool HearsVolumes => true;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (_hit || other.Owner.Name != NoseName || Engine.Settings.GetInt(SettingsKeys.DiffData) == 4) return;
