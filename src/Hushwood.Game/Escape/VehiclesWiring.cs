@@ -76,7 +76,7 @@ public static class VehiclesWiring
         {
             gameController = items.Controller,
             fillFuelButton = screen.FillButton,
-            Mittenring = items.HandRing,
+            Mittenring = screen.FillRing,
             fillFuelMeter = screen.FillMeter,
             fillFuealBar = screen.FillBar,
             doorRay = rig.MainCamera,

@@ -30,6 +30,8 @@ public sealed class EscapeHud
     public SceneObject FillButton { get; private init; } = null!;
     public SceneObject FillMeter { get; private init; } = null!;
     public Image FillBar { get; private init; } = null!;
+    /// <summary>The ring in the middle of the view while it rests on a filler with the can in hand.</summary>
+    public SceneObject FillRing { get; private init; } = null!;
     /// <summary>The in-and-out buttons' two faces: step in, step out.</summary>
     public Texture InTexture { get; private init; } = null!;
     public Texture OutTexture { get; private init; } = null!;
@@ -65,6 +67,7 @@ public sealed class EscapeHud
             FillButton = Button(scene, group, EscapeNames.FillFuelButton, "Fill", GameActions.Use, 0.78f, 0.6f),
             FillMeter = meter,
             FillBar = bar,
+            FillRing = Ring(group, content),
             InTexture = Face("EscapeStepIn", inward: true),
             OutTexture = Face("EscapeStepOut", inward: false),
             NeedHelicopterKeyText = Message(group, "needHelicopterKeyText", "You need the helicopter key"),
@@ -74,6 +77,18 @@ public sealed class EscapeHud
             TheEndText = EndText(ends, "theEndText", "You got away from the house."),
             CarTheEndText = EndText(ends, "carTheEndText", "You drove out through the wall into the night."),
         };
+    }
+
+    static SceneObject Ring(SceneObject group, GameContent content)
+    {
+        var ring = group.CreateChild("fillFuelRing").AddComponent<Image>();
+        ring.Rect = UiRect.Centered(0.5f, 0.5f, 0.03f, 0.03f);
+        ring.AspectWidthInHeights = 0.03f;
+        ring.Sprite = content.StickRing;
+        ring.Color = new Rgba(1f, 0.8f, 0.5f, 0.75f);
+        ring.RaycastTarget = false;
+        ring.Owner.SetActive(false);
+        return ring.Owner;
     }
 
     /// <summary>The fuel meter low in the middle of the screen: a dark slot and the bar that fills along it.</summary>

@@ -11,7 +11,7 @@ namespace Hushwood.Game.Tests.Escape;
 /// </summary>
 public class CarEscapeTests
 {
-    static readonly Vector3 ByTheCar = GarageCar.Parked + new Vector3(-2f, 0, -0.3f);
+    static readonly Vector3 ByTheCar = GarageCar.Parked + new Vector3(2f, 0, 0.3f);
 
     [Theory]
     [InlineData(1, 0)]
@@ -47,7 +47,7 @@ public class CarEscapeTests
         Assert.True(run.Body.ActiveSelf);
         Assert.False(state.engineOn);
         var leaf = run.Find(GarageCar.GarageDoor + "Leaf");
-        run.StandAt(new Vector3(-9.5f, Levels.YardY, 11.5f));
+        run.StandAt(new Vector3(GarageCar.OpeningX + 2.4f, Levels.YardY, 2.2f));
         run.Player.OpenWithButton(leaf);
         Assert.Equal(DoorTags.InnerOpen, leaf.Tag);
         Assert.True(front.garagedoorOpen);
@@ -73,7 +73,7 @@ public class CarEscapeTests
         Assert.Equal(practice, run.Find("escapeCamNoMortha").ActiveSelf);
         Assert.Equal(!practice, run.Find("escapeCam").ActiveSelf);
         run.Run(2.5f);
-        Assert.True(car.Transform.Position.Z > 20f, $"the car should be out in the backyard, not at {car.Transform.Position}");
+        Assert.True(car.Transform.Position.Z < -5f, $"the car should be out in the front yard, not at {car.Transform.Position}");
         run.Run(VehiclesWiring.CarEndText - 2.3f);
         Assert.True(run.Find("carTheEndText").ActiveSelf);
         run.EndsInTheMenu(VehiclesWiring.CarToMenu);

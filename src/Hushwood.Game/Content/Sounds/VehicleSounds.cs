@@ -29,20 +29,20 @@ internal static class VehicleSounds
     /// <summary>Each clip with its recipe; seeds 700 on.</summary>
     public static IEnumerable<(string name, Func<AudioClip> make, bool loop)> All()
     {
-        yield return (BoatStart, () => Motor(BoatStart, 700, 6f, 28f, 46f, 1200f, cough: true), false);
-        yield return (BoatAway, () => Motor(BoatAway, 701, 12f, 46f, 30f, 900f, cough: false, fadeAway: true), false);
-        yield return (BoatMusic, () => Dirge(BoatMusic, 702, 45, 17f), false);
+        yield return (BoatStart, () => Motor(BoatStart, 700, 6f, 28f, 46f, 1200f, cough: true), true);
+        yield return (BoatAway, () => Motor(BoatAway, 701, 12f, 46f, 30f, 900f, cough: false, fadeAway: true), true);
+        yield return (BoatMusic, () => Dirge(BoatMusic, 702, 45, 17f), true);
         yield return (CarStarter, () => Starter(CarStarter, 703), false);
-        yield return (CarIdle, () => Motor(CarIdle, 704, 4f, 24f, 24f, 700f, cough: false), false);
+        yield return (CarIdle, () => Motor(CarIdle, 704, 4f, 24f, 24f, 700f, cough: false), true);
         yield return (CarOff, () => Motor(CarOff, 705, 1.2f, 24f, 8f, 600f, cough: false, fadeAway: true), false);
         yield return (CarRev, () => Motor(CarRev, 706, 2.5f, 30f, 62f, 1400f, cough: false), false);
         yield return (CarCrashBrick, () => Crash(CarCrashBrick, 707, brick: true), false);
         yield return (CarCrashDoor, () => Crash(CarCrashDoor, 708, brick: false), false);
-        yield return (CarMusic, () => Dirge(CarMusic, 709, 40, 14f), false);
-        yield return (HeliRotor, () => Rotor(HeliRotor, 710, 32f, crash: false), false);
-        yield return (HeliCrash, () => Rotor(HeliCrash, 711, 24f, crash: true), false);
-        yield return (HeliMusic, () => Dirge(HeliMusic, 712, 48, 32f), false);
-        yield return (GasPour, () => Gurgle(GasPour, 713), false);
+        yield return (CarMusic, () => Dirge(CarMusic, 709, 40, 14f), true);
+        yield return (HeliRotor, () => Rotor(HeliRotor, 710, 30f, crash: false), true);
+        yield return (HeliCrash, () => Rotor(HeliCrash, 711, 24f, crash: true), true);
+        yield return (HeliMusic, () => Dirge(HeliMusic, 712, 48, 30f), true);
+        yield return (GasPour, () => Gurgle(GasPour, 713), true);
     }
 
     /// <summary>A small petrol motor: firing pulses whose rate runs from one speed to another, through a tinny body.</summary>
@@ -56,9 +56,9 @@ internal static class VehicleSounds
             for (int i = 0; i < 3; i++) b.Put(Knock(b, 180f, 2f, 0.12f), i * 0.35f, 0.7f);
         return b.Finish(m =>
         {
-            m.FadeIn(cough ? 0.6f : 0.05f);
-            if (fadeAway) m.FadeOut(seconds * 0.8f); else m.FadeOut(0.1f);
-            m.Reverb(0.6f, 0.2f, 0.4f).Normalise(0.8f);
+            m.FadeIn(cough ? 0.6f : 0.05f).Reverb(0.6f, 0.2f, 0.4f);
+            if (fadeAway) m.FadeOut(seconds * 0.8f); else m.FadeOut(0.15f);
+            m.Normalise(0.8f);
         }).Build();
     }
 
@@ -100,7 +100,7 @@ internal static class VehicleSounds
             b.Put(Thump(b, 1.2f, 90f, 25f, 0.5f), 19.5f, 1f).Put(Crackle(b, 1.6f, 120f, 8f, 2600f), 19.6f, 0.8f);
             b.Put(Clank(b, 180f, 0.9f, 1.5f), 19.7f, 0.7f);
         }
-        return b.Finish(m => m.FadeOut(crash ? 3f : 4f).Reverb(0.4f, 0.15f, 0.4f).Normalise(0.85f)).Build();
+        return b.Finish(m => m.Reverb(0.4f, 0.15f, 0.4f).FadeOut(crash ? 3f : 4f).Normalise(0.85f)).Build();
     }
 
     /// <summary>Fuel glugging from the can into a tank.</summary>

@@ -19,12 +19,13 @@ namespace Hushwood.Game.Scenes.House;
 public static class GarageCar
 {
     public const string GarageDoor = "garageDoor";
-    /// <summary>Where the car stands, and how far it rolls to meet the front and the back walls (centre positions on Z).</summary>
-    public static readonly Vector3 Parked = new(-7f, YardY, 6f);
-    const float AtBack = 2.65f, OffBack = 3.3f, AtFront = 11.4f, OffFront = 10.7f;
-    /// <summary>The bricked-up opening of the garage's north wall.</summary>
-    const float OpeningX0 = -10f, OpeningX1 = -4f, OpeningTop = 3.8f, WallZ = 14f;
-    public const float EndTextAfter = 4f, MenuAfterText = 5f;
+    /// <summary>The car's old way out: an opening in the garage's south wall, bricked up on the outside.</summary>
+    public const float OpeningX = -10.8f, OpeningWidth = 3.2f, OpeningTop = 3.0f;
+    const float WallZ = 0f, BackWallZ = 14f - HouseKit.OuterWall / 2;
+    /// <summary>Where the car stands, nose to the south, and how far it rolls to meet the front and the back (centre positions on Z).</summary>
+    public static readonly Vector3 Parked = new(OpeningX, YardY, 7f);
+    const float Reach = OldCarBody.Length / 2 + 0.2f;
+    static readonly float AtFront = WallZ + 0.55f + Reach, OffFront = AtFront + 0.65f, AtBack = BackWallZ - 0.1f - Reach, OffBack = AtBack - 0.65f;
 
     public sealed class Parts
     {
@@ -49,22 +50,22 @@ public static class GarageCar
 
         // the garage door: one panel that tips up under the roof
         var fx = new FixtureKit(kit);
-        float width = OpeningX1 - OpeningX0;
-        p.GarageDoorLeaf = fx.Hinged(GarageDoor, g, DoorKinds.Inner, new Vector3((OpeningX0 + OpeningX1) / 2, y + OpeningTop, WallZ - 0.27f), Quaternion.Identity,
-            new Vector3(0, -OpeningTop / 2, 0), new Vector3(width - 0.1f, OpeningTop - 0.05f, 0.08f), new Vector3(90f, 0, 0), "Weatherboard",
-            HouseFixtures.InnerDoorPrefix, handleAt: new Vector3(0, -OpeningTop + 0.5f, 0));
+        p.GarageDoorLeaf = fx.Hinged(GarageDoor, g, DoorKinds.Garage, new Vector3(OpeningX, y + OpeningTop, WallZ + HouseKit.OuterWall / 2 + 0.06f), Quaternion.Identity,
+            new Vector3(0, -OpeningTop / 2, 0), new Vector3(OpeningWidth - 0.1f, OpeningTop - 0.05f, 0.08f), new Vector3(-90f, 0, 0), "Weatherboard",
+            handleAt: new Vector3(0, -OpeningTop + 0.5f, 0));
 
         // the bricks in the opening behind it, whole, and broken once the car is through
-        p.brickWallStart = kit.Block("brickWallStart", g, new Vector3(OpeningX0, y, WallZ - 0.15f), new Vector3(OpeningX1, y + OpeningTop, WallZ + 0.2f), "Brick");
+        float x0 = OpeningX - OpeningWidth / 2, x1 = OpeningX + OpeningWidth / 2;
+        p.brickWallStart = kit.Block("brickWallStart", g, new Vector3(x0, y, WallZ - HouseKit.OuterWall / 2), new Vector3(x1, y + OpeningTop, WallZ + 0.15f), "Brick");
         p.brokenTextureMin = SharedTextures.Once("BrickCracked", () => CrackedBricks("BrickCracked", 0.35f));
         p.brokenTextureMax = SharedTextures.Once("BrickBroken", () => CrackedBricks("BrickBroken", 0.8f));
         p.brickWallBroken = BrokenWall(kit, s, g, y);
-        p.dust1 = Dust(s, g, "dust1", new Vector3(-7f, y + 1.2f, WallZ - 0.6f), 0.6f);
-        p.dust2 = Dust(s, g, "dust2", new Vector3(-7f, y + 1.4f, WallZ - 0.6f), 1.1f);
+        p.dust1 = Dust(s, g, "dust1", new Vector3(OpeningX, y + 1.2f, WallZ + 0.7f), 0.6f);
+        p.dust2 = Dust(s, g, "dust2", new Vector3(OpeningX, y + 1.4f, WallZ + 0.7f), 1.1f);
 
         // the car on its holder: the clips move it back and forth between the walls, and out
         p.carAnimation = s.Group("carAnimation", g, Vector3.Zero);
-        p.Car = s.Group("Car", p.carAnimation, Parked);
+        p.Car = s.Group("Car", p.carAnimation, Parked, new Vector3(0, 180f, 0));
         p.Body = OldCarBody.Build(kit, s, p.Car, "OldCarBody");
         p.CarHitTriggers = s.Group("CarHitTriggers", p.Car, Vector3.Zero);
         foreach (var (bumper, z) in new[] { ("CarFrontBumperHit", OldCarBody.Length / 2 + 0.05f), ("CarRearBumperHit", -OldCarBody.Length / 2 - 0.05f) })
@@ -82,16 +83,16 @@ public static class GarageCar
             Ram(Escape.forwardCar.ForwardClip, at(OffBack), at(AtFront), at(OffFront)),
             Ram(Escape.reverseCar.LaterClip, at(OffFront), at(AtBack), at(OffBack)),
             new ClipBuilder(Escape.forwardCar.EscapeClip, 7f)
-                .Move("Car", (0f, at(OffBack)), (1.3f, at(AtFront + 0.3f)), (2.1f, at(20f)), (4.2f, new Vector3(-9f, y, 32f)), (7f, new Vector3(-15f, y, 52f)))
-                .Rotate("Car", (0f, Vector3.Zero), (1.3f, new Vector3(-3f, 0, 0)), (1.6f, new Vector3(4f, 0, 1.5f)), (2.1f, new Vector3(0, -8f, 0)),
-                    (4.2f, new Vector3(0, -22f, 0)), (7f, new Vector3(0, -18f, 0)))
+                .Move("Car", (0f, at(OffBack)), (1.3f, at(AtFront - 0.3f)), (2.1f, at(-4f)), (4.2f, new Vector3(-8.5f, y, -13f)), (7f, new Vector3(-3f, y, -25f)))
+                .Rotate("Car", (0f, new Vector3(0, 180f, 0)), (1.3f, new Vector3(-3f, 180f, 0)), (1.6f, new Vector3(4f, 180f, 1.5f)), (2.1f, new Vector3(0, 172f, 0)),
+                    (4.2f, new Vector3(0, 160f, 0)), (7f, new Vector3(0, 150f, 0)))
                 .Build());
 
         // the sensing volumes at the front (against the door) and at the back wall
         float hw = OldCarBody.Width / 2;
-        p.FrontSensor = kit.Volume("carSensorFront", g, new Vector3(Parked.X - hw, y + 0.2f, WallZ - 0.7f), new Vector3(Parked.X + hw, y + 1.2f, WallZ - 0.2f), layer: HouseLayers.Hide);
-        p.BackSensor = kit.Volume("carSensorBack", g, new Vector3(Parked.X - hw, y + 0.2f, 0.2f), new Vector3(Parked.X + hw, y + 1.2f, 0.75f), layer: HouseLayers.Hide);
-        p.NearVolume = kit.Volume("carNear", g, new Vector3(Parked.X - 3.2f, y, Parked.Z - 3.4f), new Vector3(Parked.X + 3.2f, y + 3f, Parked.Z + 3.4f), layer: HouseLayers.Hide);
+        p.FrontSensor = kit.Volume("carSensorFront", g, new Vector3(Parked.X - hw, y + 0.2f, WallZ + 0.25f), new Vector3(Parked.X + hw, y + 1.2f, WallZ + 0.8f), layer: HouseLayers.Hide);
+        p.BackSensor = kit.Volume("carSensorBack", g, new Vector3(Parked.X - hw, y + 0.2f, BackWallZ - 0.6f), new Vector3(Parked.X + hw, y + 1.2f, BackWallZ - 0.05f), layer: HouseLayers.Hide);
+        p.NearVolume = kit.Volume("carNear", g, new Vector3(Parked.X - 2.4f, y, Parked.Z - 3.4f), new Vector3(Parked.X + 3.4f, y + 3f, Parked.Z + 3.4f), layer: HouseLayers.Hide);
 
         // the driver's seat: the pivot the view is squared on, the head that rocks at a ram, the view
         p.seatPivot = s.Group("carSeatPivot", p.Car, OldCarBody.DriverEye);
@@ -102,17 +103,18 @@ public static class GarageCar
         p.inCoffin = s.Group("inCoffinCar", p.headAnim, Vector3.Zero, new Vector3(6f, 0, 0));
         p.inCoffin.AddComponent(new Camera { FieldOfView = 70f, FarClip = 40f, Depth = GameOverScenes.CameraDepth, ClearColor = new Rgba(0.01f, 0.01f, 0.015f) });
         p.inCoffin.SetActive(false);
-        p.playerPosition = kit.Point("playerPositionCar", g, new Vector3(Parked.X - 2f, y, Parked.Z - 0.3f));
+        // the driver sits on the car's left, the garage's east side with its nose to the south
+        p.playerPosition = kit.Point("playerPositionCar", g, new Vector3(Parked.X + 2f, y, Parked.Z + 0.3f));
 
-        // outside in the backyard: the view of the bricks bursting, Mortha out of the back door too late; and one without her
-        p.escapeCam = EscapeView(s, g, "escapeCam", new Vector3(-0.5f, y + 1.9f, 24f));
+        // outside in the front yard: the view of the bricks bursting, Mortha come round the house too late; and one without her
+        p.escapeCam = EscapeView(s, g, "escapeCam", new Vector3(-2f, y + 1.9f, -13f));
         var figures = new GameOverFigures(kit.Scene);
         var mortha = figures.Mortha("MorthaCarEnd", p.escapeCam, Vector3.Zero, 0f);
-        mortha.Transform.Position = new Vector3(3.5f, y, 25.5f);
-        mortha.Transform.Rotation = Rotations.Euler(0, -115f, 0);
+        mortha.Transform.Position = new Vector3(-3.5f, y, -3f);
+        mortha.Transform.Rotation = Rotations.Euler(0, -70f, 0);
         mortha.AddComponent<Animation>().WithClips(new ClipBuilder("Reach", 1f).Loop()
             .Rotate(GameOverFigures.ArmRight, (0f, new Vector3(-100f, 0, 0)), (0.5f, new Vector3(-120f, 0, 10f)), (1f, new Vector3(-100f, 0, 0))).Build()).PlayAutomatically = true;
-        p.escapeCamNoMortha = EscapeView(s, g, "escapeCamNoMortha", new Vector3(-2.5f, y + 1.6f, 23f));
+        p.escapeCamNoMortha = EscapeView(s, g, "escapeCamNoMortha", new Vector3(-4f, y + 1.6f, -14f));
 
         var sounds = kit.Content.Sounds;
         p.engineStartSound = SewerBoat.Sound(g, "engineStartSound", sounds[VehicleSounds.CarStarter]);
@@ -141,7 +143,7 @@ public static class GarageCar
     static SceneObject EscapeView(VehicleShapes s, SceneObject g, string name, Vector3 at)
     {
         var cam = s.Group(name, g, at);
-        cam.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-7.5f, YardY + 1.6f, 15f) - at));
+        cam.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(OpeningX + 0.5f, YardY + 1.4f, WallZ) - at));
         cam.AddComponent(new Camera { FieldOfView = 62f, FarClip = 70f, Depth = GameOverScenes.CameraDepth + 1, ClearColor = new Rgba(0.02f, 0.025f, 0.04f) });
         // the yard light on the bricks
         var light = s.Group("EscapeLight", cam, new Vector3(0, 3f, -2f));
@@ -155,17 +157,18 @@ public static class GarageCar
     {
         var broken = s.Group("brickWallBroken", g, Vector3.Zero);
         var brick = kit.Content.Material("Brick");
-        s.Box("EdgeWest", broken, new Vector3(OpeningX0 + 0.35f, y + 1.9f, WallZ + 0.02f), new Vector3(0.7f, 3.8f, 0.35f), brick);
-        s.Box("EdgeEast", broken, new Vector3(OpeningX1 - 0.3f, y + 2.2f, WallZ + 0.02f), new Vector3(0.6f, 3.2f, 0.35f), brick);
-        s.Box("EdgeTop", broken, new Vector3(-7f, y + OpeningTop - 0.35f, WallZ + 0.02f), new Vector3(5f, 0.7f, 0.35f), brick);
+        float x0 = OpeningX - OpeningWidth / 2, x1 = OpeningX + OpeningWidth / 2, z = WallZ - 0.02f;
+        s.Box("EdgeWest", broken, new Vector3(x0 + 0.25f, y + 1.4f, z), new Vector3(0.5f, 2.8f, 0.35f), brick);
+        s.Box("EdgeEast", broken, new Vector3(x1 - 0.2f, y + 1.7f, z), new Vector3(0.4f, 2.4f, 0.35f), brick);
+        s.Box("EdgeTop", broken, new Vector3(OpeningX, y + OpeningTop - 0.3f, z), new Vector3(OpeningWidth, 0.6f, 0.35f), brick);
         var flying = s.Group("FlyingBricks", broken, Vector3.Zero);
         var clip = new ClipBuilder("BricksFly", 1.6f);
         var r = new Platform.Services.GameRandom(17);
         for (int i = 0; i < 16; i++)
         {
             string n = "Brick" + i;
-            var from = new Vector3(-9f + (i % 6) * 0.8f, y + 0.6f + (i / 6) * 0.9f, WallZ);
-            var to = new Vector3(from.X + r.Range(-2f, 2f), y + 0.12f, WallZ + r.Range(1.5f, 6f));
+            var from = new Vector3(x0 + 0.4f + (i % 6) * 0.45f, y + 0.5f + (i / 6) * 0.8f, WallZ);
+            var to = new Vector3(from.X + r.Range(-2f, 2f), y + 0.12f, WallZ - r.Range(1.5f, 6f));
             s.Box(n, flying, from, new Vector3(0.45f, 0.22f, 0.22f), brick);
             var top = (from + to) / 2 + new Vector3(0, 1.2f, 0);
             clip.Move(n, (0f, from), (0.5f, top), (1.1f, to), (1.6f, to));

@@ -61,13 +61,15 @@ public static class Grounds
         kit.Block("FenceEast", fence, new Vector3(FenceX1, y, FenceZ0), new Vector3(FenceX1 + t, y + h, FenceZ1), "Fence", SurfaceTags.Walls);
     }
 
-    /// <summary>The garage against the house's west wall: the old car faces the brick wall, the garage door behind it.</summary>
+    /// <summary>The garage against the house's west wall, open to the backyard; the old car in it faces the bricked-up south door.</summary>
     static void Garage(HouseKit kit, SceneObject grounds, float y)
     {
         var garage = kit.Group("Garage", grounds);
         // the garage stands open to the yard: its concrete is heard as outdoors, like the balcony's
         kit.Floor("GarageFloor", garage, -14f, 0f, 0f, 14f, y, "Concrete", SurfaceTags.Balcony);
-        kit.WallX("GarageBrickWall", garage, 0f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Brick");
+        // the old way out for the car, in the south wall: its garage door inside, bricked up behind it
+        kit.WallX("GarageBrickWall", garage, 0f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Brick",
+            new Opening(GarageCar.OpeningX, GarageCar.OpeningWidth, 0f, GarageCar.OpeningTop, Glazed: false));
         kit.WallX("GarageDoorWall", garage, 14f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Weatherboard", new Opening(-7f, 6f, 0f, 3.8f));
         kit.WallZ("GarageWestWall", garage, -14f, 0f, 14f, y, CeilingHeight, OuterWall, "Weatherboard");
         kit.Floor("GarageRoof", garage, -14.2f, -0.2f, 0f, 14.2f, y + CeilingHeight + SlabThickness, "Roof", SurfaceTags.Roof);
