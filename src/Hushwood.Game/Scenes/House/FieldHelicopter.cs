@@ -52,7 +52,7 @@ public static class FieldHelicopter
         // the cockpit: a seat squared so that the pivot's turn of 76 degrees looks ahead through the glass
         p.cockpitSeat = s.Group("heliSeat", p.Body.Airframe, HelicopterBody.PilotEye, new Vector3(0, -76f, 0));
         p.underBedCam = s.Group("heliCockpitPivot", p.cockpitSeat, Vector3.Zero);
-        p.underBed = s.Group("heliCockpitView", p.underBedCam, Vector3.Zero, new Vector3(12f, 0, 0));
+        p.underBed = s.Group("heliCockpitView", p.underBedCam, Vector3.Zero, new Vector3(6f, 0, 0));
         p.underBed.AddComponent(new Camera { FieldOfView = 72f, FarClip = 90f, Depth = GameOverScenes.CameraDepth, ClearColor = new Rgba(0.02f, 0.025f, 0.04f) });
         var cockpitLight = s.Group("CockpitGlow", p.underBed, new Vector3(0, -0.3f, 0.4f));
         cockpitLight.AddComponent(new Light { Color = new Rgba(0.5f, 0.8f, 0.6f), Intensity = 0.5f, Range = 2.5f });
@@ -87,6 +87,9 @@ public static class FieldHelicopter
         p.PlayerReStartPos = kit.Point("PlayerReStartPos", g, WakeAt, MathF.Atan2(WreckAt.X - WakeAt.X, WreckAt.Z - WakeAt.Z) * Rotations.Rad2Deg);
 
         Firs(kit, s, g);
+        // a floodlight on a pole at the pad's corner
+        kit.Block("PadLightPole", g, new Vector3(60.2f, y, -8.2f), new Vector3(60.45f, y + 5.5f, -7.95f), "Metal");
+        kit.Lamp("LampHelicopterPad", g, new Vector3(61f, y + 5.4f, -7.5f), 18f, 1.1f);
 
         var sounds = kit.Content.Sounds;
         p.helicopterLjud = SewerBoat.Sound(g, "helicopterLjud", sounds[VehicleSounds.HeliRotor]);
@@ -102,8 +105,8 @@ public static class FieldHelicopter
         var o = OnThePad;
         return new ClipBuilder(Escape.CheckExitDoor.FlyClip, 20f)
             .Move("Helicopter", (0f, o), (1.5f, o + new Vector3(0, 1f, -0.2f)), (4f, new Vector3(66.8f, 11f, -3f)), (6.5f, new Vector3(66.1f, 8.8f, -10f)),
-                (8f, new Vector3(65.9f, 5.9f, -15.4f)), (9.5f, new Vector3(65.2f, 9f, -22f)), (12f, new Vector3(62f, 18f, -34f)), (15f, new Vector3(57f, 27f, -55f)),
-                (20f, new Vector3(50f, 36f, -85f)))
+                (8f, new Vector3(65.9f, 5.9f, -15.4f)), (9.5f, new Vector3(65.2f, 10f, -22f)), (12f, new Vector3(62f, 25f, -32f)), (15f, new Vector3(57f, 36f, -52f)),
+                (20f, new Vector3(50f, 46f, -85f)))
             .Rotate("Helicopter", (0f, new Vector3(0, Heading, 0)), (1.5f, new Vector3(0, Heading, 0)), (4f, new Vector3(6f, Heading + 2f, 0)),
                 (6.5f, new Vector3(16f, Heading + 4f, 0)), (8f, new Vector3(10f, Heading + 4f, 0)), (9.5f, new Vector3(-12f, Heading + 6f, 0)),
                 (12f, new Vector3(-4f, Heading + 10f, 0)), (15f, new Vector3(2f, Heading + 14f, -5f)), (20f, new Vector3(4f, Heading + 16f, -5f)))
@@ -159,8 +162,8 @@ public static class FieldHelicopter
     static SceneObject Fire(VehicleShapes s, SceneObject g)
     {
         var fire = s.Group("HeliFireAndColl", g, new Vector3(WreckAt.X, YardY, WreckAt.Z));
-        var flame = s.Paint("Flame", new Rgba(1f, 0.45f, 0.1f, 0.8f), glow: new Rgba(1f, 0.4f, 0.08f), seeThrough: true);
-        var core = s.Paint("FlameCore", new Rgba(1f, 0.85f, 0.4f), glow: new Rgba(1f, 0.8f, 0.35f));
+        var flame = s.Paint("Flame", new Rgba(0.95f, 0.3f, 0.05f, 0.75f), glow: new Rgba(0.85f, 0.22f, 0.03f), seeThrough: true);
+        var core = s.Paint("FlameCore", new Rgba(1f, 0.7f, 0.25f), glow: new Rgba(1f, 0.62f, 0.18f));
         var clip = new ClipBuilder("Burn", 0.9f).Loop();
         (float x, float z, float h)[] tongues = { (0f, 0f, 2.4f), (-0.9f, 1.2f, 1.8f), (0.8f, -1.1f, 2f), (0.3f, 2.4f, 1.4f), (-0.5f, -2.6f, 1.6f), (1.1f, 0.9f, 1.2f) };
         for (int i = 0; i < tongues.Length; i++)

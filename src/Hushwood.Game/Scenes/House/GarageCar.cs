@@ -110,8 +110,8 @@ public static class GarageCar
         p.escapeCam = EscapeView(s, g, "escapeCam", new Vector3(-2f, y + 1.9f, -13f));
         var figures = new GameOverFigures(kit.Scene);
         var mortha = figures.Mortha("MorthaCarEnd", p.escapeCam, Vector3.Zero, 0f);
-        mortha.Transform.Position = new Vector3(-3.5f, y, -3f);
-        mortha.Transform.Rotation = Rotations.Euler(0, -70f, 0);
+        mortha.Transform.Position = new Vector3(-6f, y, -8.5f);
+        mortha.Transform.Rotation = Rotations.Euler(0, -139f, 0);
         mortha.AddComponent<Animation>().WithClips(new ClipBuilder("Reach", 1f).Loop()
             .Rotate(GameOverFigures.ArmRight, (0f, new Vector3(-100f, 0, 0)), (0.5f, new Vector3(-120f, 0, 10f)), (1f, new Vector3(-100f, 0, 0))).Build()).PlayAutomatically = true;
         p.escapeCamNoMortha = EscapeView(s, g, "escapeCamNoMortha", new Vector3(-4f, y + 1.6f, -14f));
@@ -171,8 +171,8 @@ public static class GarageCar
             var to = new Vector3(from.X + r.Range(-2f, 2f), y + 0.12f, WallZ - r.Range(1.5f, 6f));
             s.Box(n, flying, from, new Vector3(0.45f, 0.22f, 0.22f), brick);
             var top = (from + to) / 2 + new Vector3(0, 1.2f, 0);
-            clip.Move(n, (0f, from), (0.5f, top), (1.1f, to), (1.6f, to));
-            clip.Rotate(n, (0f, Vector3.Zero), (1.1f, new Vector3(r.Range(-90f, 90f), r.Range(0f, 180f), r.Range(-90f, 90f))), (1.6f, new Vector3(0, r.Range(0f, 90f), 90f)));
+            clip.Move("FlyingBricks/" + n, (0f, from), (0.5f, top), (1.1f, to), (1.6f, to));
+            clip.Rotate("FlyingBricks/" + n, (0f, Vector3.Zero), (1.1f, new Vector3(r.Range(-90f, 90f), r.Range(0f, 180f), r.Range(-90f, 90f))), (1.6f, new Vector3(0, r.Range(0f, 90f), 90f)));
         }
         var anim = broken.AddComponent<Animation>();
         anim.Clip = clip.Build();

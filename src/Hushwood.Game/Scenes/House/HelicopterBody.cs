@@ -16,7 +16,7 @@ public static class HelicopterBody
 {
     public const float MastTop = 3.5f;
     /// <summary>The pilot's eyes, in the helicopter's space.</summary>
-    public static readonly Vector3 PilotEye = new(0.4f, 1.8f, 1.45f);
+    public static readonly Vector3 PilotEye = new(0.4f, 2.15f, 1.9f);
 
     public sealed record Built(SceneObject Root, SceneObject Airframe, SceneObject Rotor, SceneObject Nose, Vector3 FillerAt, Vector3 DoorSide);
 
@@ -24,7 +24,7 @@ public static class HelicopterBody
     {
         var root = s.Group(name, parent, Vector3.Zero);
         var frame = s.Group("Airframe", root, Vector3.Zero);
-        var paint = s.Paint("HeliPaint", new Rgba(0.2f, 0.26f, 0.22f), 0.45f, 0.2f);
+        var paint = s.Paint("HeliPaint", new Rgba(0.36f, 0.42f, 0.36f), 0.45f, 0.2f);
         var stripe = s.Paint("HeliStripe", new Rgba(0.75f, 0.72f, 0.62f), 0.4f);
         var dark = s.Paint("HeliDark", new Rgba(0.06f, 0.06f, 0.07f), 0.5f, 0.5f);
         var glass = s.Paint("HeliGlass", new Rgba(0.35f, 0.45f, 0.5f, 0.3f), 1f, seeThrough: true);
@@ -61,6 +61,8 @@ public static class HelicopterBody
                 s.Box("Strut", frame, new Vector3(x * 0.93f, 0.35f, z), new Vector3(0.06f, 0.6f, 0.06f), metal, new Vector3(0, 0, -MathF.Sign(x) * 12f));
         }
         s.Ball("LandingLight", frame, new Vector3(0, 0.55f, 2.3f), 0.1f, s.Paint("HeliLight", new Rgba(1f, 0.95f, 0.8f), glow: new Rgba(1f, 0.95f, 0.8f)));
+        var beam = s.Group("LandingBeam", frame, new Vector3(0, 0.2f, 4.5f));
+        beam.AddComponent(new Light { Color = new Rgba(1f, 0.95f, 0.82f), Intensity = 1.3f, Range = 14f });
 
         // the airframe shakes as the rotor winds up, and the tail rotor spins with it
         frame.AddComponent<Animation>().WithClips(new ClipBuilder(Escape.CheckExitDoor.ShakeClip, 0.3f).Loop()

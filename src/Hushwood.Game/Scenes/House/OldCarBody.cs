@@ -74,6 +74,9 @@ public static class OldCarBody
             s.Cylinder("Headlamp", root, new Vector3(x, 0.8f, hl + 0.05f), 0.13f, 0.03f, lamp, new Vector3(90f, 0, 0));
             s.Box("TailLamp", root, new Vector3(x, 0.82f, -hl - 0.01f), new Vector3(0.22f, 0.12f, 0.04f), tail);
         }
+        // the lamps throw their light ahead of the car
+        var beam = s.Group("Headlights", root, new Vector3(0, 0.9f, hl + 1.2f));
+        beam.AddComponent(new Light { Color = new Rgba(1f, 0.9f, 0.65f), Intensity = 1.1f, Range = 7f });
         s.Box("FrontBumper", root, new Vector3(0, 0.45f, hl + 0.12f), new Vector3(Width + 0.1f, 0.14f, 0.1f), chrome);
 
         // the loose panels, held still until a crash shakes them off

@@ -58,16 +58,19 @@ public static class SewerBoat
         p.StartVolume.Layer = HouseLayers.Hide;
 
         // the view from the bow, looking back past the motor at the dock falling behind
-        p.playerInBoat = s.Group("playerInBoat", p.boat, new Vector3(0.2f, 1.5f, 1.6f), new Vector3(12f, 180f, 0f));
+        p.playerInBoat = s.Group("playerInBoat", p.boat, new Vector3(0f, 1.95f, 2.3f), new Vector3(14f, 180f, 0f));
         p.playerInBoat.AddComponent(new Camera { FieldOfView = 65f, FarClip = 40f, Depth = GameOverScenes.CameraDepth, ClearColor = new Rgba(0.01f, 0.012f, 0.012f) });
         var lamp = s.Group("BoatLamp", p.playerInBoat, new Vector3(0, 0.5f, 0));
         lamp.AddComponent(new Light { Color = new Rgba(0.8f, 0.75f, 0.6f), Intensity = 0.9f, Range = 9f });
         p.playerInBoat.SetActive(false);
 
+        // a bare bulb over the dock where the boat lies
+        kit.Lamp("LampBoat", g, new Vector3(4.6f, CellarY - HouseKit.SlabThickness - 1.2f, 33.5f), 9f, 0.9f);
+
         // the captors, come running to the dock too late
         var figures = new GameOverFigures(kit.Scene);
-        p.MorthaKloakEnd = figures.Mortha("MorthaKloakEnd", g, new Vector3(2.1f, SewerY, 34.5f), 20f);
-        p.RoderuKloakEnd = figures.Roderu("RoderuKloakEnd", g, new Vector3(2.6f, SewerY, 31.8f), 35f);
+        p.MorthaKloakEnd = figures.Mortha("MorthaKloakEnd", g, new Vector3(2.1f, SewerY, 30.5f), 20f);
+        p.RoderuKloakEnd = figures.Roderu("RoderuKloakEnd", g, new Vector3(2.8f, SewerY, 28.6f), 35f);
         foreach (var who in new[] { p.MorthaKloakEnd, p.RoderuKloakEnd })
         {
             // an arm raised after the boat, shaking a fist
@@ -77,7 +80,7 @@ public static class SewerBoat
         }
 
         // the thing in the water between the dock and the gate, rising and turning to look for the boat
-        var rise = new Vector3(6f, SewerY - 6f, 47f);
+        var rise = new Vector3(5.8f, SewerY - 6f, 51f);
         p.monster = s.Group("kloakMonster", g, rise);
         p.monsterAnim = p.monster;
         var body = s.Group("Rising", p.monster, Vector3.Zero);
@@ -89,8 +92,8 @@ public static class SewerBoat
         p.monster.SetActive(false);
 
         // the end: from the open gate, back up the tunnel at the bank, the water churning where the boat went
-        p.KloakEndCamera = EndCamera(s, g, "KloakEndCamera", new Vector3(5.6f, SewerY + 1.2f, gate - 1f), new Vector3(4f, SewerY + 1.5f, 36f));
-        p.KloakEndCameraPractice = EndCamera(s, g, "KloakEndCameraPractice", new Vector3(6.6f, SewerY + 0.6f, gate - 2f), new Vector3(5f, SewerY + 0.8f, 40f));
+        p.KloakEndCamera = EndCamera(s, g, "KloakEndCamera", new Vector3(5.4f, SewerY + 1.0f, gate - 3f), new Vector3(4f, SewerY + 1.8f, 36f));
+        p.KloakEndCameraPractice = EndCamera(s, g, "KloakEndCameraPractice", new Vector3(6.6f, SewerY + 0.6f, gate - 2.5f), new Vector3(5f, SewerY + 1.2f, 42f));
 
         var sounds = kit.Content.Sounds;
         p.startBoatGoSound = Sound(g, "startBoatGoSound", sounds[VehicleSounds.BoatStart]);
