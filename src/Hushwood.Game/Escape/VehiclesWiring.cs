@@ -124,6 +124,8 @@ public static class VehiclesWiring
             startButton = screen.CarStart, reverseButton = screen.CarReverse, forwardButton = screen.CarForward, gameController = controller,
             engineOffSound = car.engineOffSound, engineOnSound = car.engineOnSound, engineStartSound = car.engineStartSound,
         });
+        // the bonnet hears the ram first: the sensor takes the bumpers away as it reacts
+        car.FrontSensor.AddComponent(new motorhuvLoss { motorhuv = car.Body.Bonnet });
         var front = car.FrontSensor.AddComponent(new carFrontSensor
         {
             gameController = controller, forwardButton = screen.CarForward, ReverseButton = screen.CarReverse, outOffCarButton = screen.CarInOut,
@@ -133,7 +135,6 @@ public static class VehiclesWiring
             crashSound = car.frontCrashSound, crashSoundPort = car.frontCrashSound2, CarHitTriggers = car.CarHitTriggers,
             shouldOpenDoorFirstText = screen.ShouldOpenDoorFirstText, optionButton = hud.OptionButton,
         });
-        car.FrontSensor.AddComponent(new motorhuvLoss { motorhuv = car.Body.Bonnet });
         car.FrontSensor.AddComponent(new garageDoorState { door = car.GarageDoorLeaf.Leaf, sensor = front });
         car.BackSensor.AddComponent(new carBackSensor
         {

@@ -30,8 +30,14 @@ public class CarEscapeTests
         GetIn(run);
         run.Tap(EscapeNames.CarStartButton);
         Assert.True(state.engineOn);
+        var boot = run.Find("baklucka");
+        var bonnet = run.Find("motorhuv");
         Back(run);
+        // the first knock on the back wall shakes the boot lid off, the first ram the bonnet
+        Assert.Null(boot.Parent);
+        Assert.False(boot.GetComponent<Platform.Physics.Rigidbody>()!.IsKinematic);
         Ram(run);
+        Assert.Null(bonnet.Parent);
         Assert.True(run.Showing("shouldOpenDoorFirstText"));
         Assert.Equal(0f, front.hitGaragedoorCounter);
         Assert.True(run.Find("brickWallStart").ActiveSelf);
