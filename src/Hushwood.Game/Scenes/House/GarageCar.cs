@@ -25,6 +25,8 @@ public static class GarageCar
     /// <summary>Where the car stands, nose to the south, and how far it rolls to meet the front and the back (centre positions on Z).</summary>
     public static readonly Vector3 Parked = new(OpeningX, YardY, 7f);
     const float Reach = OldCarBody.Length / 2 + 0.2f;
+    /// <summary>The car's turn: its nose to the south wall.</summary>
+    static readonly Vector3 Facing = new(0, 180f, 0);
     static readonly float AtFront = WallZ + 0.55f + Reach, OffFront = AtFront + 0.65f, AtBack = BackWallZ - 0.1f - Reach, OffBack = AtBack - 0.65f;
 
     public sealed class Parts
@@ -65,7 +67,7 @@ public static class GarageCar
 
         // the car on its holder: the clips move it back and forth between the walls, and out
         p.carAnimation = s.Group("carAnimation", g, Vector3.Zero);
-        p.Car = s.Group("Car", p.carAnimation, Parked, new Vector3(0, 180f, 0));
+        p.Car = s.Group("Car", p.carAnimation, Parked, Facing);
         p.Body = OldCarBody.Build(kit, s, p.Car, "OldCarBody");
         p.CarHitTriggers = s.Group("CarHitTriggers", p.Car, Vector3.Zero);
         foreach (var (bumper, z) in new[] { ("CarFrontBumperHit", OldCarBody.Length / 2 + 0.05f), ("CarRearBumperHit", -OldCarBody.Length / 2 - 0.05f) })
@@ -110,8 +112,8 @@ public static class GarageCar
         p.escapeCam = EscapeView(s, g, "escapeCam", new Vector3(-2f, y + 1.9f, -13f));
         var figures = new GameOverFigures(kit.Scene);
         var mortha = figures.Mortha("MorthaCarEnd", p.escapeCam, Vector3.Zero, 0f);
-        mortha.Transform.Position = new Vector3(-6f, y, -8.5f);
-        mortha.Transform.Rotation = Rotations.Euler(0, -139f, 0);
+        mortha.Transform.Position = new Vector3(-3.5f, y, -7f);
+        mortha.Transform.Rotation = Rotations.Euler(0, -46f, 0);
         mortha.AddComponent<Animation>().WithClips(new ClipBuilder("Reach", 1f).Loop()
             .Rotate(GameOverFigures.ArmRight, (0f, new Vector3(-100f, 0, 0)), (0.5f, new Vector3(-120f, 0, 10f)), (1f, new Vector3(-100f, 0, 0))).Build()).PlayAutomatically = true;
         p.escapeCamNoMortha = EscapeView(s, g, "escapeCamNoMortha", new Vector3(-4f, y + 1.6f, -14f));
@@ -136,7 +138,7 @@ public static class GarageCar
         float pitch = hit.Z > from.Z ? -3f : 3f;
         return new ClipBuilder(name, t + 0.5f)
             .Move("Car", (0f, from), (t, hit), (t + 0.5f, back))
-            .Rotate("Car", (0f, Vector3.Zero), (t, new Vector3(pitch, 0, 0)), (t + 0.15f, new Vector3(-pitch, 0, 0.8f)), (t + 0.5f, Vector3.Zero))
+            .Rotate("Car", (0f, Facing), (t, Facing + new Vector3(pitch, 0, 0)), (t + 0.15f, Facing + new Vector3(-pitch, 0, 0.8f)), (t + 0.5f, Facing))
             .Build();
     }
 
