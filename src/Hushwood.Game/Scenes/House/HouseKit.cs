@@ -323,6 +323,8 @@ public sealed class HouseKit
         light.Color = new Rgba(1f, 0.74f, 0.45f);
         light.Range = range;
         light.Intensity = intensity;
+        // hung and never switched: its light is worked into the walls and floors when the house loads
+        light.IsStatic = true;
         var cord = Scene.CreateObject(name + "Cord", o);
         cord.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
         var r = cord.AddComponent<MeshRenderer>();

@@ -46,6 +46,11 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     RenderTexture2D _scaled;
     readonly FramebufferStretch? _stretch;
     bool _hasScaled;
+    int _frame;
+    float _grainOffset;
+    // the lamps worked into the still batches, and which of the view's chosen lamps they are (bits as in the reach masks)
+    readonly HashSet<Light> _bakedLights = new(ReferenceEqualityComparer.Instance);
+    uint _bakedMask;
 
     internal SceneRenderer(GpuResources gpu, DebugLog log)
     {
@@ -79,11 +84,16 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     /// <summary>Draw calls of the last frame's window view (for the benchmark and the screenshots' sanity).</summary>
     public int DrawCalls { get; private set; }
     public int BatchCount => _batches.Count;
+    /// <summary>Vertices of all merged still geometry (the cutting for worked-in light adds to them).</summary>
+    public int BatchVertices => _batches.Sum(b => b.Mesh.Positions.Length);
 
     void IEngineSystem.SceneLoaded(Scene scene)
     {
+        foreach (var b in _batches) _gpu.Forget(b.Mesh);
         _batches = StaticBatch.Build(scene);
         _batchedScene = scene;
+        _bakedLights.Clear();
+        foreach (var b in _batches) foreach (var l in b.BakedFrom) _bakedLights.Add(l);
         RefreshBatchedSet();
     }
 
@@ -97,6 +107,11 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         }
         if (!ReferenceEquals(scene, _batchedScene)) ((IEngineSystem)this).SceneLoaded(scene);
         DropBrokenBatches();
+
+        if (_batches.Count > 0 && _batches[0].LightsChanged) ((IEngineSystem)this).SceneLoaded(scene);
+        // the grain moves every frame, over a short cycle so the offset stays small
+        _frame = (_frame + 1) % 61;
+        _grainOffset = _frame * 7.31f;
 
         var quality = RenderQuality.For(scene.Render.QualityLevel);
         // one search of the scene per frame, shared by the monitor views and the window's view
@@ -158,12 +173,15 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Raylib.ClearBackground(clear.WithAlpha(1f).ToColor());
         Vector3 eye = cam.Transform.Position;
         LightSelection.Choose(_sceneLights, eye, quality.MaxLights, _chosenLights, _lightScores);
+        _bakedMask = 0;
+        for (int i = 0; i < _chosenLights.Count; i++)
+            if (_bakedLights.Contains(_chosenLights[i])) _bakedMask |= 1u << i;
         int build = _chosenLights.TrueForAll(static l => l.Type == LightType.Point) ? 1 : 0;
         _shaders = _builds[build];
         _materials = _materialsOf[build];
         foreach (var shader in _shaders)
         {
-            shader.SetView(eye, scene.Render);
+            shader.SetView(eye, scene.Render, width, height, _grainOffset);
             shader.SetLights(_chosenLights);
         }
 
@@ -177,6 +195,10 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Rlgl.SetMatrixModelView(viewMatrix);
         int calls = 0;
 
+        // solid surfaces replace what lies behind them: with blending on, software GL would read back and mix every
+        // pixel they cover for nothing
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // nearest first: the depth test then throws away the hidden rooms' pixels before the lighting is worked out
         _visibleBatches.Clear();
         for (int i = 0; i < _batches.Count; i++)
@@ -190,10 +212,13 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         {
             var b = _batches[i];
             if (_gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
-            var variant = LightingShader.VariantFor(b.Material);
+            bool baked = b.Mesh.Light != null;
+            var variant = baked ? LightingShader.Variant.Baked : LightingShader.VariantFor(b.Material);
             var shader = _shaders[(int)variant];
             shader.SetSurface(b.Material, flipV: b.Material.ScreenTexture != null);
-            if (variant != LightingShader.Variant.Unlit) shader.UseLights(LightSelection.ReachMask(_chosenLights, b.MemberBounds));
+            // a baked batch carries the still lamps' light already: the shader sums only the others
+            if (variant != LightingShader.Variant.Unlit)
+                shader.UseLights(LightSelection.ReachMask(_chosenLights, b.MemberBounds) & (baked ? ~_bakedMask : ~0u));
             _statics.Draw(shader.Shader, uploaded, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
             calls++;
         }
@@ -220,6 +245,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         _transparent.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
             : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order));
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var e in _transparent) calls += DrawRenderer(e);
         Rlgl.EnableDepthMask();
