@@ -63,6 +63,7 @@ public sealed class GameContent
             "Metal" => new Material(name, new Rgba(0.45f, 0.46f, 0.48f)) { Metallic = 0.8f, Smoothness = 0.5f },
             "Water" => new Material(name, new Rgba(0.05f, 0.09f, 0.1f, 0.85f)) { Blend = BlendMode.Transparent, Smoothness = 0.9f },
             "Fence" => new Material(name, Rgba.White, Paint("Fence", () => TexturePainter.Planks("Fence", new Rgba(0.24f, 0.2f, 0.16f), 59))) { Emission = new Rgba(0.03f, 0.036f, 0.05f) },
+            "NightSky" => new Material(name, Rgba.White, Paint("NightSky", SkyArt.Paint)) { Unlit = true, DoubleSided = true, Backdrop = true, RenderQueue = 2900 },
             "Glass" => new Material(name, new Rgba(0.2f, 0.25f, 0.3f, 0.25f)) { Blend = BlendMode.Transparent, Smoothness = 1f },
             _ => throw new ArgumentException($"no material is called \"{name}\"", nameof(name)),
         };

@@ -23,6 +23,8 @@ public sealed class BoxOccluders
 
     /// <summary>Every occluder taken, whether or not it can hide anything from the present view.</summary>
     public int Count => _all.Count;
+    /// <summary>The world boxes of every occluder taken (pieces joined once <see cref="JoinTouching"/> ran).</summary>
+    public IEnumerable<BoundingBox> Boxes => _all.Select(o => o.box);
     /// <summary>The occluders the present view tests against.</summary>
     public int InViewCount => _inView.Count;
 

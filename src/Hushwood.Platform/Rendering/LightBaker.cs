@@ -47,6 +47,60 @@ public static class LightBaker
         return sum;
     }
 
+    /// <summary>How far a point steps off its surface before looking for what stands between it and the moon (metres).</summary>
+    const float ShadowOffset = 0.03f;
+
+    /// <summary>
+    /// Whether something solid stands between a point and a directional light: the ray from just off the surface
+    /// towards the light meets one of <paramref name="blockers"/>. Roofs and floors keep moonlight out of the rooms
+    /// under them, while it still falls in through a window.
+    /// </summary>
+    public static bool InShadow(Vector3 point, Vector3 normal, Vector3 towardsLight, IReadOnlyList<BoundingBox> blockers)
+    {
+        var from = point + normal * ShadowOffset;
+        for (int i = 0; i < blockers.Count; i++)
+            if (RayHits(from, towardsLight, blockers[i])) return true;
+        return false;
+    }
+
+    static bool RayHits(Vector3 from, Vector3 dir, BoundingBox box)
+    {
+        float near = 0f, far = float.PositiveInfinity;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = axis == 0 ? from.X : axis == 1 ? from.Y : from.Z;
+            float d = axis == 0 ? dir.X : axis == 1 ? dir.Y : dir.Z;
+            float lo = axis == 0 ? box.Min.X : axis == 1 ? box.Min.Y : box.Min.Z;
+            float hi = axis == 0 ? box.Max.X : axis == 1 ? box.Max.Y : box.Max.Z;
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o <= lo || o >= hi) return false;
+                continue;
+            }
+            float t0 = (lo - o) / d, t1 = (hi - o) / d;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            near = MathF.Max(near, t0);
+            far = MathF.Min(far, t1);
+            if (near >= far) return false;
+        }
+        return far > 0f;
+    }
+
+    /// <summary>The blockers that a ray towards the light from anywhere in <paramref name="piece"/> can meet.</summary>
+    static List<BoundingBox> BlockersFor(BoundingBox piece, Vector3 towardsLight, IReadOnlyList<BoundingBox> blockers, float top)
+    {
+        var near = new List<BoundingBox>();
+        if (towardsLight.Y <= 1e-3f) return new List<BoundingBox>(blockers);
+        float t = MathF.Max(0f, top - piece.Min.Y) / towardsLight.Y;
+        var far = new BoundingBox(piece.Min + towardsLight * t, piece.Max + towardsLight * t);
+        var sweep = new BoundingBox(Vector3.Min(piece.Min, far.Min) - new Vector3(ShadowOffset), Vector3.Max(piece.Max, far.Max) + new Vector3(ShadowOffset));
+        foreach (var b in blockers)
+            if (b.Min.X <= sweep.Max.X && b.Max.X >= sweep.Min.X && b.Min.Y <= sweep.Max.Y && b.Max.Y >= sweep.Min.Y &&
+                b.Min.Z <= sweep.Max.Z && b.Max.Z >= sweep.Min.Z)
+                near.Add(b);
+        return near;
+    }
+
     /// <summary>
     /// Adds the triangles of one piece (already in world space; <paramref name="indices"/> in threes) to
     /// <paramref name="into"/>, cutting the ones a point or spot lamp reaches into edges of at most
@@ -54,7 +108,7 @@ public static class LightBaker
     /// box's face) is cut as one grid, so its diagonal does not show.
     /// </summary>
     public static void AddPiece(Geometry into, IReadOnlyList<Light> lights, Vector3[] positions, Vector3[] normals, Vector2[] uvs,
-        Rgba[]? colors, int[] indices, float maxEdge = DefaultMaxEdge)
+        Rgba[]? colors, int[] indices, float maxEdge = DefaultMaxEdge, IReadOnlyList<BoundingBox>? blockers = null)
     {
         if (!(maxEdge > 0f)) throw new ArgumentOutOfRangeException(nameof(maxEdge), maxEdge, "the edge length must be above zero");
         int first = into.VertexCount;
@@ -96,10 +150,30 @@ public static class LightBaker
             }
         }
 
+        // directional lights (the moon) are shut out by what stands in their way; lamps light as the shader would
+        var lamps = new List<Light>();
+        var suns = new List<Light>();
+        foreach (var l in lights) (l.Type == LightType.Directional && blockers is { Count: > 0 } ? suns : lamps).Add(l);
+        var shadowers = new List<List<BoundingBox>>();
+        if (suns.Count > 0)
+        {
+            float top = float.NegativeInfinity;
+            foreach (var b in blockers!) top = MathF.Max(top, b.Max.Y);
+            var piece = BoundingBox.Of(into.Positions.GetRange(first, into.VertexCount - first));
+            foreach (var sun in suns) shadowers.Add(BlockersFor(piece, -sun.Transform.Forward, blockers, top));
+        }
         for (int v = first; v < into.VertexCount; v++)
         {
-            var normal = into.Normals[v];
-            into.Light[v] = LightAt(lights, into.Positions[v], normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : normal);
+            var normal = Unit(into.Normals[v]);
+            var p = into.Positions[v];
+            var light = LightAt(lamps, p, normal);
+            for (int s = 0; s < suns.Count; s++)
+            {
+                var towards = -suns[s].Transform.Forward;
+                if (Vector3.Dot(normal, towards) <= 0f || InShadow(p, normal, towards, shadowers[s])) continue;
+                light += LightFalloff.Diffuse(suns[s], p, normal);
+            }
+            into.Light[v] = light;
         }
     }
 

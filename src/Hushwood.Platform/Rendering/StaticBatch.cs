@@ -70,8 +70,22 @@ public sealed class StaticBatch
     /// centre lies in (no grouping by place when it is zero or less), splitting a group where it outgrows <paramref name="maxVertices"/>;
     /// the light of the scene's still lamps (<see cref="Light.IsStatic"/>) is worked into the matte surfaces.
     /// </summary>
-    public static List<StaticBatch> Build(Scene scene, int maxVertices = MaxVertices, float cellSize = DefaultCellSize) =>
-        Build(scene.FindComponents<MeshRenderer>(), maxVertices, cellSize, BakedLights(scene.FindComponents<Light>()));
+    public static List<StaticBatch> Build(Scene scene, int maxVertices = MaxVertices, float cellSize = DefaultCellSize)
+    {
+        var renderers = scene.FindComponents<MeshRenderer>();
+        var lights = BakedLights(scene.FindComponents<Light>());
+        return Build(renderers, maxVertices, cellSize, lights, LightBaker.DefaultMaxEdge,
+            lights.Any(l => l.Type == LightType.Directional) ? Blockers(renderers) : null);
+    }
+
+    /// <summary>The solid boxes among the still renderers that stand in the way of a directional light.</summary>
+    public static List<BoundingBox> Blockers(IEnumerable<MeshRenderer> renderers)
+    {
+        var boxes = new BoxOccluders();
+        foreach (var r in renderers)
+            if (CanMerge(r)) boxes.TryAdd(r);
+        return boxes.Boxes.ToList();
+    }
 
     /// <summary>The lamps whose light is worked into the still geometry: on, still, and giving light.</summary>
     public static List<Light> BakedLights(IEnumerable<Light> lights) =>
@@ -81,7 +95,7 @@ public sealed class StaticBatch
     public static bool CanBake(Material m) => !m.Unlit && !m.DoubleSided && !(m.Smoothness > 0f) && m.ScreenTexture == null;
 
     public static List<StaticBatch> Build(IEnumerable<MeshRenderer> renderers, int maxVertices = MaxVertices, float cellSize = DefaultCellSize,
-        IReadOnlyList<Light>? bakedLights = null, float maxEdge = LightBaker.DefaultMaxEdge)
+        IReadOnlyList<Light>? bakedLights = null, float maxEdge = LightBaker.DefaultMaxEdge, IReadOnlyList<BoundingBox>? blockers = null)
     {
         if (maxVertices < 1) throw new ArgumentOutOfRangeException(nameof(maxVertices), maxVertices, "a batch needs room for at least one vertex");
         if (float.IsNaN(cellSize)) throw new ArgumentOutOfRangeException(nameof(cellSize), "the cell size is not a number");
@@ -121,7 +135,7 @@ public sealed class StaticBatch
                 var group = new Merger(material, lights);
                 foreach (var r in byMaterial[material][cell])
                 {
-                    var piece = Piece.Of(r, lights.Lights, maxEdge, maxVertices);
+                    var piece = Piece.Of(r, lights.Lights, maxEdge, maxVertices, blockers);
                     if (group.VertexCount > 0 && group.VertexCount + piece.Geometry.VertexCount > maxVertices)
                     {
                         batches.Add(group.Finish(batches.Count));
@@ -159,7 +173,7 @@ public sealed class StaticBatch
     /// <summary>One member in world space, cut and lit.</summary>
     readonly record struct Piece(MeshRenderer Renderer, LightBaker.Geometry Geometry, BoundingBox Bounds)
     {
-        public static Piece Of(MeshRenderer r, IReadOnlyList<Light> lights, float maxEdge, int maxVertices)
+        public static Piece Of(MeshRenderer r, IReadOnlyList<Light> lights, float maxEdge, int maxVertices, IReadOnlyList<BoundingBox>? blockers)
         {
             var mesh = r.Mesh!;
             Matrix4x4 world = r.Transform.WorldMatrix;
@@ -188,12 +202,12 @@ public sealed class StaticBatch
                 turned[t + 2] = idx[mirrored ? t + 1 : t + 2];
             }
             var g = new LightBaker.Geometry();
-            LightBaker.AddPiece(g, lights, pos, nrm, mesh.Uvs, mesh.Colors, turned, maxEdge);
+            LightBaker.AddPiece(g, lights, pos, nrm, mesh.Uvs, mesh.Colors, turned, maxEdge, blockers);
             // cut too fine to fit a batch: lit at its own corners only
             if (g.VertexCount > maxVertices)
             {
                 g = new LightBaker.Geometry();
-                LightBaker.AddPiece(g, lights, pos, nrm, mesh.Uvs, mesh.Colors, turned, float.PositiveInfinity);
+                LightBaker.AddPiece(g, lights, pos, nrm, mesh.Uvs, mesh.Colors, turned, float.PositiveInfinity, blockers);
             }
             return new Piece(r, g, new BoundingBox(min, max));
         }

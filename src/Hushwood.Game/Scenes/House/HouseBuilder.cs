@@ -11,7 +11,8 @@ public static class HouseBuilder
     {
         scene.Render.Ambient = new Rgba(0.1f, 0.09f, 0.1f);
         scene.Render.FogEnabled = true;
-        scene.Render.FogColor = new Rgba(0.015f, 0.017f, 0.025f);
+        // the night's haze: the colour of the sky low down, where the far yard fades into the trees
+        scene.Render.FogColor = new Rgba(0.03f, 0.035f, 0.05f);
         scene.Render.FogStart = 6f;
         scene.Render.FogEnd = 34f;
 
@@ -31,6 +32,7 @@ public static class HouseBuilder
         var placementSets = PlacementSets.Build(kit, world);
         RandomPlaces.Build(kit, world);
         Exterior.Build(kit, world);
+        Sky.Build(kit, world);
         return new House(world, starts, playerInBed, beds, resetPos, placementSets);
     }
 }

@@ -38,6 +38,10 @@ sealed class LightingShader : IDisposable
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #ifdef BACKDROP
+            // at the far end of the view, behind all else, however near the dome really is
+            gl_Position.z = gl_Position.w * 0.99999;
+        #endif
         }
         """;
 
@@ -172,12 +176,12 @@ sealed class LightingShader : IDisposable
         }
         """;
 
-    /// <summary>Which build of the shader a surface takes: <see cref="Baked"/> is matte still geometry carrying the still lamps' light in its corners.</summary>
-    public enum Variant { Matte, Shiny, Unlit, Baked }
+    /// <summary>Which build of the shader a surface takes: <see cref="Baked"/> is matte still geometry carrying the still lamps' light in its corners, <see cref="Backdrop"/> an unlit sky drawn behind all else.</summary>
+    public enum Variant { Matte, Shiny, Unlit, Baked, Backdrop }
 
     /// <summary>The build for a material: unlit, with a highlight when it has any smoothness, else matte.</summary>
     public static Variant VariantFor(Hushwood.Platform.Rendering.Material m) =>
-        m.Unlit ? Variant.Unlit : Math.Clamp(m.Smoothness, 0f, 1f) > 0f ? Variant.Shiny : Variant.Matte;
+        m.Backdrop ? Variant.Backdrop : m.Unlit ? Variant.Unlit : Math.Clamp(m.Smoothness, 0f, 1f) > 0f ? Variant.Shiny : Variant.Matte;
 
     readonly int _emission, _smoothness, _metallic, _textureScale, _flipV;
     readonly int _look, _pixelSize;
@@ -202,6 +206,7 @@ sealed class LightingShader : IDisposable
             Variant.Shiny => "#define HIGHLIGHT\n",
             Variant.Unlit => "#define UNLIT\n",
             Variant.Baked => "#define BAKED\n",
+            Variant.Backdrop => "#define UNLIT\n#define BACKDROP\n",
             _ => "",
         } + (pointsOnly ? "#define POINTS_ONLY\n" : "");
         Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);

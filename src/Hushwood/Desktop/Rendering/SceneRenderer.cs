@@ -173,6 +173,9 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Raylib.ClearBackground(clear.WithAlpha(1f).ToColor());
         Vector3 eye = cam.Transform.Position;
         LightSelection.Choose(_sceneLights, eye, quality.MaxLights, _chosenLights, _lightScores);
+        // a still directional light (the moon) lights only the still geometry it was worked into, where the house's
+        // own shade was kept out; on moving things it would shine through every roof
+        _chosenLights.RemoveAll(l => l.Type == LightType.Directional && _bakedLights.Contains(l));
         _bakedMask = 0;
         for (int i = 0; i < _chosenLights.Count; i++)
             if (_bakedLights.Contains(_chosenLights[i])) _bakedMask |= 1u << i;
@@ -217,7 +220,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             var shader = _shaders[(int)variant];
             shader.SetSurface(b.Material, flipV: b.Material.ScreenTexture != null);
             // a baked batch carries the still lamps' light already: the shader sums only the others
-            if (variant != LightingShader.Variant.Unlit)
+            if (variant is not (LightingShader.Variant.Unlit or LightingShader.Variant.Backdrop))
                 shader.UseLights(LightSelection.ReachMask(_chosenLights, b.MemberBounds) & (baked ? ~_bakedMask : ~0u));
             _statics.Draw(shader.Shader, uploaded, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
             calls++;
@@ -302,7 +305,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
         shader.SetSurface(m, flip);
         // unlit surfaces ignore the lamps
-        if (variant != (int)LightingShader.Variant.Unlit) shader.UseLights(lights);
+        if (variant is not ((int)LightingShader.Variant.Unlit or (int)LightingShader.Variant.Backdrop)) shader.UseLights(lights);
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         // the game's matrices are row-vector; the window library's are column-vector
