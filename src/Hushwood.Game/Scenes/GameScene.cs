@@ -25,6 +25,7 @@ public static class GameScene
             camera.ClearColor = scene.Render.FogColor;
             cameraObj.AddComponent<FlyCamera>();
             cameraObj.AddComponent<Settings.setGameQuality>();
+            cameraObj.AddComponent<Settings.BrightnessSetting>();
             return;
         }
 
@@ -60,5 +61,7 @@ public static class GameScene
         Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
         items.Controller.AddComponent<Settings.setGameQuality>().player = rig.Player;
+        // the player's brightness, through the picture's exposure
+        items.Controller.AddComponent<Settings.BrightnessSetting>();
     }
 }

@@ -9,7 +9,10 @@ public static class HouseBuilder
 {
     public static House Build(Scene scene, GameContent content)
     {
-        scene.Render.Ambient = new Rgba(0.1f, 0.09f, 0.1f);
+        scene.Render.Ambient = new Rgba(0.125f, 0.115f, 0.13f);
+        // darker corners and a faint grain over the picture
+        scene.Render.Vignette = 0.4f;
+        scene.Render.Grain = 0.02f;
         scene.Render.FogEnabled = true;
         // the night's haze: the colour of the sky low down, where the far yard fades into the trees
         scene.Render.FogColor = new Rgba(0.03f, 0.035f, 0.05f);

@@ -333,6 +333,21 @@ public sealed class HouseKit
         return o;
     }
 
+    /// <summary>
+    /// A hanging bulb on an old wire: it wavers and now and then nearly goes out. Its light changes as it plays, so the
+    /// shader lights it for every pixel within its reach: few of these, in the places meant to be the most uneasy.
+    /// </summary>
+    public SceneObject OldLamp(string name, SceneObject parent, Vector3 at, float range, float intensity, float depth = 0.35f)
+    {
+        var o = Lamp(name, parent, at, range, intensity);
+        o.GetComponent<Light>()!.IsStatic = false;
+        var flicker = o.AddComponent<LightFlicker>();
+        flicker.Depth = depth;
+        // a phase of its own from its name, the same every run
+        flicker.Phase = name.Aggregate(0, (h, c) => h * 31 + c) % 97 * 0.37f;
+        return o;
+    }
+
     /// <summary>A volume that reports who is inside (a hiding place, the edge of the world).</summary>
     public SceneObject Volume(string name, SceneObject parent, Vector3 a, Vector3 b, string? tag = null, int layer = 0)
     {
