@@ -42,10 +42,10 @@ public sealed class LightFlicker : Component
         float x = t * speed;
         float waver = 0.5f + 0.5f * (0.6f * Smooth(x) + 0.4f * Smooth(x * 2.7f + 13.1f));
         float share = 1f - Math.Clamp(depth, 0f, 1f) * (1f - waver);
-        // every few seconds the wire catches: a drop to a fifth for a tenth of a second
-        float beat = x / (speed * 3.7f);
+        // every few seconds the wire catches: a short drop, down to a fifth for a bulb that wavers a third or more
+        float beat = t / 3.7f;
         float slot = MathF.Floor(beat);
-        if (Hash(slot) > 0.55f && beat - slot < 0.1f / 3.7f) share *= 0.2f;
+        if (Hash(slot) > 0.55f && beat - slot < 0.1f / 3.7f) share *= 1f - 0.8f * Math.Clamp(depth / 0.3f, 0f, 1f);
         return Math.Clamp(share, 0f, 1f);
     }
 
