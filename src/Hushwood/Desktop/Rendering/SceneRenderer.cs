@@ -87,8 +87,12 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     /// <summary>Vertices of all merged still geometry (the cutting for worked-in light adds to them).</summary>
     public int BatchVertices => _batches.Sum(b => b.Mesh.Positions.Length);
 
+    /// <summary>How often the still geometry was merged and lit (once a scene, again when one of its still lamps changed).</summary>
+    public int BatchBuilds { get; private set; }
+
     void IEngineSystem.SceneLoaded(Scene scene)
     {
+        BatchBuilds++;
         foreach (var b in _batches) _gpu.Forget(b.Mesh);
         _batches = StaticBatch.Build(scene);
         _batchedScene = scene;
