@@ -1,6 +1,6 @@
 namespace Hushwood.Game.Settings;
 
-/// <summary>The fourteen keys of the settings store. Every key reads 0 until written, so 0 is each one's default.</summary>
+/// <summary>The thirteen keys of the settings store. Every key reads 0 until written, so 0 is each one's default.</summary>
 public static class SettingsKeys
 {
     /// <summary>Difficulty: 0 normal, 1 easy, 2 hard, 3 extreme, 4 practice.</summary>
@@ -29,12 +29,15 @@ public static class SettingsKeys
     public const string DiffGOsceneData = "DiffGOsceneData";
     /// <summary>1 once the teddy has been laid in the cradle this game.</summary>
     public const string TeddyInPlace = "teddyInPlace";
-    /// <summary>Brightness of the picture in percent, 50..200; 0 counts as not set (100).</summary>
+
+    /// <summary>Captions of the sounds that matter, with the side they come from: 1 on. A desktop option, outside the thirteen.</summary>
+    public const string Captions = "captions";
+    /// <summary>Brightness of the picture in percent, 50..200; 0 counts as not set (100). A desktop option, outside the thirteen.</summary>
     public const string Brightness = "brightness";
 
     public static readonly string[] All =
     {
         DiffData, FogOnExtreme, MorthaRoderuBoth, TwoLocksOnOff, NightMareOnOff, MusikOnOff, FogOnOff,
-        SlideData, GraphSettings, GDPRoption, RandomNR, DiffGOsceneData, TeddyInPlace, Brightness,
+        SlideData, GraphSettings, GDPRoption, RandomNR, DiffGOsceneData, TeddyInPlace,
     };
 }

@@ -75,6 +75,6 @@ public class GameModesTests
     public void Music_off_is_stored_as_one()
     {
         Assert.False(GameModes.Music(Store((SettingsKeys.MusikOnOff, 1))));
-        Assert.Equal(14, SettingsKeys.All.Distinct().Count());
+        Assert.Equal(13, SettingsKeys.All.Distinct().Count());
     }
 }
