@@ -56,6 +56,8 @@ public static class GameScene
         Captions.CaptionsWiring.Attach(scene, hud);
         // Mortha, her eyes and the crouch button they read
         var mortha = Captors.MorthaWiring.Attach(scene, content, home, rig, hud, items);
+        // his heart and breath while she hunts him
+        Audio.HuntedBody.Attach(scene, content, rig, mortha.Ai);
         // the player's steps and the mornings know her once she is in the house
         rig.Controller.mortha = mortha.Root;
         morning.Day.Mortha = mortha.Root;
