@@ -51,6 +51,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     // the lamps worked into the still batches, and which of the view's chosen lamps they are (bits as in the reach masks)
     readonly HashSet<Light> _bakedLights = new(ReferenceEqualityComparer.Instance);
     uint _bakedMask;
+    StaticBatch? _litBatch;
 
     internal SceneRenderer(GpuResources gpu, DebugLog log)
     {
@@ -98,6 +99,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         _batchedScene = scene;
         _bakedLights.Clear();
         foreach (var b in _batches) foreach (var l in b.BakedFrom) _bakedLights.Add(l);
+        _litBatch = _batches.FirstOrDefault(b => b.BakedFrom.Count > 0);
         RefreshBatchedSet();
     }
 
@@ -112,7 +114,8 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         if (!ReferenceEquals(scene, _batchedScene)) ((IEngineSystem)this).SceneLoaded(scene);
         DropBrokenBatches();
 
-        if (_batches.Count > 0 && _batches[0].LightsChanged) ((IEngineSystem)this).SceneLoaded(scene);
+        // the batches lit from the still lamps share one record of them: a lamp switched, moved or changed lights them again
+        if (_litBatch is { LightsChanged: true }) ((IEngineSystem)this).SceneLoaded(scene);
         // the grain moves every frame, over a short cycle so the offset stays small
         _frame = (_frame + 1) % 61;
         _grainOffset = _frame * 7.31f;
