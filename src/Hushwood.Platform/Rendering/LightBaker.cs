@@ -10,7 +10,7 @@ namespace Hushwood.Platform.Rendering;
 /// </summary>
 public static class LightBaker
 {
-    /// <summary>The longest a lit edge is left (metres): fine enough for a bulb's pool of light on a wall or a floor.</summary>
+    /// <summary>The finest a lit edge is cut (metres): fine enough for a bulb's pool of light on a wall or a floor.</summary>
     public const float DefaultMaxEdge = 0.5f;
 
     /// <summary>The most pieces one edge is cut into, so a huge lit surface cannot take the whole vertex budget.</summary>
@@ -103,9 +103,10 @@ public static class LightBaker
 
     /// <summary>
     /// Adds the triangles of one piece (already in world space; <paramref name="indices"/> in threes) to
-    /// <paramref name="into"/>, cutting the ones a point or spot lamp reaches into edges of at most
-    /// <paramref name="maxEdge"/> metres, and lights every corner. A pair of triangles that makes a parallelogram (a
-    /// box's face) is cut as one grid, so its diagonal does not show.
+    /// <paramref name="into"/>, cutting the ones a point or spot lamp reaches as finely as the light across them needs
+    /// (the light blended between corners stays within <see cref="Tolerance"/> of the true light; no piece shorter than
+    /// <paramref name="maxEdge"/> metres), and lights every corner, the moon only where no <paramref name="blockers"/>
+    /// stand in its way. A pair of triangles that makes a parallelogram (a box's face) is cut as one grid.
     /// </summary>
     public static void AddPiece(Geometry into, IReadOnlyList<Light> lights, Vector3[] positions, Vector3[] normals, Vector2[] uvs,
         Rgba[]? colors, int[] indices, float maxEdge = DefaultMaxEdge, IReadOnlyList<BoundingBox>? blockers = null)
