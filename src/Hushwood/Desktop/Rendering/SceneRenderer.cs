@@ -52,12 +52,14 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     readonly HashSet<Light> _bakedLights = new(ReferenceEqualityComparer.Instance);
     uint _bakedMask;
     StaticBatch? _litBatch;
+    readonly Predicate<Light> _isBakedSun;
 
     internal SceneRenderer(GpuResources gpu, DebugLog log)
     {
         _gpu = gpu;
         _log = log;
         _stretch = FramebufferStretch.TryLoad();
+        _isBakedSun = l => l.Type == LightType.Directional && _bakedLights.Contains(l);
         var variants = Enum.GetValues<LightingShader.Variant>();
         _builds = new LightingShader[2][];
         _materialsOf = new Raylib_cs.Material[2][];
@@ -182,7 +184,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         LightSelection.Choose(_sceneLights, eye, quality.MaxLights, _chosenLights, _lightScores);
         // a still directional light (the moon) lights only the still geometry it was worked into, where the house's
         // own shade was kept out; on moving things it would shine through every roof
-        _chosenLights.RemoveAll(l => l.Type == LightType.Directional && _bakedLights.Contains(l));
+        _chosenLights.RemoveAll(_isBakedSun);
         _bakedMask = 0;
         for (int i = 0; i < _chosenLights.Count; i++)
             if (_bakedLights.Contains(_chosenLights[i])) _bakedMask |= 1u << i;
