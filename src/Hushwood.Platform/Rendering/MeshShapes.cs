@@ -172,6 +172,14 @@ public static class MeshShapes
         return new Mesh(name ?? mesh.Name, pos, MeshNormals.Smooth(pos, mesh.Indices), (Vector2[])mesh.Uvs.Clone(), (int[])mesh.Indices.Clone(), mesh.Colors);
     }
 
+    /// <summary>The mesh with a colour for each vertex from <paramref name="paint"/> (its place and normal), multiplied into its texture.</summary>
+    public static Mesh Painted(Mesh mesh, Func<Vector3, Vector3, Rgba> paint)
+    {
+        var colours = new Rgba[mesh.Positions.Length];
+        for (int i = 0; i < colours.Length; i++) colours[i] = paint(mesh.Positions[i], mesh.Normals[i]);
+        return new Mesh(mesh.Name, mesh.Positions, mesh.Normals, mesh.Uvs, mesh.Indices, colours);
+    }
+
     /// <summary>The mesh moved by <paramref name="m"/> (turned, stretched, placed); normals follow the new shape.</summary>
     public static Mesh Transformed(Mesh mesh, Matrix4x4 m, string? name = null)
     {
@@ -198,14 +206,19 @@ public static class MeshShapes
     public static Mesh Combine(string name, IEnumerable<(Mesh mesh, Matrix4x4 place)> parts)
     {
         var pos = new List<Vector3>(); var nrm = new List<Vector3>(); var uv = new List<Vector2>(); var idx = new List<int>();
+        var col = new List<Rgba>();
+        bool anyColours = false;
         foreach (var (mesh, place) in parts)
         {
             var moved = place.IsIdentity ? mesh : Transformed(mesh, place);
             int baseIndex = pos.Count;
             pos.AddRange(moved.Positions); nrm.AddRange(moved.Normals); uv.AddRange(moved.Uvs);
+            if (moved.Colors is { } c) col.AddRange(c);
+            else col.AddRange(Enumerable.Repeat(Rgba.White, moved.Positions.Length));
+            anyColours |= moved.Colors != null;
             foreach (int i in moved.Indices) idx.Add(baseIndex + i);
         }
-        return new Mesh(name, pos.ToArray(), nrm.ToArray(), uv.ToArray(), idx.ToArray());
+        return new Mesh(name, pos.ToArray(), nrm.ToArray(), uv.ToArray(), idx.ToArray(), anyColours ? col.ToArray() : null);
     }
 
     /// <summary>A placing matrix: stretched by <paramref name="scale"/>, turned by <paramref name="rotation"/>, moved to <paramref name="at"/>.</summary>
