@@ -103,6 +103,22 @@ public class FigureBuilderTests
         Assert.InRange(thin.EyeLeft.Z, 0.12f, thin.Head.Bounds.Max.Z - 0.05f);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void In_the_nightmare_look_her_eyes_are_red_and_burn(int nightmare, bool red)
+    {
+        var f = new CaptorFixture();
+        f.Engine.Settings.SetInt(Game.Settings.SettingsKeys.NightMareOnOff, nightmare);
+        var figure = FigureBuilder.Build(f.Scene, f.Scene.CreateObject("MorthaParent"), FigureLooks.Mortha);
+        f.RunUntil(0.1);
+        var left = figure.EyeColor.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        var right = figure.EyeRight.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        Assert.Equal(red ? NightmareEyes.NightmareRed : FigureLook.DullEyes, left.Color);
+        Assert.Equal(left.Color, right.Color);
+        Assert.Equal(red, left.Emission != Rgba.Black);
+    }
+
     static SceneObject? Find(SceneObject from, string path)
     {
         var o = from;
