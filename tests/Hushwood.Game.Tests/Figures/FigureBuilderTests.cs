@@ -119,6 +119,25 @@ public class FigureBuilderTests
         Assert.Equal(red, left.Emission != Rgba.Black);
     }
 
+    [Fact]
+    public void Her_limp_body_lies_face_down_on_the_floor_with_the_parts_its_fading_names()
+    {
+        var f = new CaptorFixture();
+        var body = f.Scene.Instantiate(MorthaTemplates.Ragdoll(shot: false));
+        foreach (var part in new[] { "ragdollTexture", "leg1Texture", "leg2Texture", "Hair", "Eyes" })
+            Assert.True(body.FindChild(part)?.GetComponent<MeshRenderer>()?.Mesh is { TriangleCount: > 0 }, $"no \"{part}\" drawn");
+        var bounds = body.GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh!.Bounds.Transformed(r.Transform.WorldMatrix)).ToList();
+        float low = bounds.Min(b => b.Min.Y), high = bounds.Max(b => b.Max.Y);
+        float length = bounds.Max(b => b.Max.Z) - bounds.Min(b => b.Min.Z);
+        Assert.InRange(low, -0.05f, 0.1f);
+        Assert.InRange(high, 0.4f, 1.2f);
+        Assert.InRange(length, FigureLooks.Mortha.Height * 0.9f, FigureLooks.Mortha.Height * 1.15f);
+        // face down: the eyes are nearer the floor than the hair
+        var eyes = body.FindChild("Eyes")!.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+        var hair = body.FindChild("Hair")!.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+        Assert.True(eyes.Center.Y < hair.Center.Y);
+    }
+
     static SceneObject? Find(SceneObject from, string path)
     {
         var o = from;

@@ -309,12 +309,21 @@ public static class FurnitureShapes
         return MeshShapes.Combine("Cage", parts);
     }
 
-    /// <summary>A glass bulb hanging from its socket: the socket's foot at the origin, the pear of glass under it.</summary>
-    public static Mesh BulbGlass() => MeshShapes.Lathe(new[]
+    /// <summary>
+    /// A glass bulb hanging from its socket: the socket's foot at the origin, the pear of glass under it, brightest
+    /// where the filament burns and dimmer towards the neck and the rim, so it reads as a lit globe, not a disc.
+    /// </summary>
+    public static Mesh BulbGlass() => MeshShapes.Painted(MeshShapes.Lathe(new[]
     {
         new Vector2(0f, -0.2f), new Vector2(0.05f, -0.195f), new Vector2(0.09f, -0.17f), new Vector2(0.105f, -0.13f), new Vector2(0.095f, -0.08f),
         new Vector2(0.055f, -0.04f), new Vector2(0.04f, 0f), new Vector2(0f, 0f),
-    }, 14, "Bulb");
+    }, 14, "Bulb"), (p, n) =>
+    {
+        float core = MathF.Exp(-((p.Y + 0.12f) * (p.Y + 0.12f)) / 0.004f);
+        float rim = MathF.Abs(n.Y);
+        float k = 0.55f + 0.45f * core - 0.15f * (1f - rim) * (1f - core);
+        return new Rgba(k, k * (0.85f + 0.15f * core), k * (0.65f + 0.35f * core));
+    });
 
     /// <summary>A bulb's brass socket, its foot at the origin, with a ribbed collar.</summary>
     public static Mesh BulbSocket() => MeshShapes.Lathe(new[]
