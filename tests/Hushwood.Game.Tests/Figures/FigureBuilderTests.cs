@@ -115,8 +115,10 @@ public class FigureBuilderTests
         var left = figure.EyeColor.GetComponent<MeshRenderer>()!.SharedMaterial!;
         var right = figure.EyeRight.GetComponent<MeshRenderer>()!.SharedMaterial!;
         Assert.Equal(red ? NightmareEyes.NightmareRed : FigureLook.DullEyes, left.Color);
+        f.RunUntil(0.2);
         Assert.Equal(left.Color, right.Color);
         Assert.Equal(red, left.Emission != Rgba.Black);
+        Assert.Equal(left.Emission, right.Emission);
     }
 
     [Fact]
