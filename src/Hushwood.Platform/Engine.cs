@@ -46,7 +46,10 @@ public sealed class Engine
         Random = new GameRandom(seed);
         Scenes = new SceneManager(this);
         DesktopInput = new DesktopInputMapper(Bindings.Load(Settings, input.Actions, Log), input.Steering, Log);
+        _onTouchControl = at => UiSystem.TouchControlAt(Scenes.Active, at);
     }
+
+    readonly Func<System.Numerics.Vector2, bool> _onTouchControl;
 
     public GameTime Time { get; } = new();
     public GameRandom Random { get; }
@@ -60,6 +63,8 @@ public sealed class Engine
     public PointerTouchEmulator TouchEmulator { get; } = new();
     /// <summary>The desktop bindings: keys, mouse and gamepad onto the stick, the look axes and the named actions.</summary>
     public DesktopInputMapper DesktopInput { get; }
+    /// <summary>Whether the player plays by touch, keys and mouse or a gamepad, from the last input he used.</summary>
+    public InputModeTracker InputMode { get; } = new();
     public Scene Scene => Scenes.Active;
 
     /// <summary>Errors thrown by components are logged and the frame goes on (the game); tests may want them thrown.</summary>
@@ -107,6 +112,7 @@ public sealed class Engine
         InputSource?.Poll(Input, unscaledDelta);
         TouchEmulator.Update(Input, unscaledDelta);
         DesktopInput.Update(Input, unscaledDelta);
+        InputMode.Update(Input, PointerTouchEmulator.FingerId, _onTouchControl);
         Time.BeginFrame(unscaledDelta);
 
         // 3. first activations

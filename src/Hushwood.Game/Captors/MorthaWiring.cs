@@ -147,9 +147,10 @@ public static class MorthaWiring
         ai.MorthaHuntMusicHolder = huntMusic;
         var (steam, dishSound) = Steam(scene, sounds);
         ai.diskSteam = steam;
-        var piano = PianoMusic(scene, sounds);
+        var noisemakers = house.Fittings.Noisemakers;
+        var piano = PianoMusic(scene, sounds, noisemakers.Piano);
         ai.pianoSound = piano;
-        ai.pianoLucka = scene.FindIncludingInactive(HouseNames.PianoLid + "Leaf") ?? scene.FindIncludingInactive(HouseNames.PianoLid);
+        ai.pianoLucka = noisemakers.PianoLid.Leaf;
 
         // the crouch button, which her eyes read
         var crouch = Crouch(hud, rig);
@@ -201,18 +202,18 @@ public static class MorthaWiring
         var clips = new List<AnimationClip>();
         for (int i = 0; i < 4; i++)
         {
-            var p = steam.CreateChild("Puff" + i);
+            var p = steam.CreateChild(MorthaNames.SteamPuff + i);
             var r = p.AddComponent<MeshRenderer>();
             r.Mesh = MeshBuilder.Sphere(0.22f, 10, 8);
             r.SharedMaterial = puff;
         }
-        var rise = new ClipBuilder("SteamRise", 2.4f).Loop();
+        var rise = new ClipBuilder(MorthaNames.SteamRise, 2.4f).Loop();
         for (int i = 0; i < 4; i++)
         {
             // each puff swells as it rises and thins to nothing at the top, where the loop takes it back down
             float x = (i - 1.5f) * 0.22f, y0 = i * 0.2f;
-            rise.Move("Puff" + i, (0f, new Vector3(x, y0, 0f)), (1.2f, new Vector3(x + 0.06f, y0 + 0.45f, 0.03f)), (2.4f, new Vector3(x + 0.12f, y0 + 0.9f, 0.06f)));
-            rise.Scale("Puff" + i, (0f, new Vector3(0.5f)), (1.2f, new Vector3(1.3f)), (2.4f, new Vector3(0.1f)));
+            rise.Move(MorthaNames.SteamPuff + i, (0f, new Vector3(x, y0, 0f)), (1.2f, new Vector3(x + 0.06f, y0 + 0.45f, 0.03f)), (2.4f, new Vector3(x + 0.12f, y0 + 0.9f, 0.06f)));
+            rise.Scale(MorthaNames.SteamPuff + i, (0f, new Vector3(0.5f)), (1.2f, new Vector3(1.3f)), (2.4f, new Vector3(0.1f)));
         }
         var a = steam.AddComponent<Anim>();
         a.Clip = rise.Build();
@@ -223,9 +224,9 @@ public static class MorthaWiring
         return (steam, sound);
     }
 
-    static SceneObject PianoMusic(Scene scene, GameSounds sounds)
+    static SceneObject PianoMusic(Scene scene, GameSounds sounds, SceneObject pianoObject)
     {
-        var at = scene.FindIncludingInactive(HouseNames.Piano)?.Transform.Position ?? Patrols.Mortha[6].at;
+        var at = pianoObject.Transform.Position;
         var holder = scene.CreateObject(MorthaNames.PianoSound, at);
         holder.AddComponent(new AudioSource { Clip = sounds[MorthaVoiceSounds.PianoTune], Loop = true, PlayOnEnable = true, SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 40f });
         holder.SetActive(false);
@@ -250,7 +251,4 @@ public static class MorthaWiring
 
     static AudioClip[] Takes(GameSounds sounds, string prefix, int count) =>
         Enumerable.Range(0, count).Select(i => sounds[prefix + i]).ToArray();
-
-    static SceneObject Require(Scene scene, string name) =>
-        scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the house has no \"{name}\", which Mortha needs");
 }

@@ -16,7 +16,7 @@ namespace Hushwood.Game.Caught;
 /// Puts the catches, the night and the lost game into the game scene: the catch component on the player with its
 /// camera and head clips, the blood overlays, the night and the door reset, the game over with its four stages and
 /// its words, the torture cabinet and the way back to the menu, all wired to the house, the screen and the player.
-/// Runs after the day start and the items, whose objects it finds by name.
+/// Runs after the day start and the items, whose parts it is handed.
 /// </summary>
 public static class CatchWiring
 {
@@ -47,14 +47,15 @@ public static class CatchWiring
         ArgumentNullException.ThrowIfNull(stages);
         var controller = items.Controller;
         var dayHolder = day.Owner;
-        day.gameController ??= controller;
+        // the game controller is made with the items, after the mornings: the day counter is handed it here
+        day.gameController = controller;
         var canvas = hud.Canvas;
         var black = hud.BlackScreen;
         var bed = day.playerInBed!;
         var camera = rig.MainCamera;
         var sounds = rig.SoundEffects.Owner;
         var ambience = ambiences.House.Owner;
-        SceneObject? Find(string name) => scene.FindIncludingInactive(name);
+        var ironLady = house.Fittings.IronLady;
 
         // the view's clips: the falls and the bite on the camera, the shake on the head
         var cameraClips = rig.HeadBob;
@@ -99,7 +100,7 @@ public static class CatchWiring
         catches.blackScreenMonsterEat = eaten;
         catches.pianoSound = mortha.PianoSound;
         catches.diskSound = mortha.DishSound;
-        catches.snarkSound = Find(HouseNames.SnarkSound);
+        // snarkSound stays unset: the house has no snoring for a catch to silence
         // the view turns to her eyes when she has him
         catches.morthaEye = mortha.EyePoint.Transform;
 
@@ -122,7 +123,7 @@ public static class CatchWiring
         night.boneControllerMortha = mortha.BoneController;
         night.MorthaEyeLock = mortha.EyeLock;
         night.morthaHuntMusicHolder = mortha.HuntMusic;
-        night.RoderuStartPos = Find(HouseNames.RoderuStartPos)?.Transform;
+        night.RoderuStartPos = house.Starts.Roderu;
         night.joystick = rig.MoveStick.Owner;
         night.joystickTexture = rig.MoveStick.gui;
         night.joystickRingTexture = rig.MoveStick.joystickRing;
@@ -146,16 +147,16 @@ public static class CatchWiring
 
         // the cabinet
         var cabinet = controller.AddComponent<tortyrtub>();
-        cabinet.Hdoor = Find(HouseNames.IronLadyDoorH);
-        cabinet.Vdoor = Find(HouseNames.IronLadyDoorV);
-        cabinet.tortyrSpak = Find(HouseNames.IronLadyLever);
-        cabinet.tortyrSpakCollider = Find(HouseNames.IronLadyLeverCollider);
+        cabinet.Hdoor = ironLady.DoorH.Holder;
+        cabinet.Vdoor = ironLady.DoorV.Holder;
+        cabinet.tortyrSpak = ironLady.Lever;
+        cabinet.tortyrSpakCollider = ironLady.LeverCollider;
         cabinet.slamSound = content.Sounds[Hushwood.Game.Content.Sounds.CaughtSounds.CabinetSlam];
 
         // the lost game
         var menu = controller.AddComponent<FetchAds>();
         menu.blackScreen = black.Owner;
-        menu.optionMenu = Find(HouseNames.OptionMenu);
+        // optionMenu stays unset: the scene keeps no options menu of its own for the end to close
         var lost = controller.AddComponent<playerDead>();
         lost.blackScreenTexture = black;
         lost.gameController = controller;
@@ -164,8 +165,8 @@ public static class CatchWiring
         lost.diskSound = catches.diskSound;
         lost.snarkSound = catches.snarkSound;
         lost.helicopterSymbol = items.HelicopterSymbol;
-        lost.musicHolder = day.musicHolder;
-        lost.NightmareMusicHolder = day.musicHolderNightmare;
+        lost.musicHolder = day.musicHolder!;
+        lost.NightmareMusicHolder = day.musicHolderNightmare!;
         lost.backgroundSoundHolder = ambience;
         lost.kloakSoundHolder = ambiences.Sewer.Owner;
         lost.OutsideSoundHolder = ambiences.Outside.Owner;
@@ -217,7 +218,4 @@ public static class CatchWiring
         o.SetActive(false);
         return o;
     }
-
-    static SceneObject Require(Scene scene, string name) =>
-        scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the scene has no \"{name}\", which the catches need");
 }

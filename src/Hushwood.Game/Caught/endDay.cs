@@ -30,16 +30,17 @@ public sealed class endDay : Component
     public const float CaptorTimer = 20f;
     public const float BabySpeed = 3f;
 
-    public SceneObject? gameController;
+    public SceneObject gameController = null!;
     /// <summary>The day counter, with <see cref="startNewDay"/> and <see cref="resetDay"/>.</summary>
-    public SceneObject? daysCountHolder;
-    public Image? blackScreenTexture;
-    public SceneObject? blackScreenMonsterEat;
-    public SceneObject? playerBedAnim, playerInBedCam;
-    public SceneObject? Player;
-    public Transform? PlayerStartPos;
-    public Transform? playerCam;
-    public Transform? playerHead;
+    public SceneObject daysCountHolder = null!;
+    public Image blackScreenTexture = null!;
+    public SceneObject blackScreenMonsterEat = null!;
+    public SceneObject playerBedAnim = null!, playerInBedCam = null!;
+    public SceneObject Player = null!;
+    public Transform PlayerStartPos = null!;
+    public Transform playerCam = null!;
+    public Transform playerHead = null!;
+    /// <summary>Optional: the captors and their starts are only in the games whose mode has them; each use skips a missing one.</summary>
     public SceneObject? Mortha, Roderu;
     public Transform? MorthaStartPos, RoderuStartPos;
     public SceneObject? boneControllerMortha, boneControllerRoderu;
@@ -59,7 +60,7 @@ public sealed class endDay : Component
     /// <summary>stegeController: the ladder's controller (stege: ladder).</summary>
     public SceneObject? furnitureHolder, DoorHolder, PickUpHolder, stegeController;
     /// <summary>The ambiences: the house, outdoors, the sewer (kloak) and the attic (vind).</summary>
-    public SceneObject? backgroundSound, outsideSound, kloakSound, vindSound;
+    public SceneObject backgroundSound = null!, outsideSound = null!, kloakSound = null!, vindSound = null!;
     /// <summary>The sprung traps found by <see cref="beartrapDestroy"/>.</summary>
     public SceneObject[] beartraps = [];
     /// <summary>A night is in progress.</summary>
@@ -70,6 +71,20 @@ public sealed class endDay : Component
     {
         if (HuntMusic == null)
             throw new InvalidOperationException($"{this}: {nameof(morthaHuntMusicHolder)} is not set to the hunt music, so a hunt would play on through the night");
+        this.Require(gameController);
+        this.Require(daysCountHolder);
+        this.Require(blackScreenTexture);
+        this.Require(blackScreenMonsterEat);
+        this.Require(playerBedAnim);
+        this.Require(playerInBedCam);
+        this.Require(Player);
+        this.Require(PlayerStartPos);
+        this.Require(playerCam);
+        this.Require(playerHead);
+        this.Require(backgroundSound);
+        this.Require(outsideSound);
+        this.Require(kloakSound);
+        this.Require(vindSound);
     }
 
     IHuntMusic? HuntMusic => On<IHuntMusic>(morthaHuntMusicHolder);

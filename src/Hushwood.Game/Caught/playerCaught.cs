@@ -61,7 +61,7 @@ public sealed class playerCaught : Component, ICatchRequests
     public SceneObject? mortha, roderu;
     public Transform? morthaEye, roderuEye;
     /// <summary>The view pivot that turns to the attacker.</summary>
-    public Transform? playerEye;
+    public Transform playerEye = null!;
     /// <summary>How fast the view turns to the attacker, radians a second.</summary>
     public float speed = 6f;
     public SceneObject? joystick, swipe, duckaKnapp, optionButton, trapButton, trapBar;
@@ -70,15 +70,15 @@ public sealed class playerCaught : Component, ICatchRequests
     /// <summary>The crouch button's holder (stands the player up).</summary>
     public SceneObject? playerHukaKnapp;
     public SceneObject? footstepScriptHolder;
-    public SceneObject? player;
+    public SceneObject player = null!;
     public SceneObject? dooropener, seeHolder;
     /// <summary>The camera's clip holder: the falls and the bite.</summary>
-    public SceneObject? MainCam;
+    public SceneObject MainCam = null!;
     /// <summary>The head's clip holder: the electric shake.</summary>
-    public SceneObject? headAnim;
-    public SceneObject? soundHolder;
-    public SceneObject? gameController;
-    public SceneObject? blackScreenMonsterEat;
+    public SceneObject headAnim = null!;
+    public SceneObject soundHolder = null!;
+    public SceneObject gameController = null!;
+    public SceneObject blackScreenMonsterEat = null!;
     public SceneObject? pianoSound, diskSound, snarkSound;
     /// <summary>The ladder's controller (stege: ladder).</summary>
     public SceneObject? stegeController;
@@ -94,6 +94,17 @@ public sealed class playerCaught : Component, ICatchRequests
         bool restartCaptors = true);
 
     protected override void Awake() => FindView();
+
+    protected override void Start()
+    {
+        this.Require(playerEye);
+        this.Require(player);
+        this.Require(MainCam);
+        this.Require(headAnim);
+        this.Require(soundHolder);
+        this.Require(gameController);
+        this.Require(blackScreenMonsterEat);
+    }
 
     void FindView()
     {

@@ -20,22 +20,38 @@ public sealed class playerDead : Component, IGameOverSequences, IEndSceneState
     public static readonly string[] BodyNames =
         ["MorthaRagdoll(Clone)", "MorthaRagdollShoot(Clone)", "RoderuRagdoll(Clone)", "RoderuRagdollShoot(Clone)"];
 
-    public Image? blackScreenTexture;
+    public Image blackScreenTexture = null!;
     /// <summary>The object with <see cref="FetchAds"/> and the torture cabinet.</summary>
-    public SceneObject? gameController;
-    public SceneObject? mortha, roderu, baby, playerInBed;
+    public SceneObject gameController = null!;
+    public SceneObject playerInBed = null!;
+    /// <summary>Optional: the captors (found by name when unset) and the baby are only in the games whose mode has them.</summary>
+    public SceneObject? mortha, roderu, baby;
+    /// <summary>Optional: the sounds a catch silences when the house has them.</summary>
     public SceneObject? pianoSound, diskSound, snarkSound;
     public SceneObject? helicopterSymbol;
-    public SceneObject? musicHolder, NightmareMusicHolder;
-    public SceneObject? backgroundSoundHolder, kloakSoundHolder, OutsideSoundHolder;
+    public SceneObject musicHolder = null!, NightmareMusicHolder = null!;
+    public SceneObject backgroundSoundHolder = null!, kloakSoundHolder = null!, OutsideSoundHolder = null!;
     public SceneObject? GameOverScene1, GameOverScene2, GameOverScene3, GameOverScene4;
-    public SceneObject? gameOverText;
+    public SceneObject gameOverText = null!;
     public SceneObject? morthaLaughSound, morthaLaughSound2, roderuSound, roderuLaugh;
     public SceneObject? monster;
     public Transform? monsterPos;
     public SceneObject? monsterAnim, monsterAttackSound, monsterSplashSound;
     public SceneObject? meatOnGround, babyScreamSound, babyEatSound, babyAnimEndScene;
     public SceneObject? Electric, HitTakLjud, smoke, burlockUppe, burlockNere;
+
+    protected override void Start()
+    {
+        this.Require(blackScreenTexture);
+        this.Require(gameController);
+        this.Require(playerInBed);
+        this.Require(musicHolder);
+        this.Require(NightmareMusicHolder);
+        this.Require(backgroundSoundHolder);
+        this.Require(kloakSoundHolder);
+        this.Require(OutsideSoundHolder);
+        this.Require(gameOverText);
+    }
 
     /// <summary>A staged game over is playing.</summary>
     public bool endSceneRunning { get; private set; }

@@ -19,8 +19,8 @@ public sealed class playerInBeartrap : Component, Caught.IHitOverlays
     /// <summary>An overlay this faint is as good as gone.</summary>
     public const float GoneBelow = 0.1f;
 
-    public Image? bloodScreen, bloodScreenHit, bloodScreenBiten;
-    public SceneObject? bloodScreenTexture, bloodScreenHitTexture, bloodScreenBitenTexture;
+    public Image bloodScreen = null!, bloodScreenHit = null!, bloodScreenBiten = null!;
+    public SceneObject bloodScreenTexture = null!, bloodScreenHitTexture = null!, bloodScreenBitenTexture = null!;
     public bool bloodON, bloodHitON, bloodBitenON;
     /// <summary>The player stands in a bear trap.</summary>
     public bool playerIsStuck;
@@ -64,6 +64,16 @@ public sealed class playerInBeartrap : Component, Caught.IHitOverlays
         bloodScreenBitenTexture?.SetActive(true);
         yield return Wait.Seconds(HoldSeconds);
         bloodBitenON = true;
+    }
+
+    protected override void Start()
+    {
+        this.Require(bloodScreen);
+        this.Require(bloodScreenHit);
+        this.Require(bloodScreenBiten);
+        this.Require(bloodScreenTexture);
+        this.Require(bloodScreenHitTexture);
+        this.Require(bloodScreenBitenTexture);
     }
 
     protected override void Update()

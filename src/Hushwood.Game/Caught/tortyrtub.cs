@@ -18,13 +18,22 @@ public sealed class tortyrtub : Component
     public const float LeverBackSeconds = 3f;
 
     /// <summary>The cabinet's right and left leaves.</summary>
-    public SceneObject? Hdoor, Vdoor;
+    public SceneObject Hdoor = null!, Vdoor = null!;
     /// <summary>The torture room's lever (tortyr: torture, spak: lever).</summary>
-    public SceneObject? tortyrSpak;
+    public SceneObject tortyrSpak = null!;
     /// <summary>The lever's touch volume.</summary>
-    public SceneObject? tortyrSpakCollider;
+    public SceneObject tortyrSpakCollider = null!;
     /// <summary>The slam, played from the cabinet.</summary>
-    public AudioClip? slamSound;
+    public AudioClip slamSound = null!;
+
+    protected override void Start()
+    {
+        this.Require(Hdoor);
+        this.Require(Vdoor);
+        this.Require(tortyrSpak);
+        this.Require(tortyrSpakCollider);
+        this.Require(slamSound);
+    }
 
     public void shootSpak()
     {

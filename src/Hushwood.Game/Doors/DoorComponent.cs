@@ -38,7 +38,7 @@ public abstract class DoorComponent : Component
     /// <summary>The animation that plays the door's clips (the holder's own when unset).</summary>
     public Animation? animHolder;
     /// <summary>The leaf: it carries the state tag and the collider.</summary>
-    public SceneObject? door;
+    public SceneObject door = null!;
     /// <summary>The door's navigation obstacle, on the leaf: it carves while the door stands open.</summary>
     public NavObstacle? Innerdoor;
     public AudioClip? doorOpen;
@@ -67,6 +67,7 @@ public abstract class DoorComponent : Component
 
     protected override void Start()
     {
+        this.Require(door);
         obs = Innerdoor;
         // practice: the captors walk through doors as if they stood open
         if (GameModes.Difficulty(Engine.Settings) == (int)Difficulty.Practice && obs != null)

@@ -81,15 +81,23 @@ public sealed class OpenCloseDoorV : Component
 /// <summary>Keeps count of whether a wardrobe leaf stands open; the leaf goes untagged once it has been opened.</summary>
 public sealed class lockerdoorscript : Component
 {
+    /// <summary>The animation that plays the leaf's clips (the holder's own when unset).</summary>
     public Animation? animHolder;
-    public SceneObject? door;
+    public SceneObject door = null!;
     public string openClip = "LockerDoorOpen";
     public string closeClip = "LockerDoorClose";
     /// <summary>The opening sound (ljud: sound).</summary>
-    public AudioClip? doorLjud;
+    public AudioClip doorLjud = null!;
     /// <summary>The closing sound (ljud: sound).</summary>
-    public AudioClip? doorLjudClose;
+    public AudioClip doorLjudClose = null!;
     public bool doorOpen;
+
+    protected override void Start()
+    {
+        this.Require(door);
+        this.Require(doorLjud);
+        this.Require(doorLjudClose);
+    }
 
     protected override void Update()
     {
@@ -123,17 +131,22 @@ public sealed class openCloseIronlady : Component
     public const float Delay = 0.5f;
     public const float SoundGapSeconds = 3f;
 
-    public Animation? animH;
-    public Animation? animV;
-    public SceneObject? doorH;
-    public SceneObject? doorV;
-    public AudioClip? doorOpenClose;
+    public Animation animH = null!;
+    public Animation animV = null!;
+    public SceneObject doorH = null!;
+    public SceneObject doorV = null!;
+    public AudioClip doorOpenClose = null!;
 
     public bool doorHOpen = true, doorVOpen = true;
     double _lastSound = double.NegativeInfinity;
 
     protected override void Start()
     {
+        this.Require(animH);
+        this.Require(animV);
+        this.Require(doorH);
+        this.Require(doorV);
+        this.Require(doorOpenClose);
         // the cabinet stands open when the house is built
         Solid(doorH, !doorHOpen);
         Solid(doorV, !doorVOpen);

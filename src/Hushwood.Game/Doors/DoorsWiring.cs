@@ -21,9 +21,8 @@ namespace Hushwood.Game.Doors;
 /// </summary>
 public static class DoorsWiring
 {
-    public const string DeskName = "SecurityDesk";
-
-    public static openDoors Attach(Scene scene, GameContent content, PlayerRig rig, Hud? hud, ItemsWiring.Parts items)
+    /// <param name="fittings">The house's iron lady, security room and window; a room built without them (a test room) passes null.</param>
+    public static openDoors Attach(Scene scene, GameContent content, PlayerRig rig, Hud? hud, ItemsWiring.Parts items, HouseFittings? fittings)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -32,16 +31,17 @@ public static class DoorsWiring
 
         var sounds = content.Sounds;
         var fixtures = scene.Shared<HouseFixtures>();
-        foreach (var door in fixtures.All) AttachDoor(door, sounds, rig.Body);
+        var ironLady = fittings?.IronLady;
+        foreach (var door in fixtures.All) AttachDoor(door, sounds, rig.Body, ironLady);
         var security = fixtures.All.FirstOrDefault(d => d.Holder.Name == HouseNames.SecurityDoor);
-        if (scene.FindIncludingInactive(HouseNames.CloseSecurityDoorVolume) is { } volume && security != null)
+        if (fittings?.Security.CloseDoorVolume is { } volume && security != null)
             volume.AddComponent(new closeSecDoor { securityDoor = security.Holder, securityDoorLeaf = security.Leaf });
-        if (scene.FindIncludingInactive(HouseNames.JumpWindow) is { } window)
+        if (fittings?.Window is { } window)
             AttachWindow(window, sounds);
 
         var controller = items.Controller;
-        var cameras = Monitors(scene, controller);
-        var desk = scene.FindIncludingInactive(DeskName);
+        var cameras = Monitors(fittings?.Security, controller);
+        var desk = fittings?.Security.Desk;
         CameraSounds? cameraSounds = null;
         if (desk != null)
         {
@@ -49,7 +49,7 @@ public static class DoorsWiring
             cameraSounds = desk.AddComponent(new CameraSounds { turnOnCameras = sounds[SoundNames.CamerasOn], switchCam = sounds[SoundNames.SwitchCamera] });
         }
 
-        var taps = TapTargets.Build(scene, content);
+        var taps = TapTargets.Build(scene, content, fittings);
         var inventory = items.Inventory;
         var view = rig.MainCamera;
         var probe = view.AddComponent(new openDoors
@@ -73,16 +73,16 @@ public static class DoorsWiring
             microCaller = taps.MicroCaller,
             radioSound = taps.RadioSound,
             backyardClock = taps.BackyardClock,
-            tortyrDoorH = scene.FindIncludingInactive(HouseNames.IronLadyDoorH),
-            tortyrDoorV = scene.FindIncludingInactive(HouseNames.IronLadyDoorV),
-            tortyrSpak = scene.FindIncludingInactive(HouseNames.IronLadyLever),
-            tortyrSpakCollider = scene.FindIncludingInactive(HouseNames.IronLadyLeverCollider),
+            tortyrDoorH = ironLady?.DoorH.Holder,
+            tortyrDoorV = ironLady?.DoorV.Holder,
+            tortyrSpak = ironLady?.Lever,
+            tortyrSpakCollider = ironLady?.LeverCollider,
             morthaHearSound = taps.NoiseTemplate,
             noiceDP = taps.NoisePoint,
             spawnAmmo = taps.ShellTemplate,
             ammoSpawnPoint = taps.ShellSpawnPoint,
             checkPcrouch = hud?.CrouchButton,
-            winController = scene.FindIncludingInactive(HouseNames.PlayerWindow),
+            winController = fittings?.Window.Controller,
             NeedsecurityKeyText = inventory?.Message("NeedsecurityKeyText"),
             doorBlockedText = inventory?.Message("doorBlockedText"),
             camButton = cameras.camButton,
@@ -95,19 +95,20 @@ public static class DoorsWiring
     }
 
     /// <summary>The monitors' controller on the game controller, with the cameras, screens, pans and lamps of the house.</summary>
-    static cameraController Monitors(Scene scene, SceneObject controller)
+    static cameraController Monitors(SecurityRoom? room, SceneObject controller)
     {
         var cameras = new cameraController();
-        for (int i = 1; i <= cameraController.Count; i++)
+        for (int i = 0; room != null && i < cameraController.Count && i < room.Cameras.Count; i++)
         {
-            cameras.securityCams[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityCamera(i));
-            cameras.securityCamScreens[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityScreen(i));
-            cameras.securityCamAnims[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityCameraAnim(i));
-            cameras.lamps[i - 1] = scene.FindIncludingInactive(HouseNames.SecurityCameraLamp(i));
+            var camera = room.Cameras[i];
+            cameras.securityCams[i] = camera.Camera;
+            cameras.securityCamScreens[i] = camera.Screen;
+            cameras.securityCamAnims[i] = camera.Anim;
+            cameras.lamps[i] = camera.Lamp;
         }
-        cameras.camButton = scene.FindIncludingInactive(HouseNames.CamerasButton);
-        cameras.camChangeButton = scene.FindIncludingInactive(HouseNames.CameraChangeButton);
-        cameras.camSwitchButton = scene.FindIncludingInactive(HouseNames.CameraSwitchButton);
+        cameras.camButton = room?.CamerasButton;
+        cameras.camChangeButton = room?.CameraChangeButton;
+        cameras.camSwitchButton = room?.CameraSwitchButton;
         if (cameras.camSwitchButton != null) cameras.camSwitchButton.AddComponent(new camController { switchButton = cameras.camSwitchButton });
         return controller.AddComponent(cameras);
     }
@@ -143,7 +144,7 @@ public static class DoorsWiring
         return null;
     }
 
-    static void AttachDoor(Door door, GameSounds sounds, Collider? player)
+    static void AttachDoor(Door door, GameSounds sounds, Collider? player, IronLady? ironLady)
     {
         var member = MemberFor(door);
         if (member == null) return;
@@ -172,11 +173,12 @@ public static class DoorsWiring
                 l.doorLjudClose = sounds[DoorSounds.WardrobeClose];
                 break;
             case openCloseIronlady iron:
-                var other = holder.Scene.FindIncludingInactive(HouseNames.IronLadyDoorV);
-                iron.animH = anim;
+                var other = ironLady?.DoorV;
+                // checked as the leaves first move: a house without the other leaf fails as it loads
+                iron.animH = anim!;
                 iron.doorH = door.Leaf;
-                iron.animV = other?.GetComponent<Animation>();
-                iron.doorV = other == null ? null : holder.Scene.FindIncludingInactive(HouseNames.IronLadyDoorV + "Leaf");
+                iron.animV = other?.Holder.GetComponent<Animation>()!;
+                iron.doorV = other?.Leaf!;
                 iron.doorOpenClose = sounds[DoorSounds.IronLady];
                 break;
         }
@@ -228,10 +230,11 @@ public static class DoorsWiring
         volume.Size = new Vector3(width + 0.2f, box.Size.Y, 2f * width + 0.2f);
     }
 
-    static void AttachWindow(SceneObject window, GameSounds sounds)
+    static void AttachWindow(JumpWindow jump, GameSounds sounds)
     {
-        var pane = window.Scene.FindIncludingInactive(HouseNames.WindowSash);
-        if (pane?.GetComponent<BoxCollider>() is not { } box) return;
+        var window = jump.Holder;
+        var pane = jump.Sash;
+        if (pane.GetComponent<BoxCollider>() is not { } box) return;
         Positional(window);
         var volume = window.AddComponent<BoxCollider>();
         volume.IsTrigger = true;

@@ -19,16 +19,6 @@ namespace Hushwood.Game.Doors;
 /// </summary>
 public sealed class TapTargets
 {
-    public const string YardClockName = "clock";
-    public const string YardClockTag = "backyardclock";
-    public const string YardClockClip = "backyardClock";
-    public const string ShellButtonName = "spawnAmmoButton";
-    public const string ShellButtonTag = "newammo";
-    public const string ShellSpawnName = "ammoSpawnPoint";
-    public const string ShellTemplateName = "newAmmo";
-    public const string NoiseTemplateName = "morthaHearSound";
-    public const string NoiseTag = "noiseobject";
-    public const string NoisePointName = "noiceDP";
 
     public SceneObject PianoCaller { get; private init; } = null!;
     public SceneObject MicroCaller { get; private init; } = null!;
@@ -41,36 +31,37 @@ public sealed class TapTargets
     public SceneObject NoisePoint { get; private init; } = null!;
     public Template NoiseTemplate { get; private init; } = null!;
 
-    public static TapTargets Build(Scene scene, GameContent content)
+    /// <param name="fittings">The house's piano, microwave, radio and iron lady; a room without them (a test room) passes null.</param>
+    public static TapTargets Build(Scene scene, GameContent content, HouseFittings? fittings)
     {
         var kit = new HouseKit(scene, content);
-        var root = kit.Group("TapTargets");
+        var root = kit.Group(TapTargetNames.Group);
         var sounds = content.Sounds;
-        var piano = scene.FindIncludingInactive(HouseNames.Piano);
-        var micro = scene.FindIncludingInactive(HouseNames.MicrowaveDoor);
-        var radio = scene.FindIncludingInactive(HouseNames.Radio);
-        var lever = scene.FindIncludingInactive(HouseNames.IronLadyLever);
+        var piano = fittings?.Noisemakers.Piano;
+        var micro = fittings?.Noisemakers.MicrowaveDoor.Holder;
+        var radio = fittings?.Noisemakers.Radio;
+        var lever = fittings?.IronLady.Lever;
 
         var yardClock = YardClockAt(kit, root, new Vector3(62.2f, Levels.YardY + 2.5f, 55.9f));
-        var shellButton = kit.Block(ShellButtonName, root, new Vector3(0.2f, Levels.AtticY + 1.3f, 7.7f), new Vector3(0.34f, Levels.AtticY + 1.6f, 8.1f),
-            "Rust", ShellButtonTag, HouseLayers.Item);
-        var noisePoint = kit.Point(NoisePointName, root, (lever?.Transform.Position ?? new Vector3(20f, Levels.UpperY + 2.2f, 23.7f)) - new Vector3(0, 1.5f, 0.6f));
+        var shellButton = kit.Block(TapTargetNames.ShellButtonName, root, new Vector3(0.2f, Levels.AtticY + 1.3f, 7.7f), new Vector3(0.34f, Levels.AtticY + 1.6f, 8.1f),
+            "Rust", TapTargetNames.ShellButtonTag, HouseLayers.Item);
+        var noisePoint = kit.Point(TapTargetNames.NoisePointName, root, (lever?.Transform.Position ?? new Vector3(20f, Levels.UpperY + 2.2f, 23.7f)) - new Vector3(0, 1.5f, 0.6f));
         return new TapTargets
         {
-            PianoCaller = Caller(scene, root, "pianoCaller", Near(piano), null, 1f),
-            MicroCaller = Caller(scene, root, "microCaller", Near(micro), null, 1f),
-            RadioSound = Caller(scene, root, "radioSound", Near(radio), sounds[DoorSounds.Radio], 0f),
-            BackyardClock = Caller(scene, root, "clockSound", yardClock.Transform.Position, sounds[DoorSounds.YardClock], 0f),
+            PianoCaller = Caller(scene, root, TapTargetNames.PianoCaller, Near(piano), null, 1f),
+            MicroCaller = Caller(scene, root, TapTargetNames.MicroCaller, Near(micro), null, 1f),
+            RadioSound = Caller(scene, root, TapTargetNames.RadioSound, Near(radio), sounds[DoorSounds.Radio], 0f),
+            BackyardClock = Caller(scene, root, TapTargetNames.ClockSound, yardClock.Transform.Position, sounds[DoorSounds.YardClock], 0f),
             YardClock = yardClock,
             ShellButton = shellButton,
-            ShellSpawnPoint = kit.Point(ShellSpawnName, root, new Vector3(0.8f, Levels.AtticY + 1.0f, 7.9f)),
-            ShellTemplate = Items.Dropped(content.Items, ShellTemplateName, ItemCatalog.AmmoTag),
+            ShellSpawnPoint = kit.Point(TapTargetNames.ShellSpawnName, root, new Vector3(0.8f, Levels.AtticY + 1.0f, 7.9f)),
+            ShellTemplate = Items.Dropped(content.Items, TapTargetNames.ShellTemplateName, ItemCatalog.AmmoTag),
             NoisePoint = noisePoint,
-            NoiseTemplate = new Template(NoiseTemplateName, s =>
+            NoiseTemplate = new Template(TapTargetNames.NoiseTemplateName, s =>
             {
                 // a small weight that drops onto the boards: what the noise listeners hear land
-                var o = s.CreateObject(NoiseTemplateName);
-                o.Tag = NoiseTag;
+                var o = s.CreateObject(TapTargetNames.NoiseTemplateName);
+                o.Tag = TapTargetNames.NoiseTag;
                 o.AddComponent<BoxCollider>().Size = new Vector3(0.15f);
                 o.AddComponent(new Rigidbody { Mass = 0.5f });
                 return o;
@@ -96,16 +87,16 @@ public sealed class TapTargets
     /// <summary>The clock on the baby's bell post: its face is the tap target, its bell swings when it strikes.</summary>
     static SceneObject YardClockAt(HouseKit kit, SceneObject root, Vector3 at)
     {
-        var holder = kit.Group(YardClockName, root);
+        var holder = kit.Group(TapTargetNames.YardClockName, root);
         holder.Transform.Position = at;
         var face = kit.Piece("clockFace", holder, new Vector3(0, 0.3f, 0), new Vector3(0.6f, 0.6f, 0.12f), "Linen", solid: true);
-        face.Tag = YardClockTag;
+        face.Tag = TapTargetNames.YardClockTag;
         face.Layer = HouseLayers.Item;
         kit.Piece("clockRim", holder, new Vector3(0, 0.3f, 0.04f), new Vector3(0.7f, 0.7f, 0.1f), "DarkWood");
         var swing = kit.Scene.CreateObject(FixtureKit.HingePath, holder);
         swing.Transform.LocalPosition = new Vector3(0, -0.05f, -0.1f);
         kit.Piece("clockBell", swing, new Vector3(0, -0.2f, 0), new Vector3(0.22f, 0.25f, 0.22f), "Metal");
-        holder.AddComponent<Animation>().AddClip(new ClipBuilder(YardClockClip, 2.7f)
+        holder.AddComponent<Animation>().AddClip(new ClipBuilder(TapTargetNames.YardClockClip, 2.7f)
             .Rotate(FixtureKit.HingePath, (0f, Vector3.Zero), (0.45f, new Vector3(25f, 0, 0)), (0.9f, new Vector3(-25f, 0, 0)),
                 (1.35f, new Vector3(20f, 0, 0)), (1.8f, new Vector3(-20f, 0, 0)), (2.7f, Vector3.Zero)).Build());
         return holder;

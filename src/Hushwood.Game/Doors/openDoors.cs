@@ -87,8 +87,11 @@ public sealed class openDoors : Component, IPlayerTakenControl
     public bool textTimerOnOff;
     public float textTimer;
     public bool playerTaken { get; set; }
+    /// <summary>The tag of what the door button would work now (null when it works nothing), for the desktop prompt.</summary>
+    public string? offeredTag { get; private set; }
 
     AudioSource? _source;
+    string? _probedTag;
 
     InventoryController? Inventory => gameController?.GetComponent<InventoryController>();
     cameraController? Cameras => gameController?.GetComponent<cameraController>();
@@ -107,6 +110,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
         if (!ViewProbe.Cast(doorRay ?? Owner, Reach, layerMask, out var hit)) { Nothing(); return; }
         var target = hit.Object;
         string tag = target.Tag;
+        _probedTag = tag;
         switch (tag)
         {
             case DoorTags.InnerClosed: Offer(() => PlayOn(target, DoorClips.HouseOpen), clear: false); return;
@@ -156,6 +160,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
     void Offer(Action act, bool clear = true)
     {
         Show(openDoorButton, true);
+        offeredTag = _probedTag;
         if (!openTheDoor) return;
         if (clear) openTheDoor = false;
         act();
@@ -170,6 +175,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
 
     void Nothing()
     {
+        offeredTag = null;
         Show(openDoorButton, false);
         openTheDoor = false;
         if (mittenRingActive) { Show(mittenRing, false); mittenRingActive = false; }

@@ -16,7 +16,6 @@ namespace Hushwood.Game.Escape;
 /// </summary>
 public static class EscapeWiring
 {
-    public const string LockSpotPoint = "doorLockSP";
     /// <summary>The mounted door lock stands this far out from its spot on the wall, so the hand meets the lock first.</summary>
     const float LockStandOff = 0.14f;
 
@@ -119,10 +118,10 @@ public static class EscapeWiring
     static void DoorLocks(Scene scene, GameContent content, SceneObject controller, InventoryController inventory)
     {
         var lying = inventory.dropTemplates[(int)Item.DoorLock];
-        var mounted = new Template("doorLockInPlace", s =>
+        var mounted = new Template(TargetNames.DoorLockInPlace, s =>
         {
             // the lock as it hangs on the wall: the lying lock's body, held still, pickable by its tag
-            var o = Items.Lying(s, content.Items, ItemCatalog.Of(Item.DoorLock).Tag, "doorLockInPlace", null, Vector3.Zero);
+            var o = Items.Lying(s, content.Items, ItemCatalog.Of(Item.DoorLock).Tag, TargetNames.DoorLockInPlace, null, Vector3.Zero);
             return o;
         });
         foreach (var door in scene.Shared<HouseFixtures>().All)
@@ -132,7 +131,7 @@ public static class EscapeWiring
                 // which face of the wall the spot is on: the door swings towards its holder's forward
                 var forward = door.Holder.Transform.Forward;
                 float side = MathF.Sign(Vector3.Dot(spot.Transform.Position - door.Holder.Transform.Position, forward));
-                var at = scene.CreateObject(LockSpotPoint, spot);
+                var at = scene.CreateObject(TargetNames.LockSpotPoint, spot);
                 at.Transform.Position = spot.Transform.Position + forward * side * LockStandOff;
                 at.Transform.Rotation = Platform.Scenes.Rotations.LookRotation(forward * side);
                 spot.AddComponent(new PlaceDoorLock

@@ -111,8 +111,7 @@ public static class ItemsWiring
 
         var probe = view.AddComponent<PickUp>();
         probe.gameController = controller;
-        // Roderu is not in the house yet: the probe skips him until his wiring hands him over
-        probe.Roderu = scene.FindIncludingInactive(CaptorNames.Roderu);
+        // probe.Roderu stays unset: Roderu is not in the house yet, and the probe skips him until his wiring hands him over
         probe.SeeRay = view;
         probe.soundHolder = rig.SoundEffects.Owner;
         probe.pickUpButton = hand.Owner;
@@ -153,6 +152,7 @@ public static class ItemsWiring
         text.Color = LabelColour;
         text.SortOrder = 21;
         button.Owner.AddComponent(new ButtonBinding { Action = action });
+        button.Owner.AddComponent<TouchControl>();
         button.Owner.SetActive(false);
         return button;
     }

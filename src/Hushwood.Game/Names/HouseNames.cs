@@ -61,6 +61,8 @@ public static class HouseNames
     public static string BedTarget(int bed) => "bedtargetTemp" + bed;
     public static string BedSoundHolder(int bed) => "soundHolder" + bed;
     public static string SecurityCameraLamp(int i) => "securityCamLamp" + i;
+    public const string SecuritySystem = "SecuritySystem";
+    public const string SecurityDesk = "SecurityDesk";
     // the security desk's buttons
     public const string CamerasButton = "camButton";
     public const string CameraChangeButton = "camChangeButton";

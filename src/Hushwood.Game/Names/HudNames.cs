@@ -27,4 +27,9 @@ public static class HudNames
     public const string BloodBiten = "bloodScreenBitenTexture";
     public const string BlackScreenMonsterEat = "blackScreenMonsterEat";
     public const string GameOverText = "gameOverText";
+    // the desktop player's prompt and the sound captions
+    public const string DesktopPrompt = "desktopPrompt";
+    public const string CrosshairPrompt = "crosshairPrompt";
+    public const string CornerPrompt = "cornerPrompt";
+    public const string SoundCaptions = "soundCaptions";
 }

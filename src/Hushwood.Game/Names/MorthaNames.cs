@@ -35,6 +35,9 @@ public static class MorthaNames
     public const string HuntMusic = "morthaHuntMusicHolder";
     public const string Steam = "diskSteam";
     public const string DishSound = "diskSound";
+    /// <summary>The steam's puffs, numbered from 0, and the clip that lifts them.</summary>
+    public const string SteamPuff = "Puff";
+    public const string SteamRise = "SteamRise";
     public const string PianoSound = "pianoSound";
     public const string NearVolume = "PlayerNearMortha";
     public const string SeeVolume = "morthaSeePlayerTrigger";

@@ -46,8 +46,8 @@ public sealed class CameraFollowExample : Component
         RefreshYawSpeed();
         if (RotateJoystick == null || !RotateJoystick.Exists()) return;
         // the mouse steers this view while the game runs: the window may take the cursor for it, but a paused
-        // game (the option screen) needs a free pointer
-        Engine.Input.MouseLookWanted = Time.TimeScale > 0f;
+        // game (the option screen) needs a free pointer, and so does a player who works the touch controls with it
+        Engine.Input.MouseLookWanted = Time.TimeScale > 0f && !Engine.InputMode.TouchControlsShown;
         Look(RotateJoystick.GetAxis(LookStick.Horizontal), RotateJoystick.GetAxis(LookStick.Vertical));
     }
 

@@ -135,6 +135,8 @@ public sealed class PlayerRig
         var knob = scene.CreateObject("joystickTexture", parent).AddComponent(new ScreenTexture { Texture = content.StickKnob, SortOrder = 11 });
         ring.Alpha = 0.5f;
         knob.Alpha = 0.5f;
+        // off the screen while he plays with the keys, the mouse or a pad
+        parent.AddComponent<TouchControl>();
         var stick = parent.AddComponent<Joystick>();
         stick.gui = knob;
         stick.joystickRing = ring;
@@ -151,6 +153,7 @@ public sealed class PlayerRig
         var swipe = scene.CreateObject(PlayerNames.Swipe);
         var image = swipe.AddComponent(new ScreenTexture { SortOrder = 5 });
         image.Alpha = 0.025f;
+        swipe.AddComponent<TouchControl>();
         var pad = swipe.AddComponent<Joystick>();
         pad.touchPad = true;
         pad.gui = image;

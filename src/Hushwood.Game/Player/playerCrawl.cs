@@ -21,8 +21,8 @@ public sealed class playerCrawl : ButtonHandler, ICrouchState
     public static readonly Vector3 HeadCrouching = new(0f, 0.506f, 0f);
     public static readonly Vector3 HeadStanding = new(0f, PlayerRig.HeadHeight, 0f);
 
-    public SceneObject? player;
-    public Transform? playerHead;
+    public SceneObject player = null!;
+    public Transform playerHead = null!;
     public SceneObject? soundHolder;
     public Texture? standTexture, crouchTexture;
     public Image? button;
@@ -35,6 +35,12 @@ public sealed class playerCrawl : ButtonHandler, ICrouchState
         base.Awake();
         button ??= btn1;
         ShowPicture();
+    }
+
+    protected override void Start()
+    {
+        this.Require(player);
+        this.Require(playerHead);
     }
 
     protected override void Pressed()

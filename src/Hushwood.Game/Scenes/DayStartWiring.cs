@@ -74,11 +74,11 @@ public static class DayStartWiring
         day.soundHolder = inBed;
         var ambiences = SoundPlayerRig.AllAmbiences(scene, content.Sounds);
         day.soundHolder2 = ambiences.House.Owner;
-        rig.Controller.backgroundSoundHolder ??= ambiences.House.Owner;
-        rig.Controller.outsideSoundHolder ??= ambiences.Outside.Owner;
-        rig.Controller.outsideTakSoundHolder ??= ambiences.Roof.Owner;
-        rig.Controller.kloakSoundHolder ??= ambiences.Sewer.Owner;
-        rig.Controller.vindSoundHolder ??= ambiences.Attic.Owner;
+        rig.Controller.backgroundSoundHolder = ambiences.House.Owner;
+        rig.Controller.outsideSoundHolder = ambiences.Outside.Owner;
+        rig.Controller.outsideTakSoundHolder = ambiences.Roof.Owner;
+        rig.Controller.kloakSoundHolder = ambiences.Sewer.Owner;
+        rig.Controller.vindSoundHolder = ambiences.Attic.Owner;
         // a player who leaves the world is put back in the yard, where the night is heard
         if (rig.Player.GetComponent<playerResetFloor>() is { } outOfBounds)
         {
@@ -97,16 +97,16 @@ public static class DayStartWiring
         // the house's set-up
         day.KnarrandeGolv = CreakingFloors(kit, SoundHolderNames.CreakingFloor, NormalCreaks);
         day.KnarrandeGolvExtreme = CreakingFloors(kit, SoundHolderNames.CreakingFloorExtreme, ExtremeCreaks);
-        day.granatBox1 = Inactive(Require(scene, HouseNames.GrenadeBox(1)));
-        day.granatBox2 = Inactive(Require(scene, HouseNames.GrenadeBox(2)));
-        day.granatBox3 = Inactive(Require(scene, HouseNames.GrenadeBox(3)));
+        var boxes = house.Fittings.GrenadeBoxes;
+        day.granatBox1 = Inactive(boxes[0]);
+        day.granatBox2 = Inactive(boxes[1]);
+        day.granatBox3 = Inactive(boxes[2]);
         WirePlacementSets(house.PlacementSets, day);
         day.Teddy = TeddyArt.Template(content);
         var teddyPos = kit.Point(HouseNames.TeddyPos, bedGroup, TeddyHome, 200f);
         day.TeddyPos = teddyPos.Transform;
         var teddy = scene.Instantiate(day.Teddy, TeddyHome, teddyPos.Transform.Rotation);
         teddy.Name = startNewDay.TeddyName;
-        day.gameController = scene.FindIncludingInactive(HouseNames.GameController);
 
         // the morning starts with the player lying in bed and nothing on the screen but black
         bed.SetActive(true);
@@ -212,7 +212,4 @@ public static class DayStartWiring
         o.SetActive(false);
         return o;
     }
-
-    static SceneObject Require(Scene scene, string name) =>
-        scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the house has no \"{name}\", which the day start needs");
 }

@@ -48,7 +48,11 @@ public static class GameScene
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
         Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors
-        Doors.DoorsWiring.Attach(scene, content, rig, hud, items);
+        var doorProbe = Doors.DoorsWiring.Attach(scene, content, rig, hud, items, home.Fittings);
+        // with the keys, the mouse or a pad: the touch buttons leave the screen and a prompt by the crosshair names their keys
+        Prompts.PromptsWiring.Attach(scene, hud, items, doorProbe);
+        // the words of the sounds that matter, for a player who cannot hear them (the captions option)
+        Captions.CaptionsWiring.Attach(scene, hud);
         // Mortha, her eyes and the crouch button they read
         var mortha = Captors.MorthaWiring.Attach(scene, content, home, rig, hud, items);
         // the player's steps and the mornings know her once she is in the house

@@ -141,6 +141,7 @@ public sealed class Hud
         button.SortOrder = ControlOrder;
         button.KeyHint = scene.Engine.DesktopInput.Bindings.Hint(action);
         o.AddComponent<ButtonBinding>().Action = action;
+        o.AddComponent<TouchControl>();
         var words = o.CreateChild(name + "Label").AddComponent<Text>();
         words.Rect = new UiRect(0f, 0.12f, 1f, 0.45f);
         words.Value = label;

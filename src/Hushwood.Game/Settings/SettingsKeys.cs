@@ -30,6 +30,9 @@ public static class SettingsKeys
     /// <summary>1 once the teddy has been laid in the cradle this game.</summary>
     public const string TeddyInPlace = "teddyInPlace";
 
+    /// <summary>Captions of the sounds that matter, with the side they come from: 1 on. A desktop option, outside the thirteen.</summary>
+    public const string Captions = "captions";
+
     public static readonly string[] All =
     {
         DiffData, FogOnExtreme, MorthaRoderuBoth, TwoLocksOnOff, NightMareOnOff, MusikOnOff, FogOnOff,

@@ -93,6 +93,7 @@ public sealed class AudioSource : Component
         voice = new AudioVoice(Clip, Loop);
         IsPlaying = true;
         IsPaused = false;
+        Started(Clip);
     }
 
     public void Stop()
@@ -116,7 +117,11 @@ public sealed class AudioSource : Component
     {
         if (clip == null || !IsActiveAndEnabled) return;
         oneShots.Add(new AudioVoice(clip, false, float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f));
+        Started(clip);
     }
+
+    /// <summary>Tells the audio system a clip began here (positioned when the source pans and fades with distance).</summary>
+    void Started(AudioClip clip) => _system?.RaiseStarted(clip, Transform.Position, SpatialBlend > 0f, this);
 
     public int OneShotCount => oneShots.Count;
 

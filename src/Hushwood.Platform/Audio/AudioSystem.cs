@@ -24,6 +24,15 @@ public sealed class AudioSystem : IEngineSystem
 
     public AudioListener Listener { get; } = new();
 
+    /// <summary>
+    /// A clip started: a source's <see cref="AudioSource.Play"/> or one-shot, or a sound at a point. Raised once per
+    /// start, when it starts, whatever the listener will hear of it (the game's captions listen here).
+    /// </summary>
+    public event Action<SoundStart>? Started;
+
+    internal void RaiseStarted(AudioClip clip, Vector3 position, bool positioned, AudioSource? source) =>
+        Started?.Invoke(new SoundStart(clip, position, positioned, source));
+
     /// <summary>Where the mix goes; silent until the window opens a device.</summary>
     public IAudioBackend Backend => _backend;
 
@@ -71,6 +80,7 @@ public sealed class AudioSystem : IEngineSystem
     {
         if (clip == null || !float.IsFinite(position.X + position.Y + position.Z)) return;
         _pointSounds.Add(new PointSound(new AudioVoice(clip, false, float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f), position));
+        RaiseStarted(clip, position, true, null);
     }
 
     void IEngineSystem.EndFrame(Scene scene, float unscaledDt)
@@ -164,3 +174,9 @@ public sealed class AudioSystem : IEngineSystem
 
     readonly record struct PointSound(AudioVoice Voice, Vector3 Position);
 }
+
+/// <summary>
+/// A sound that began: its clip, where it sounds from, whether that place matters (a positioned sound) or it is
+/// heard the same everywhere, and the source that plays it (none for a sound at a point).
+/// </summary>
+public readonly record struct SoundStart(AudioClip Clip, Vector3 Position, bool Positioned, AudioSource? Source);

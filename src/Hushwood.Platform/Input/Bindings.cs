@@ -100,6 +100,23 @@ public sealed class Bindings
         return "";
     }
 
+    /// <summary>
+    /// The name of the input that does an action in a mode of play: the first bound gamepad button for the pad,
+    /// otherwise the first bound key or mouse button; when that kind has none, whatever is bound (as <see cref="Hint(string)"/>).
+    /// </summary>
+    public string NameFor(string action, InputMode mode)
+    {
+        int i = IndexOf(action);
+        if (i < 0) return "";
+        for (int s = 0; s < SlotCount; s++)
+        {
+            var c = _codes[i * SlotCount + s];
+            if (c.IsNone) continue;
+            if (mode == InputMode.Gamepad ? c.Kind == InputKind.Gamepad : c.Kind != InputKind.Gamepad) return c.DisplayName;
+        }
+        return Hint(action);
+    }
+
     /// <summary>Any input of the action held; pointer buttons count only when <paramref name="pointerCounts"/>.</summary>
     public bool IsHeld(int actionIndex, InputState input, bool pointerCounts)
     {

@@ -54,6 +54,8 @@ public sealed class InputState
     public bool WasPressed(Key k) => _pressed.Contains(k);
     public bool WasReleased(Key k) => _released.Contains(k);
     public IEnumerable<Key> PressedKeys => _pressed;
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyPressed => _pressed.Count > 0;
 
     public bool IsHeld(PointerButton b) => _pointerHeld[(int)b];
     public bool WasPressed(PointerButton b) => _pointerPressed[(int)b];

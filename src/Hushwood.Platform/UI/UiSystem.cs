@@ -24,9 +24,11 @@ public sealed class UiSystem
     {
         var list = scene.Shared<UiSceneState>().DrawBuffer;
         list.Clear();
+        bool touch = scene.Engine.InputMode.TouchControlsShown;
         var all = scene.ComponentsOf<UiElement>();
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is UiElement e && scene.IsFindable(e, true) && e.IsActiveAndEnabled) InsertStable(list, e, e.SortOrder);
+            if (all[i] is UiElement e && scene.IsFindable(e, true) && e.IsActiveAndEnabled && (touch || !TouchControl.Marks(e)))
+                InsertStable(list, e, e.SortOrder);
         return list;
     }
 
@@ -35,10 +37,31 @@ public sealed class UiSystem
     {
         var list = scene.Shared<UiSceneState>().TextureBuffer;
         list.Clear();
+        bool touch = scene.Engine.InputMode.TouchControlsShown;
         var all = scene.ComponentsOf<ScreenTexture>();
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is ScreenTexture t && scene.IsFindable(t, true) && t.IsActiveAndEnabled) InsertStable(list, t, t.SortOrder);
+            if (all[i] is ScreenTexture t && scene.IsFindable(t, true) && t.IsActiveAndEnabled && (touch || !TouchControl.Marks(t)))
+                InsertStable(list, t, t.SortOrder);
         return list;
+    }
+
+    /// <summary>
+    /// True when a touch position (pixels from the bottom left) lands on a touch control that is in play, shown or
+    /// not: a pressable widget, or a screen texture with a picture (a swipe pad's bare zone does not count, it
+    /// covers half the screen).
+    /// </summary>
+    public static bool TouchControlAt(Scene scene, Vector2 touch)
+    {
+        int w = scene.Engine.Input.ScreenWidth, h = scene.Engine.Input.ScreenHeight;
+        var pixel = new Vector2(touch.X, h - touch.Y);
+        var elements = scene.ComponentsOf<Selectable>();
+        for (int i = 0; i < elements.Count; i++)
+            if (elements[i] is Selectable { IsPressable: true } s && s.RaycastTarget && scene.IsFindable(s, true)
+                && s.ContainsPixel(pixel, w, h) && TouchControl.Marks(s)) return true;
+        var textures = scene.ComponentsOf<ScreenTexture>();
+        for (int i = 0; i < textures.Count; i++)
+            if (textures[i] is ScreenTexture { Texture: not null } t && scene.IsFindable(t, true) && t.HitTest(touch) && TouchControl.Marks(t)) return true;
+        return false;
     }
 
     /// <summary>The widget that takes a press at a pixel (top-left origin): the topmost element there, or the widget it belongs to.</summary>

@@ -263,6 +263,12 @@ public sealed class ScriptSession
                 args.Expect(1);
                 _input.Tap(args.KeyArgument(0));
                 break;
+            case "click":
+                args.Expect(2);
+                _input.Click(new Vector2(args.Number(0, 0f, 1f), args.Number(1, 0f, 1f)));
+                // down in one frame, up in the next
+                _framesLeft = Math.Max(_framesLeft, 2);
+                break;
             case "teleport":
                 args.Expect(3, 4);
                 PlayerPose.Teleport(scene, new Vector3(args.Number(0), args.Number(1), args.Number(2)), args.Count == 4 ? args.Number(3) : null);

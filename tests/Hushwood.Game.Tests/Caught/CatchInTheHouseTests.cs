@@ -70,7 +70,7 @@ public class CatchInTheHouseTests
         }
         Assert.Equal(6f, Day(engine).daysCounter);
         // the turn stood at the third ending: it plays, and the next game gets the fourth
-        Assert.True(engine.Scene.FindIncludingInactive(GameOverScenes.StageNames[2])!.ActiveSelf);
+        Assert.True(engine.Scene.FindIncludingInactive(GameOverStageNames.Stages[2])!.ActiveSelf);
         Assert.Equal(3, settings.GetInt(Hushwood.Game.Settings.SettingsKeys.DiffGOsceneData));
         engine.Run(19.7f);
         Assert.Equal(SceneNames.Menu, engine.Scene.Name);

@@ -24,8 +24,8 @@ public class GameOverTests
     static int ShownStage(CatchStage s)
     {
         int shown = -1;
-        for (int i = 0; i < GameOverScenes.StageNames.Length; i++)
-            if (s.Find(GameOverScenes.StageNames[i]).ActiveSelf)
+        for (int i = 0; i < GameOverStageNames.Stages.Length; i++)
+            if (s.Find(GameOverStageNames.Stages[i]).ActiveSelf)
             {
                 Assert.Equal(-1, shown);
                 shown = i + 1;
@@ -90,7 +90,7 @@ public class GameOverTests
         Assert.False(s.Mortha.Owner.ActiveSelf);
         Assert.False(s.Roderu.Owner.ActiveSelf);
         Assert.False(s.Find(HouseNames.PlayerInBed).ActiveSelf);
-        var stage = s.Find(GameOverScenes.StageNames[1]);
+        var stage = s.Find(GameOverStageNames.Stages[1]);
         Assert.Same(stage.GetComponentInChildren<Camera>(), Camera.ViewCamera(s.Scene));
         // the thing in the water comes up at 2 s, where the stage wants it
         Assert.False(s.Find("monster").ActiveSelf);

@@ -48,7 +48,7 @@ public class DayOneDoorsTests
 
         // downstairs in the security room: the monitors on, then the next camera
         var controller = scene.Find(HouseNames.GameController)!.GetComponent<cameraController>()!;
-        var desk = scene.Find(DoorsWiring.DeskName)!.GetComponent<AudioSource>()!;
+        var desk = scene.Find(HouseNames.SecurityDesk)!.GetComponent<AudioSource>()!;
         PlayerPose.Teleport(scene, new Vector3(31.3f, Levels.GroundY, 21.4f), 0f);
         engine.Run(0.3f);
         var camButton = scene.Find("camButton")!;

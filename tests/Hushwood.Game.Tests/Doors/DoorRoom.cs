@@ -49,7 +49,7 @@ sealed class DoorRoom
             Rig = PlayerRig.Build(scene, Content, new Vector3(0f, 0f, 0f));
             var hud = Hud.Build(scene, Content);
             var items = ItemsWiring.Attach(scene, Content, Rig, hud, Items.Build(scene, Content, Rig.MainCamera));
-            Probe = DoorsWiring.Attach(scene, Content, Rig, hud, items);
+            Probe = DoorsWiring.Attach(scene, Content, Rig, hud, items, fittings: null);
             more?.Invoke(kit, world);
         });
         Engine.Scenes.LoadNow("DoorRoom");

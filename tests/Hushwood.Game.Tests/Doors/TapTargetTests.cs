@@ -84,13 +84,13 @@ public class TapTargetTests : IClassFixture<HouseScene>
     [Fact]
     public void The_shell_button_drops_a_new_shell_at_its_spawn_point()
     {
-        var button = Scene.FindIncludingInactive(TapTargets.ShellButtonName)!;
-        int before = Scene.FindAllIncludingInactive(TapTargets.ShellTemplateName + "(Clone)").Count();
+        var button = Scene.FindIncludingInactive(TapTargetNames.ShellButtonName)!;
+        int before = Scene.FindAllIncludingInactive(TapTargetNames.ShellTemplateName + "(Clone)").Count();
         TapFrom(button, Vector3.UnitX);
-        var shells = Scene.FindAllIncludingInactive(TapTargets.ShellTemplateName + "(Clone)").ToList();
+        var shells = Scene.FindAllIncludingInactive(TapTargetNames.ShellTemplateName + "(Clone)").ToList();
         Assert.Equal(before + 1, shells.Count);
         Assert.Equal("ammo", shells[^1].Tag);
-        Assert.True(Vector3.Distance(shells[^1].Transform.Position, Scene.FindIncludingInactive(TapTargets.ShellSpawnName)!.Transform.Position) < 0.5f);
+        Assert.True(Vector3.Distance(shells[^1].Transform.Position, Scene.FindIncludingInactive(TapTargetNames.ShellSpawnName)!.Transform.Position) < 0.5f);
     }
 
     [Fact]
@@ -102,9 +102,9 @@ public class TapTargetTests : IClassFixture<HouseScene>
         Assert.True(Scene.FindIncludingInactive(HouseNames.IronLadyDoorV)!.GetComponent<Animation>()!.IsPlaying("VDclose"));
         Assert.True(Scene.FindIncludingInactive(HouseNames.IronLadyLever)!.GetComponent<Animation>()!.IsPlaying("Spak"));
         Assert.False(hit.ActiveSelf);
-        var noise = Scene.FindIncludingInactive(TapTargets.NoiseTemplateName + "(Clone)");
+        var noise = Scene.FindIncludingInactive(TapTargetNames.NoiseTemplateName + "(Clone)");
         Assert.NotNull(noise);
-        Assert.Equal(TapTargets.NoiseTag, noise!.Tag);
+        Assert.Equal(TapTargetNames.NoiseTag, noise!.Tag);
         Run(1f);
         // the shut leaves are solid again
         Assert.True(Scene.FindIncludingInactive(HouseNames.IronLadyDoorH + "Leaf")!.GetComponent<Collider>()!.Enabled);

@@ -32,8 +32,8 @@ public class CheckExitDoorTests(SharedContent shared) : IClassFixture<SharedCont
     {
         var t = new TargetRoom(difficulty, twoLocks, content: shared.Content);
         t.Room.Run(0.1f);
-        Assert.Equal(hard, t.Named(Hushwood.Game.Scenes.House.Targets.ExtraLockHard).ActiveSelf);
-        Assert.Equal(extreme, t.Named(Hushwood.Game.Scenes.House.Targets.ExtraLockExtreme).ActiveSelf);
+        Assert.Equal(hard, t.Named(TargetNames.ExtraLockHard).ActiveSelf);
+        Assert.Equal(extreme, t.Named(TargetNames.ExtraLockExtreme).ActiveSelf);
         Assert.Equal(hard || extreme, t.Exits.hardLockActivated);
     }
 
@@ -49,9 +49,9 @@ public class CheckExitDoorTests(SharedContent shared) : IClassFixture<SharedCont
         easy.Room.Run(0.1f);
         normal.Room.Run(0.1f);
         Assert.True(easy.Exits.hardLockActivated);
-        Assert.True(easy.Named(Hushwood.Game.Scenes.House.Targets.ExtraLockExtreme).ActiveSelf);
+        Assert.True(easy.Named(TargetNames.ExtraLockExtreme).ActiveSelf);
         Assert.False(normal.Exits.hardLockActivated);
-        Assert.False(normal.Named(Hushwood.Game.Scenes.House.Targets.ExtraLockHard).ActiveSelf);
+        Assert.False(normal.Named(TargetNames.ExtraLockHard).ActiveSelf);
     }
 
     [Theory]

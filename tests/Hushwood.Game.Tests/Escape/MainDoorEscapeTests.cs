@@ -93,7 +93,7 @@ public class MainDoorEscapeTests
     public void On_normal_the_player_fetches_the_five_things_clears_the_main_door_and_leaves()
     {
         var run = new Run(difficulty: 0, seed: 5);
-        Assert.False(run.Named(Targets.ExtraLockHard).ActiveSelf);
+        Assert.False(run.Named(TargetNames.ExtraLockHard).ActiveSelf);
         // a tap before the door is clear only says so
         ClearTheDoorButTheHandle(run, out bool shown);
         Assert.True(shown);
@@ -129,8 +129,8 @@ public class MainDoorEscapeTests
     public void On_extreme_the_gate_and_the_screw_come_off_first_then_the_door()
     {
         var run = new Run(difficulty: 3, seed: 9);
-        Assert.True(run.Named(Targets.ExtraLockHard).ActiveSelf);
-        Assert.True(run.Named(Targets.ExtraLockExtreme).ActiveSelf);
+        Assert.True(run.Named(TargetNames.ExtraLockHard).ActiveSelf);
+        Assert.True(run.Named(TargetNames.ExtraLockExtreme).ActiveSelf);
         Assert.True(run.Exits.hardLockActivated);
 
         // the gate across the hall opens to the strange key, from the house's side

@@ -18,7 +18,7 @@ public static class CellarAtticFixtures
         fx.LockSpots(fx.InDoorway(reg.NextName(inner), cellar, DoorKinds.Inner, new Vector3(20f, y, 12f), true, true, false, inner, material: "Fence"), new Vector3(20f, y, 12f), true, true);
         fx.LockSpots(fx.InDoorway(reg.NextName(inner), cellar, DoorKinds.Inner, new Vector3(24f, y, 6f), false, true, true, inner, material: "Fence"), new Vector3(24f, y, 6f), false, true);
         fx.LockSpots(fx.InDoorway(reg.NextName(inner), cellar, DoorKinds.Inner, new Vector3(9f, y, 16f), false, true, false, inner, material: "Fence"), new Vector3(9f, y, 16f), false, true);
-        fx.LidBox(HouseNames.GrenadeBox(3), cellar, new Vector3(27f, y, 1.8f), Vector3.UnitZ, new Vector3(1.0f, 0.55f, 0.7f), "granatboxOpen", "granatbox", "Metal");
+        reg.GrenadeBoxes[2] = fx.LidBox(HouseNames.GrenadeBox(3), cellar, new Vector3(27f, y, 1.8f), Vector3.UnitZ, new Vector3(1.0f, 0.55f, 0.7f), "granatboxOpen", "granatbox", "Metal").Holder.Parent;
         // a pier in the sewer channel where the ladder from the cellar comes down
         var hatch = Cellar.SewerHatch;
         kit.Floor("SewerLadderLanding", cellar, hatch.x0 + 0.5f, hatch.z0 - 1f, hatch.x1 + 0.5f, hatch.z1 + 2f, SewerY, "WetConcrete", SurfaceTags.Concrete);
@@ -31,6 +31,6 @@ public static class CellarAtticFixtures
         fx.Swing(HouseNames.AtticDoorBlocked, attic, DoorKinds.AtticDoorBlocked, blocked - Vector3.UnitZ * (DoorWidth / 2), Vector3.UnitZ, -Vector3.UnitX,
             DoorWidth, 3.0f, 0.1f, "DarkWood");
         kit.DoorFrame(HouseNames.AtticDoorBlocked + "Frame", attic, blocked + Vector3.UnitX * 0.02f, false, DoorWidth + 0.16f, 3.05f, 0.12f);
-        fx.LidBox(HouseNames.GrenadeBox(1), attic, new Vector3(8f, y, 20.5f), -Vector3.UnitZ, new Vector3(1.0f, 0.55f, 0.7f), "granatboxOpen", "granatbox", "Metal");
+        reg.GrenadeBoxes[0] = fx.LidBox(HouseNames.GrenadeBox(1), attic, new Vector3(8f, y, 20.5f), -Vector3.UnitZ, new Vector3(1.0f, 0.55f, 0.7f), "granatboxOpen", "granatbox", "Metal").Holder.Parent;
     }
 }

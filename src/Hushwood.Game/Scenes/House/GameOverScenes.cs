@@ -19,9 +19,6 @@ namespace Hushwood.Game.Scenes.House;
 /// </summary>
 public static class GameOverScenes
 {
-    public static readonly string[] StageNames = ["GameOverScene1", "GameOverScene2", "GameOverScene3", "GameOverScene4"];
-    public const string CameraName = "StageCamera";
-    public const string TimelineClip = "Stage";
     /// <summary>A stage's camera outranks the player's while it is active.</summary>
     public const float CameraDepth = 10f;
 
@@ -55,7 +52,7 @@ public static class GameOverScenes
 
     static SceneObject Cabinet(Scene scene, GameOverFigures f, GameSounds sounds, StageParts lost)
     {
-        var stage = scene.CreateObject(StageNames[0]);
+        var stage = scene.CreateObject(GameOverStageNames.Stages[0]);
         var eye = new Vector3(18.1f, UpperY + 2.4f, 23.15f);
         var camera = StageCamera(stage, eye, new Vector3(6f, 180f, 0f));
         Lamp(stage, new Vector3(18.6f, UpperY + 3.6f, 21.6f), new Rgba(1f, 0.78f, 0.55f), 1.5f, 9f);
@@ -69,7 +66,7 @@ public static class GameOverScenes
         var mortha = f.Mortha("Mortha", stage, new Vector3(17.6f, UpperY, 19.6f), 10f);
         lost.morthaLaughSound = Sound(stage, "morthaLaughSound", sounds[CaughtSounds.MorthaLaugh]);
 
-        var clip = new ClipBuilder(TimelineClip, 20f);
+        var clip = new ClipBuilder(GameOverStageNames.TimelineClip, 20f);
         // she watches, wags a finger, walks to the lever, looks back once, and pulls
         var lever = new Vector3(20.5f, UpperY, 21.2f);
         var walk = Walk((5f, new Vector3(17.6f, UpperY, 19.6f)), (8.6f, lever));
@@ -81,10 +78,10 @@ public static class GameOverScenes
             (3.6f, new Vector3(-80f, 0f, -10f)), (4f, new Vector3(-80f, 0f, 5f)), (4.6f, Vector3.Zero), (11.4f, Vector3.Zero),
             (11.9f, new Vector3(-165f, 0f, 10f)), (12.2f, new Vector3(-120f, 0f, 10f)), (12.8f, new Vector3(-60f, 0f, 0f)), (13.5f, Vector3.Zero), (20f, Vector3.Zero));
         // the player breathes, strains at the chains, and jolts as the spikes close on him
-        clip.Rotate(CameraName, (0f, new Vector3(6f, 180f, 0f)), (3f, new Vector3(4f, 183f, 0f)), (3.3f, new Vector3(6f, 177f, 2f)),
+        clip.Rotate(GameOverStageNames.Camera, (0f, new Vector3(6f, 180f, 0f)), (3f, new Vector3(4f, 183f, 0f)), (3.3f, new Vector3(6f, 177f, 2f)),
             (3.6f, new Vector3(5f, 182f, -2f)), (6f, new Vector3(8f, 170f, 0f)), (9f, new Vector3(6f, 160f, 0f)), (12.2f, new Vector3(6f, 162f, 0f)),
             (12.7f, new Vector3(-8f, 180f, 6f)), (12.85f, new Vector3(14f, 184f, -4f)), (14.5f, new Vector3(35f, 182f, 8f)), (20f, new Vector3(40f, 182f, 10f)));
-        clip.Move(CameraName, (0f, eye), (12.7f, eye), (14.5f, eye + new Vector3(0f, -0.35f, 0f)), (20f, eye + new Vector3(0f, -0.4f, 0f)));
+        clip.Move(GameOverStageNames.Camera, (0f, eye), (12.7f, eye), (14.5f, eye + new Vector3(0f, -0.35f, 0f)), (20f, eye + new Vector3(0f, -0.4f, 0f)));
         Timeline(stage, clip.Build());
         _ = camera;
         _ = mortha;
@@ -95,7 +92,7 @@ public static class GameOverScenes
 
     static SceneObject Water(Scene scene, GameOverFigures f, GameSounds sounds, StageParts lost)
     {
-        var stage = scene.CreateObject(StageNames[1]);
+        var stage = scene.CreateObject(GameOverStageNames.Stages[1]);
         const float x = 39f, edge = 39.7f;
         float ground = YardY;
         // the dragged body lies on its back, feet first; the view looks down along it to the feet and the water
@@ -103,7 +100,7 @@ public static class GameOverScenes
         dragged.Transform.Position = new Vector3(x, ground, 30f);
         var body = f.PlayerBody("PlayerBody", dragged, new Vector3(0f, 0.22f, 0f), 0f);
         body.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
-        var cam = scene.CreateObject(CameraName, dragged);
+        var cam = scene.CreateObject(GameOverStageNames.Camera, dragged);
         cam.Transform.LocalPosition = new Vector3(0f, 0.75f, -2.45f);
         cam.Transform.LocalRotation = Rotations.Euler(4f, 0f, 0f);
         cam.AddComponent(new Camera { FieldOfView = 70f, FarClip = 45f, Depth = CameraDepth, ClearColor = new Rgba(0.01f, 0.015f, 0.025f) });
@@ -142,7 +139,7 @@ public static class GameOverScenes
         lost.monsterAttackSound = Sound(stage, "monsterAttackSound", sounds[CaughtSounds.MonsterAttack]);
         lost.roderuLaugh = Sound(stage, "roderuLaugh", sounds[CaughtSounds.RoderuLaugh]);
 
-        var clip = new ClipBuilder(TimelineClip, 27.6f);
+        var clip = new ClipBuilder(GameOverStageNames.TimelineClip, 27.6f);
         float stopFeet = edge - 1.3f;
         clip.Move("Dragged", (0f, new Vector3(x, ground, 30f)), (9f, new Vector3(x, ground, stopFeet)), (27.6f, new Vector3(x, ground, stopFeet)));
         // he walks backwards pulling, lets go, and strolls off along the water
@@ -156,7 +153,7 @@ public static class GameOverScenes
         foreach (var line in new[] { "Roderu/RopeL", "Roderu/RopeR" })
             clip.Scale(line, (0f, Vector3.One), (9f, Vector3.One), (9.05f, Vector3.Zero), (27.6f, Vector3.Zero));
         // the view: along the body, then up at what comes out of the water
-        clip.Rotate("Dragged/" + CameraName, (0f, new Vector3(4f, 0f, 0f)), (3f, new Vector3(2f, 4f, 2f)), (6f, new Vector3(4f, -3f, -2f)),
+        clip.Rotate("Dragged/" + GameOverStageNames.Camera, (0f, new Vector3(4f, 0f, 0f)), (3f, new Vector3(2f, 4f, 2f)), (6f, new Vector3(4f, -3f, -2f)),
             (9f, new Vector3(4f, 0f, 0f)), (12f, new Vector3(6f, 0f, 0f)), (17f, new Vector3(6f, 0f, 0f)), (18.6f, new Vector3(-22f, 0f, 0f)),
             (19.6f, new Vector3(-30f, 0f, 4f)), (27.6f, new Vector3(-30f, 0f, 4f)));
         Timeline(stage, clip.Build());
@@ -167,7 +164,7 @@ public static class GameOverScenes
 
     static SceneObject Corridor(Scene scene, GameOverFigures f, GameSounds sounds, StageParts lost)
     {
-        var stage = scene.CreateObject(StageNames[2]);
+        var stage = scene.CreateObject(GameOverStageNames.Stages[2]);
         const float z = 12f;
         var eye = new Vector3(31f, GroundY + 0.55f, z);
         StageCamera(stage, eye, new Vector3(4f, -90f, 0f));
@@ -206,11 +203,11 @@ public static class GameOverScenes
         lost.babyScreamSound = Sound(stage, "babyScreamSound", sounds[CaughtSounds.BabyScream]);
         lost.babyEatSound = Sound(stage, "babyEatSound", sounds[CaughtSounds.BabyEat], loop: true);
 
-        var clip = new ClipBuilder(TimelineClip, 19.7f);
+        var clip = new ClipBuilder(GameOverStageNames.TimelineClip, 19.7f);
         // the player's view: still, a faint breath, a start at the scream, then nothing more
-        clip.Rotate(CameraName, (0f, new Vector3(4f, -90f, 0f)), (6f, new Vector3(3f, -88f, 0f)), (12.8f, new Vector3(4f, -90f, 0f)),
+        clip.Rotate(GameOverStageNames.Camera, (0f, new Vector3(4f, -90f, 0f)), (6f, new Vector3(3f, -88f, 0f)), (12.8f, new Vector3(4f, -90f, 0f)),
             (13f, new Vector3(0f, -92f, 3f)), (13.6f, new Vector3(6f, -90f, 0f)), (19.7f, new Vector3(8f, -90f, 0f)));
-        clip.Move(CameraName, (0f, eye), (3f, eye + new Vector3(0f, 0.03f, 0f)), (6f, eye), (9f, eye + new Vector3(0f, 0.03f, 0f)), (19.7f, eye));
+        clip.Move(GameOverStageNames.Camera, (0f, eye), (3f, eye + new Vector3(0f, 0.03f, 0f)), (6f, eye), (9f, eye + new Vector3(0f, 0.03f, 0f)), (19.7f, eye));
         Timeline(stage, clip.Build());
         return stage;
     }
@@ -219,7 +216,7 @@ public static class GameOverScenes
 
     static SceneObject Chair(Scene scene, GameOverFigures f, GameSounds sounds, StageParts lost)
     {
-        var stage = scene.CreateObject(StageNames[3]);
+        var stage = scene.CreateObject(GameOverStageNames.Stages[3]);
         const float z = 12f, seatX = 5f;
         var eye = new Vector3(seatX + 0.1f, UpperY + 2.05f, z);
         StageCamera(stage, eye, new Vector3(12f, 90f, 0f));
@@ -313,7 +310,7 @@ public static class GameOverScenes
         smoke.SetActive(false);
         lost.smoke = smoke;
 
-        var clip = new ClipBuilder(TimelineClip, 33.5f);
+        var clip = new ClipBuilder(GameOverStageNames.TimelineClip, 33.5f);
         var before = new Vector3(6.9f, UpperY, z);
         clip.Move("Roderu", [.. Walk((6f, new Vector3(13.5f, UpperY, z)), (11.5f, before)), (15.8f, before),
             .. Walk((15.8f, before), (19.3f, new Vector3(9f, UpperY, 10.95f))), (22f, new Vector3(9f, UpperY, 10.95f)),
@@ -334,7 +331,7 @@ public static class GameOverScenes
         }
         view.Add((28f, new Vector3(35f, 100f, 12f)));
         view.Add((33.5f, new Vector3(38f, 100f, 14f)));
-        clip.Rotate(CameraName, view.ToArray());
+        clip.Rotate(GameOverStageNames.Camera, view.ToArray());
         Timeline(stage, clip.Build());
         _ = roderu;
         return stage;
@@ -364,7 +361,7 @@ public static class GameOverScenes
 
     static SceneObject StageCamera(SceneObject stage, Vector3 at, Vector3 euler)
     {
-        var cam = stage.CreateChild(CameraName);
+        var cam = stage.CreateChild(GameOverStageNames.Camera);
         cam.Transform.Position = at;
         cam.Transform.Rotation = Rotations.Euler(euler);
         cam.AddComponent(new Camera { FieldOfView = 60f, FarClip = 40f, Depth = CameraDepth, ClearColor = new Rgba(0.01f, 0.01f, 0.015f) });

@@ -33,17 +33,18 @@ public static class GroundFloorFixtures
         var security = fx.InDoorway(HouseNames.SecurityDoor, doors, DoorKinds.Security, new Vector3(33f, y, Levels.CorridorZ1), true, true, true, thickness: 0.14f, material: "Metal");
         fx.LockSpots(security, new Vector3(33f, y, Levels.CorridorZ1), true, true);
         // when a captor walks away from the open security door, it is shut behind him
-        kit.Volume(HouseNames.CloseSecurityDoorVolume, doors, new Vector3(31.4f, y, 11.6f), new Vector3(34.6f, y + 3f, 16.8f), layer: HouseLayers.Hide);
+        reg.CloseSecurityDoorVolume = kit.Volume(HouseNames.CloseSecurityDoorVolume, doors, new Vector3(31.4f, y, 11.6f), new Vector3(34.6f, y + 3f, 16.8f), layer: HouseLayers.Hide);
 
         var furniture = kit.Group("FixturesPL1", level);
-        Kitchen(fx, furniture, y);
+        var microwave = Kitchen(fx, furniture, y);
         Bathroom(fx, furniture, y);
         Hall(fx, furniture, y);
-        LivingAndDining(fx, furniture, y);
-        Piano(fx, furniture, y);
+        var radio = LivingAndDining(fx, furniture, y);
+        var (piano, pianoLid) = Piano(fx, furniture, y);
+        reg.Noisemakers = new Noisemakers(piano, pianoLid, microwave, radio);
     }
 
-    static void Kitchen(FixtureKit fx, SceneObject parent, float y)
+    static Door Kitchen(FixtureKit fx, SceneObject parent, float y)
     {
         var kit = fx.Kit;
         fx.Cupboard("KitchenCupboards", parent, new Vector3(0.2f, y, 14.3f), new Vector3(1.3f, y + 1.35f, 20f), Vector3.UnitX,
@@ -52,7 +53,7 @@ public static class GroundFloorFixtures
             DoorKinds.Kitchen2, 2, "DarkWood", null, i => $"kitchenDoorUpper{i + 1}");
         // the microwave on the worktop, its door hinged on the left
         kit.Block("Microwave", parent, new Vector3(8.1f, y + 1.35f, 23.0f), new Vector3(9.3f, y + 2.05f, 23.75f), "Metal");
-        fx.SwingHatch(HouseNames.MicrowaveDoor, parent, "microDoorOpen", "microdoor", new Vector3(8.12f, y + 1.38f, 22.97f), Vector3.UnitX, -Vector3.UnitZ,
+        return fx.SwingHatch(HouseNames.MicrowaveDoor, parent, "microDoorOpen", "microdoor", new Vector3(8.12f, y + 1.38f, 22.97f), Vector3.UnitX, -Vector3.UnitZ,
             0.9f, 0.62f, 0.04f, "Metal");
     }
 
@@ -95,7 +96,7 @@ public static class GroundFloorFixtures
         fx.Swing(HouseNames.DisplayDoorRight, parent, DoorKinds.DisplayRight, new Vector3(23.13f, y + 0.1f, 6.91f), Vector3.UnitZ, -Vector3.UnitX, 1.27f, 2.8f, 0.04f, "Glass");
     }
 
-    static void LivingAndDining(FixtureKit fx, SceneObject parent, float y)
+    static SceneObject LivingAndDining(FixtureKit fx, SceneObject parent, float y)
     {
         var kit = fx.Kit;
         const string cab = HouseFixtures.CabinetPrefix;
@@ -108,18 +109,19 @@ public static class GroundFloorFixtures
             DoorKinds.Cabinet, 1, "DarkWood", cab);
         // Roderu's radio on a shelf over the sofa
         kit.Block("RadioShelf", parent, new Vector3(0.2f, y + 2.0f, 7.9f), new Vector3(0.95f, y + 2.08f, 9.3f), "DarkWood");
-        kit.Block(HouseNames.Radio, parent, new Vector3(0.25f, y + 2.08f, 8.2f), new Vector3(0.8f, y + 2.6f, 9.0f), "DarkWood", "radio", HouseLayers.Item);
+        return kit.Block(HouseNames.Radio, parent, new Vector3(0.25f, y + 2.08f, 8.2f), new Vector3(0.8f, y + 2.6f, 9.0f), "DarkWood", "radio", HouseLayers.Item);
     }
 
-    static void Piano(FixtureKit fx, SceneObject parent, float y)
+    static (SceneObject piano, Door lid) Piano(FixtureKit fx, SceneObject parent, float y)
     {
         var kit = fx.Kit;
-        kit.Block(HouseNames.Piano, parent, new Vector3(28.5f, y, 0.3f), new Vector3(31.5f, y + 2.1f, 1.6f), "DarkWood", "piano", HouseLayers.Item);
+        var piano = kit.Block(HouseNames.Piano, parent, new Vector3(28.5f, y, 0.3f), new Vector3(31.5f, y + 2.1f, 1.6f), "DarkWood", "piano", HouseLayers.Item);
         kit.Block("PianoKeyboard", parent, new Vector3(28.6f, y + 1.0f, 1.6f), new Vector3(31.4f, y + 1.12f, 2.2f), "DarkWood");
         kit.Decor("PianoKeys", parent, new Vector3(28.7f, y + 1.12f, 1.65f), new Vector3(31.3f, y + 1.15f, 2.15f), "Linen");
         // the key lid lies over the keys, hinged along its back edge
         var hinge = new Vector3(30f, y + 1.16f, 1.66f);
-        fx.Hatch(HouseNames.PianoLid, parent, "pianoOpen", "pianolucka", hinge, Quaternion.Identity, new Vector3(0, 0.03f, 0.27f), new Vector3(2.8f, 0.06f, 0.54f),
+        var lid = fx.Hatch(HouseNames.PianoLid, parent, "pianoOpen", "pianolucka", hinge, Quaternion.Identity, new Vector3(0, 0.03f, 0.27f), new Vector3(2.8f, 0.06f, 0.54f),
             new Vector3(-85f, 0, 0), "DarkWood");
+        return (piano, lid);
     }
 }

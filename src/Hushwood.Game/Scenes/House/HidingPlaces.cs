@@ -16,7 +16,7 @@ namespace Hushwood.Game.Scenes.House;
 /// </summary>
 public static class HidingPlaces
 {
-    public static void Build(HouseKit kit, SceneObject world)
+    public static JumpWindow Build(HouseKit kit, SceneObject world)
     {
         var places = kit.Group("HidingPlaces", world);
         Coffin(kit, places, "House", new Vector3(30f, UpperY, 1.0f), new Vector3(34f, UpperY, 2.6f), Vector3.UnitZ);
@@ -26,7 +26,7 @@ public static class HidingPlaces
         Ladder(kit, places, "Attic", attic.x0 + 0.3f, attic.x1 - 0.3f, attic.z1 - 0.2f, UpperY, AtticY);
         var sewer = Cellar.SewerHatch;
         Ladder(kit, places, "Sewer", sewer.x0 + 0.3f, sewer.x1 - 0.3f, sewer.z1 - 0.2f, SewerY, CellarY);
-        JumpWindow(kit, places);
+        return JumpWindow(kit, places);
     }
 
     /// <summary>A coffin one lies in: the box, its lid hinged along the back, the view from inside, the point one climbs out to.</summary>
@@ -103,7 +103,7 @@ public static class HidingPlaces
     }
 
     /// <summary>The second bedroom's window over the balcony: the sash, the volumes either side, the landing points, the views of the jump.</summary>
-    static void JumpWindow(HouseKit kit, SceneObject parent)
+    static JumpWindow JumpWindow(HouseKit kit, SceneObject parent)
     {
         var group = kit.Group(HouseNames.PlayerWindow, parent);
         float y = UpperY, sill = y + 1.0f, head = y + 3.6f, x = 13.5f, half = 1.1f;
@@ -137,6 +137,7 @@ public static class HidingPlaces
         var over = new Vector3(x, sill + 1.4f, Z0);
         View(kit, group, "camIndoor", "CamInToOut", eyeIn, over, eyeOut, 180f);
         View(kit, group, "camOutdoor", "CamOutToIn", eyeOut, over, eyeIn, 0f);
+        return new JumpWindow(group, holder, pane);
     }
 
     static void View(HouseKit kit, SceneObject parent, string name, string clip, Vector3 from, Vector3 through, Vector3 to, float yaw)

@@ -26,11 +26,20 @@ public static class HouseBuilder
         var fixtures = new FixtureKit(kit);
         CellarAtticFixtures.Build(fixtures, world);
         var (playerInBed, beds) = Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
-        HidingPlaces.Build(kit, world);
-        SecurityCameras.Build(kit, world);
+        var window = HidingPlaces.Build(kit, world);
+        var registry = fixtures.Registry;
+        var security = SecurityCameras.Build(kit, world, Built(registry.CloseSecurityDoorVolume, HouseNames.CloseSecurityDoorVolume));
         var placementSets = PlacementSets.Build(kit, world);
         RandomPlaces.Build(kit, world);
         Exterior.Build(kit, world);
-        return new House(world, starts, playerInBed, beds, resetPos, placementSets);
+        var boxes = new SceneObject[registry.GrenadeBoxes.Length];
+        for (int i = 0; i < boxes.Length; i++) boxes[i] = Built(registry.GrenadeBoxes[i], HouseNames.GrenadeBox(i + 1));
+        var fittings = new HouseFittings(Built(registry.IronLady, HouseNames.IronLadyDoorH), security, window, boxes,
+            Built(registry.Noisemakers, HouseNames.Piano));
+        return new House(world, starts, playerInBed, beds, resetPos, placementSets, fittings);
     }
+
+    /// <summary>A fitting a floor builds in passing; a floor that left it out is a broken house.</summary>
+    static T Built<T>(T? part, string name) where T : class =>
+        part ?? throw new InvalidOperationException($"the house was built without its \"{name}\"");
 }

@@ -28,6 +28,18 @@ public sealed class HouseFixtures
     public IReadOnlyList<Door> LockerWardrobes => Group(LockerPrefix);
     public IReadOnlyList<Door> KitchenDoors => Group(KitchenPrefix);
 
+    /// <summary>The iron lady, once its floor is built.</summary>
+    public IronLady? IronLady { get; set; }
+
+    /// <summary>The volume that shuts the security door behind a captor, once its floor is built.</summary>
+    public SceneObject? CloseSecurityDoorVolume { get; set; }
+
+    /// <summary>The piano, the microwave and the radio, once the ground floor is built.</summary>
+    public Noisemakers? Noisemakers { get; set; }
+
+    /// <summary>The grenade boxes 1 to 3, each set as its floor is built.</summary>
+    public SceneObject?[] GrenadeBoxes { get; } = new SceneObject?[3];
+
     /// <summary>Every door of the house, grouped or not.</summary>
     public List<Door> All { get; } = new();
 

@@ -26,21 +26,23 @@ public static class SecurityCameras
         ("Cellar", new(35.4f, CellarY + 4.0f, 23.4f), new(26f, CellarY, 14f)),
     };
 
-    public static void Build(HouseKit kit, SceneObject world)
+    /// <summary>Builds the cameras and the desk; the volume that shuts the security door is built with the door and handed in.</summary>
+    public static SecurityRoom Build(HouseKit kit, SceneObject world, SceneObject closeDoorVolume)
     {
-        var group = kit.Group("SecuritySystem", world);
-        var desk = kit.Group("SecurityDesk", group);
+        var group = kit.Group(HouseNames.SecuritySystem, world);
+        var desk = kit.Group(HouseNames.SecurityDesk, group);
         float top = GroundY + 1.2f;
+        var cameras = new SecurityCamera[Mounts.Length];
         for (int i = 1; i <= Mounts.Length; i++)
         {
             var screen = new RenderTarget(HouseNames.SecurityCamera(i), ScreenWidth, ScreenHeight);
-            Camera(kit, group, i, screen);
-            Monitor(kit, desk, i, screen, top);
+            var (camera, anim, lamp) = Camera(kit, group, i, screen);
+            cameras[i - 1] = new SecurityCamera(camera, Monitor(kit, desk, i, screen, top), anim, lamp);
         }
 
         // the button that turns the monitors on and the switch that steps to the next camera
-        kit.Block(HouseNames.CamerasButton, desk, new Vector3(31.1f, top, 22.85f), new Vector3(31.45f, top + 0.14f, 23.05f), "Rust", "cambutton", HouseLayers.Item);
-        kit.Block(HouseNames.CameraChangeButton, desk, new Vector3(35.15f, top, 22.85f), new Vector3(35.5f, top + 0.14f, 23.05f), "Metal", "camchange", HouseLayers.Item);
+        var camerasButton = kit.Block(HouseNames.CamerasButton, desk, new Vector3(31.1f, top, 22.85f), new Vector3(31.45f, top + 0.14f, 23.05f), "Rust", "cambutton", HouseLayers.Item);
+        var changeButton = kit.Block(HouseNames.CameraChangeButton, desk, new Vector3(35.15f, top, 22.85f), new Vector3(35.5f, top + 0.14f, 23.05f), "Metal", "camchange", HouseLayers.Item);
         var sw = kit.Group(HouseNames.CameraSwitchButton, desk);
         sw.Transform.Position = new Vector3(31.8f, top + 0.05f, 22.95f);
         var lever = kit.Scene.CreateObject(FixtureKit.HingePath, sw);
@@ -49,9 +51,10 @@ public static class SecurityCameras
             new ClipBuilder("camSwitchUP", 0.3f).Rotate(FixtureKit.HingePath, (0f, new Vector3(40f, 0, 0)), (0.3f, new Vector3(-40f, 0, 0))).Build(),
             new ClipBuilder("camSwitchDown", 0.3f).Rotate(FixtureKit.HingePath, (0f, new Vector3(-40f, 0, 0)), (0.3f, new Vector3(40f, 0, 0))).Build());
         lever.Transform.LocalRotation = Rotations.Euler(40f, 0, 0);
+        return new SecurityRoom(desk, cameras, camerasButton, changeButton, sw, closeDoorVolume);
     }
 
-    static void Camera(HouseKit kit, SceneObject parent, int i, RenderTarget screen)
+    static (SceneObject camera, SceneObject anim, SceneObject lamp) Camera(HouseKit kit, SceneObject parent, int i, RenderTarget screen)
     {
         var (room, mount, aim) = Mounts[i - 1];
         var holder = kit.Group(HouseNames.SecurityCameraAnim(i), parent);
@@ -60,7 +63,7 @@ public static class SecurityCameras
         var head = kit.Scene.CreateObject("Head", holder);
         kit.Piece("securityCamHousing" + room, head, new Vector3(0, 0, -0.15f), new Vector3(0.32f, 0.3f, 0.6f), "Metal");
         var lampMaterial = new Material("securityCamLamp" + i, new Rgba(0.9f, 0.1f, 0.08f)) { Unlit = true, Emission = new Rgba(0.9f, 0.1f, 0.05f) };
-        kit.Piece(HouseNames.SecurityCameraLamp(i), head, new Vector3(0.1f, 0.17f, 0.05f), new Vector3(0.06f, 0.04f, 0.06f), lampMaterial);
+        var lamp = kit.Piece(HouseNames.SecurityCameraLamp(i), head, new Vector3(0.1f, 0.17f, 0.05f), new Vector3(0.06f, 0.04f, 0.06f), lampMaterial);
         // the camera pans slowly from side to side while it watches
         holder.AddComponent<Animation>().AddClip(new ClipBuilder("SecCamAnim", 8f).Loop()
             .Rotate("Head", (0f, Vector3.Zero), (2f, new Vector3(0, 25f, 0)), (6f, new Vector3(0, -25f, 0)), (8f, Vector3.Zero)).Build());
@@ -71,9 +74,10 @@ public static class SecurityCameras
         cam.FarClip = 20f;
         cam.FieldOfView = 70f;
         camObj.SetActive(false);
+        return (camObj, holder, lamp);
     }
 
-    static void Monitor(HouseKit kit, SceneObject desk, int i, RenderTarget screen, float top)
+    static SceneObject Monitor(HouseKit kit, SceneObject desk, int i, RenderTarget screen, float top)
     {
         float cx = 31.55f + (i - 1) * 0.88f;
         kit.Block("Monitor" + i, desk, new Vector3(cx - 0.4f, top, 23.12f), new Vector3(cx + 0.4f, top + 0.66f, 23.7f), "Metal");
@@ -84,5 +88,6 @@ public static class SecurityCameras
         glass.SetActive(false);
         // a dark glass the screen lights up over
         kit.Decor("MonitorGlass" + i, desk, new Vector3(cx - 0.35f, top + 0.08f, 23.1f), new Vector3(cx + 0.35f, top + 0.6f, 23.115f), "Water");
+        return glass;
     }
 }

@@ -24,11 +24,6 @@ namespace Hushwood.Game.Scenes.House;
 /// </summary>
 public static class Targets
 {
-    public const string Group = "Targets";
-    public const string MainDoorHandle = "doorHandleMainDoor";
-    public const string ExtraLockHard = "extraLockHard";
-    public const string ExtraLockExtreme = "extraLockExtreme";
-
     /// <summary>The main door's doorway, at floor level in the middle of the opening.</summary>
     public static readonly Vector3 MainDoorway = new(18f, GroundY, Z0);
     /// <summary>The cage stands this far into the hall in front of the door.</summary>
@@ -47,7 +42,7 @@ public static class Targets
         var kit = new HouseKit(scene, content);
         var parts = new TargetParts();
         var b = new Builder(kit, parts);
-        var root = kit.Group(Group);
+        var root = kit.Group(TargetNames.Group);
         b.MainDoor(kit.Group("MainDoorObstacles", root));
         b.ExtraLocks(kit.Group("ExtraLocks", root));
         b.Cellar(kit.Group("CellarTargets", root));
@@ -253,7 +248,7 @@ public static class Targets
                 var fitting = Scene.FindIncludingInactive(HouseNames.MainDoor + "Handle");
                 if (fitting != null)
                 {
-                    fitting.Name = MainDoorHandle;
+                    fitting.Name = TargetNames.MainDoorHandle;
                     fitting.SetActive(false);
                     switched.doorHandleMainDoor = fitting;
                 }
@@ -265,7 +260,7 @@ public static class Targets
             var d = MainDoorway;
             float y = d.Y;
             // the hard lock: a strap over the wheel's rim held by a big screw
-            var hard = Holder(ExtraLockHard, g, Vector3.Zero);
+            var hard = Holder(TargetNames.ExtraLockHard, g, Vector3.Zero);
             var mountAt = new Vector3(d.X - 2.25f, y + 1.7f, 0.2f);
             Part("LockStrap", hard, mountAt + new Vector3(0.45f, 0.2f, 0.55f), new Vector3(0.12f, 0.9f, 0.05f), "Rust");
             var screw = Target("extraLockScrew", hard, TargetTags.Screw, mountAt + new Vector3(0.45f, 0.62f, 0.6f), Vector3.Zero, new Vector3(0.18f, 0.18f, 0.12f), "Metal", null,
@@ -278,7 +273,7 @@ public static class Targets
             switched.extraLockHard = hard;
 
             // the extreme lock: a barred gate across the hall with a keyhole of a strange shape
-            var extreme = Holder(ExtraLockExtreme, g, Vector3.Zero);
+            var extreme = Holder(TargetNames.ExtraLockExtreme, g, Vector3.Zero);
             float hx0 = 12.13f, hx1 = 23.87f, gx0 = d.X - 1.5f, gx1 = d.X + 1.5f, h = 3.9f;
             Bars("GateWest", extreme, new Vector3(hx0, y, GateZ), gx0 - hx0, h);
             Bars("GateEast", extreme, new Vector3(gx1, y, GateZ), hx1 - gx1, h);

@@ -35,7 +35,7 @@ public static class UpperFloorFixtures
         Drawers(fx, furniture, y);
         Wardrobes(fx, furniture, y);
         IronLady(fx, furniture, y);
-        fx.LidBox(HouseNames.GrenadeBox(2), furniture, new Vector3(16.8f, y, 18f), Vector3.UnitX, new Vector3(1.0f, 0.55f, 0.7f), "granatboxOpen", "granatbox", "Metal");
+        reg.GrenadeBoxes[1] = fx.LidBox(HouseNames.GrenadeBox(2), furniture, new Vector3(16.8f, y, 18f), Vector3.UnitX, new Vector3(1.0f, 0.55f, 0.7f), "granatboxOpen", "granatbox", "Metal").Holder.Parent;
     }
 
     static void Drawers(FixtureKit fx, SceneObject parent, float y)
@@ -80,8 +80,8 @@ public static class UpperFloorFixtures
         var (body, _) = fx.Cupboard("IronLady", parent, new Vector3(17f, y, 22.2f), new Vector3(19.2f, y + 3.6f, 23.8f), -Vector3.UnitZ,
             DoorKinds.IronLadyV, 0, "Rust", null);
         // the cabinet stands open; the lever slams both leaves shut
-        fx.Swing(HouseNames.IronLadyDoorV, body, DoorKinds.IronLadyV, new Vector3(17.02f, y + 0.02f, 22.17f), Vector3.UnitX, -Vector3.UnitZ, 1.07f, 3.48f, 0.06f, "Rust", startOpen: true);
-        fx.Swing(HouseNames.IronLadyDoorH, body, DoorKinds.IronLadyH, new Vector3(19.18f, y + 0.02f, 22.17f), -Vector3.UnitX, -Vector3.UnitZ, 1.07f, 3.48f, 0.06f, "Rust", startOpen: true);
+        var doorV = fx.Swing(HouseNames.IronLadyDoorV, body, DoorKinds.IronLadyV, new Vector3(17.02f, y + 0.02f, 22.17f), Vector3.UnitX, -Vector3.UnitZ, 1.07f, 3.48f, 0.06f, "Rust", startOpen: true);
+        var doorH = fx.Swing(HouseNames.IronLadyDoorH, body, DoorKinds.IronLadyH, new Vector3(19.18f, y + 0.02f, 22.17f), -Vector3.UnitX, -Vector3.UnitZ, 1.07f, 3.48f, 0.06f, "Rust", startOpen: true);
         kit.Volume("spikeTrigger", body, new Vector3(17.2f, y, 22.4f), new Vector3(19f, y + 3.2f, 23.6f), layer: HouseLayers.Hide);
 
         var lever = kit.Group(HouseNames.IronLadyLever, parent);
@@ -96,5 +96,6 @@ public static class UpperFloorFixtures
         hit.Tag = "tortyrspak";
         hit.Layer = HouseLayers.Item;
         hit.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.9f, 0.3f);
+        fx.Registry.IronLady = new IronLady(doorH, doorV, lever, hit);
     }
 }

@@ -21,6 +21,8 @@ static class FontLoader
         for (int c = 32; c <= 126; c++) list.Add(c);
         for (int c = 160; c <= 255; c++) list.Add(c);
         list.AddRange(new[] { 0x2026, 0x2014, 0x2013, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x00D7, 0x20AC });
+        // the arrows that point a caption to the side its sound comes from
+        list.AddRange(new[] { 0x2190, 0x2191, 0x2192, 0x2193 });
         return list.Distinct().ToArray();
     }
 

@@ -1,0 +1,96 @@
+using Hushwood.Game.Settings;
+using Hushwood.Platform.Audio;
+using Hushwood.Platform.Rendering;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.UI;
+
+namespace Hushwood.Game.Captions;
+
+/// <summary>
+/// Captions for the sounds that matter (the option "captions", off until set to 1): each sound the audio system
+/// starts whose clip has words in <see cref="CaptionTable"/> puts a line at the bottom of the screen, marked with
+/// the side of the player it comes from (and the floor, when it is above or below him). A positioned sound too far off to be heard gets none. The lines fade in
+/// real time, so they read the same while the game is paused.
+/// </summary>
+public sealed class SoundCaptions : Component
+{
+    /// <summary>The line objects, top to bottom; the newest caption is on the lowest.</summary>
+    public Text[] lineTexts = Array.Empty<Text>();
+    /// <summary>The dark band behind each line, in the same order; a line's text sits on its band's object.</summary>
+    public Image[] lineBacks = Array.Empty<Image>();
+
+    public const float BackAlpha = 0.45f;
+
+    readonly CaptionLines _lines = new();
+    AudioSystem? _audio;
+
+    public IReadOnlyList<CaptionLines.Line> Lines => _lines.Lines;
+
+    public static bool On(Platform.Settings.ISettingsStore settings) => settings.GetInt(SettingsKeys.Captions) == 1;
+
+    protected override void Start()
+    {
+        if (lineTexts.Length == 0) throw new MissingReferenceException($"\"{Owner.Name}\" has a {nameof(SoundCaptions)} with no {nameof(lineTexts)} to write on");
+        foreach (var text in lineTexts) this.Require(text);
+    }
+
+    protected override void OnEnable()
+    {
+        _audio = AudioSystem.Of(Engine);
+        if (_audio != null) _audio.Started += Heard;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_audio != null) _audio.Started -= Heard;
+        _audio = null;
+    }
+
+    protected override void Update()
+    {
+        if (!On(Engine.Settings)) _lines.Clear();
+        _lines.Advance(Time.UnscaledDeltaTime);
+        Show();
+    }
+
+    void Heard(SoundStart sound)
+    {
+        if (!On(Engine.Settings) || _audio == null) return;
+        var words = CaptionTable.For(sound.Clip.Name);
+        if (words == null) return;
+        var ears = _audio.Listener;
+        var side = CaptionSide.None;
+        var floor = CaptionFloor.Same;
+        if (sound.Positioned)
+        {
+            float reach = sound.Source?.MaxDistance ?? AudioSystem.PointMaxDistance;
+            if (System.Numerics.Vector3.Distance(sound.Position, ears.Position) > reach) return;
+            side = CaptionSides.Of(ears.Position, ears.Forward, ears.Right, sound.Position);
+            floor = CaptionSides.FloorOf(ears.Position, sound.Position);
+        }
+        _lines.Add(words, side, floor);
+        Show();
+    }
+
+    /// <summary>The lines fill the slots from the bottom up, newest lowest.</summary>
+    void Show()
+    {
+        var lines = _lines.Lines;
+        int slots = lineTexts.Length;
+        for (int slot = 0; slot < slots; slot++)
+        {
+            int line = lines.Count - slots + slot;
+            var text = lineTexts[slot];
+            var back = slot < lineBacks.Length ? lineBacks[slot] : null;
+            bool shown = line >= 0;
+            var holder = back?.Owner ?? text.Owner;
+            if (holder.ActiveSelf != shown) holder.SetActive(shown);
+            if (!shown) continue;
+            var l = lines[line];
+            string value = l.Text;
+            if (text.Value != value) text.Value = value;
+            text.Color = text.Color.WithAlpha(l.Alpha);
+            if (back != null) back.Color = back.Color.WithAlpha(BackAlpha * l.Alpha);
+        }
+    }
+}
