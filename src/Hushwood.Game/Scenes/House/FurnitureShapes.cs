@@ -275,6 +275,49 @@ public static class FurnitureShapes
         return MeshShapes.Combine("Armchair", parts);
     }
 
+    /// <summary>The armchair's shape turned so its back is on the <paramref name="back"/> side (a unit axis across the floor): a sofa against a wall.</summary>
+    public static Mesh Seat(Vector3 size, Vector3 back)
+    {
+        float yaw = MathF.Atan2(-back.X, -back.Z);
+        bool across = MathF.Abs(back.X) > 0.5f;
+        var chair = Armchair(across ? new Vector3(size.Z, size.Y, size.X) : size);
+        return MeshShapes.Transformed(chair, Matrix4x4.CreateRotationY(yaw), "Seat");
+    }
+
+    /// <summary>A bath filling <paramref name="size"/>: a rounded tub with a rolled rim, standing on four claw feet, dark inside.</summary>
+    public static Mesh Bath(Vector3 size)
+    {
+        var h = size / 2;
+        float feet = 0.16f;
+        var tub = new Vector3(size.X, size.Y - feet, size.Z);
+        var parts = new List<(Mesh, Matrix4x4)>
+        {
+            (RoundedSlab(tub, 0.1f), Matrix4x4.CreateTranslation(0f, feet / 2, 0f)),
+            // the hollow: a darker rounded pan set into the top, and the rim round it
+            (MeshShapes.Painted(RoundedSlab(new Vector3(size.X - 0.3f, 0.1f, size.Z - 0.3f), 0.05f), (_, _) => new Rgba(0.45f, 0.46f, 0.44f)), Matrix4x4.CreateTranslation(0f, h.Y - 0.02f, 0f)),
+        };
+        foreach (float sx in new[] { -1f, 1f })
+            foreach (float sz in new[] { -1f, 1f })
+                parts.Add((MeshShapes.Blob(p => new Vector3(p.X * 0.08f, p.Y * feet * 0.6f, p.Z * 0.1f), 8, 6, "Foot"), Matrix4x4.CreateTranslation(sx * (h.X - 0.3f), -h.Y + feet * 0.55f, sz * (h.Z - 0.3f))));
+        return MeshShapes.Combine("Bath", parts);
+    }
+
+    /// <summary>An old chest filling <paramref name="size"/>: a box with a rounded lid, iron bands round it and a hasp at the front (+Z… <paramref name="front"/>).</summary>
+    public static Mesh Chest(Vector3 size, float front)
+    {
+        var h = size / 2;
+        float lid = size.Y * 0.28f;
+        var parts = new List<(Mesh, Matrix4x4)>
+        {
+            BoxAt(new Vector3(-h.X, -h.Y, -h.Z), new Vector3(h.X, h.Y - lid, h.Z)),
+            (MeshShapes.Transformed(MeshBuilder.Cylinder(1f, size.X, 16), Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateScale(1f, lid, h.Z)), Matrix4x4.CreateTranslation(0f, h.Y - lid, 0f)),
+        };
+        foreach (float x in new[] { -h.X * 0.6f, h.X * 0.6f })
+            parts.Add((MeshShapes.Painted(Box(new Vector3(0.08f, size.Y - lid + 0.002f, size.Z + 0.03f)), (_, _) => new Rgba(0.25f, 0.24f, 0.24f)), Matrix4x4.CreateTranslation(x, -lid / 2, 0f)));
+        parts.Add((MeshShapes.Painted(Box(new Vector3(0.14f, 0.2f, 0.04f)), (_, _) => new Rgba(0.3f, 0.28f, 0.26f)), Matrix4x4.CreateTranslation(0f, h.Y - lid - 0.08f, front * (h.Z + 0.02f))));
+        return MeshShapes.Combine("Chest", parts);
+    }
+
     /// <summary>A cage filling <paramref name="size"/>: a base, a top ring and a dome, upright bars all round, a ring to hang it by.</summary>
     public static Mesh Cage(Vector3 size, int bars)
     {

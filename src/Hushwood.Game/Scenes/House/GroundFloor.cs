@@ -75,7 +75,7 @@ public static class GroundFloor
         // dining room table and chairs
         kit.Shaped("DiningTable", furniture, new Vector3(17.5f, y + 1.05f, 16.5f), new Vector3(20.5f, y + 1.15f, 21.5f), "Wood", s => FurnitureShapes.Table(s, 1.05f));
         // living room: sofa, TV, Roderu's chair
-        kit.Block("Sofa", furniture, new Vector3(1f, y, 7.3f), new Vector3(2.2f, y + 1.2f, 9.8f), "Carpet");
+        kit.Shaped("Sofa", furniture, new Vector3(1f, y, 7.3f), new Vector3(2.2f, y + 1.2f, 9.8f), "Carpet", s => FurnitureShapes.Seat(s, -Vector3.UnitX));
         kit.Block("TVStand", furniture, new Vector3(10.5f, y, 3f), new Vector3(11.8f, y + 1f, 7f), "DarkWood");
         kit.Block("TV", furniture, new Vector3(11f, y + 1f, 3.8f), new Vector3(11.6f, y + 2.2f, 6.2f), "Metal");
         kit.Shaped("RoderuChair", furniture, new Vector3(3f, y, 1f), new Vector3(5f, y + 1.1f, 3f), "Carpet", FurnitureShapes.Armchair);
