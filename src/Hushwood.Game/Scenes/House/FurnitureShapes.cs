@@ -318,6 +318,27 @@ public static class FurnitureShapes
         return MeshShapes.Combine("Chest", parts);
     }
 
+    /// <summary>
+    /// A door's or a wardrobe's leaf of <paramref name="size"/> (thin along Z): the slab with two raised panels on each
+    /// face, the upper one taller, set in a little from the edges (each panel sunk a hair into the slab, so no face of
+    /// it lies in the slab's plane).
+    /// </summary>
+    public static Mesh PanelledLeaf(Vector3 size)
+    {
+        var h = size / 2;
+        float margin = MathF.Min(0.14f, size.X * 0.14f), gap = 0.1f, raise = 0.014f;
+        float inner = size.Y - 2 * margin - gap;
+        float lower = inner * 0.4f, upper = inner - lower;
+        var parts = new List<(Mesh, Matrix4x4)> { (Box(size), Matrix4x4.Identity) };
+        foreach (float face in new[] { -1f, 1f })
+        {
+            float z = face * (h.Z + raise / 2 - 0.003f);
+            parts.Add((Box(new Vector3(size.X - 2 * margin, lower, raise + 0.006f)), Matrix4x4.CreateTranslation(0f, -h.Y + margin + lower / 2, z)));
+            parts.Add((Box(new Vector3(size.X - 2 * margin, upper, raise + 0.006f)), Matrix4x4.CreateTranslation(0f, h.Y - margin - upper / 2, z)));
+        }
+        return MeshShapes.Combine("Leaf", parts);
+    }
+
     /// <summary>A cage filling <paramref name="size"/>: a base, a top ring and a dome, upright bars all round, a ring to hang it by.</summary>
     public static Mesh Cage(Vector3 size, int bars)
     {
