@@ -162,7 +162,7 @@ public static class FurnitureShapes
                 if (r2 > 0.93f) { x += 0.12f + r * 0.2f; continue; }
                 float thick = 0.04f + r * 0.07f, tall = space * (0.6f + 0.32f * r2), deep = size.Z * (0.62f + 0.2f * r);
                 if (x + thick > h.X - 0.08f) break;
-                var book = MeshShapes.Painted(Box(new Vector3(thick, tall, deep)), (p, _) =>
+                var book = MeshShapes.Painted(OpenBox(new Vector3(thick, tall, deep), openZ), (p, _) =>
                 {
                     var c = colours[(int)(r * 97) % colours.Length];
                     // a pale band across the spine near its top and foot
@@ -176,6 +176,38 @@ public static class FurnitureShapes
             }
         }
         return MeshShapes.Combine("Books", parts);
+    }
+
+    /// <summary>A box without the faces nobody sees on a shelf: its foot and its back (the side away from <paramref name="front"/>).</summary>
+    static Mesh OpenBox(Vector3 size, float front)
+    {
+        var b = new MeshBuilder.Builder();
+        var h = size / 2;
+        b.Quad(new Vector3(0, 0, front * h.Z), Vector3.UnitZ * front, Vector3.UnitX * -front * h.X, Vector3.UnitY * h.Y);
+        b.Quad(new Vector3(h.X, 0, 0), Vector3.UnitX, Vector3.UnitZ * h.Z, Vector3.UnitY * h.Y);
+        b.Quad(new Vector3(-h.X, 0, 0), -Vector3.UnitX, -Vector3.UnitZ * h.Z, Vector3.UnitY * h.Y);
+        b.Quad(new Vector3(0, h.Y, 0), Vector3.UnitY, Vector3.UnitX * h.X, Vector3.UnitZ * h.Z);
+        return b.Build("Book");
+    }
+
+    /// <summary>
+    /// A sink's basin and tap on a worktop whose top is at the origin, the wall at -Z… <paramref name="wall"/>: a dark
+    /// basin sunk in the top and a gooseneck tap rising from the back.
+    /// </summary>
+    public static Mesh SinkTop(float width, float depth, float wall)
+    {
+        var neck = Enumerable.Range(0, 8).Select(k =>
+        {
+            float t = k / 7f;
+            return new Vector3(0f, 0.05f + 0.4f * MathF.Sin(t * MathF.PI * 0.9f), wall * (depth * 0.38f - depth * 0.3f * t));
+        }).ToArray();
+        return MeshShapes.Combine("SinkTop", new[]
+        {
+            (MeshShapes.Painted(RoundedSlab(new Vector3(width * 0.7f, 0.05f, depth * 0.6f), 0.02f), (_, _) => new Rgba(0.3f, 0.31f, 0.32f)), Matrix4x4.CreateTranslation(0f, 0.005f, -wall * depth * 0.05f)),
+            (MeshShapes.Tube(neck, Enumerable.Repeat(0.03f, neck.Length).ToArray(), 8, "Tap"), Matrix4x4.Identity),
+            (MeshBuilder.Cylinder(0.06f, 0.06f, 10), Matrix4x4.CreateTranslation(0.18f, 0.03f, wall * depth * 0.38f)),
+            (MeshBuilder.Cylinder(0.06f, 0.06f, 10), Matrix4x4.CreateTranslation(-0.18f, 0.03f, wall * depth * 0.38f)),
+        });
     }
 
     /// <summary>

@@ -69,7 +69,8 @@ public static class GroundFloor
     {
         var furniture = kit.Group("FurniturePL1", level);
         // kitchen: the sink on the north wall, worktops along it, the stove
-        kit.Block("KitchenSink", furniture, new Vector3(3f, y, 22.9f), new Vector3(5.4f, y + 1.35f, 24f), "Metal");
+        var sink = kit.Block("KitchenSink", furniture, new Vector3(3f, y, 22.9f), new Vector3(5.4f, y + 1.35f, 24f), "Metal");
+        kit.Dress("KitchenSinkBasin", sink, new Vector3(4.2f, y + 1.35f, 23.45f), FurnitureShapes.SinkTop(2.4f, 1.1f, 1f), "Metal");
         kit.Block("KitchenWorktop", furniture, new Vector3(5.4f, y, 22.9f), new Vector3(9.7f, y + 1.35f, 24f), "DarkWood");
         kit.Shaped("KitchenTable", furniture, new Vector3(4f, y + 1.05f, 16.5f), new Vector3(7f, y + 1.15f, 19f), "Wood", s => FurnitureShapes.Table(s, 1.05f));
         // dining room table and chairs
