@@ -81,7 +81,7 @@ public class FigureBuilderTests
         var figure = FigureBuilder.Build(f.Scene, f.Scene.CreateObject(which), look);
         var renderers = figure.Body.GetComponentsInChildren<MeshRenderer>().ToList();
         int triangles = renderers.Sum(r => r.Mesh!.TriangleCount);
-        Assert.InRange(triangles, 2000, 9000);
+        Assert.InRange(triangles, 2000, 7000);
         var bounds = renderers.Select(r => r.Mesh!.Bounds.Transformed(r.Transform.WorldMatrix)).ToList();
         float bottom = bounds.Min(b => b.Min.Y), top = bounds.Max(b => b.Max.Y);
         Assert.InRange(bottom, -0.05f, 0.05f);
