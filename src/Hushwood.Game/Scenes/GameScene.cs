@@ -40,6 +40,8 @@ public static class GameScene
         var endings = Scenes.House.GameOverScenes.Build(scene, content);
         // the locks, holders and planks the things are used on
         var targets = Scenes.House.Targets.Build(scene, content);
+        // the trapdoor, the pressure plate, the cradle, the mouth of the well and the pond's water
+        var puzzles = Scenes.House.PuzzlePlaces.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
         var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
@@ -65,9 +67,13 @@ public static class GameScene
         // the beds, coffins, wardrobes, crawl holes and the vent to hide in
         var hiding = Hiding.HidingWiring.Attach(scene, content, home, rig, hud, mortha);
         // the catches, the night after one, and the lost game
-        Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
+        var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
         // the night after she drags him out from under a bed
         Caught.UnderBedCatchWiring.Attach(content, home, rig, hud, morning, items, mortha, hiding);
+        // the ladders, the window jump, the freeze hold and the falls into the well and the pond
+        Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
+        // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture
+        Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
         items.Controller.AddComponent<Settings.setGameQuality>().player = rig.Player;
     }
