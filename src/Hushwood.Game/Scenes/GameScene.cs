@@ -48,7 +48,7 @@ public static class GameScene
         // carrying: the game controller with the inventory, the hand probe and its buttons
         var items = Interaction.ItemsWiring.Attach(scene, content, rig, hud, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
-        Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
+        var exits = Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors
         var doorProbe = Doors.DoorsWiring.Attach(scene, content, rig, hud, items, home.Fittings);
         // with the keys, the mouse or a pad: the touch buttons leave the screen and a prompt by the crosshair names their keys
@@ -66,6 +66,9 @@ public static class GameScene
         Noise.NoiseWiring.Attach(scene, content, morning);
         // the beds, coffins, wardrobes, crawl holes and the vent to hide in
         var hiding = Hiding.HidingWiring.Attach(scene, content, home, rig, hud, mortha);
+        // the boat, the car, the helicopter and the fuel can, with their own buttons
+        var escapeScreen = EscapeHud.Build(scene, content, items.Controls);
+        Escape.VehiclesWiring.Attach(scene, rig, hud, escapeScreen, items, exits, targets, morning, mortha);
         // the catches, the night after one, and the lost game
         var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
         // the night after she drags him out from under a bed
