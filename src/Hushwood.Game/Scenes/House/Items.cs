@@ -88,7 +88,7 @@ public static class Items
     {
         o.Tag = tag;
         o.Layer = HouseLayers.Item;
-        var (centre, size) = art.Bounds(tag);
+        var (centre, size) = ItemArt.Reach(tag);
         var box = o.AddComponent<BoxCollider>();
         box.Center = centre;
         // thin things get a collider thick enough for the probe to meet and the floor to hold
