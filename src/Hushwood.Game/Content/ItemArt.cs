@@ -124,7 +124,7 @@ public sealed class ItemArt
             "Meat" => new Material(name, new Rgba(0.55f, 0.12f, 0.12f)) { Smoothness = 0.6f },
             "Fat" => new Material(name, new Rgba(0.85f, 0.75f, 0.7f)) { Smoothness = 0.5f },
             "Bone" => new Material(name, new Rgba(0.88f, 0.85f, 0.76f)),
-            "Tape" => new Material(name, Rgba.White, SharedTextures.Once("ItemTape", () => TexturePainter.Stained("ItemTape", new Rgba(0.55f, 0.56f, 0.55f), 71))) { Metallic = 0.3f, Smoothness = 0.5f, TextureScale = 6f },
+            "Tape" => new Material(name, new Rgba(0.5f, 0.52f, 0.54f)) { Metallic = 0.4f, Smoothness = 0.55f },
             "Cardboard" => new Material(name, new Rgba(0.45f, 0.35f, 0.22f)),
             "Canvas1" => new Material(name, new Rgba(0.35f, 0.25f, 0.15f)),
             "Canvas2" => new Material(name, new Rgba(0.2f, 0.3f, 0.25f)),
