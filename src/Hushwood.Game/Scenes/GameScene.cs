@@ -60,8 +60,14 @@ public static class GameScene
         morning.Day.Mortha = mortha.Root;
         morning.Day.MorthaEye = mortha.Eyes;
         morning.Day.MorthaEyeColor = mortha.EyeColor;
+        // the creaking boards she hears
+        Noise.NoiseWiring.Attach(scene, content, morning);
+        // the beds, coffins, wardrobes, crawl holes and the vent to hide in
+        var hiding = Hiding.HidingWiring.Attach(scene, content, home, rig, hud, mortha);
         // the catches, the night after one, and the lost game
         Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
+        // the night after she drags him out from under a bed
+        Caught.UnderBedCatchWiring.Attach(content, home, rig, hud, morning, items, mortha, hiding);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
         items.Controller.AddComponent<Settings.setGameQuality>().player = rig.Player;
     }

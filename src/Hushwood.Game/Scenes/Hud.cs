@@ -131,7 +131,7 @@ public sealed class Hud
     /// A square button <paramref name="side"/> screen heights across, centred at <paramref name="cx"/> of the width,
     /// its top at <paramref name="top"/> of the height, with its word and the key of <paramref name="action"/>.
     /// </summary>
-    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, string label, string action, float cx, float top, float side)
+    internal static SceneObject RoundButton(Scene scene, SceneObject parent, string name, string label, string action, float cx, float top, float side)
     {
         var o = parent.CreateChild(name);
         var button = o.AddComponent<Button>();

@@ -17,7 +17,7 @@ namespace Hushwood.Game.Captors.Mortha;
 /// noises, hunts the player she sees, deals with the doors in her way, looks under beds and takes the player.
 /// The other parts of the game talk to her by writing these flags.
 /// </summary>
-public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCatchState, IFallDeathFlags
+public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCatchState, IFallDeathFlags, Noise.INoiseHearing, Hiding.IHidingFlags, Hiding.ICaptorHasPlayer, IUnderBedLook
 {
     public SceneObject? boneController;
     public Transform? myTransform;
@@ -173,6 +173,22 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
     bool IMorthaCatchState.playerCaughtLastTime => playerCaughtLastTime;
     bool IMorthaCatchState.roderuGetPlayer { get => roderuGetPlayer; set => roderuGetPlayer = value; }
     bool IMorthaCatchState.morthaIsWithBaby { get => morthaIsWithBaby; set => morthaIsWithBaby = value; }
+    bool Noise.INoiseHearing.morthaHearObject { get => morthaHearObject; set => morthaHearObject = value; }
+    bool Noise.INoiseHearing.startTimerSearch { get => startTimerSearch; set => startTimerSearch = value; }
+    bool Noise.INoiseHearing.MorthaSearching { get => MorthaSearching; set => MorthaSearching = value; }
+    bool Noise.INoiseHearing.resetSafeTimer { get => resetSafeTimer; set => resetSafeTimer = value; }
+    float Noise.INoiseHearing.timerSearch { get => timerSearch; set => timerSearch = value; }
+    bool Hiding.IHidingFlags.playerHiding { get => playerHiding; set => playerHiding = value; }
+    bool Hiding.IHidingFlags.playerInHole { get => playerInHole; set => playerInHole = value; }
+    bool Hiding.IHidingFlags.seePlayer { get => seePlayer; set => seePlayer = value; }
+    bool Hiding.IHidingFlags.playerHidingUnderBed { get => playerHidingUnderBed; set => playerHidingUnderBed = value; }
+    bool Hiding.IHidingFlags.hidingUnderBed1 { get => hidingUnderBed1; set => hidingUnderBed1 = value; }
+    bool Hiding.IHidingFlags.hidingUnderBed2 { get => hidingUnderBed2; set => hidingUnderBed2 = value; }
+    bool Hiding.IHidingFlags.hidingUnderBed3 { get => hidingUnderBed3; set => hidingUnderBed3 = value; }
+    bool Hiding.IHidingFlags.hidingUnderBed4 { get => hidingUnderBed4; set => hidingUnderBed4 = value; }
+    bool Hiding.IHidingFlags.playerNearMortha { get => playerNearMortha; set => playerNearMortha = value; }
+    bool Hiding.ICaptorHasPlayer.OtherCaptorHasPlayer => roderuGetPlayer;
+    bool IUnderBedLook.morthaLookUnderBed { get => morthaLookUnderBed; set => morthaLookUnderBed = value; }
     bool IFallDeathFlags.playerGetCaught { get => playerGetCaught; set => playerGetCaught = value; }
     bool IFallDeathFlags.playerFallDeath { get => playerFallDeath; set => playerFallDeath = value; }
 

@@ -73,6 +73,7 @@ public sealed class GameSounds
         Add(PickUpSounds.Manual, () => PickUpSounds.PagesTurned(144));
         foreach (var (name, recipe) in DoorSounds.Recipes()) Add(name, recipe);
         MorthaVoiceSounds.Register(Add);
+        NoiseSounds.Register(Add);
         foreach (var (name, make) in CaughtSounds.All()) Add(name, make);
         foreach (var (name, make) in TargetSounds.All()) Add(name, make);
 

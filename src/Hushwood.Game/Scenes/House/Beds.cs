@@ -64,21 +64,22 @@ public static class Beds
         var side = centre + p.Outward * halfOut;
         var along = Vector3.Abs(Vector3.Cross(p.Outward, Vector3.UnitY));
         float halfAlong = Vector3.Dot(max - min, along) / 2;
-        kit.Volume("bedTrigger" + p.Number, bed, side - along * halfAlong, side + p.Outward * 1.4f + along * halfAlong + Vector3.UnitY * 2.4f, layer: HouseLayers.Hide);
-        kit.Point("playerPosition" + p.Number, bed, side + p.Outward * 0.9f, p.StandYaw);
+        var trigger = kit.Volume("bedTrigger" + p.Number, bed, side - along * halfAlong, side + p.Outward * 1.4f + along * halfAlong + Vector3.UnitY * 2.4f, layer: HouseLayers.Hide);
+        var standUp = kit.Point("playerPosition" + p.Number, bed, side + p.Outward * 0.9f, p.StandYaw);
         var lookUnder = kit.Point(HouseNames.BedTarget(p.Number), bed, side + p.Outward * 1.6f, Rotations.ToEuler(Rotations.LookRotation(-p.Outward)).Y);
         var sound = kit.Point(HouseNames.BedSoundHolder(p.Number), bed, centre + Vector3.UnitY * 0.8f);
 
         // the view from under the bed: inactive until the player hides
         var view = kit.Scene.CreateObject("underBed" + p.Number, frame);
         view.Transform.Position = side - p.Outward * 0.7f + Vector3.UnitY * 0.55f;
-        view.Transform.LocalRotation = Rotations.Euler(0, 90, 0);
         var camObj = kit.Scene.CreateObject(HouseNames.BedCam(p.Number), view);
+        // the camera turns in the view's place: it lies looking out, and the player turns it from there
+        camObj.Transform.LocalRotation = Rotations.Euler(0, 90, 0);
         var cam = camObj.AddComponent<Camera>();
         cam.FarClip = 35f;
         cam.NearClip = 0.05f;
         view.SetActive(false);
-        return new HidingBed(p.Number, lookUnder.Transform, camObj, sound);
+        return new HidingBed(p.Number, lookUnder.Transform, camObj, sound, view, standUp.Transform, trigger);
     }
 
     /// <summary>The view the player wakes in: lying on the pillow, sitting up, standing where the day starts.</summary>

@@ -53,9 +53,10 @@ public static class HidingPlaces
         view.Transform.LocalRotation = Rotations.Euler(0, -180, 0);
         view.AddComponent<Camera>().FarClip = 35f;
         view.SetActive(false);
-        kit.Point("playerPositionCoffin" + where, coffin, centre + front * (depth / 2 + 1.0f), Rotations.ToEuler(Rotations.LookRotation(front)).Y);
-        kit.Volume("coffinTrigger" + where, coffin, min + front * depth - Vector3.UnitY * 0.1f + Vector3.One * 0.01f,
+        var standUp = kit.Point("playerPositionCoffin" + where, coffin, centre + front * (depth / 2 + 1.0f), Rotations.ToEuler(Rotations.LookRotation(front)).Y);
+        var trigger = kit.Volume("coffinTrigger" + where, coffin, min + front * depth - Vector3.UnitY * 0.1f + Vector3.One * 0.01f,
             max + front * 1.6f + Vector3.UnitY * 2.4f, layer: HouseLayers.Hide);
+        kit.Scene.Shared<HidingSpots>().Coffins.Add(new CoffinSpot(where, view, hinge.Transform, standUp.Transform, trigger));
     }
 
     static void CrawlWays(HouseKit kit, SceneObject parent)
@@ -63,15 +64,20 @@ public static class HidingPlaces
         var crawl = kit.Group("CrawlWays", parent);
         float y = CellarY;
         // the crawl holes in the cellar's walls, each a volume through the hole
-        kit.Volume("crawlHoleTrigger1", crawl, new Vector3(5.1f, y, 11f), new Vector3(6.9f, y + CrawlHeight, 13f), layer: HouseLayers.Hide);
-        kit.Volume("crawlHoleTrigger2", crawl, new Vector3(31.1f, y, 11f), new Vector3(32.9f, y + CrawlHeight, 13f), layer: HouseLayers.Hide);
-        kit.Volume("crawlHoleTrigger3", crawl, new Vector3(11f, y, 5.1f), new Vector3(13f, y + CrawlHeight, 6.9f), layer: HouseLayers.Hide);
+        var spots = kit.Scene.Shared<HidingSpots>();
+        spots.CrawlHoles.Add(kit.Volume("crawlHoleTrigger1", crawl, new Vector3(5.1f, y, 11f), new Vector3(6.9f, y + CrawlHeight, 13f), layer: HouseLayers.Hide));
+        spots.CrawlHoles.Add(kit.Volume("crawlHoleTrigger2", crawl, new Vector3(31.1f, y, 11f), new Vector3(32.9f, y + CrawlHeight, 13f), layer: HouseLayers.Hide));
+        spots.CrawlHoles.Add(kit.Volume("crawlHoleTrigger3", crawl, new Vector3(11f, y, 5.1f), new Vector3(13f, y + CrawlHeight, 6.9f), layer: HouseLayers.Hide));
+        // the low mouths either side of each hole, where a crouching player cannot stand up yet
+        spots.LowPlaces.Add(kit.Volume("hideCrouchButton1", crawl, new Vector3(5.1f, y, 10.3f), new Vector3(6.9f, y + CrawlHeight, 13.7f), layer: HouseLayers.Hide));
+        spots.LowPlaces.Add(kit.Volume("hideCrouchButton2", crawl, new Vector3(31.1f, y, 10.3f), new Vector3(32.9f, y + CrawlHeight, 13.7f), layer: HouseLayers.Hide));
+        spots.LowPlaces.Add(kit.Volume("hideCrouchButton3", crawl, new Vector3(10.3f, y, 5.1f), new Vector3(13.7f, y + CrawlHeight, 6.9f), layer: HouseLayers.Hide));
 
         // the ventilation duct along the west wall: a sheet-metal tunnel only a crouching body crawls through
         var duct = kit.Group("VentDuct", crawl);
         kit.Block("VentDuctTop", duct, new Vector3(0.2f, y + CrawlHeight, 2f), new Vector3(2.65f, y + CrawlHeight + 0.15f, 11f), "Metal");
         kit.Block("VentDuctSide", duct, new Vector3(2.45f, y, 2f), new Vector3(2.65f, y + CrawlHeight, 11f), "Metal");
-        kit.Volume("crawlVentilTrumma", duct, new Vector3(0.25f, y, 2.2f), new Vector3(2.4f, y + CrawlHeight, 10.8f), layer: HouseLayers.Hide);
+        spots.Vent = kit.Volume("crawlVentilTrumma", duct, new Vector3(0.25f, y, 2.2f), new Vector3(2.4f, y + CrawlHeight, 10.8f), layer: HouseLayers.Hide);
     }
 
     /// <summary>

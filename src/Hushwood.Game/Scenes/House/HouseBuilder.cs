@@ -27,6 +27,7 @@ public static class HouseBuilder
         CellarAtticFixtures.Build(fixtures, world);
         var (playerInBed, beds) = Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
         var window = HidingPlaces.Build(kit, world);
+        FallingThings.Build(kit, world);
         var registry = fixtures.Registry;
         var security = SecurityCameras.Build(kit, world, Built(registry.CloseSecurityDoorVolume, HouseNames.CloseSecurityDoorVolume));
         var placementSets = PlacementSets.Build(kit, world);
@@ -36,7 +37,7 @@ public static class HouseBuilder
         for (int i = 0; i < boxes.Length; i++) boxes[i] = Built(registry.GrenadeBoxes[i], HouseNames.GrenadeBox(i + 1));
         var fittings = new HouseFittings(Built(registry.IronLady, HouseNames.IronLadyDoorH), security, window, boxes,
             Built(registry.Noisemakers, HouseNames.Piano));
-        return new House(world, starts, playerInBed, beds, resetPos, placementSets, fittings);
+        return new House(world, starts, playerInBed, beds, resetPos, placementSets, fittings) { Hiding = scene.Shared<HidingSpots>() };
     }
 
     /// <summary>A fitting a floor builds in passing; a floor that left it out is a broken house.</summary>

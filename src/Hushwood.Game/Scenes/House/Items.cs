@@ -117,7 +117,11 @@ public static class Items
         held[(int)Item.ShotGun].AddComponent<Animation>().WithClips(ShotgunClips());
         var forms = new ItemForms
         {
-            LoadedTaser = Dropped(art, ItemCatalog.LoadedTaserTemplate, "tasergun", extra: o => Bolt(o.Scene, art, o, true)),
+            LoadedTaser = Dropped(art, ItemCatalog.LoadedTaserTemplate, "tasergun", extra: o =>
+            {
+                Bolt(o.Scene, art, o, true);
+                CarriedNoise(content, Item.TaserGun)(o);
+            }),
             ThrownGrenade = Dropped(art, ItemCatalog.ThrownGrenadeTemplate, "handgranat", pickable: false),
             KitchenMeat = new Template(ItemCatalog.KitchenMeatTemplate, s => Lying(s, art, "meat", ItemCatalog.KitchenMeatTemplate, null, Vector3.Zero)),
             MeatPlaces = MeatPlaces(scene),
@@ -126,11 +130,34 @@ public static class Items
         foreach (var item in ItemCatalog.All)
         {
             forms.HandForms[(int)item.Item] = held[(int)item.Item];
-            forms.DropTemplates[(int)item.Item] = Dropped(art, item.DropTemplate, item.Tag);
+            var landing = CarriedNoise(content, item.Item);
+            forms.DropTemplates[(int)item.Item] = Dropped(art, item.DropTemplate, item.Tag, extra: landing);
         }
 
         return forms;
     }
+
+    /// <summary>The heavy things are heard every time they land hard; the rest only the first time.</summary>
+    static bool Heavy(Item item) => item is Item.Crowbar or Item.Wrench or Item.HandWheel or Item.ShotGun or Item.GasCan or Item.SteeringWheel;
+
+    /// <summary>
+    /// What a dropped or thrown thing carries to be heard landing: a volume a little wider than its body with its
+    /// own sound, and the noise rule of a thing in the hand.
+    /// </summary>
+    static Action<SceneObject> CarriedNoise(GameContent content, Item item) => o =>
+    {
+        var box = o.GetComponent<BoxCollider>()!;
+        var volume = o.CreateChild(FallingThings.NoiseVolume);
+        volume.Transform.LocalPosition = box.Center;
+        var trigger = volume.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = box.Size + new Vector3(0.08f);
+        volume.AddComponent(new Platform.Audio.AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 30f });
+        Noise.HandObjectNoise noise = Heavy(item) ? volume.AddComponent<Noise.HandObjectFallsOnes>() : volume.AddComponent<Noise.HandObjectFalls>();
+        noise.ParentObject = o;
+        noise.ObjectLjud = content.Sounds[Heavy(item) ? Content.Sounds.NoiseSounds.HeavyThing : Content.Sounds.NoiseSounds.LightThing];
+        noise.spawnObject = MarkerTemplates.Mortha;
+    };
 
     /// <summary>Lays every set's things out under the house's placement spots (all inactive until a day switches a set on).</summary>
     public static void PlaceInSets(Scene scene, GameContent content)

@@ -63,14 +63,17 @@ public static class UpperFloorFixtures
         Wardrobe("Locker2", new Vector3(34.2f, y, 17.1f), new Vector3(35.8f, y + 3.4f, 18.8f), -Vector3.UnitX, DoorKinds.Locker, locker, "Metal");
         int n = 1;
         foreach (var (a, b) in hides)
-            kit.Volume("hideTrigger" + n++, parent, a + new Vector3(0.15f, 0, 0.15f), b - new Vector3(0.15f, 0.3f, 0.15f), layer: HouseLayers.Hide);
+            kit.Scene.Shared<HidingSpots>().WardrobeInsides.Add(
+                kit.Volume("hideTrigger" + n++, parent, a + new Vector3(0.15f, 0, 0.15f), b - new Vector3(0.15f, 0.3f, 0.15f), layer: HouseLayers.Hide));
 
         // the two-leaf wardrobe in the second bedroom: the leaves meet in the middle
         var (body, _) = fx.Cupboard(HouseNames.TwoLeafWardrobe, parent, new Vector3(9.13f, y, 6.0f), new Vector3(10.85f, y + 3.8f, 9.6f), Vector3.UnitX,
             DoorKinds.WardrobeLeafV, 0, "DarkWood", null);
-        fx.Swing(HouseNames.TwoLeafDoorV, body, DoorKinds.WardrobeLeafV, new Vector3(10.82f, y + 0.02f, 6.02f), Vector3.UnitZ, Vector3.UnitX, 1.76f, 3.68f, 0.06f, "DarkWood");
-        fx.Swing(HouseNames.TwoLeafDoorH, body, DoorKinds.WardrobeLeafH, new Vector3(10.82f, y + 0.02f, 9.58f), -Vector3.UnitZ, Vector3.UnitX, 1.76f, 3.68f, 0.06f, "DarkWood");
-        kit.Volume("triggerCloseGarderobdoor", body, new Vector3(9.3f, y, 6.2f), new Vector3(10.6f, y + 3.4f, 9.4f), layer: HouseLayers.Hide);
+        // its leaves stand open: the player steps in, and they shut behind him
+        var leafV = fx.Swing(HouseNames.TwoLeafDoorV, body, DoorKinds.WardrobeLeafV, new Vector3(10.82f, y + 0.02f, 6.02f), Vector3.UnitZ, Vector3.UnitX, 1.76f, 3.68f, 0.06f, "DarkWood", startOpen: true);
+        var leafH = fx.Swing(HouseNames.TwoLeafDoorH, body, DoorKinds.WardrobeLeafH, new Vector3(10.82f, y + 0.02f, 9.58f), -Vector3.UnitZ, Vector3.UnitX, 1.76f, 3.68f, 0.06f, "DarkWood", startOpen: true);
+        var inside = kit.Volume("triggerCloseGarderobdoor", body, new Vector3(9.3f, y, 6.2f), new Vector3(10.6f, y + 3.4f, 9.4f), layer: HouseLayers.Hide);
+        kit.Scene.Shared<HidingSpots>().Wardrobe = new TwoLeafWardrobe(leafV, leafH, inside);
         kit.Point("nos", body, new Vector3(12.5f, y, 7.8f), 270f);
     }
 
