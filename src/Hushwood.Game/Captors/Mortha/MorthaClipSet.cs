@@ -17,20 +17,26 @@ public static class MorthaClipSet
 
     static Vector3 X(float degrees) => new(degrees, 0f, 0f);
 
-    /// <summary>A heavy, rolling walk: long swings of the legs under the dress, the arms against them, a sway of the body.</summary>
+    /// <summary>
+    /// A slow, heavy walk: long swings of the legs under the dress, the body dropping onto each foot as it lands and
+    /// rolling over to it, the stooped back leaning into the stride, the arms swinging against the legs with the
+    /// forearms bending as they come forward, the head held level and staring ahead.
+    /// </summary>
     public static AnimationClip Walk()
     {
         const float t = StrideSeconds, h = t / 2f, q = t / 4f;
+        static Vector3 Hip(float x, float y) => new(x, y, 0f);
         return new ClipBuilder(MorthaClips.Walk, t).Loop()
-            .Rotate(LegPath(LegL), (0f, X(-20f)), (h, X(20f)), (t, X(-20f)))
-            .Rotate(LegPath(LegR), (0f, X(20f)), (h, X(-20f)), (t, X(20f)))
-            .Rotate(ArmPath(ArmL), (0f, new Vector3(16f, 0f, -6f)), (h, new Vector3(-16f, 0f, -6f)), (t, new Vector3(16f, 0f, -6f)))
-            .Rotate(ArmPath(ArmR), (0f, new Vector3(-16f, 0f, 6f)), (h, new Vector3(16f, 0f, 6f)), (t, new Vector3(-16f, 0f, 6f)))
-            .Rotate(ForearmPath(ArmL, ForearmL), (0f, X(-12f)), (t, X(-12f)))
-            .Rotate(ForearmPath(ArmR, ForearmR), (0f, X(-12f)), (t, X(-12f)))
-            .Move(PelvisPath, (0f, new Vector3(0f, 1.38f, 0f)), (q, new Vector3(0f, 1.42f, 0f)), (h, new Vector3(0f, 1.38f, 0f)), (h + q, new Vector3(0f, 1.42f, 0f)), (t, new Vector3(0f, 1.38f, 0f)))
-            .Rotate(TorsoPath, (0f, new Vector3(6f, -5f, 2f)), (h, new Vector3(6f, 5f, -2f)), (t, new Vector3(6f, -5f, 2f)))
-            .Rotate(HeadPath, (0f, new Vector3(-4f, 3f, 0f)), (h, new Vector3(-4f, -3f, 0f)), (t, new Vector3(-4f, 3f, 0f)))
+            .Rotate(LegPath(LegL), (0f, X(-22f)), (h, X(20f)), (t, X(-22f)))
+            .Rotate(LegPath(LegR), (0f, X(20f)), (h, X(-22f)), (t, X(20f)))
+            .Rotate(ArmPath(ArmL), (0f, new Vector3(18f, 0f, -5f)), (h, new Vector3(-20f, 0f, -5f)), (t, new Vector3(18f, 0f, -5f)))
+            .Rotate(ArmPath(ArmR), (0f, new Vector3(-20f, 0f, 5f)), (h, new Vector3(18f, 0f, 5f)), (t, new Vector3(-20f, 0f, 5f)))
+            .Rotate(ForearmPath(ArmL, ForearmL), (0f, X(-8f)), (h, X(-28f)), (t, X(-8f)))
+            .Rotate(ForearmPath(ArmR, ForearmR), (0f, X(-28f)), (h, X(-8f)), (t, X(-28f)))
+            // the weight drops as a foot lands and rises over it; the hips sway to the foot that carries them
+            .Move(PelvisPath, (0f, Hip(0f, 1.36f)), (q, Hip(0.035f, 1.42f)), (h, Hip(0f, 1.36f)), (h + q, Hip(-0.035f, 1.42f)), (t, Hip(0f, 1.36f)))
+            .Rotate(TorsoPath, (0f, new Vector3(9f, -6f, 3f)), (q, new Vector3(7f, 0f, 0f)), (h, new Vector3(9f, 6f, -3f)), (h + q, new Vector3(7f, 0f, 0f)), (t, new Vector3(9f, -6f, 3f)))
+            .Rotate(HeadPath, (0f, new Vector3(-8f, 5f, -2f)), (q, new Vector3(-5f, 0f, 0f)), (h, new Vector3(-8f, -5f, 2f)), (h + q, new Vector3(-5f, 0f, 0f)), (t, new Vector3(-8f, 5f, -2f)))
             .Event(0.02f, MorthaClips.StepEvent)
             .Event(h + 0.02f, MorthaClips.StepEvent)
             .Build();

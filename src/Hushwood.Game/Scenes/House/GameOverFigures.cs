@@ -1,12 +1,14 @@
 using System.Numerics;
+using Hushwood.Game.Figures;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Game.Scenes.House;
 
 /// <summary>
-/// The people and creatures of the lost game's stages, built from spheres, cylinders and boxes. Each figure stands
-/// with its feet at its root's origin and faces +Z; arms hang from named shoulder pivots ("ArmL", "ArmR") so the
+/// The people and creatures of the lost game's stages: Mortha from the figure builder the live captor uses, the others
+/// from spheres, cylinders and boxes. Each figure stands with its feet at its root's origin and faces +Z; its arms hang
+/// from shoulder pivots named "ArmL" and "ArmR" (right under the root, Mortha's at <see cref="MorthaArmPath"/>) so the
 /// stages' clips can swing them.
 /// </summary>
 public sealed class GameOverFigures
@@ -61,31 +63,20 @@ public sealed class GameOverFigures
         return o;
     }
 
-    /// <summary>The woman of the house: tall and heavy, a long dark dress under a pale apron, grey hair pinned in a bun.</summary>
+    /// <summary>
+    /// The woman of the house, the same figure as the one that hunts the player (<see cref="FigureBuilder"/> with her
+    /// look): her arms hang from the joints <see cref="MorthaArmPath"/> names.
+    /// </summary>
     public SceneObject Mortha(string name, SceneObject parent, Vector3 at, float yaw)
     {
         var root = Root(name, parent, at, yaw);
-        var dress = Paint("Dress", new Rgba(0.22f, 0.13f, 0.17f));
-        var apron = Paint("Apron", new Rgba(0.72f, 0.69f, 0.6f));
-        var hair = Paint("GreyHair", new Rgba(0.6f, 0.6f, 0.58f));
-        Rod("Hem", root, new Vector3(0f, 0.45f, 0f), 0.7f, 0.9f, dress);
-        Rod("Skirt", root, new Vector3(0f, 1.3f, 0f), 0.6f, 0.9f, dress);
-        Part("Torso", root, MeshBuilder.Cylinder(0.56f, 0.85f), new Vector3(0f, 2.15f, 0f), dress, new Vector3(1f, 1f, 0.82f));
-        Ball("Bust", root, new Vector3(0f, 2.5f, 0.05f), 0.56f, dress, new Vector3(1.05f, 0.45f, 0.85f));
-        Box("Apron", root, new Vector3(0f, 1.3f, 0.66f), new Vector3(0.85f, 1.8f, 0.04f), apron);
-        Box("ApronBib", root, new Vector3(0f, 2.2f, 0.49f), new Vector3(0.55f, 0.55f, 0.04f), apron);
-        Box("ApronTie", root, new Vector3(0f, 2.05f, 0f), new Vector3(1.16f, 0.08f, 0.95f), apron);
-        Rod("Neck", root, new Vector3(0f, 2.75f, 0f), 0.13f, 0.22f, Skin);
-        Ball("Head", root, new Vector3(0f, 2.98f, 0.02f), 0.27f, Skin);
-        Ball("Hair", root, new Vector3(0f, 3.05f, -0.07f), 0.29f, hair, new Vector3(1f, 0.92f, 1f));
-        Ball("Bun", root, new Vector3(0f, 3.16f, -0.33f), 0.15f, hair);
-        Ball("EyeL", root, new Vector3(-0.09f, 3f, 0.26f), 0.035f, Dark);
-        Ball("EyeR", root, new Vector3(0.09f, 3f, 0.26f), 0.035f, Dark);
-        Box("Mouth", root, new Vector3(0f, 2.86f, 0.27f), new Vector3(0.12f, 0.025f, 0.02f), Paint("Lips", new Rgba(0.4f, 0.15f, 0.15f)));
-        Arm(root, ArmLeft, new Vector3(-0.66f, 2.5f, 0f), 0.15f, 1.1f, dress, dress);
-        Arm(root, ArmRight, new Vector3(0.66f, 2.5f, 0f), 0.15f, 1.1f, dress, dress);
+        FigureBuilder.Build(_scene, root, FigureLooks.Mortha);
         return root;
     }
+
+    /// <summary>The path from a stage to the shoulder <paramref name="arm"/> ("ArmL", "ArmR") of the Mortha figure named <paramref name="figure"/>.</summary>
+    public static string MorthaArmPath(string figure, string arm) =>
+        $"{figure}/{FigureBuilder.BodyName(FigureLooks.Mortha)}/{FigureJoints.ArmPath(FigureBuilder.BoneName(FigureLooks.Mortha), arm)}";
 
     /// <summary>The man of the house: broad and heavy, bald under a flat cap, braces over a grubby shirt, sleeves rolled.</summary>
     public SceneObject Roderu(string name, SceneObject parent, Vector3 at, float yaw)

@@ -74,7 +74,7 @@ public static class GameOverScenes
         clip.Rotate("Mortha", (0f, new Vector3(0f, 10f, 0f)), (5f, new Vector3(0f, 10f, 0f)), (5.5f, new Vector3(0f, 50f, 0f)),
             (8.6f, new Vector3(0f, 50f, 0f)), (9.3f, new Vector3(0f, -50f, 0f)), (10.8f, new Vector3(0f, -50f, 0f)), (11.4f, new Vector3(0f, 15f, 0f)),
             (20f, new Vector3(0f, 15f, 0f)));
-        clip.Rotate("Mortha/ArmR", (0f, Vector3.Zero), (2.2f, Vector3.Zero), (2.8f, new Vector3(-80f, 0f, -10f)), (3.2f, new Vector3(-80f, 0f, 5f)),
+        clip.Rotate(GameOverFigures.MorthaArmPath("Mortha", GameOverFigures.ArmRight), (0f, Vector3.Zero), (2.2f, Vector3.Zero), (2.8f, new Vector3(-80f, 0f, -10f)), (3.2f, new Vector3(-80f, 0f, 5f)),
             (3.6f, new Vector3(-80f, 0f, -10f)), (4f, new Vector3(-80f, 0f, 5f)), (4.6f, Vector3.Zero), (11.4f, Vector3.Zero),
             (11.9f, new Vector3(-165f, 0f, 10f)), (12.2f, new Vector3(-120f, 0f, 10f)), (12.8f, new Vector3(-60f, 0f, 0f)), (13.5f, Vector3.Zero), (20f, Vector3.Zero));
         // the player breathes, strains at the chains, and jolts as the spikes close on him

@@ -253,11 +253,15 @@ public sealed class HouseKit
         {
             if (!op.IsWindow) continue;
             float l = op.At - op.Width / 2, r = op.At + op.Width / 2, lo = floor + op.Bottom, hi = floor + op.Top;
-            // painted trim round the window outside, a sill under it, a glazing bar, the glass in the middle of the wall
-            Decor(wall.Name + "Trim", wall, at(l - trim, lo - trim, face), at(l, hi + trim, face + skin + 0.04f), "Plaster");
-            Decor(wall.Name + "Trim", wall, at(r, lo - trim, face), at(r + trim, hi + trim, face + skin + 0.04f), "Plaster");
-            Decor(wall.Name + "Trim", wall, at(l, hi, face), at(r, hi + trim, face + skin + 0.04f), "Plaster");
-            Decor(wall.Name + "Sill", wall, at(l - trim, lo - 0.1f, -face), at(r + trim, lo, face + 0.2f), "Plaster");
+            // painted trim round the window outside, a sill under it, a glazing bar, the glass in the middle of the wall.
+            // No face of them lies in the plane of a wall's face or of each other's: the side trims stand a little into
+            // the opening, the head trim stands prouder than them, the sill rises above the opening's foot and out of
+            // the wall on both sides (faces in one plane flicker in stripes)
+            const float lip = 0.02f;
+            Decor(wall.Name + "Trim", wall, at(l - trim, lo - trim, face + lip / 4), at(l + lip, hi + trim, face + skin + 0.04f), "Plaster");
+            Decor(wall.Name + "Trim", wall, at(r - lip, lo - trim, face + lip / 4), at(r + trim, hi + trim, face + skin + 0.04f), "Plaster");
+            Decor(wall.Name + "Trim", wall, at(l - trim - lip, hi - lip, face + lip / 2), at(r + trim + lip, hi + trim + lip, face + skin + 0.04f + lip), "Plaster");
+            Decor(wall.Name + "Sill", wall, at(l - trim - 1.5f * lip, lo - 0.1f, -face - 1.5f * lip), at(r + trim + 1.5f * lip, lo + lip, face + 0.2f), "Plaster");
             if (!op.Glazed) continue;
             Decor(wall.Name + "Mullion", wall, at(op.At - 0.04f, lo, -0.05f), at(op.At + 0.04f, hi, 0.05f), "Plaster");
             Block(wall.Name + "Glass", wall, at(l, lo, -0.02f), at(r, hi, 0.02f), "Glass", SurfaceTags.Walls);
