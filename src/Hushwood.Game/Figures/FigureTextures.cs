@@ -49,8 +49,8 @@ public static class FigureTextures
     /// <summary>Hair combed in strands along the texture's second axis.</summary>
     public static Texture Hair => SharedTextures.Once("FigureHair", () => Paint("FigureHair", 128, (u, v) =>
     {
-        float strands = Noise(u * 96f, v * 3f, 96, 101);
-        float fine = Noise(u * 256f, v * 6f, 256, 102);
+        float strands = TexturePainter.Noise(u * 96f, v * 3f, 96, 101);
+        float fine = TexturePainter.Noise(u * 256f, v * 6f, 256, 102);
         float k = 0.62f + strands * 0.3f + fine * 0.14f;
         return new Rgba(k, k, k * 1.02f);
     }));
@@ -73,7 +73,7 @@ public static class FigureTextures
         if (v < 0.1f) return new Rgba(0.02f, 0.02f, 0.02f);
         if (v < 0.22f) return Rgba.Lerp(new Rgba(0.16f, 0.12f, 0.1f), new Rgba(0.36f, 0.3f, 0.24f), (v - 0.1f) / 0.12f);
         if (v < 0.24f) return new Rgba(0.08f, 0.06f, 0.05f);
-        float thread = MathF.Abs(Noise(u * 40f, v * 6f, 40, 121) - 0.5f) < 0.03f ? 1f : 0f;
+        float thread = MathF.Abs(TexturePainter.Noise(u * 40f, v * 6f, 40, 121) - 0.5f) < 0.03f ? 1f : 0f;
         return Rgba.Lerp(new Rgba(0.86f, 0.82f, 0.7f), new Rgba(0.7f, 0.25f, 0.22f), thread * 0.7f);
     }));
 }
