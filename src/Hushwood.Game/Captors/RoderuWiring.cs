@@ -33,7 +33,7 @@ public static class RoderuWiring
     public const float OwnVolumeRadius = 2f, NearRadius = 1.5f;
     public const float WalkSpeed = 1.8f, WalkAnimSpeed = 1f, TurnSpeed = 2.5f, SleepSeconds = 60f;
     /// <summary>Where the sleeping figure sits: in the chair behind his fifth waypoint, facing the room.</summary>
-    public static readonly Vector3 ChairSeat = new(4f, Levels.GroundY, 2.2f);
+    public static readonly Vector3 ChairSeat = new(4f, Levels.GroundY, 1.9f);
 
     public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud, ItemsWiring.Parts items, MorthaWiring.Parts mortha)
     {
@@ -53,6 +53,10 @@ public static class RoderuWiring
         root.Layer = EnemyAIRoderu.OwnLayer;
         var agent = root.AddComponent(new NavAgent { Speed = WalkSpeed, Radius = BodyRadius - 0.1f, Height = BodyHeight, AngularSpeed = 200f });
         root.AddComponent(new SphereCollider { Radius = OwnVolumeRadius, Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
+        // a solid body the player cannot walk through, awake or asleep in the chair behind it: solid once his mind
+        // is first switched on, so the house's ways are laid out without him standing in them
+        var solid = root.AddComponent(new CapsuleCollider { Radius = BodyRadius - 0.2f, Height = BodyHeight, Center = new Vector3(0f, BodyHeight / 2f, 0f) });
+        solid.Enabled = false;
 
         // his standing body, which the sleeping figure stands in for while he sleeps
         var body = root.CreateChild(RoderuNames.Body);
@@ -67,8 +71,14 @@ public static class RoderuWiring
         breathing.Clip = RoderuFigure.Sleep();
         breathing.PlayAutomatically = true;
         // his eyes shut: the lids are the skin's colour
+        var lidSkin = new Material("RoderuEyelid", RoderuFigure.Look.Skin * 0.8f);
         foreach (var eye in new[] { sleeper.EyeColor, sleeper.EyeRight })
-            if (eye.GetComponent<MeshRenderer>() is { } lid) lid.SharedMaterial = new Material("RoderuEyelid", RoderuFigure.Look.Skin * 0.8f);
+        {
+            if (eye.GetComponent<MeshRenderer>() is { } lid) lid.SharedMaterial = lidSkin;
+            // shut eyes neither burn nor follow the other eye's colour
+            if (eye.GetComponent<Figures.EyeGlow>() is { } glow) glow.Enabled = false;
+            if (eye.GetComponent<Figures.SameEyeColour>() is { } same) same.Enabled = false;
+        }
         sleeping.SetActive(false);
 
         var bone = root.CreateChild(RoderuNames.BoneController);
@@ -123,8 +133,8 @@ public static class RoderuWiring
         mouth.Talk = new[] { sounds[CaughtSounds.RoderuGrunt] };
         mouth.See = new[] { sounds[CaughtSounds.RoderuLaugh] };
 
-        // close by his standing body he sees the player; asleep, the body and this volume are away
-        var near = Point(body, RoderuNames.NearVolume, new Vector3(0f, 1.5f, 0f));
+        // close by him he sees the player, unless he sleeps
+        var near = Point(root, RoderuNames.NearVolume, new Vector3(0f, 1.5f, 0f));
         near.Layer = EnemyAIRoderu.OwnLayer;
         near.AddComponent(new SphereCollider { Radius = NearRadius, IsTrigger = true });
         near.AddComponent<PlayerNearRoderu>().Roderu = root;
@@ -155,6 +165,7 @@ public static class RoderuWiring
         ai.roderu = body;
         ai.SleepingRoderu = sleeping;
         ai.mortha = mortha.Root;
+        ai.solidBody = solid;
         ai.camButton = house.Fittings.Security.CamerasButton;
         ai.playerSeePoint = PlayerSeePoint(rig).Transform;
         ai.Player = rig.Player;

@@ -44,7 +44,7 @@ public sealed class EnemyEyeRoderu : Component, ICaptorSight
     }
 }
 
-/// <summary>Close by him the player is seen, whatever the eye makes of it; on his standing body, so not while he sleeps.</summary>
+/// <summary>Close by him the player is seen, whatever the eye makes of it; not while he sleeps.</summary>
 public sealed class PlayerNearRoderu : Component
 {
     public SceneObject Roderu = null!;
@@ -55,7 +55,7 @@ public sealed class PlayerNearRoderu : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.Owner.Tag == RoderuNames.PlayerTag && Roderu?.GetComponent<EnemyAIRoderu>() is { } ai) ai.seePlayer = true;
+        if (other.Owner.Tag == RoderuNames.PlayerTag && Roderu?.GetComponent<EnemyAIRoderu>() is { roderuSleeping: false } ai) ai.seePlayer = true;
     }
 }
 

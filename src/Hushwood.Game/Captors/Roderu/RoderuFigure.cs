@@ -114,7 +114,7 @@ public static class RoderuFigure
     {
         const float t = 4.4f, h = t / 2f;
         return new ClipBuilder(RoderuClips.Sleep, t).Loop()
-            .Move(PelvisPath, (0f, FigureJoints.PelvisAt + new Vector3(0f, -0.55f, -0.3f)), (t, FigureJoints.PelvisAt + new Vector3(0f, -0.55f, -0.3f)))
+            .Move(PelvisPath, (0f, FigureJoints.PelvisAt + new Vector3(0f, -0.22f, 0f)), (t, FigureJoints.PelvisAt + new Vector3(0f, -0.22f, 0f)))
             .Rotate(Leg(L), (0f, X(-80f)), (t, X(-80f)))
             .Rotate(Leg(R), (0f, X(-75f)), (t, X(-75f)))
             .Rotate(TorsoPath, (0f, X(-18f)), (h, X(-22f)), (t, X(-18f)))
