@@ -67,6 +67,7 @@ public static class HidingWiring
             };
             button.btn1 = buttonObject.GetComponent<Button>();
             button.button = Picture(buttonObject);
+            button.label = Label(buttonObject);
             (button.hideTexture, button.UnhideTexture) = (HidePictures.Hide(), HidePictures.Unhide());
             button.player = rig.Player;
             button.mortha = mortha.Root;
@@ -93,6 +94,7 @@ public static class HidingWiring
             var coffin = spot.Where == "House" ? buttonObject.AddComponent<coffinButton>() : buttonObject.AddComponent<coffinButtonBackyard>();
             coffin.btn1 = buttonObject.GetComponent<Button>();
             coffin.button = Picture(buttonObject);
+            coffin.label = Label(buttonObject);
             (coffin.hideTexture, coffin.UnhideTexture) = (HidePictures.Hide(), HidePictures.Unhide());
             coffin.button.Sprite = coffin.hideTexture;
             coffin.player = rig.Player;
@@ -161,6 +163,8 @@ public static class HidingWiring
         if (buttonObject.GetComponent<ButtonBinding>() is { } binding) binding.Enabled = false;
         key.places.Add(new HideKey.Place(buttonObject.GetComponent<Button>()!, at, hiding));
     }
+
+    static Text? Label(SceneObject buttonObject) => buttonObject.FindChild(buttonObject.Name + "Label")?.GetComponent<Text>();
 
     /// <summary>The picture on a hide button, under its word, in its own colours.</summary>
     static Image Picture(SceneObject buttonObject)

@@ -26,6 +26,8 @@ public class bedButton : ButtonHandler
     public SceneObject? soundHolder;
     public Texture? hideTexture, UnhideTexture;
     public Image? button;
+    /// <summary>The button's word: what a press does now.</summary>
+    public Text? label;
 
     /// <summary>He lies under this bed.</summary>
     public bool PlayerHiding;
@@ -97,6 +99,7 @@ public class bedButton : ButtonHandler
     void ShowPicture()
     {
         if (button != null) button.Sprite = PlayerHiding ? UnhideTexture : hideTexture;
+        if (label != null) label.Value = PlayerHiding ? "Out" : "Hide";
     }
 
     soundEffects? Sounds => soundHolder?.GetComponent<soundEffects>();

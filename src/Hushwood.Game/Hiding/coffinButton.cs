@@ -27,6 +27,8 @@ public class coffinButton : ButtonHandler
     public SceneObject? soundHolder;
     public Texture? hideTexture, UnhideTexture;
     public Image? button;
+    /// <summary>The button's word: what a press does now.</summary>
+    public Text? label;
     /// <summary>The lid's pitch in degrees shut from inside, and lifted.</summary>
     public float lockRotXNer, lockRotXUpp = -75f;
 
@@ -82,6 +84,7 @@ public class coffinButton : ButtonHandler
     void ShowPicture()
     {
         if (button != null) button.Sprite = PlayerHiding ? UnhideTexture : hideTexture;
+        if (label != null) label.Value = PlayerHiding ? "Out" : "Hide";
     }
 
     soundEffects? Sounds => soundHolder?.GetComponent<soundEffects>();

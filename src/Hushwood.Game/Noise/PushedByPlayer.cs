@@ -30,6 +30,8 @@ public sealed class PushedByPlayer : Component
         var away = towards != Vector3.Zero ? towards : body.Transform.Position - other.Transform.Position;
         away.Y = 0f;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
+        // it tumbles down past his legs rather than lodging against him
+        if (body.GetComponent<Collider>() is { } own) Scene.Physics().IgnoreCollision(own, other);
         body.WakeUp();
         body.Velocity = away * shove + Vector3.UnitY * lift * shove;
     }

@@ -69,9 +69,14 @@ public static class Beds
         var lookUnder = kit.Point(HouseNames.BedTarget(p.Number), bed, side + p.Outward * 1.6f, Rotations.ToEuler(Rotations.LookRotation(-p.Outward)).Y);
         var sound = kit.Point(HouseNames.BedSoundHolder(p.Number), bed, centre + Vector3.UnitY * 0.8f);
 
+        // a short valance along the open side: from under the bed it is the dark edge over the room
+        var valanceA = side - along * halfAlong + new Vector3(0f, Clearance - 0.4f, 0f);
+        var valanceB = side + along * halfAlong + p.Outward * 0.04f + new Vector3(0f, Clearance, 0f);
+        kit.Decor($"Bed{p.Number}Valance", bed, valanceA, valanceB, "Linen");
+
         // the view from under the bed: inactive until the player hides
         var view = kit.Scene.CreateObject("underBed" + p.Number, frame);
-        view.Transform.Position = side - p.Outward * 0.7f + Vector3.UnitY * 0.55f;
+        view.Transform.Position = side - p.Outward * 1.1f + Vector3.UnitY * 0.5f;
         var camObj = kit.Scene.CreateObject(HouseNames.BedCam(p.Number), view);
         // the camera turns in the view's place: it lies looking out, and the player turns it from there
         camObj.Transform.LocalRotation = Rotations.Euler(0, 90, 0);

@@ -21,6 +21,9 @@ public static class FallingThings
 
     public const string ShelfBox = "BoxShelfPL2";
     public const string AtticBox = "BoxShelfVind";
+    public const string BedroomBox = "BoxShelfBedroom1";
+    public const string Books = "BooksShelfPL2";
+    public const string Bucket = "BucketBalkong";
     public const string Clock = "KlockaPL2";
     /// <summary>The landing volume each loose thing carries, and the wider one the player brushes.</summary>
     public const string NoiseVolume = "NoiseTrigger", PushVolume = "PushVolume";
@@ -43,8 +46,12 @@ public static class FallingThings
         Shelf(kit, things, "ShelfPL2", new Vector3(15.6f, up + 1.55f, 10.12f), new Vector3(17.8f, up + 1.65f, 10.75f));
         var box = Thing(kit, things, ShelfBox, new Vector3(16.7f, up + 1.65f + 0.3f, 10.45f), new Vector3(0.6f), "DarkWood", 3f);
         Noise<objectFallFloor>(box, sounds[NoiseSounds.Box]);
+        // and one in the player's own bedroom, on the wall across from the bed he can hide under
+        Shelf(kit, things, "ShelfBedroom1", new Vector3(8.2f, up + 1.55f, 4.4f), new Vector3(8.88f, up + 1.65f, 6.0f));
+        var bedroomBox = Thing(kit, things, BedroomBox, new Vector3(8.55f, up + 1.65f + 0.3f, 5.2f), new Vector3(0.6f), kit.Content.Material("DarkWood"), 3f, tips: -Vector3.UnitX);
+        Noise<objectFallFloor>(bedroomBox, sounds[NoiseSounds.Box]);
         // books beside it, slithering off in a heap
-        var books = Thing(kit, things, "BooksShelfPL2", new Vector3(15.95f, up + 1.65f + 0.2f, 10.45f), new Vector3(0.5f, 0.4f, 0.45f), BookCloth, 2f);
+        var books = Thing(kit, things, Books, new Vector3(15.95f, up + 1.65f + 0.2f, 10.45f), new Vector3(0.5f, 0.4f, 0.45f), BookCloth, 2f);
         Noise<ObjectFallFloorMultiple>(books, sounds[NoiseSounds.Books]);
 
         // the clock on the north wall and a picture along from it
@@ -100,10 +107,11 @@ public static class FallingThings
 
         // a pot on the balcony's ledge, which both captors hear, and one on a sill over the gravel
         kit.Block("BalconyLedge", things, new Vector3(16.6f, up, -3.9f), new Vector3(17.4f, up + 1.2f, -3.1f), "Concrete");
-        var bucket = Thing(kit, things, "BucketBalkong", new Vector3(17f, up + 1.2f + 0.25f, -3.5f), new Vector3(0.4f, 0.5f, 0.4f), "Metal", 1.5f);
+        // it tips back onto the balcony, not over the edge; the captors come to the corridor and the hall inside
+        var bucket = Thing(kit, things, Bucket, new Vector3(17f, up + 1.2f + 0.25f, -3.5f), new Vector3(0.4f, 0.5f, 0.4f), kit.Content.Material("Metal"), 1.5f, tips: Vector3.UnitZ);
         var both = NoiseOnSelf<noiceObjectMorthaRoderu>(bucket, null);
-        both.MorthaSP = kit.Point("BucketMorthaSP", things, new Vector3(13.5f, up, 1.5f)).Transform;
-        both.RoderuSP = kit.Point("BucketRoderuSP", things, new Vector3(13.5f, up, 1.5f)).Transform;
+        both.MorthaSP = kit.Point("BucketMorthaSP", things, new Vector3(13.5f, up, 12f)).Transform;
+        both.RoderuSP = kit.Point("BucketRoderuSP", things, new Vector3(13.5f, down, 12f)).Transform;
         kit.Block("PotSill", things, new Vector3(-1.2f, down + 2.6f, 18.2f), new Vector3(-0.15f, down + 2.7f, 19.8f), "Concrete");
         var pot = Thing(kit, things, "PotSill", new Vector3(-0.7f, down + 2.7f + 0.2f, 19f), new Vector3(0.35f, 0.4f, 0.35f), Clay, 1f);
         NoiseOnSelf<noiceObjectFalls>(pot, null);
@@ -124,16 +132,17 @@ public static class FallingThings
     /// <summary>The way a thing by a wall tips: out into the room, away from the nearest wall of the house's grid.</summary>
     static Vector3 OffTheWall(Vector3 at)
     {
-        float[] southWalls = { CorridorZ1, Z1 };
-        float[] northWalls = { Z0, CorridorZ0 };
-        float toSouth = southWalls.Min(z => MathF.Abs(at.Z - z)), toNorth = northWalls.Min(z => MathF.Abs(at.Z - z));
-        float toEast = MathF.Abs(at.X - X1), toWest = MathF.Abs(at.X - X0);
-        float best = new[] { toSouth, toNorth, toEast, toWest }.Min();
-        return best == toNorth ? Vector3.UnitZ : best == toSouth ? -Vector3.UnitZ : best == toEast ? -Vector3.UnitX : Vector3.UnitX;
+        float[] zWalls = { Z0, CorridorZ0, CorridorZ1, Z1 };
+        float[] xWalls = { X0, X1 };
+        float nearZ = zWalls.OrderBy(z => MathF.Abs(at.Z - z)).First();
+        float nearX = xWalls.OrderBy(x => MathF.Abs(at.X - x)).First();
+        return MathF.Abs(at.Z - nearZ) <= MathF.Abs(at.X - nearX)
+            ? new Vector3(0f, 0f, MathF.Sign(at.Z - nearZ))
+            : new Vector3(MathF.Sign(at.X - nearX), 0f, 0f);
     }
 
     /// <summary>A loose body resting where it stands, drawn as one box, that the player's brush knocks.</summary>
-    static SceneObject Thing(HouseKit kit, SceneObject parent, string name, Vector3 at, Vector3 size, Material material, float mass, bool hanging = false)
+    static SceneObject Thing(HouseKit kit, SceneObject parent, string name, Vector3 at, Vector3 size, Material material, float mass, bool hanging = false, Vector3? tips = null)
     {
         var o = kit.Scene.CreateObject(name, parent);
         o.Transform.Position = at;
@@ -148,7 +157,7 @@ public static class FallingThings
         feel.Size = size + new Vector3(1.2f, 0.6f, 1.2f);
         var knock = push.AddComponent<PushedByPlayer>();
         knock.body = body;
-        knock.towards = OffTheWall(at);
+        knock.towards = tips ?? OffTheWall(at);
         return o;
     }
 

@@ -35,14 +35,14 @@ public class HidingPlacesTests : IClassFixture<HouseScene>
 
     [Theory]
     [MemberData(nameof(BedNumbers))]
-    public void A_bed_view_waits_inactive_turned_a_quarter_in_its_frame_and_looks_out_of_the_open_side(int bed)
+    public void A_bed_view_waits_inactive_with_its_camera_turned_a_quarter_in_the_frame_looking_out_of_the_open_side(int bed)
     {
         var p = Beds.Plans[bed - 1];
         var cam = _house.One(HouseNames.BedCam(bed));
         var view = cam.Parent!;
         Assert.False(view.ActiveSelf);
         Assert.NotNull(cam.GetComponent<Camera>());
-        Assert.True(Rotations.Angle(view.Transform.LocalRotation, Rotations.Euler(0, 90, 0)) < 0.01f);
+        Assert.True(Rotations.Angle(cam.Transform.LocalRotation, Rotations.Euler(0, 90, 0)) < 0.01f);
         Assert.True(Vector3.Dot(cam.Transform.Forward, p.Outward) > 0.99f);
         // and from under the bed, not from above it
         Assert.InRange(cam.Transform.Position.Y, Levels.UpperY, Levels.UpperY + Beds.Clearance);
