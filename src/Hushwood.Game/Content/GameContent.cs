@@ -20,7 +20,8 @@ public sealed class GameContent
     readonly Dictionary<string, Material> _materials = new();
     readonly Dictionary<string, Mesh> _boxes = new();
 
-    readonly Lazy<Mesh> _bulb = new(() => MeshBuilder.Sphere(0.12f, 10, 6, "Bulb"));
+    readonly Lazy<Mesh> _bulb = new(() => Scenes.House.FurnitureShapes.BulbGlass());
+    readonly Lazy<Mesh> _bulbSocket = new(() => Scenes.House.FurnitureShapes.BulbSocket());
 
     /// <summary>Every sound of the game, each made the first time it is asked for.</summary>
     public GameSounds Sounds { get; } = new();
@@ -30,7 +31,9 @@ public sealed class GameContent
     ItemArt? _items;
 
     public Texture LogoPlain => LogoPlainOnce.Value;
+    /// <summary>A lamp's glass, hanging below its socket's foot at the origin.</summary>
     public Mesh Bulb => _bulb.Value;
+    public Mesh BulbSocket => _bulbSocket.Value;
     public Hushwood.Platform.Audio.AudioClip SplashSting => SplashStingOnce.Value;
     public Texture LogoSmeared => LogoSmearedOnce.Value;
     public Texture StickKnob => StickKnobOnce.Value;
@@ -61,6 +64,12 @@ public sealed class GameContent
             "Gravel" => new Material(name, Rgba.White, Paint("Gravel", () => TexturePainter.Plaster("Gravel", new Rgba(0.38f, 0.36f, 0.33f), 47))) { Emission = new Rgba(0.03f, 0.036f, 0.05f) },
             "Rust" => new Material(name, Rgba.White, Paint("Rust", () => TexturePainter.Stained("Rust", new Rgba(0.42f, 0.24f, 0.12f), 53))) { Metallic = 0.4f },
             "Metal" => new Material(name, new Rgba(0.45f, 0.46f, 0.48f)) { Metallic = 0.8f, Smoothness = 0.5f },
+            "Wood" => new Material(name, Rgba.White, Paint("Wood", () => TexturePainter.Grain("Wood", new Rgba(0.36f, 0.22f, 0.12f), 61))) { Smoothness = 0.35f },
+            "Bedding" => new Material(name, Rgba.White, Paint("Bedding", () => TexturePainter.Plaster("Bedding", new Rgba(0.92f, 0.9f, 0.86f), 67))),
+            "Books" => new Material(name, Rgba.White, Paint("Books", () => TexturePainter.Plaster("Books", new Rgba(0.95f, 0.95f, 0.95f), 71))) { Smoothness = 0.2f },
+            "Brass" => new Material(name, new Rgba(0.62f, 0.48f, 0.24f)) { Metallic = 0.8f, Smoothness = 0.6f },
+            "Iron" => new Material(name, new Rgba(0.12f, 0.12f, 0.13f)) { Metallic = 0.6f, Smoothness = 0.3f },
+            "Stone" => new Material(name, Rgba.White, Paint("Stone", () => TexturePainter.Stones("Stone", new Rgba(0.42f, 0.41f, 0.38f), 73))),
             "Water" => new Material(name, new Rgba(0.05f, 0.09f, 0.1f, 0.85f)) { Blend = BlendMode.Transparent, Smoothness = 0.9f },
             "Fence" => new Material(name, Rgba.White, Paint("Fence", () => TexturePainter.Planks("Fence", new Rgba(0.24f, 0.2f, 0.16f), 59))) { Emission = new Rgba(0.03f, 0.036f, 0.05f) },
             "Glass" => new Material(name, new Rgba(0.2f, 0.25f, 0.3f, 0.25f)) { Blend = BlendMode.Transparent, Smoothness = 1f },

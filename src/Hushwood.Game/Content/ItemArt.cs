@@ -34,6 +34,12 @@ public sealed class ItemArt
     readonly Dictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
     readonly Dictionary<string, ItemPart[]> _items = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Every item is drawn this much larger than its parts are listed, so a key or a fuse reads at arm's length in a
+    /// dim room; its collider follows its drawn size.
+    /// </summary>
+    public const float ReadableScale = 1.3f;
+
     public ItemArt(GameContent content) { _content = content; }
 
     /// <summary>The tags this art can draw: the 26 items, shells, crossbow bolts and the helicopter manual.</summary>
@@ -182,7 +188,8 @@ public sealed class ItemArt
             }
         }
 
-        public ItemPart[] ToArray() => _parts.ToArray();
+        /// <summary>The pieces, the whole item enlarged by <see cref="ReadableScale"/> about its foot.</summary>
+        public ItemPart[] ToArray() => _parts.Select(p => p with { Position = p.Position * ReadableScale, Scale = p.Scale * ReadableScale }).ToArray();
     }
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);

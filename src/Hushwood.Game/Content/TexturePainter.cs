@@ -104,4 +104,28 @@ public static class TexturePainter
         if (fu < 0.05f || fv < 0.05f) return new Rgba(0.35f, 0.34f, 0.31f);
         return tile * (0.85f + 0.2f * Hash((int)(u * 4), (int)(v * 4), seed) + 0.1f * Fractal(u, v, 8, 2, seed));
     });
+
+    /// <summary>Furniture wood: long wavy grain with darker rings and a knot here and there, no seams.</summary>
+    public static Texture Grain(string name, Rgba baseColour, int seed) => Paint(name, 256, (u, v) =>
+    {
+        float wave = Fractal(u * 0.5f, v, 2, 3, seed) * 3f;
+        float rings = 0.5f + 0.5f * MathF.Sin((v * 24f + wave) * MathF.PI);
+        float fine = Noise(u * 8f, v * 160f, 160, seed + 1);
+        float knot = MathF.Max(0f, Fractal(u, v, 6, 2, seed + 2) - 0.72f) * 2.5f;
+        float k = (0.72f + 0.2f * rings + 0.14f * fine) * (1f - knot);
+        return baseColour * k;
+    });
+
+    /// <summary>Rough stones in courses of uneven height, with dark joints.</summary>
+    public static Texture Stones(string name, Rgba stone, int seed) => Paint(name, 256, (u, v) =>
+    {
+        int row = (int)(v * 5);
+        float shifted = u * 3 + Hash(row, 0, seed) * 0.7f;
+        int col = (int)MathF.Floor(shifted);
+        float fu = shifted - col, fv = v * 5 - row;
+        float jitter = Noise(u * 20, v * 20, 20, seed + 3) * 0.08f;
+        if (fu < 0.05f + jitter || fv < 0.07f + jitter) return new Rgba(0.16f, 0.15f, 0.14f);
+        float k = 0.7f + 0.35f * Hash(col, row, seed) + 0.2f * Fractal(u, v, 12, 3, seed + 1) - 0.1f;
+        return stone * k;
+    });
 }

@@ -67,6 +67,7 @@ public static class FigureBuilder
         rightEye.Transform.LocalPosition = meshes.EyeRight;
         rightEye.AddComponent<SameEyeColour>().source = leftEye.GetComponent<MeshRenderer>();
         leftEye.AddComponent<EyeGlow>();
+        leftEye.AddComponent(new NightmareEyes { dull = look.Eyes ?? FigureLook.DullEyes });
         return new Figure(body, bone, head, leftEye, rightEye, EyeLocal);
     }
 

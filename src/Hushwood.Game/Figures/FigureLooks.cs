@@ -14,7 +14,7 @@ public static class FigureLooks
         Name: "Mortha",
         Height: 3.2f,
         Build: 0.9f,
-        Skin: new Rgba(0.86f, 0.8f, 0.74f),
+        Skin: new Rgba(0.8f, 0.78f, 0.72f),
         Clothes: new Rgba(0.24f, 0.12f, 0.15f),
         Apron: new Rgba(0.74f, 0.7f, 0.62f),
         Hair: new Rgba(0.68f, 0.68f, 0.7f),

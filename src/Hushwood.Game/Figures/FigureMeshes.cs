@@ -13,7 +13,7 @@ public sealed class FigureMeshes
     static readonly ConcurrentDictionary<FigureLook, Lazy<FigureMeshes>> Made = new();
 
     /// <summary>Around the body: enough for a smooth outline at arm's length, few enough for a software renderer.</summary>
-    const int Round = 28;
+    const int Round = 24;
     const float EyeRadius = 0.03f;
     static readonly Vector3 SkullCentre = new(0f, 0.26f, 0.02f);
 
@@ -57,7 +57,7 @@ public sealed class FigureMeshes
         if (dress)
         {
             var skirt = SkirtProfile(b);
-            Skirt = MeshShapes.Painted(MeshShapes.Deform(MeshShapes.Lathe(skirt, Round * 2, "Skirt"), p => Folds(p, b, 1f)), (p, _) => FoldShade(p, b));
+            Skirt = MeshShapes.Painted(MeshShapes.Deform(MeshShapes.Lathe(skirt, 40, "Skirt"), p => Folds(p, b, 1f)), (p, _) => FoldShade(p, b));
             // the apron hangs over the front of the skirt, clear of its folds, down to the shins
             var apron = skirt.Where(q => q.Y >= -1.02f && q.Y <= 0.1f && q.X > 0f).Select(q => new Vector2(q.X * 1.07f + 0.03f, q.Y)).ToArray();
             Apron = MeshShapes.Deform(MeshShapes.Lathe(apron, 14, "Apron", 110f, 35f), p => Squash(p, 0.8f));
@@ -70,7 +70,7 @@ public sealed class FigureMeshes
             Shin = MeshShapes.Tube(new[] { new Vector3(0f, -0.05f, 0f), new Vector3(0f, -0.6f, 0.02f), new Vector3(0f, -1.0f, 0f), new Vector3(0f, -1.28f, 0f) },
                 new[] { 0.17f * b, 0.14f * b, 0.11f * b, 0.1f * b }, 12, "Trouser");
         }
-        Shoe = MeshShapes.Blob(s => new Vector3(s.X * 0.065f, s.Y * 0.05f + MathF.Max(0f, -s.Y) * 0.01f, s.Z * 0.15f + 0.06f) + new Vector3(0f, -1.34f, 0f), 12, 8, "Shoe");
+        Shoe = MeshShapes.Blob(s => new Vector3(s.X * 0.065f, s.Y * 0.05f + MathF.Max(0f, -s.Y) * 0.01f, s.Z * 0.15f + 0.06f) + new Vector3(0f, -1.34f, 0f), 10, 6, "Shoe");
 
         // --- the body above the waist, stooped at the shoulders
         var torso = TorsoProfile(b);
@@ -108,7 +108,7 @@ public sealed class FigureMeshes
         var shape = new HeadShape(look.Face);
         // the sphere's pole turned to look forward, so its rings crowd where the face is
         var poleForward = Matrix4x4.CreateRotationX(MathF.PI / 2f);
-        var sphere = MeshBuilder.Sphere(1f, 40, 30);
+        var sphere = MeshBuilder.Sphere(1f, 36, 28);
         // its texture laid on in about metres, as on the rest of the skin
         var skull = MeshShapes.Transformed(new Mesh("Head", sphere.Positions, sphere.Normals, sphere.Uvs.Select(uv => new Vector2(uv.X * 1.3f, uv.Y * 0.75f)).ToArray(), sphere.Indices), poleForward);
         var face = MeshShapes.Painted(DropCollapsed(MeshShapes.Deform(skull, s => shape.Point(Vector3.Normalize(s)) + SkullCentre, "Head")),
@@ -121,7 +121,7 @@ public sealed class FigureMeshes
             (ear, MeshShapes.Place(SkullCentre + new Vector3(0.182f, -0.01f, -0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.25f))),
         });
         Hair = look.HairStyle == HairStyle.Bald ? null : HairMesh(look.HairStyle);
-        Eye = MeshShapes.Transformed(MeshBuilder.Sphere(EyeRadius, 16, 12, "Eye"), poleForward);
+        Eye = MeshShapes.Transformed(MeshBuilder.Sphere(EyeRadius, 12, 9, "Eye"), poleForward);
         EyeLeft = shape.EyeCentre(-1f, EyeRadius) + SkullCentre;
         EyeRight = shape.EyeCentre(1f, EyeRadius) + SkullCentre;
     }
@@ -175,7 +175,7 @@ public sealed class FigureMeshes
         var parts = new List<(Mesh, Matrix4x4)>
         {
             (MeshShapes.Tube(new[] { new Vector3(0f, -0.36f, 0f), new Vector3(0f, -0.42f, 0f), new Vector3(0f, -0.48f, 0f) }, new[] { 0.042f, 0.038f, 0.036f }, 10, "Wrist"), Matrix4x4.Identity),
-            (MeshShapes.Blob(s => new Vector3(s.X * 0.024f - MathF.Max(0f, s.X) * 0.006f, s.Y * 0.06f, s.Z * 0.05f), 12, 8, "Palm"), Matrix4x4.CreateTranslation(0f, -0.53f, 0f)),
+            (MeshShapes.Blob(s => new Vector3(s.X * 0.024f - MathF.Max(0f, s.X) * 0.006f, s.Y * 0.06f, s.Z * 0.05f), 10, 6, "Palm"), Matrix4x4.CreateTranslation(0f, -0.53f, 0f)),
         };
         // index to little finger, front to back: their lengths, and how far each curls in towards the palm
         var fingers = new[] { (z: 0.036f, len: 0.125f), (z: 0.012f, len: 0.14f), (z: -0.012f, len: 0.132f), (z: -0.034f, len: 0.108f) };
@@ -217,7 +217,7 @@ public sealed class FigureMeshes
             float k = 0.86f + (lift - 0.86f) * cover * cover * (3f - 2f * cover);
             return new Vector3(q.X * HeadShape.Radii.X * 1.02f, q.Y * HeadShape.Radii.Y, q.Z * HeadShape.Radii.Z) * k + SkullCentre + new Vector3(0f, 0.008f, -0.006f);
         }
-        var shell = DropCollapsed(MeshShapes.Deform(MeshShapes.Transformed(MeshBuilder.Sphere(1f, 32, 18), place), Shell, "Hair"));
+        var shell = DropCollapsed(MeshShapes.Deform(MeshShapes.Transformed(MeshBuilder.Sphere(1f, 26, 14), place), Shell, "Hair"));
         if (!bun) return shell;
         var coil = MeshShapes.Lathe(new[] { new Vector2(0f, -0.03f), new Vector2(0.085f, -0.03f), new Vector2(0.105f, 0.01f), new Vector2(0.1f, 0.05f), new Vector2(0.065f, 0.085f), new Vector2(0f, 0.095f) }, 18, "Bun");
         var at = Shell(towardBun) - towardBun * 0.02f;

@@ -57,7 +57,12 @@ public sealed class HeadShape
         float chin = Gauss(x, y + 0.8f, 0.16f, 0.1f) * front;
         float underLip = Gauss(x, y - mouthY + 0.1f, 0.2f, 0.04f) * front;
 
-        float d = -0.034f * f.Sockets * sockets + 0.022f * f.Brow * brow
+        // the lines of age: furrows across the forehead, creases fanning from the eyes' corners, folds from nose to mouth
+        float forehead = Window(y, 0.38f, 0.62f, 0.06f) * Window(x, -0.45f, 0.45f, 0.1f) * front;
+        float furrows = forehead * MathF.Pow(0.5f + 0.5f * MathF.Sin(y * 70f + x * x * 8f), 6f);
+        float crowsFeet = Gauss(ax - 0.62f, y - 0.12f, 0.07f, 0.07f) * MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Atan2(y - 0.12f, ax - 0.55f) * 9f), 4f) * front;
+        float folds = Gauss(ax - 0.2f - 0.35f * (-0.15f - y), 0f, 0.03f, 1f) * Window(y, -0.5f, -0.15f, 0.05f) * front;
+        float d = -0.004f * furrows - 0.006f * folds - 0.034f * f.Sockets * sockets + 0.022f * f.Brow * brow
                   + f.Nose * (0.012f + 0.06f * MathF.Pow(down, 1.6f)) * ridge
                   + 0.008f * nostrils + 0.02f * f.Cheekbones * cheekbones - 0.02f * f.Hollows * hollows
                   - 0.016f * temples - 0.014f * seam + 0.008f * upperLip + 0.01f * lowerLip + 0.028f * chin - 0.01f * underLip;
@@ -65,7 +70,7 @@ public sealed class HeadShape
         p.Y -= 0.018f * f.Nose * ridge * down * down;
         p += Vector3.Normalize(s) * d;
 
-        float shade = 1f - 0.55f * sockets - 0.1f * hollows - 0.45f * nostrils - 0.55f * seam - 0.1f * temples;
+        float shade = 1f - 0.7f * sockets - 0.1f * hollows - 0.45f * nostrils - 0.6f * seam - 0.1f * temples - 0.3f * furrows - 0.3f * crowsFeet - 0.3f * folds;
         var c = new Rgba(shade, shade * 0.96f, shade * 0.95f);
         // lips a dull, bloodless red; the sockets bruised towards violet
         c = Rgba.Lerp(c, new Rgba(0.66f, 0.42f, 0.42f), MathF.Min(1f, (upperLip + lowerLip) * 0.8f));

@@ -3,7 +3,7 @@ using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Game.Figures;
 
-/// <summary>Keeps a second eye the colour of the first, which is the one the game recolours.</summary>
+/// <summary>Keeps a second eye the colour, glow and gloss of the first, which is the one the game recolours.</summary>
 public sealed class SameEyeColour : Component
 {
     public MeshRenderer? source;
@@ -12,6 +12,12 @@ public sealed class SameEyeColour : Component
     protected override void Update()
     {
         _own ??= GetComponent<MeshRenderer>();
-        if (source?.SharedMaterial is { } from && _own?.Material is { } to && to.Color != from.Color) to.Color = from.Color;
+        if (source?.SharedMaterial is not { } from || _own?.SharedMaterial is not { } mine) return;
+        if (mine.Color == from.Color && mine.Emission == from.Emission && mine.Smoothness == from.Smoothness && mine.Metallic == from.Metallic) return;
+        var to = _own.Material!;
+        to.Color = from.Color;
+        to.Emission = from.Emission;
+        to.Smoothness = from.Smoothness;
+        to.Metallic = from.Metallic;
     }
 }

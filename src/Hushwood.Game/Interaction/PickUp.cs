@@ -2,6 +2,7 @@ using Hushwood.Game.Audio;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Physics;
+using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Game.Interaction;
@@ -71,6 +72,8 @@ public sealed partial class PickUp : Component, Caught.IPlayerTakenControl
     internal bool UseGuard { get; set; }
 
     AudioSource? _source;
+    /// <summary>The faint glow on the thing the hand can take.</summary>
+    readonly Highlight _reachable = new();
 
     InventoryController? Inventory => gameController?.GetComponent<InventoryController>();
     checkShotgun? Shotgun => gameController?.GetComponent<checkShotgun>();
@@ -87,12 +90,14 @@ public sealed partial class PickUp : Component, Caught.IPlayerTakenControl
         {
             Show(pickUpButton, false);
             Show(spinnButton, false);
+            _reachable.Show(null);
         }
-        else Probe();
+        else _reachable.Show(Probe());
         MessageTimeout();
     }
 
-    void Probe()
+    /// <summary>Looks along the view and offers what it meets; returns the thing the hand could take, if any.</summary>
+    SceneObject? Probe()
     {
         var inventory = Inventory;
         if (!ViewProbe.Cast(SeeRay ?? Owner, Reach, layerMask, out var hit))
@@ -101,22 +106,22 @@ public sealed partial class PickUp : Component, Caught.IPlayerTakenControl
             Show(mittenRing, false);
             Show(spinnButton, false);
             inventory?.NoObjectText();
-            return;
+            return null;
         }
 
         var target = hit.Object;
         string tag = target.Tag;
-        if (ItemCatalog.TryFromTag(tag, out var item)) { OfferItem(item, target, inventory); return; }
+        if (ItemCatalog.TryFromTag(tag, out var item)) { OfferItem(item, target, inventory); return target; }
         switch (tag)
         {
-            case ItemCatalog.AmmoTag: OfferShell(target, inventory); return;
-            case ItemCatalog.TaserArrowTag: OfferBolt(target, inventory); return;
-            case ItemCatalog.ManualTag: OfferManual(target, inventory); return;
+            case ItemCatalog.AmmoTag: OfferShell(target, inventory); return target;
+            case ItemCatalog.TaserArrowTag: OfferBolt(target, inventory); return target;
+            case ItemCatalog.ManualTag: OfferManual(target, inventory); return target;
         }
 
         bool handled = false;
         UseOnTarget(hit, ref handled);
-        if (handled) return;
+        if (handled) return null;
 
         switch (tag)
         {
@@ -134,6 +139,7 @@ public sealed partial class PickUp : Component, Caught.IPlayerTakenControl
                 inventory?.NoObjectText();
                 break;
         }
+        return null;
     }
 
     /// <summary>

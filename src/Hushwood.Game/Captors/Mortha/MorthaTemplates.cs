@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Game.Figures;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
@@ -42,21 +43,52 @@ public static class MorthaTemplates
         return trap;
     });
 
-    /// <summary>Her limp body: the dress, the apron, the grey head on the floor, face down.</summary>
+    /// <summary>
+    /// Her limp body, face down on the floor: the same meshes as her standing figure, laid flat. "ragdollTexture" is
+    /// the dress, "leg1Texture" and "leg2Texture" her legs, "Hair" and "Eyes" her head's parts: the fading looks
+    /// for them by name.
+    /// </summary>
     public static Template Ragdoll(bool shot) => new(shot ? RagdollShotName : RagdollName, scene =>
     {
         var root = scene.CreateObject(shot ? RagdollShotName : RagdollName);
-        var dress = new Material("MorthaRagdollDress", MorthaFigure.Dress);
-        var skin = new Material("MorthaRagdollSkin", MorthaFigure.Skin);
-        var hair = new Material("MorthaRagdollHair", MorthaFigure.Hair);
-        var apron = new Material("MorthaRagdollApron", MorthaFigure.ApronCloth);
-        var lying = Rotations.Euler(90f, 0f, 0f);
-        Piece(root, "ragdollTexture", MeshBuilder.Cylinder(0.55f, 2.2f, 16), new Vector3(0f, 0.45f, 0.9f), dress).Transform.LocalRotation = lying;
-        Piece(root, "Apron", MeshBuilder.Box(new Vector3(0.8f, 0.04f, 1.6f)), new Vector3(0f, 0.02f, 0.9f), apron);
-        Piece(root, "Head", MeshBuilder.Sphere(0.26f, 16, 10), new Vector3(0.1f, 0.28f, 2.2f), skin);
-        Piece(root, "Hair", MeshBuilder.Sphere(0.28f, 16, 10), new Vector3(0.1f, 0.36f, 2.22f), hair);
-        Piece(root, "leg1Texture", MeshBuilder.Box(new Vector3(0.24f, 0.13f, 0.44f)), new Vector3(-0.25f, 0.1f, -0.3f), dress);
-        Piece(root, "leg2Texture", MeshBuilder.Box(new Vector3(0.24f, 0.13f, 0.44f)), new Vector3(0.3f, 0.1f, -0.25f), dress);
+        var look = MorthaFigure.Look;
+        var m = FigureMeshes.For(look);
+        var dress = new Material("MorthaRagdollDress", look.Clothes, FigureTextures.Cloth) { TextureScale = 3f };
+        var skin = new Material("MorthaRagdollSkin", look.Skin, FigureTextures.Skin) { TextureScale = 2f };
+        var hair = new Material("MorthaRagdollHair", look.Hair, FigureTextures.Hair);
+        var apron = new Material("MorthaRagdollApron", look.Apron, FigureTextures.Apron) { TextureScale = 1.6f };
+        var eyes = new Material("MorthaRagdollEyes", FigureLook.DullEyes, FigureTextures.Eye);
+        // where each joint stands in the figure, then the whole laid face down along +Z, the head a little turned
+        var pelvis = Matrix4x4.CreateTranslation(FigureJoints.PelvisAt);
+        var torso = Matrix4x4.CreateTranslation(FigureJoints.TorsoAt) * pelvis;
+        var neck = Matrix4x4.CreateTranslation(FigureJoints.NeckAt + new Vector3(0f, 0f, look.Stoop)) * torso;
+        var head = Matrix4x4.CreateRotationY(0.5f) * Matrix4x4.CreateTranslation(FigureJoints.HeadAt) * neck;
+        var down = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.6f, -0.2f);
+        Matrix4x4 Arm(float side, float spread) => Matrix4x4.CreateRotationZ(side * spread) *
+            Matrix4x4.CreateTranslation(side * FigureJoints.ShoulderAt.X * look.Build, FigureJoints.ShoulderAt.Y, FigureJoints.ShoulderAt.Z + look.Stoop * 0.7f) * torso;
+        Matrix4x4 Forearm(float side, float spread) => Matrix4x4.CreateTranslation(FigureJoints.ElbowAt) * Arm(side, spread);
+        Piece(root, "ragdollTexture", MeshShapes.Combine("RagdollDress", new[]
+        {
+            (m.Skirt, pelvis * down), (m.Bodice, torso * down),
+            (m.SleeveLeft, Arm(-1f, 0.5f) * down), (m.SleeveRight, Arm(1f, 0.3f) * down),
+            (m.ForeSleeveLeft, Forearm(-1f, 0.5f) * down), (m.ForeSleeveRight, Forearm(1f, 0.3f) * down),
+        }), Vector3.Zero, dress);
+        if (m.Apron is { } a && m.Bib is { } bib) Piece(root, "Apron", MeshShapes.Combine("RagdollApron", new[] { (a, pelvis * down), (bib, torso * down) }), Vector3.Zero, apron);
+        Piece(root, "Head", MeshShapes.Combine("RagdollSkin", new[]
+        {
+            (m.Head, head * down), (m.Neck, neck * down), (m.HandLeft, Forearm(-1f, 0.5f) * down), (m.HandRight, Forearm(1f, 0.3f) * down),
+        }), Vector3.Zero, skin);
+        if (m.Hair is { } h) Piece(root, "Hair", MeshShapes.Transformed(h, head * down), Vector3.Zero, hair);
+        Piece(root, "Eyes", MeshShapes.Combine("RagdollEyes", new[]
+        {
+            (m.Eye, Matrix4x4.CreateTranslation(m.EyeLeft) * head * down), (m.Eye, Matrix4x4.CreateTranslation(m.EyeRight) * head * down),
+        }), Vector3.Zero, eyes);
+        var shoes = new Material("MorthaRagdollShoes", look.Shoes, FigureTextures.Leather);
+        foreach (var (name, side) in new[] { ("leg1Texture", -1f), ("leg2Texture", 1f) })
+        {
+            var leg = Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(side * FigureJoints.HipSpacing, 0f, 0f) * pelvis;
+            Piece(root, name, MeshShapes.Combine("RagdollLeg", new[] { (m.Shin, leg * down), (m.Shoe, leg * down) }), Vector3.Zero, shoes);
+        }
         return root;
     });
 

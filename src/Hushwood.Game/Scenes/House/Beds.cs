@@ -50,14 +50,15 @@ public static class Beds
 
         const float leg = 0.2f;
         foreach (var (lx, lz) in new[] { (min.X, min.Z), (max.X - leg, min.Z), (min.X, max.Z - leg), (max.X - leg, max.Z - leg) })
-            kit.Block($"Bed{p.Number}Leg", bed, new Vector3(lx, y, lz), new Vector3(lx + leg, y + Clearance, lz + leg), "DarkWood");
-        kit.Block($"Bed{p.Number}Frame", bed, new Vector3(min.X, y + Clearance, min.Z), new Vector3(max.X, y + Clearance + 0.2f, max.Z), "DarkWood");
-        kit.Block($"Bed{p.Number}Mattress", bed, new Vector3(min.X + 0.05f, y + Clearance + 0.2f, min.Z + 0.05f), new Vector3(max.X - 0.05f, y + Clearance + 0.6f, max.Z - 0.05f), "Linen", SurfaceTags.Carpet);
+            kit.Shaped($"Bed{p.Number}Leg", bed, new Vector3(lx, y, lz), new Vector3(lx + leg, y + Clearance, lz + leg), "Wood", FurnitureShapes.Post);
+        kit.Block($"Bed{p.Number}Frame", bed, new Vector3(min.X, y + Clearance, min.Z), new Vector3(max.X, y + Clearance + 0.2f, max.Z), "Wood");
         // the headboard at the end away from the open side's neighbour wall
         bool headSouth = p.Number <= 2;
+        var mattress = kit.Block($"Bed{p.Number}Mattress", bed, new Vector3(min.X + 0.05f, y + Clearance + 0.2f, min.Z + 0.05f), new Vector3(max.X - 0.05f, y + Clearance + 0.6f, max.Z - 0.05f), "Bedding", SurfaceTags.Carpet);
+        mattress.GetComponent<MeshRenderer>()!.Mesh = FurnitureShapes.Bedding(new Vector3(max.X - min.X - 0.1f, 0.4f, max.Z - min.Z - 0.1f), headSouth ? -Vector3.UnitZ : -Vector3.UnitX);
         var headA = headSouth ? new Vector3(min.X, y, min.Z - 0.18f) : new Vector3(min.X - 0.18f, y, min.Z);
         var headB = headSouth ? new Vector3(max.X, y + 3.0f, min.Z) : new Vector3(min.X, y + 3.0f, max.Z);
-        kit.Block($"Bed{p.Number}Head", bed, headA, headB, "DarkWood");
+        kit.Shaped($"Bed{p.Number}Head", bed, headA, headB, "Wood", s => FurnitureShapes.Headboard(s, headSouth ? 2 : 0));
 
         // where the open side is and a little way out from it
         float halfOut = MathF.Abs(Vector3.Dot(max - min, p.Outward)) / 2;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Physics;
+using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using static Hushwood.Game.Scenes.House.HouseKit;
 
@@ -58,6 +59,8 @@ public sealed class FixtureKit
         holder.AddComponent<NavIgnore>();
         var pivot = Scene.CreateObject(HingePath, holder);
         var leaf = Kit.Piece(name + "Leaf", pivot, leafCentre, leafSize, material, solid: true);
+        // an upright leaf (a door, a wardrobe's) is drawn panelled; its collider stays the plain slab
+        if (leafSize.Y > 1.2f && leafSize.X > 0.5f && leafSize.Z < 0.2f) leaf.GetComponent<MeshRenderer>()!.Mesh = FurnitureShapes.PanelledLeaf(leafSize);
         leaf.Tag = kind.ClosedTag;
         leaf.Layer = HouseLayers.Item;
         if (handleAt is { } h)

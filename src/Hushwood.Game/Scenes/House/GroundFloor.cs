@@ -69,20 +69,21 @@ public static class GroundFloor
     {
         var furniture = kit.Group("FurniturePL1", level);
         // kitchen: the sink on the north wall, worktops along it, the stove
-        kit.Block("KitchenSink", furniture, new Vector3(3f, y, 22.9f), new Vector3(5.4f, y + 1.35f, 24f), "Metal");
+        var sink = kit.Block("KitchenSink", furniture, new Vector3(3f, y, 22.9f), new Vector3(5.4f, y + 1.35f, 24f), "Metal");
+        kit.Dress("KitchenSinkBasin", sink, new Vector3(4.2f, y + 1.35f, 23.45f), FurnitureShapes.SinkTop(2.4f, 1.1f, 1f), "Metal");
         kit.Block("KitchenWorktop", furniture, new Vector3(5.4f, y, 22.9f), new Vector3(9.7f, y + 1.35f, 24f), "DarkWood");
-        kit.Block("KitchenTable", furniture, new Vector3(4f, y + 1.05f, 16.5f), new Vector3(7f, y + 1.15f, 19f), "DarkWood");
+        kit.Shaped("KitchenTable", furniture, new Vector3(4f, y + 1.05f, 16.5f), new Vector3(7f, y + 1.15f, 19f), "Wood", s => FurnitureShapes.Table(s, 1.05f));
         // dining room table and chairs
-        kit.Block("DiningTable", furniture, new Vector3(17.5f, y + 1.05f, 16.5f), new Vector3(20.5f, y + 1.15f, 21.5f), "DarkWood");
+        kit.Shaped("DiningTable", furniture, new Vector3(17.5f, y + 1.05f, 16.5f), new Vector3(20.5f, y + 1.15f, 21.5f), "Wood", s => FurnitureShapes.Table(s, 1.05f));
         // living room: sofa, TV, Roderu's chair
-        kit.Block("Sofa", furniture, new Vector3(1f, y, 7.3f), new Vector3(2.2f, y + 1.2f, 9.8f), "Carpet");
+        kit.Shaped("Sofa", furniture, new Vector3(1f, y, 7.3f), new Vector3(2.2f, y + 1.2f, 9.8f), "Carpet", s => FurnitureShapes.Seat(s, -Vector3.UnitX));
         kit.Block("TVStand", furniture, new Vector3(10.5f, y, 3f), new Vector3(11.8f, y + 1f, 7f), "DarkWood");
         kit.Block("TV", furniture, new Vector3(11f, y + 1f, 3.8f), new Vector3(11.6f, y + 2.2f, 6.2f), "Metal");
-        kit.Block("RoderuChair", furniture, new Vector3(3f, y, 1f), new Vector3(5f, y + 1.1f, 3f), "Carpet");
+        kit.Shaped("RoderuChair", furniture, new Vector3(3f, y, 1f), new Vector3(5f, y + 1.1f, 3f), "Carpet", FurnitureShapes.Armchair);
         // piano room: the piano against the south wall
-        kit.Block("PianoStool", furniture, new Vector3(29.5f, y, 2.3f), new Vector3(30.5f, y + 0.8f, 2.9f), "DarkWood");
+        kit.Shaped("PianoStool", furniture, new Vector3(29.5f, y, 2.3f), new Vector3(30.5f, y + 0.8f, 2.9f), "Wood", FurnitureShapes.Stool);
         // security room desk with the monitors
-        kit.Block("MonitorDesk", furniture, new Vector3(31f, y, 22.8f), new Vector3(35.6f, y + 1.2f, 23.8f), "DarkWood");
+        kit.Shaped("MonitorDesk", furniture, new Vector3(31f, y, 22.8f), new Vector3(35.6f, y + 1.2f, 23.8f), "Wood", s => FurnitureShapes.Desk(s, backZ: 1f));
         // bathroom: bath and sink
         kit.Block("Bathtub", furniture, new Vector3(10.3f, y, 21f), new Vector3(13.5f, y + 1.1f, 23.8f), "Tiles");
     }

@@ -89,7 +89,24 @@ public static class Grounds
         kit.Block("WellRingEast", well, new Vector3(c.X + r, bottom, c.Z - r), new Vector3(c.X + r + wall, y + 1f, c.Z + r), "Brick");
         kit.Floor("WellBottom", well, c.X - r, c.Z - r, c.X + r, c.Z + r, bottom, "WetConcrete", SurfaceTags.Concrete);
         kit.Decor("WellWaterSurface", well, new Vector3(c.X - r, WellWaterY - 0.05f, c.Z - r), new Vector3(c.X + r, WellWaterY, c.Z + r), "Water");
-        kit.Block("WellCrankPost", well, new Vector3(c.X + r + wall, y, c.Z - 0.2f), new Vector3(c.X + r + wall + 0.3f, y + 2.2f, c.Z + 0.2f), "DarkWood");
+        kit.Block("WellCrankPost", well, new Vector3(c.X + r + wall, y, c.Z - 0.2f), new Vector3(c.X + r + wall + 0.3f, y + 2.2f, c.Z + 0.2f), "Wood");
+        WellHead(kit, well, c, r + wall, y);
+    }
+
+    /// <summary>
+    /// What stands over the well, only drawn: a capping of stones round its rim, a post facing the crank's, a little
+    /// shingled roof on the two, the winding drum between them with its rope and bucket, and the crank's handle.
+    /// </summary>
+    static void WellHead(HouseKit kit, SceneObject well, Vector3 c, float outer, float y)
+    {
+        float top = y + 1f;
+        var head = kit.Group("WellHead", well);
+        kit.Dress("WellCap", head, new Vector3(c.X, top, c.Z), WellShapes.Capping(outer), "Stone");
+        kit.Dress("WellFrame", head, new Vector3(c.X, y, c.Z), WellShapes.Frame(outer, 2.2f), "Wood");
+        kit.Dress("WellRoof", head, new Vector3(c.X, y + 2.2f, c.Z), WellShapes.Roof(outer), "Roof");
+        kit.Dress("WellDrum", head, new Vector3(c.X, y + 1.75f, c.Z), WellShapes.Drum(outer), "Wood");
+        kit.Dress("WellCrank", head, new Vector3(c.X + outer + 0.3f, y + 1.75f, c.Z), WellShapes.Crank(), "Iron");
+        kit.Dress("WellBucket", head, new Vector3(c.X, y + 0.55f, c.Z), WellShapes.Bucket(1.1f), "Rust");
     }
 
     static void Waters(HouseKit kit, SceneObject grounds, float y)

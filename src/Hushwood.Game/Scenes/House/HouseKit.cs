@@ -74,6 +74,30 @@ public sealed class HouseKit
         return o;
     }
 
+    /// <summary>
+    /// A solid piece of furniture between two world corners: the same collider, name and place as a <see cref="Block"/>,
+    /// drawn as <paramref name="shape"/> makes it for the box's size (centred on the box; it may reach outside it, as a
+    /// table's legs reach down from its top). Still, so it merges into the house's batches.
+    /// </summary>
+    public SceneObject Shaped(string name, SceneObject parent, Vector3 a, Vector3 b, string material, Func<Vector3, Mesh> shape, string? tag = null, int layer = 0)
+    {
+        var o = Block(name, parent, a, b, material, tag, layer);
+        o.GetComponent<MeshRenderer>()!.Mesh = shape(Vector3.Abs(b - a));
+        return o;
+    }
+
+    /// <summary>A drawn, still part added to a piece (the books on a shelf, the bedding on a bed), placed at <paramref name="at"/> in the world.</summary>
+    public SceneObject Dress(string name, SceneObject owner, Vector3 at, Mesh mesh, string material)
+    {
+        var o = Scene.CreateObject(name, owner);
+        o.Transform.Position = at;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = Content.Material(material);
+        r.IsStatic = true;
+        return o;
+    }
+
     /// <summary>Adds a box to an object standing at the world origin: one more collider on it and a drawn child.</summary>
     public void AddBox(SceneObject owner, Vector3 a, Vector3 b, string material, bool solid = true)
     {
@@ -315,8 +339,12 @@ public sealed class HouseKit
         return o;
     }
 
-    /// <summary>A hanging bulb that lights the room around it.</summary>
-    public SceneObject Lamp(string name, SceneObject parent, Vector3 at, float range = 12f, float intensity = 1.6f)
+    /// <summary>
+    /// A bulb that lights the room around it: a pear of glass in a brass socket, hanging on a cord from the ceiling
+    /// or, with <paramref name="wall"/> (the direction from the lamp to the wall it is fixed to), from an iron
+    /// bracket on that wall.
+    /// </summary>
+    public SceneObject Lamp(string name, SceneObject parent, Vector3 at, float range = 12f, float intensity = 1.6f, Vector3? wall = null, float reach = 0.9f)
     {
         var o = Scene.CreateObject(name, parent);
         o.Transform.Position = at;
@@ -327,11 +355,26 @@ public sealed class HouseKit
         light.Color = new Rgba(1f, 0.74f, 0.45f);
         light.Range = range;
         light.Intensity = intensity;
+        var socket = Scene.CreateObject(name + "Socket", o);
+        var s = socket.AddComponent<MeshRenderer>();
+        s.Mesh = Content.BulbSocket;
+        s.SharedMaterial = Content.Material("Brass");
+        if (wall is { } toWall)
+        {
+            // the bracket's plate on the wall, its arm reaching out over the bulb
+            var bracket = Scene.CreateObject(name + "Bracket", o);
+            bracket.Transform.LocalPosition = toWall * reach + new Vector3(0f, 0.3f, 0f);
+            bracket.Transform.Rotation = Rotations.LookRotation(-toWall);
+            var b = bracket.AddComponent<MeshRenderer>();
+            b.Mesh = FurnitureShapes.WallBracket(reach, 0.2f);
+            b.SharedMaterial = Content.Material("Iron");
+            return o;
+        }
         var cord = Scene.CreateObject(name + "Cord", o);
-        cord.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
+        cord.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         var r = cord.AddComponent<MeshRenderer>();
-        r.Mesh = Content.Box(new Vector3(0.03f, 0.8f, 0.03f));
-        r.SharedMaterial = Content.Material("Metal");
+        r.Mesh = Content.Box(new Vector3(0.02f, 0.8f, 0.02f));
+        r.SharedMaterial = Content.Material("Iron");
         return o;
     }
 
