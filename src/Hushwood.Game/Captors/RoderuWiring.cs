@@ -53,10 +53,6 @@ public static class RoderuWiring
         root.Layer = EnemyAIRoderu.OwnLayer;
         var agent = root.AddComponent(new NavAgent { Speed = WalkSpeed, Radius = BodyRadius - 0.1f, Height = BodyHeight, AngularSpeed = 200f });
         root.AddComponent(new SphereCollider { Radius = OwnVolumeRadius, Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
-        // a solid body the player cannot walk through, awake or asleep in the chair behind it: solid once his mind
-        // is first switched on, so the house's ways are laid out without him standing in them
-        var solid = root.AddComponent(new CapsuleCollider { Radius = BodyRadius - 0.2f, Height = BodyHeight, Center = new Vector3(0f, BodyHeight / 2f, 0f) });
-        solid.Enabled = false;
 
         // his standing body, which the sleeping figure stands in for while he sleeps
         var body = root.CreateChild(RoderuNames.Body);
@@ -165,7 +161,6 @@ public static class RoderuWiring
         ai.roderu = body;
         ai.SleepingRoderu = sleeping;
         ai.mortha = mortha.Root;
-        ai.solidBody = solid;
         ai.camButton = house.Fittings.Security.CamerasButton;
         ai.playerSeePoint = PlayerSeePoint(rig).Transform;
         ai.Player = rig.Player;
@@ -228,11 +223,11 @@ public static class RoderuWiring
         underBed.Night.Roderu = roderu.Root;
     }
 
-    /// <summary>The point on the player Roderu follows: his chest.</summary>
+    /// <summary>The point on the player Roderu follows: low on his body, where the ways of the house can reach it.</summary>
     static SceneObject PlayerSeePoint(PlayerRig rig)
     {
         var point = rig.Player.CreateChild(RoderuNames.PlayerSee);
-        point.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
+        point.Transform.LocalPosition = new Vector3(0f, -0.9f, 0f);
         return point;
     }
 

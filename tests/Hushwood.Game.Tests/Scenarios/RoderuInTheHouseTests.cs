@@ -117,18 +117,26 @@ public class RoderuInTheHouseTests
     {
         var h = new RoderuInHouse(seed, RoderuInHouse.Mode(2, difficulty: 1));
         h.UntilHeWakes();
-        h.PlaceRoderu(new Vector3(10f, GroundY, 12f), 90f);
-        h.PlacePlayer(new Vector3(19f, GroundY, 12f), 270f);
+        h.PlaceRoderu(new Vector3(8f, GroundY, 12f), 90f);
+        h.PlacePlayer(new Vector3(20f, GroundY, 12f), 270f);
         h.Until(() => h.Ai.huntPlayer, 5f);
         Assert.Equal(3f, h.Ai.morthasFollowSpeed);
         Assert.Equal(1.4f, h.Ai.morthasAnimFollowSpeed);
         h.Frames(20);
         Assert.Equal(3f, h.Agent.Speed);
+        // and he closes on the player he follows
+        float before = Vector3.Distance(Flat(h.Position), Flat(h.Player.Transform.Position));
+        h.Run(0.7f);
+        Assert.True(Vector3.Distance(Flat(h.Position), Flat(h.Player.Transform.Position)) < before - 1f, "he should come at the player he hunts");
+        Assert.False(h.Ai.playerGetCaught);
         // he runs upstairs out of sight, and is gone for good
         h.PlacePlayer(new Vector3(8f, UpperY, 19f), 0f);
-        h.Until(() => h.Ai.startTimerSearch, 10f);
+        float t = 0f;
+        for (; t < 15f && !h.Ai.startTimerSearch; t += HouseRun.Frame) h.Engine.Frame(HouseRun.Frame);
+        Assert.True(h.Ai.startTimerSearch, $"no search: see={h.Ai.seePlayer} hunt={h.Ai.huntPlayer} follow={h.Ai.morthaIsFollow} seeTimer={h.Ai.seePlayerTimer} at={h.Position} caught={h.Ai.playerGetCaught}");
         Assert.False(h.Ai.huntPlayer);
-        h.Until(() => !h.Ai.startTimerSearch, 10f);
+        for (t = 0f; t < 10f && h.Ai.startTimerSearch; t += HouseRun.Frame) h.Engine.Frame(HouseRun.Frame);
+        Assert.False(h.Ai.startTimerSearch, $"search: {h.Ai.timerSearch} searching={h.Ai.MorthaSearching} follow={h.Ai.morthaIsFollow} see={h.Ai.seePlayer} caught={h.Ai.playerGetCaught} sleep={h.Ai.roderuSleeping} hear={h.Ai.morthaHearObject} enabled={h.Ai.Enabled} active={h.Root.ActiveInHierarchy} day={h.Day.daysCounter}");
         Assert.False(h.Ai.morthaIsFollow);
         Assert.Contains(h.Ai.target, Enumerable.Range(1, 9).Select(h.Waypoint));
     }

@@ -130,8 +130,6 @@ public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCat
     public bool haveSecurityKey { get; set; } = true;
     public SceneObject? radioSound;
     public bool RoderuDancing;
-    /// <summary>Optional: his solid body, switched on with his mind.</summary>
-    public Platform.Physics.Collider? solidBody;
 
     public const float GuardingTime = 50f;
     public const float WaypointWait = 10f, LoseSight = 6f, SearchTime = 8f, BedLook = 3f, DanceTime = 8f;
@@ -212,7 +210,6 @@ public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCat
 
     protected override void OnEnable()
     {
-        if (solidBody != null) solidBody.Enabled = true;
         if (gameController?.GetComponent<ISecurityKeyGone>() is { SecurityKeyGone: true }) haveSecurityKey = false;
     }
 
