@@ -17,9 +17,11 @@ public static class GameSetup
             navigation.Settings.AgentRadius = 0.4f;
             navigation.Settings.AgentHeight = 2.6f;
         }
-        engine.Scenes.Register(SceneNames.Splash, s => SplashScene.Build(s, content));
-        engine.Scenes.Register(SceneNames.Menu, s => MenuScene.Build(s, content));
-        engine.Scenes.Register(SceneNames.Game, s => GameScene.Build(s, content, options));
-        engine.Scenes.Register(SceneNames.End, s => EndScene.Build(s, content));
+        // whichever scene the game starts in, the advertising start, the interstitial card and the desktop settings come first
+        var build = Menu.BuildSettings.Shipped;
+        engine.Scenes.Register(SceneNames.Splash, s => { Menu.AppStart.Ensure(s, build); SplashScene.Build(s, content); });
+        engine.Scenes.Register(SceneNames.Menu, s => { Menu.AppStart.Ensure(s, build); MenuScene.Build(s, content, build); });
+        engine.Scenes.Register(SceneNames.Game, s => { Menu.AppStart.Ensure(s, build); GameScene.Build(s, content, options); });
+        engine.Scenes.Register(SceneNames.End, s => { Menu.AppStart.Ensure(s, build); EndScene.Build(s, content); });
     }
 }

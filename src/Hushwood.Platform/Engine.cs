@@ -58,6 +58,22 @@ public sealed class Engine
     public InputState Input { get; } = new();
     public SceneManager Scenes { get; }
     public IAppServices App { get; set; } = new RecordingAppServices();
+    /// <summary>The window's mode, size and pacing; a recording stand-in without a window.</summary>
+    public IDisplay Display { get; set; } = new RecordingDisplay();
+
+    /// <summary>False while the app is in the background (the window lost the focus).</summary>
+    public bool AppFocused { get; private set; } = true;
+
+    /// <summary>Raised with true when the app goes to the background and with false when it comes back.</summary>
+    public event Action<bool>? AppPaused;
+
+    /// <summary>The shell tells the engine whether the app has the focus; a change raises <see cref="AppPaused"/>.</summary>
+    public void SetAppFocused(bool focused)
+    {
+        if (focused == AppFocused) return;
+        AppFocused = focused;
+        AppPaused?.Invoke(!focused);
+    }
     public IInputSource? InputSource { get; set; }
     /// <summary>The mouse as finger 0 for the touch controls.</summary>
     public PointerTouchEmulator TouchEmulator { get; } = new();

@@ -141,6 +141,7 @@ public static class CatchWiring
         night.outsideSound = ambiences.Outside.Owner;
         night.kloakSound = ambiences.Sewer.Owner;
         night.vindSound = ambiences.Attic.Owner;
+        night.outsideTakSound = ambiences.Roof.Owner;
 
         var doors = dayHolder.AddComponent<resetDay>();
         FillDoors(scene.Shared<HouseFixtures>(), doors);

@@ -61,6 +61,8 @@ public sealed class endDay : Component
     public SceneObject? furnitureHolder, DoorHolder, PickUpHolder, stegeController;
     /// <summary>The ambiences: the house, outdoors, the sewer (kloak) and the attic (vind).</summary>
     public SceneObject backgroundSound = null!, outsideSound = null!, kloakSound = null!, vindSound = null!;
+    /// <summary>The wind on the roof: a catch out there must not leave it playing into the morning in the bedroom.</summary>
+    public SceneObject? outsideTakSound;
     /// <summary>The sprung traps found by <see cref="beartrapDestroy"/>.</summary>
     public SceneObject[] beartraps = [];
     /// <summary>A night is in progress.</summary>
@@ -101,6 +103,7 @@ public sealed class endDay : Component
         Fade(outsideSound, up: false);
         Fade(kloakSound, up: false);
         Fade(vindSound, up: false);
+        if (outsideTakSound != null) Fade(outsideTakSound, up: false);
         if (MorthaAI() is { } m) m.babyIsShot = false;
         if (RoderuAI() is { } r) r.babyIsShot = false;
         enDayStart = true;
@@ -212,6 +215,7 @@ public sealed class endDay : Component
         Fade(kloakSound, up: false);
         Fade(outsideSound, up: false);
         Fade(vindSound, up: false);
+        if (outsideTakSound != null) Fade(outsideTakSound, up: false);
         Fade(backgroundSound, up: true);
         beartrapDestroy();
         enDayStart = false;

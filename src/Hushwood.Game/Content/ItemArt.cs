@@ -136,6 +136,9 @@ public sealed class ItemArt
             "Paper" => new Material(name, new Rgba(0.88f, 0.86f, 0.78f)),
             "CoverBlue" => new Material(name, new Rgba(0.1f, 0.18f, 0.35f)),
             "Feather" => new Material(name, new Rgba(0.85f, 0.85f, 0.8f)),
+            "TeddyFur" => new Material(name, new Rgba(0.36f, 0.24f, 0.14f)),
+            "TeddySnout" => new Material(name, new Rgba(0.55f, 0.44f, 0.32f)),
+            "TeddyEye" => new Material(name, new Rgba(0.03f, 0.03f, 0.03f)) { Smoothness = 0.8f },
             _ => throw new ArgumentException($"items have no material \"{name}\"", nameof(name)),
         };
         _materials[name] = m;
@@ -359,6 +362,20 @@ public sealed class ItemArt
                 p.Box("Paper", V(0.25f, 0.035f, 0.33f), V(0.004f, 0.03f, 0));
                 p.Box("CoverBlue", V(0.26f, 0.012f, 0.34f), V(0, 0.053f, 0));
                 p.Box("Paper", V(0.14f, 0.002f, 0.06f), V(0, 0.06f, 0.07f));
+                break;
+            case "teddy":
+                // the worn teddy: a fat body, a round head with ears and a snout, stubby limbs
+                p.Box("TeddyFur", V(0.36f, 0.4f, 0.28f), V(0, 0.2f, 0));
+                p.Box("TeddyFur", V(0.3f, 0.27f, 0.26f), V(0, 0.53f, 0.02f));
+                p.Box("TeddyFur", V(0.09f, 0.09f, 0.05f), V(-0.12f, 0.7f, 0.02f));
+                p.Box("TeddyFur", V(0.09f, 0.09f, 0.05f), V(0.12f, 0.7f, 0.02f));
+                p.Box("TeddySnout", V(0.12f, 0.08f, 0.06f), V(0, 0.49f, 0.16f));
+                p.Box("TeddyEye", V(0.035f, 0.035f, 0.02f), V(-0.07f, 0.57f, 0.15f));
+                p.Box("TeddyEye", V(0.035f, 0.035f, 0.02f), V(0.07f, 0.57f, 0.15f));
+                p.Box("TeddyFur", V(0.1f, 0.24f, 0.1f), V(-0.23f, 0.24f, 0.03f));
+                p.Box("TeddyFur", V(0.1f, 0.24f, 0.1f), V(0.23f, 0.24f, 0.03f));
+                p.Box("TeddyFur", V(0.12f, 0.1f, 0.2f), V(-0.11f, 0.05f, 0.17f));
+                p.Box("TeddyFur", V(0.12f, 0.1f, 0.2f), V(0.11f, 0.05f, 0.17f));
                 break;
             default:
                 throw new ArgumentException($"no item looks like \"{tag}\"", nameof(tag));

@@ -89,6 +89,9 @@ public sealed partial class startNewDay : Component
     public float RandomPlaceGranatBox;
     public SceneObject? LeaksNormal, LeaksNightmare;
 
+    /// <summary>The black before the first day's caption comes up.</summary>
+    public const float FirstCaptionAfterSeconds = 0.5f;
+
     protected override void Start() => StartSequence(FirstDay());
 
     IEnumerator FirstDay()
@@ -104,7 +107,8 @@ public sealed partial class startNewDay : Component
         if (daysCounter == 0) daysCounter = 1;
         Scene.Render.FogEnabled = GameModes.Fog(settings);
 
-        yield return Wait.Seconds(5f);
+        // the house is built before the first frame, so the first caption needs only a breath of black, not a wait
+        yield return Wait.Seconds(FirstCaptionAfterSeconds);
         On<SoundEffectsPlayerInBed>(soundHolder)?.startTextSound();
         yield return FadeText1(0f, 1f);
         yield return Wait.Seconds(2f);

@@ -123,6 +123,8 @@ public static class DoorsWiring
         if (name == HouseNames.MainDoor) return new OpenCloseDoorVind { tagName = SceneObject.Untagged, openTagName = SceneObject.Untagged };
         // the blocked attic door keeps its blocked tag
         if (name is HouseNames.AtticDoor or HouseNames.AtticDoorBlocked) return new OpenCloseDoorVind { tagName = door.Kind.ClosedTag };
+        // the garage door tips up like a room door opens, with no lock to fit on it
+        if (door.Kind == DoorKinds.Garage) return new OpenCloseDoorVind { tagName = DoorKinds.InnerClosed };
         var k = door.Kind;
         if (k == DoorKinds.Inner) return new OpenCloseDoors();
         // a door locked by a puzzle rather than a key (the picture door) closes as a plain door once it is freed

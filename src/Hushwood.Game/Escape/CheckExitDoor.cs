@@ -19,7 +19,7 @@ namespace Hushwood.Game.Escape;
 /// of the door's obstacles are gone. Every frame it also puts up the extra locks the difficulty asks for (once a
 /// game) and keeps a captor who is not in play out of the house.
 /// </summary>
-public sealed class CheckExitDoor : Component
+public sealed partial class CheckExitDoor : Component
 {
     /// <summary>The black screen is up this long before the end scene is loaded.</summary>
     public const float EscapeSeconds = 5f;
@@ -193,12 +193,7 @@ public sealed class CheckExitDoor : Component
         if (difficulty is < 0 or > 4 || Escaping) yield break;
         if (!MainDoorClear)
         {
-            Show(CantopenDoorYetText, true);
-            if (Probe is { } probe)
-            {
-                probe.textTimer = 0f;
-                probe.textTimerOnOff = true;
-            }
+            ShowTimed(CantopenDoorYetText);
             yield break;
         }
 
@@ -226,6 +221,19 @@ public sealed class CheckExitDoor : Component
         }
 
         if (playerStopscript != null) playerStopscript.Enabled = false;
+        HideControlsForEscape();
+
+        soundHolder?.GetComponent<soundEffects>()?.openExitDoor();
+        if (blackScreenTexture != null)
+        {
+            blackScreenTexture.Owner.SetActive(true);
+            blackScreenTexture.CrossFadeAlpha(1f, FadeSeconds);
+        }
+    }
+
+    /// <summary>The controls go and neither probe acts again: the player is leaving.</summary>
+    void HideControlsForEscape()
+    {
         foreach (var o in new[] { swipe, joystick, crouchButton, trapButton }) Show(o, false);
         if (removeBar != null) removeBar.FillAmount = 0f;
         foreach (var o in new[] { trapBar, Buttons, HandHoldItems, DropButton, OptionButton }) Show(o, false);
@@ -233,12 +241,16 @@ public sealed class CheckExitDoor : Component
         // the door probe and the hand probe both look out of the view: neither may act while he leaves
         if (dooropener != null) foreach (var control in dooropener.GetComponents<IPlayerTakenControl>()) control.playerTaken = true;
         if (Probe is { } hand) hand.playerTaken = true;
+    }
 
-        soundHolder?.GetComponent<soundEffects>()?.openExitDoor();
-        if (blackScreenTexture != null)
+    /// <summary>Shows a message of the escapes and starts the hand probe's timeout, which hides it again.</summary>
+    void ShowTimed(SceneObject? text)
+    {
+        Show(text, true);
+        if (Probe is { } probe)
         {
-            blackScreenTexture.Owner.SetActive(true);
-            blackScreenTexture.CrossFadeAlpha(1f, FadeSeconds);
+            probe.textTimer = 0f;
+            probe.textTimerOnOff = true;
         }
     }
 

@@ -103,6 +103,7 @@ public sealed class InventoryController : Component
     public bool havetavelbit2 { get => Has(Item.PicturePiece2); set => SetHave(Item.PicturePiece2, value); }
     public bool havetavelbit3 { get => Has(Item.PicturePiece3); set => SetHave(Item.PicturePiece3, value); }
     public bool haveglassFuse { get => Has(Item.GlassFuse); set => SetHave(Item.GlassFuse, value); }
+    public bool haveteddy { get => Has(Item.Teddy); set => SetHave(Item.Teddy, value); }
     /// <summary>Holds a hand grenade (handgranat).</summary>
     public bool havehandgranat { get => Has(Item.HandGrenade); set => SetHave(Item.HandGrenade, value); }
 

@@ -8,7 +8,7 @@ public enum Item
 {
     WireCutter, DoorLock, Crowbar, SafeKey, PadlockKey, Handle, SparkPlug, BoatKey, GasCan, ShotGun, HandWheel,
     SteeringWheel, TaserGun, WeaponKey, SecurityKey, Wrench, SpecialKey, Vase, Meat, HelicopterKey, DuctTape,
-    PicturePiece1, PicturePiece2, PicturePiece3, GlassFuse, HandGrenade,
+    PicturePiece1, PicturePiece2, PicturePiece3, GlassFuse, HandGrenade, Teddy,
 }
 
 /// <summary>Which of the pick-up clips sounds when an item is taken.</summary>
@@ -22,10 +22,10 @@ public sealed record ItemInfo(
     Item Item, string Tag, string HaveFlag, string HandForm, string? NameText, string DropTemplate,
     PickUpClip Clip, bool HidesNameText, string Label);
 
-/// <summary>The table of the 26 items; lookups by item and by tag.</summary>
+/// <summary>The table of the 27 items; lookups by item and by tag.</summary>
 public static class ItemCatalog
 {
-    public const int Count = 26;
+    public const int Count = 27;
 
     /// <summary>The picture pieces share one name text.</summary>
     public const string PictureText = "tavelbitText";
@@ -72,6 +72,8 @@ public static class ItemCatalog
         new(Item.PicturePiece3, "tavlabit3", "havetavelbit3", "tavelbit3", PictureText, "newtavelbit3", PickUpClip.Object, false, "Picture piece"),
         new(Item.GlassFuse, "glassfuse", "haveglassFuse", "glassFuse", "glassfuseText", "newglassFuse", PickUpClip.Object, false, "Glass fuse"),
         new(Item.HandGrenade, "handgranat", "havehandgranat", "handgranat", "handgrenadeText", "newhandgranat", PickUpClip.Object, false, "Hand grenade"),
+        // the teddy is carried like the rest, so it can be brought to the cradle; a dropped one is "Teddy(Clone)"
+        new(Item.Teddy, "teddy", "haveteddy", "teddy", null, "Teddy", PickUpClip.Object, false, "Teddy"),
     };
 
     static readonly Dictionary<string, ItemInfo> ByTag = All.ToDictionary(i => i.Tag, StringComparer.Ordinal);

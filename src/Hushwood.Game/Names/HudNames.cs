@@ -6,6 +6,8 @@ public static class HudNames
     public const string Canvas = "HUD";
     public const string CrouchParent = "CrouchButtonParent";
     public const string CrouchButton = "PlayerHukarSigButton";
+    public const string ClimbButton = "climbButton";
+    public const string FreezeScreen = "FreezeScreen";
     public const string OptionButton = "optionButton";
     public const string AllBedButtons = "AllBedButtons";
     public const string PickUpButton = "pickUpButton";

@@ -6,7 +6,8 @@ namespace Hushwood.Game.Player;
 /// <summary>
 /// The edge of the world for the player: when his body enters a volume tagged "resetfloor" (past the fence, or
 /// under the grounds where he would fall for ever) he is put back on his feet at <see cref="playerResetPos"/>, and
-/// the ambience he left fades down while the one of that place fades up.
+/// the ambience he left fades down while the one of that place fades up. The floor his body touches tells the
+/// captors' restarts on the game controller on which floor he is, so a captor who comes back comes back there.
 /// </summary>
 public sealed class playerResetFloor : Component
 {
@@ -20,6 +21,8 @@ public sealed class playerResetFloor : Component
     public SceneObject? Sound1;
     /// <summary>Faded up when he is put back.</summary>
     public SceneObject? Sound2;
+    /// <summary>Carries the captors' restarts (filled in when they exist), told on which floor he is.</summary>
+    public SceneObject? gameController;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -38,5 +41,31 @@ public sealed class playerResetFloor : Component
         if (On(Sound2) is { } up) up.fadeUp = true;
     }
 
+    protected override void OnContactStay(Collider other)
+    {
+        switch (other.Owner.Name)
+        {
+            case HouseNames.FloorPL1 or HouseNames.CellarFloor or HouseNames.Furniture4PL1: TellFloor(first: true); break;
+            case HouseNames.FloorPL2: TellFloor(first: false); break;
+        }
+    }
+
+    void TellFloor(bool first)
+    {
+        if (!gameController.Exists()) return;
+        foreach (var restart in gameController!.GetComponents<IPlayerFloor>())
+        {
+            restart.playerOnFirstFloor = first;
+            restart.playerOnSecondFloor = !first;
+        }
+    }
+
     static IAmbienceFader? On(SceneObject? holder) => holder.Exists() ? holder!.GetComponent<IAmbienceFader>() : null;
+}
+
+/// <summary>A captor's restart, which brings a knocked-out captor back on the player's floor: the cellar and the ground floor count as the first.</summary>
+public interface IPlayerFloor
+{
+    bool playerOnFirstFloor { get; set; }
+    bool playerOnSecondFloor { get; set; }
 }

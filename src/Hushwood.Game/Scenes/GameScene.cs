@@ -40,13 +40,15 @@ public static class GameScene
         var endings = Scenes.House.GameOverScenes.Build(scene, content);
         // the locks, holders and planks the things are used on
         var targets = Scenes.House.Targets.Build(scene, content);
+        // the trapdoor, the pressure plate, the cradle, the mouth of the well and the pond's water
+        var puzzles = Scenes.House.PuzzlePlaces.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
         var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
         // carrying: the game controller with the inventory, the hand probe and its buttons
         var items = Interaction.ItemsWiring.Attach(scene, content, rig, hud, forms);
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
-        Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
+        var exits = Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors
         var doorProbe = Doors.DoorsWiring.Attach(scene, content, rig, hud, items, home.Fittings);
         // with the keys, the mouse or a pad: the touch buttons leave the screen and a prompt by the crosshair names their keys
@@ -66,6 +68,9 @@ public static class GameScene
         Noise.NoiseWiring.Attach(scene, content, morning);
         // the beds, coffins, wardrobes, crawl holes and the vent to hide in
         var hiding = Hiding.HidingWiring.Attach(scene, content, home, rig, hud, mortha);
+        // the boat, the car, the helicopter and the fuel can, with their own buttons
+        var escapeScreen = EscapeHud.Build(scene, content, items.Controls);
+        Escape.VehiclesWiring.Attach(scene, rig, hud, escapeScreen, items, exits, targets, morning, mortha);
         // the catches, the night after one, and the lost game
         var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
         // the night after she drags him out from under a bed
@@ -73,6 +78,12 @@ public static class GameScene
         // the mornings, the beds, the catches and the nights know Roderu; the cameras show the player to him
         Captors.RoderuWiring.JoinTheHouse(roderu, morning, items, hiding, catches, underBed);
         Captors.SecurityCameraWiring.Attach(scene, content, home, rig, items, roderu);
+        // the ladders, the window jump, the freeze hold and the falls into the well and the pond
+        Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
+        // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture
+        Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles);
+        // the pause: the option screen over the stopped game, and the way back to the menu
+        Pause.PauseWiring.Attach(scene, content, hud, rig, morning, catches);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
         items.Controller.AddComponent<Settings.setGameQuality>().player = rig.Player;
     }

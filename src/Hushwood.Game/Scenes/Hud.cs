@@ -44,6 +44,8 @@ public sealed class Hud
     public SceneObject Canvas { get; private init; } = null!;
     public SceneObject CrouchButtonParent { get; private init; } = null!;
     public SceneObject CrouchButton { get; private init; } = null!;
+    /// <summary>Shows in the crouch button's place while the player stands at a ladder looking at it.</summary>
+    public SceneObject ClimbButton { get; private init; } = null!;
     public SceneObject OptionButton { get; private init; } = null!;
     public SceneObject AllBedButtons { get; private init; } = null!;
     public SceneObject[] BedButtons { get; private init; } = null!;
@@ -78,6 +80,7 @@ public sealed class Hud
         // the right thumb's buttons, in a loose arc above the bottom right corner
         var crouchParent = canvas.CreateChild(HudNames.CrouchParent);
         var crouch = RoundButton(scene, crouchParent, HudNames.CrouchButton, "Crouch", GameActions.Crouch, 0.91f, 0.80f, 0.15f);
+        var climb = RoundButton(scene, canvas, HudNames.ClimbButton, "Climb", GameActions.Climb, 0.91f, 0.80f, 0.15f);
         var hand = RoundButton(scene, canvas, HudNames.PickUpButton, "Take", GameActions.Use, 0.78f, 0.60f, 0.15f);
         var door = RoundButton(scene, canvas, HudNames.DoorButton, "Door", GameActions.Door, 0.78f, 0.80f, 0.15f);
         var dropParent = canvas.CreateChild(HudNames.DropParent);
@@ -117,11 +120,11 @@ public sealed class Hud
         for (int i = 0; i < Captions.Length; i++) captions[i] = Caption(canvas, Captions[i]);
 
         // hidden until the morning shows them, or a probe
-        foreach (var o in new[] { crouch, option, beds, dot, hand, drop, door, message }) o.SetActive(false);
+        foreach (var o in new[] { crouch, climb, option, beds, dot, hand, drop, door, message }) o.SetActive(false);
 
         return new Hud
         {
-            Canvas = canvas, CrouchButtonParent = crouchParent, CrouchButton = crouch, OptionButton = option, AllBedButtons = beds,
+            Canvas = canvas, CrouchButtonParent = crouchParent, CrouchButton = crouch, ClimbButton = climb, OptionButton = option, AllBedButtons = beds,
             BedButtons = bedButtons, PickUpButton = hand, DropButtonParent = dropParent, DropButton = drop, OpenDoorButton = door,
             CentreDot = dot, BlackScreen = black, BloodScreenDay4 = blood, MorthaMessage = message, DayCaptions = captions,
         };

@@ -13,15 +13,15 @@ public sealed class ClickContinueButton : Component
 
     protected override void Start()
     {
+        this.Require(btn1);
         btn1.Clicked += TaskOnClick;
-        // the menu opens with Play in focus, so Enter starts a game as the button's hint says
-        UiSystem.Focus(Scene, btn1);
     }
 
     public void TaskOnClick()
     {
         Engine.Scenes.Load(SceneNames.Game);
         LoadingScreen?.SetActive(true);
+        Menu.ButtonClicks.Click(ljudHolder);
         button?.SetActive(false);
     }
 }

@@ -30,12 +30,45 @@ public static class SettingsKeys
     /// <summary>1 once the teddy has been laid in the cradle this game.</summary>
     public const string TeddyInPlace = "teddyInPlace";
 
-    /// <summary>Captions of the sounds that matter, with the side they come from: 1 on. A desktop option, outside the thirteen.</summary>
+    // The desktop's own options. The store holds whole numbers only; each key says what its 0 (never written) means.
+
+    /// <summary>Window mode: 0 windowed, 1 borderless fullscreen.</summary>
+    public const string WindowMode = "windowMode";
+    /// <summary>Window width in pixels when windowed; 0 the size the game starts with (1280 unless the command line says).</summary>
+    public const string WindowWidth = "windowWidth";
+    /// <summary>Window height in pixels when windowed; 0 as for the width.</summary>
+    public const string WindowHeight = "windowHeight";
+    /// <summary>Vertical sync: 0 on, 1 off.</summary>
+    public const string VSyncOff = "vsyncOff";
+    /// <summary>Frame cap in frames a second, 30..240; 0 no cap of its own (the display's refresh with vertical sync).</summary>
+    public const string FrameCap = "frameCap";
+    /// <summary>Vertical field of view of the player's eyes in degrees, 50..100; 0 the game's 60.</summary>
+    public const string FieldOfView = "fieldOfView";
+    /// <summary>Mouse look speed in percent, 10..400, apart from the touch look sensitivity; 0 is 100.</summary>
+    public const string MouseSensitivity = "mouseSensitivity";
+    /// <summary>Mouse look up and down the other way round: 1 on.</summary>
+    public const string InvertY = "invertY";
+    /// <summary>Master volume in percent, 0..100; never written is 100.</summary>
+    public const string MasterVolume = "masterVolume";
+    /// <summary>Music volume in percent, 0..100; never written is 100 (the music switch still silences it).</summary>
+    public const string MusicVolume = "musicVolume";
+    /// <summary>Volume of every other sound in percent, 0..100; never written is 100.</summary>
+    public const string EffectsVolume = "effectsVolume";
+    /// <summary>Captions of the sounds that matter, with the side they come from: 1 on, 0 off (default).</summary>
     public const string Captions = "captions";
+    /// <summary>Brightness of the picture in percent, 50..200; 0 not set (100).</summary>
+    public const string Brightness = "brightness";
 
     public static readonly string[] All =
     {
         DiffData, FogOnExtreme, MorthaRoderuBoth, TwoLocksOnOff, NightMareOnOff, MusikOnOff, FogOnOff,
         SlideData, GraphSettings, GDPRoption, RandomNR, DiffGOsceneData, TeddyInPlace,
+    };
+
+    /// <summary>The desktop's own keys.</summary>
+    public static readonly string[] Desktop =
+    {
+        WindowMode, WindowWidth, WindowHeight, VSyncOff, FrameCap, FieldOfView, MouseSensitivity, InvertY,
+        MasterVolume, MusicVolume, EffectsVolume, Captions, Brightness,
     };
 }

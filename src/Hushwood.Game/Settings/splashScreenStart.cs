@@ -17,6 +17,15 @@ public sealed class splashScreenStart : Component
 
     protected override void Start() => StartSequence(Splash());
 
+    /// <summary>A returning player need not wait: a click, Enter, Escape or the pad's bottom or start button goes straight on.</summary>
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (input.WasPressed(Platform.Input.PointerButton.Left) || input.WasPressed(Platform.Input.Key.Enter) || input.WasPressed(Platform.Input.Key.Escape)
+            || input.WasPressed(Platform.Input.GamepadButton.South) || input.WasPressed(Platform.Input.GamepadButton.Start))
+            Engine.Scenes.Load(SceneNames.Menu);
+    }
+
     IEnumerator Splash()
     {
         yield return Wait.Seconds(3.4f);

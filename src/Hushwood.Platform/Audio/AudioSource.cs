@@ -6,6 +6,9 @@ namespace Hushwood.Platform.Audio;
 /// Plays clips from its object's position. Volume is kept in 0..1. A source that plays on activation
 /// starts each time its object becomes active and stops when it is deactivated; so do its one-shots.
 /// </summary>
+/// <summary>The groups the player sets the volume of apart: music, and every other sound.</summary>
+public enum AudioChannel { Effects, Music }
+
 public sealed class AudioSource : Component
 {
     float _volume = 1f;
@@ -21,6 +24,9 @@ public sealed class AudioSource : Component
 
     public const float MinPitch = 0.05f;
     public const float MaxPitch = 4f;
+
+    /// <summary>Which of the player's volume sliders this source answers to: effects unless it is music.</summary>
+    public AudioChannel Channel { get; set; } = AudioChannel.Effects;
 
     /// <summary>The clip <see cref="Play"/> starts. Setting another clip stops what the source was playing.</summary>
     public AudioClip? Clip

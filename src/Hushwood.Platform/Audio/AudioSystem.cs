@@ -24,6 +24,22 @@ public sealed class AudioSystem : IEngineSystem
 
     public AudioListener Listener { get; } = new();
 
+    float _master = 1f, _music = 1f, _effects = 1f;
+
+    /// <summary>
+    /// The player's own volume over everything, 0..1. It is apart from the listener's volume, which the game
+    /// itself sets and resets as scenes start, so a scene start never undoes the player's choice.
+    /// </summary>
+    public float MasterVolume { get => _master; set => _master = Level(value); }
+    /// <summary>The player's volume of the sources on the music channel, 0..1.</summary>
+    public float MusicVolume { get => _music; set => _music = Level(value); }
+    /// <summary>The player's volume of every other sound, positional one-shots included, 0..1.</summary>
+    public float EffectsVolume { get => _effects; set => _effects = Level(value); }
+
+    static float Level(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
+
+    float ChannelGain(AudioChannel channel) => _master * (channel == AudioChannel.Music ? _music : _effects);
+
     /// <summary>
     /// A clip started: a source's <see cref="AudioSource.Play"/> or one-shot, or a sound at a point. Raised once per
     /// start, when it starts, whatever the listener will hear of it (the game's captions listen here).
@@ -126,7 +142,7 @@ public sealed class AudioSystem : IEngineSystem
         {
             var source = _sources[k];
             var (l, r) = Spatializer.Gains(pose, source.Transform.Position, source.SpatialBlend, source.MinDistance, source.MaxDistance);
-            float gain = source.Volume * master;
+            float gain = source.Volume * master * ChannelGain(source.Channel);
             if (source.IsPlaying && source.voice is { } v)
             {
                 if (!v.Render(stereo, frames, AudioVoice.StepFor(v.Clip, source.Pitch, SampleRate), l * gain, r * gain))
@@ -139,7 +155,7 @@ public sealed class AudioSystem : IEngineSystem
         {
             var p = _pointSounds[i];
             var (l, r) = Spatializer.Gains(pose, p.Position, 1f, PointMinDistance, PointMaxDistance);
-            float gain = p.Voice.Volume * master;
+            float gain = p.Voice.Volume * master * ChannelGain(AudioChannel.Effects);
             if (!p.Voice.Render(stereo, frames, AudioVoice.StepFor(p.Voice.Clip, 1f, SampleRate), l * gain, r * gain))
                 _pointSounds.RemoveAt(i--);
         }

@@ -52,6 +52,8 @@ public sealed class DesktopInputMapper
     /// <summary>Mouse speed, in pixels a second, that turns the look axes all the way; slower moves turn in proportion.</summary>
     public float MouseFullTurnPixelsPerSecond { get; set; } = 900f;
     public bool InvertMouseY { get; set; }
+    /// <summary>How much more the mouse's up and down count than its left and right (the game's pitch is slower than its turn).</summary>
+    public float MouseVerticalScale { get; set; } = 1f;
 
     /// <summary>Stick travel below this reads as rest (worn pads drift).</summary>
     public float StickDeadZone { get; set; } = 0.2f;
@@ -106,7 +108,7 @@ public sealed class DesktopInputMapper
             // a rate from the distance moved, so a turn of the wrist turns the view the same at any frame rate
             float dt = unscaledDelta > 1e-4f ? unscaledDelta : 1f / 60f;
             float k = 1f / (MathF.Max(1f, MouseFullTurnPixelsPerSecond) * dt);
-            look += new Vector2(input.PointerDelta.X * k, (InvertMouseY ? 1f : -1f) * input.PointerDelta.Y * k);
+            look += new Vector2(input.PointerDelta.X * k, (InvertMouseY ? 1f : -1f) * input.PointerDelta.Y * k * (float.IsFinite(MouseVerticalScale) ? MouseVerticalScale : 1f));
         }
         look = Vector2.Clamp(look, -Vector2.One, Vector2.One);
         Look = look;
@@ -122,9 +124,11 @@ public sealed class DesktopInputMapper
     /// The interface used <paramref name="key"/> this frame (Escape closing a drop-down, Space pressing the
     /// focused button): the actions on that key do not also count it as their press.
     /// </summary>
-    public void Consume(Key key)
+    public void Consume(Key key) => Consume(InputCode.Of(key));
+
+    /// <summary>The same for any input: a gamepad button the interface used.</summary>
+    public void Consume(InputCode code)
     {
-        var code = InputCode.Of(key);
         for (int i = 0; i < _pressed.Length; i++)
         {
             if (!_pressed[i]) continue;

@@ -9,6 +9,15 @@ public sealed class Camera : Component
     internal long activationOrder;
 
     public float FieldOfView { get; set; } = 60f;
+    /// <summary>
+    /// The player's own widening or narrowing of this view (a desktop option): the picture is drawn at
+    /// <see cref="FieldOfView"/> times this, so a zoom the game plays on the view keeps its proportion.
+    /// </summary>
+    public float FieldOfViewScale { get; set; } = 1f;
+
+    /// <summary>The vertical angle the picture is drawn at: the field of view times its scale, kept within 10..150 degrees.</summary>
+    public float DrawnFieldOfView =>
+        Math.Clamp(FieldOfView * (float.IsFinite(FieldOfViewScale) && FieldOfViewScale > 0f ? FieldOfViewScale : 1f), 10f, 150f);
     public float NearClip { get; set; } = 0.05f;
     public float FarClip { get; set; } = 100f;
     public Rgba ClearColor { get; set; } = new(0.02f, 0.02f, 0.03f);
@@ -24,7 +33,7 @@ public sealed class Camera : Component
     {
         Vector3 local = Transform.InverseTransformDirection(world - Transform.Position);
         if (MathF.Abs(local.Z) < 1e-6f) return new Vector3(0.5f, 0.5f, local.Z);
-        float t = MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+        float t = MathF.Tan(DrawnFieldOfView * 0.5f * Rotations.Deg2Rad);
         float x = local.X / (local.Z * t * aspect);
         float y = local.Y / (local.Z * t);
         return new Vector3(x * 0.5f + 0.5f, y * 0.5f + 0.5f, local.Z);

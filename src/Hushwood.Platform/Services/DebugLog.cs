@@ -18,6 +18,14 @@ public sealed class DebugLog
         Sink?.Invoke(line);
     }
 
+    readonly HashSet<string> _once = new(StringComparer.Ordinal);
+
+    /// <summary>Writes a line the first time only (a setting read every frame that is out of range).</summary>
+    public void Once(string line)
+    {
+        if (_once.Add(line)) Write(line);
+    }
+
     public void Error(string line) => Write("error: " + line);
 
     public bool Contains(string line) => _lines.Contains(line);

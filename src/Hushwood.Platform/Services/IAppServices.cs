@@ -5,8 +5,11 @@ public interface IAppServices
 {
     void Quit();
 
-    /// <summary>Opens an http(s) address in the desktop's browser; anything else is refused and logged.</summary>
-    void OpenUrl(string url);
+    /// <summary>
+    /// Opens an http(s) address in the desktop's browser; anything else is refused and logged. False when nothing
+    /// was opened (a refused address, or no way to open one on this desktop), so the game can say so.
+    /// </summary>
+    bool OpenUrl(string url);
 
     bool QuitRequested { get; }
 }
@@ -17,5 +20,9 @@ public sealed class RecordingAppServices : IAppServices
     public List<string> OpenedUrls { get; } = new();
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return true;
+    }
 }

@@ -112,6 +112,14 @@ public sealed class Dropdown : Selectable
         HighlightedIndex = Math.Clamp(HighlightedIndex + step, 0, _options.Count - 1);
     }
 
+    internal override bool TakesArrows => true;
+
+    /// <summary>Left and Right step through the entries without opening the list.</summary>
+    internal override void Arrow(int step)
+    {
+        if (IsPressable && !IsOpen) Value = _value + step;
+    }
+
     internal override void PointerPressed() => _pressedHere = true;
 
     internal override void PointerReleased(bool over)

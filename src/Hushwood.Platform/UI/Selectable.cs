@@ -32,6 +32,15 @@ public abstract class Selectable : Image
     /// <summary>The pointer that went down on it came up, <paramref name="over"/> it or elsewhere.</summary>
     internal virtual void PointerReleased(bool over) { }
 
+    /// <summary>The pointer that went down on it moved while still held (pixels, top-left origin).</summary>
+    internal virtual void PointerDragged(System.Numerics.Vector2 pixel, int screenW, int screenH) { }
+
+    /// <summary>True when Left and Right change it (a slider, a drop-down) instead of moving the focus.</summary>
+    internal virtual bool TakesArrows => false;
+
+    /// <summary>Left (-1) or Right (+1) while it has the focus.</summary>
+    internal virtual void Arrow(int step) { }
+
     /// <summary>Enter or Space went down while it had the focus.</summary>
     internal virtual void SubmitPressed() { }
 

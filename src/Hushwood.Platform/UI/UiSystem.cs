@@ -126,12 +126,14 @@ public sealed class UiSystem
         if (ui.OpenDropdown is { } list)
         {
             if (ui.SubmitKey != Key.None && !input.IsHeld(ui.SubmitKey)) ui.SubmitKey = Key.None;
-            if (Take(input, actions, Key.Down)) list.MoveHighlight(1);
-            if (Take(input, actions, Key.Up)) list.MoveHighlight(-1);
-            if (Take(input, actions, Key.Escape)) list.Close();
-            else if (Take(input, actions, Key.Enter) || Take(input, actions, Key.Space)) list.Pick(list.HighlightedIndex);
+            if (Take(input, actions, Key.Down) | TakePad(input, actions, GamepadButton.DPadDown)) list.MoveHighlight(1);
+            if (Take(input, actions, Key.Up) | TakePad(input, actions, GamepadButton.DPadUp)) list.MoveHighlight(-1);
+            if (Take(input, actions, Key.Escape) | TakePad(input, actions, GamepadButton.East)) list.Close();
+            else if (Take(input, actions, Key.Enter) || Take(input, actions, Key.Space) || TakePad(input, actions, GamepadButton.South)) list.Pick(list.HighlightedIndex);
             return;
         }
+
+        if (MenuNavigation.Active(scene) is { } menu && Navigate(scene, ui, input, actions, menu)) return;
 
         var focused = ui.Focused;
         if (focused != null && ui.SubmitKey == Key.None)
@@ -148,6 +150,43 @@ public sealed class UiSystem
             ui.SubmitKey = Key.None;
             focused?.SubmitReleased();
         }
+    }
+
+    /// <summary>
+    /// The keys and the pad of an open menu panel: Up and Down walk its widgets, Left and Right change a slider or a
+    /// drop-down, the pad's bottom button presses, Escape or the pad's right button go back. True when the panel
+    /// went back or the focus moved, so nothing else acts on this frame's keys.
+    /// </summary>
+    static bool Navigate(Scene scene, UiSceneState ui, InputState input, DesktopInputMapper actions, MenuNavigation menu)
+    {
+        if (Take(input, actions, Key.Escape) | TakePad(input, actions, GamepadButton.East))
+        {
+            menu.GoBack();
+            return true;
+        }
+        int vertical = (Take(input, actions, Key.Down) | TakePad(input, actions, GamepadButton.DPadDown) ? 1 : 0)
+                     - (Take(input, actions, Key.Up) | TakePad(input, actions, GamepadButton.DPadUp) ? 1 : 0);
+        if (vertical != 0)
+        {
+            MoveFocus(scene, ui, input, vertical, menu.Owner);
+            return true;
+        }
+        int across = (Take(input, actions, Key.Right) | TakePad(input, actions, GamepadButton.DPadRight) ? 1 : 0)
+                   - (Take(input, actions, Key.Left) | TakePad(input, actions, GamepadButton.DPadLeft) ? 1 : 0);
+        if (across != 0 && ui.Focused is { TakesArrows: true } slider) slider.Arrow(across);
+        if (TakePad(input, actions, GamepadButton.South) && ui.Focused is { } pressed && ui.SubmitKey == Key.None)
+        {
+            pressed.SubmitPressed();
+            pressed.SubmitReleased();
+        }
+        return false;
+    }
+
+    static bool TakePad(InputState input, DesktopInputMapper actions, GamepadButton button)
+    {
+        if (!input.WasPressed(button)) return false;
+        actions.Consume(InputCode.Of(button));
+        return true;
     }
 
     /// <summary>True when the key went down this frame; the interface then keeps it from the game's actions.</summary>
@@ -186,8 +225,15 @@ public sealed class UiSystem
         {
             Focus(scene, null); // the pointer's user is not using the keys
             var target = SelectableAt(scene, p, w, h);
-            if (target is { IsPressable: true }) Press(ui, target);
+            if (target is { IsPressable: true })
+            {
+                Press(ui, target);
+                // a slider or list the pointer chose keeps the keys too, so the arrows fine-tune it
+                if (target.TakesArrows) Focus(scene, target);
+            }
         }
+
+        if (ui.Pressed is { } dragged && input.IsHeld(PointerButton.Left)) dragged.PointerDragged(p, w, h);
 
         if (input.WasReleased(PointerButton.Left))
         {
@@ -207,7 +253,7 @@ public sealed class UiSystem
         target.PointerPressed();
     }
 
-    static void MoveFocus(Scene scene, UiSceneState ui, InputState input, int step)
+    static void MoveFocus(Scene scene, UiSceneState ui, InputState input, int step, SceneObject? within = null)
     {
         var candidates = ui.FocusBuffer;
         candidates.Clear();
@@ -216,6 +262,7 @@ public sealed class UiSystem
         for (int i = 0; i < order.Count; i++)
         {
             if (order[i] is not Selectable { IsPressable: true } s) continue;
+            if (within != null && s.Owner != within && !s.Owner.IsDescendantOf(within)) continue;
             var (x, y, sw, sh) = s.PixelRect(w, h);
             // only what the pointer could reach: a widget under an overlay (the HUD under the option screen) is skipped
             if (!ReferenceEquals(SelectableAtIn(order, new Vector2(x + sw / 2, y + sh / 2), w, h), s)) continue;

@@ -52,10 +52,15 @@ public static class DesktopHost
             }
         }
 
+        // the window as the settings left it; the command line's size and fullscreen win for this run
+        var wanted = Game.Options.DesktopOptions.Display(settings);
+        if (options.Width != null || options.Height != null)
+            wanted = wanted with { Width = options.Width ?? GameWindow.DefaultWidth, Height = options.Height ?? GameWindow.DefaultHeight, Mode = WindowMode.Windowed };
+        if (options.Fullscreen) wanted = wanted with { Mode = WindowMode.BorderlessFullscreen };
         GameWindow window;
         try
         {
-            window = GameWindow.Open(engine, options.Width ?? GameWindow.DefaultWidth, options.Height ?? GameWindow.DefaultHeight, options.Fullscreen);
+            window = GameWindow.Open(engine, wanted.Width, wanted.Height, wanted.Mode == WindowMode.BorderlessFullscreen, wanted.VerticalSync);
         }
         catch (InvalidOperationException e)
         {
@@ -63,6 +68,14 @@ public static class DesktopHost
             return 2;
         }
         display.Dispose();
+        var windowDisplay = new WindowDisplay(wanted);
+        engine.Display = windowDisplay;
+        window.FullscreenToggle = () =>
+        {
+            var flipped = windowDisplay.Flipped();
+            settings.SetInt(Game.Settings.SettingsKeys.WindowMode, flipped.Mode == WindowMode.BorderlessFullscreen ? 1 : 0);
+            windowDisplay.Apply(flipped);
+        };
 
         int exitCode = 0;
         using (window)
@@ -72,6 +85,8 @@ public static class DesktopHost
             var player = session == null ? null : new ScriptPlayer(session);
             while (!window.CloseRequested)
             {
+                // the game pauses when the window loses the focus; a script plays on, so it replays exactly
+                if (session == null) engine.SetAppFocused(window.Focused);
                 var step = player?.Step() ?? ScriptStep.Play;
                 if (step == ScriptStep.Stop) break;
                 // while the script waits for a line the game stands still and the window keeps drawing it

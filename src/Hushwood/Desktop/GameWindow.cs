@@ -46,6 +46,18 @@ public sealed class GameWindow : IDisposable
     public WindowScreenshots Screenshots { get; }
     public SceneRenderer Renderer => _scene;
 
+    /// <summary>F11: fullscreen on or off; the host remembers the choice (null: the window only flips).</summary>
+    public Action? FullscreenToggle { get; set; }
+
+    /// <summary>True while the window has the keyboard focus.</summary>
+    public bool Focused => Raylib.IsWindowFocused();
+
+    void ToggleFullscreen()
+    {
+        if (FullscreenToggle != null) FullscreenToggle();
+        else Raylib.ToggleBorderlessWindowed();
+    }
+
     /// <summary>When to hold the cursor for mouse look, asked every frame before the engine runs.</summary>
     public Func<InputState, bool> CapturePolicy { get; set; } = MouseCapture.ClickToLook();
 
@@ -88,7 +100,7 @@ public sealed class GameWindow : IDisposable
     public TimeSpan RunFrame(float? delta = null)
     {
         var clock = Stopwatch.StartNew();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         Input.SetCapture(Raylib.IsWindowFocused() && CapturePolicy(Engine.Input));
 
         Engine.Frame(delta ?? Raylib.GetFrameTime());
@@ -99,7 +111,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the game as it stands without stepping it: the window stays live while a script waits for its next line.</summary>
     public void Redraw()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         Draw();
     }
 

@@ -263,6 +263,19 @@ public sealed class ScriptSession
                 args.Expect(1);
                 _input.Tap(args.KeyArgument(0));
                 break;
+            case "click" when args.Count == 1:
+            {
+                // the pointer clicks the middle of a widget, as the mouse would: toggles flip, lists open, sliders move there
+                string name = args.NameArgument("a widget name");
+                var obj = scene.Find(name) ?? throw new ScriptLineException($"there is no active object {TextExcerpt.Quote(name)} in scene \"{scene.Name}\"");
+                var widget = obj.GetComponent<UiElement>() ?? throw new ScriptLineException($"{TextExcerpt.Quote(name)} is not on the screen");
+                if (mayDefer && HasUnstartedComponents(scene)) return true;
+                int sw = Math.Max(1, Engine.Input.ScreenWidth), sh = Math.Max(1, Engine.Input.ScreenHeight);
+                var (x, y, w, h) = widget.PixelRect(sw, sh);
+                _input.Click(new Vector2((x + w / 2) / sw, (y + h / 2) / sh));
+                _framesLeft = Math.Max(_framesLeft, 2);
+                break;
+            }
             case "click":
                 args.Expect(2);
                 _input.Click(new Vector2(args.Number(0, 0f, 1f), args.Number(1, 0f, 1f)));

@@ -21,6 +21,8 @@ public class CatchInTheHouseTests
     static Engine Game(MemorySettingsStore? settings = null, int seed = 5)
     {
         var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, settings ?? new MemorySettingsStore(), seed);
+        // the catches are the test, not the interstitial card of the third and fifth mornings, which waits to be closed
+        Platform.Services.AdvertisingStandIn.Of(engine)!.Enabled = false;
         engine.Scenes.LoadNow(SceneNames.Game);
         return engine;
     }

@@ -18,7 +18,7 @@ public class FirstDayTests
         float fadeIn = 1f / m.SceneFadeSpeed;
 
         // lying in bed behind black, nothing else on the screen
-        m.RunTo(5f - Morning.Margin);
+        m.RunTo(startNewDay.FirstCaptionAfterSeconds - Morning.Margin);
         Assert.True(m.Active(HudNames.BlackScreen));
         Assert.Equal(1f, day.blackScreenTexture!.Alpha);
         Assert.Equal(0f, day.day1!.Alpha);
@@ -26,17 +26,17 @@ public class FirstDayTests
         Assert.False(day.Player!.ActiveInHierarchy);
         Assert.All(new[] { day.joystick, day.crouchButton, day.optionButton, day.allBedButtons, day.mittPrick }, o => Assert.False(o!.ActiveInHierarchy));
 
-        // the caption comes up at the scene's pace after 5 s, holds, and goes in a second
-        m.RunTo(5f + fadeIn / 2);
+        // the caption comes up at the scene's pace after its breath of black, holds, and goes in a second
+        m.RunTo(startNewDay.FirstCaptionAfterSeconds + fadeIn / 2);
         Assert.InRange(day.day1.Alpha, 0.35f, 0.65f);
-        m.RunTo(5f + fadeIn + 1f);
+        m.RunTo(startNewDay.FirstCaptionAfterSeconds + fadeIn + 1f);
         Assert.InRange(day.day1.Alpha, 0.97f, 1f);
-        m.RunTo(5f + fadeIn + 2f + 0.5f);
+        m.RunTo(startNewDay.FirstCaptionAfterSeconds + fadeIn + 2f + 0.5f);
         Assert.InRange(day.day1.Alpha, 0.4f, 0.6f);
         Assert.Equal(1f, day.fadeTextSpeed);
 
         // climbing out: the caption gone, the bed clip on, the screen clearing over 6 s
-        double climb = 5f + fadeIn + 2f + 1f;
+        double climb = startNewDay.FirstCaptionAfterSeconds + fadeIn + 2f + 1f;
         m.RunTo(climb + 3f);
         Assert.False(day.day1Text!.ActiveSelf);
         Assert.True(day.animationHolder!.GetComponent<Animation>()!.IsPlaying(startNewDay.BedClip));

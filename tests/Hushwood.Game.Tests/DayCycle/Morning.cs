@@ -32,7 +32,7 @@ sealed class Morning : HouseRun
     public float SceneFadeSpeed { get; }
 
     /// <summary>When the player stands up on the first day: wait, caption in, hold, caption out, the climb.</summary>
-    public float FirstDayStandsAt => 5f + 1f / SceneFadeSpeed + 2f + 1f + startNewDay.ClimbOutSeconds;
+    public float FirstDayStandsAt => startNewDay.FirstCaptionAfterSeconds + 1f / SceneFadeSpeed + 2f + 1f + startNewDay.ClimbOutSeconds;
 
     public PlayerRigView Player => new(Find(HouseNames.Player));
 

@@ -150,6 +150,7 @@ public class WakeUpTests
         var m = AfterTheFirstDay();
         var ads = AdvertisingStandIn.Of(m.Engine)!;
         ads.Initialize("0a1b2c3d");
+        ads.Enabled = ready;
         if (ready)
         {
             ads.LoadInterstitial();
@@ -164,6 +165,8 @@ public class WakeUpTests
         m.Day.newDay();
 
         Assert.Equal(ready, ads.IsShowing);
+        // the card holds the game until it is closed: the player closes it at once
+        if (ready) ads.Close();
         float delay = ready ? 1f : 0f;
         m.RunTo(start + delay - 0.05f);
         if (ready) Assert.Equal(0f, caption.Alpha);

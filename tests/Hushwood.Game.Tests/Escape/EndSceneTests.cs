@@ -21,6 +21,8 @@ public class EndSceneTests
         settings.SetInt(SettingsKeys.MorthaRoderuBoth, mode);
         settings.SetInt(SettingsKeys.TeddyInPlace, teddy);
         var engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, settings, 3);
+        // the interstitial card holds the scene until it is closed: only the test of it switches it on
+        AdvertisingStandIn.Of(engine)!.Enabled = false;
         before?.Invoke(engine);
         engine.Scenes.LoadNow(SceneNames.End);
         engine.Frame(Frame);
@@ -76,6 +78,7 @@ public class EndSceneTests
         var e = Load(before: engine =>
         {
             var ads = AdvertisingStandIn.Of(engine)!;
+            ads.Enabled = true;
             ads.Initialize("0a1b2c3d");
             ads.LoadSeconds = 1f;
         });

@@ -32,6 +32,8 @@ public class MainDoorEscapeTests
             var settings = new MemorySettingsStore();
             settings.SetInt(SettingsKeys.DiffData, difficulty);
             Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, settings, seed);
+            // the way out is the test, not the interstitial card that would hold the end scene until closed
+            Platform.Services.AdvertisingStandIn.Of(Engine)!.Enabled = false;
             Engine.Scenes.LoadNow(SceneNames.Game);
             // the first morning: the caption, the climb out of bed, control back
             Engine.Run(24f, Frame);

@@ -31,11 +31,14 @@ public class HouseItemsTests : IClassFixture<HouseScene>
         var things = Things(group);
         var counts = things.GroupBy(o => o.Tag).ToDictionary(g => g.Key, g => g.Count());
 
-        foreach (var item in ItemCatalog.All) Assert.True(counts.GetValueOrDefault(item.Tag) == 1, $"set {set} should hold one {item.Tag}");
+        // the teddy is carried like an item but lies in the second bedroom, never in a set
+        var placed = ItemCatalog.All.Where(i => i.Item != Item.Teddy).ToList();
+        foreach (var item in placed) Assert.True(counts.GetValueOrDefault(item.Tag) == 1, $"set {set} should hold one {item.Tag}");
+        Assert.False(counts.ContainsKey(ItemCatalog.Of(Item.Teddy).Tag));
         Assert.Equal(2, counts[ItemCatalog.AmmoTag]);
         Assert.Equal(1, counts[ItemCatalog.TaserArrowTag]);
         Assert.Equal(1, counts[ItemCatalog.ManualTag]);
-        Assert.Equal(ItemCatalog.Count + 4, things.Count);
+        Assert.Equal(placed.Count + 4, things.Count);
         // nothing shows before the day switches the set on
         Assert.All(things, o => Assert.False(o.ActiveInHierarchy));
 

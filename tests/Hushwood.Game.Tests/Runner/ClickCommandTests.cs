@@ -9,20 +9,30 @@ public class ClickCommandTests
     static string Fraction(float v) => v.ToString("0.####", CultureInfo.InvariantCulture);
 
     [Fact]
-    public void A_click_on_the_start_button_presses_it_and_a_click_beside_it_does_not()
+    public void A_click_on_the_consent_button_presses_it_and_a_click_beside_it_does_not()
     {
         var engine = ScriptPlay.Game(SceneNames.Menu);
         engine.Frame(1 / 60f);
         var input = engine.Input;
-        var button = engine.Scene.Find("ContinueButton")!.GetComponent<Button>()!;
+        var button = engine.Scene.Find("AcceptButton")!.GetComponent<Button>()!;
         var (x, y, w, h) = button.PixelRect(input.ScreenWidth, input.ScreenHeight);
         string on = $"{Fraction((x + w / 2) / input.ScreenWidth)} {Fraction((y + h / 2) / input.ScreenHeight)}";
         string beside = $"{Fraction((x + w / 2) / input.ScreenWidth)} {Fraction(Math.Max(0f, y - h) / input.ScreenHeight)}";
 
-        var play = new ScriptPlay(engine, $"click {beside}\nframes 2\nscene\nclick {on}\nframes 2\nscene\n");
+        var play = new ScriptPlay(engine, $"click {beside}\nframes 2\nquery GDPRmenu.active\nclick {on}\nframes 2\nquery GDPRmenu.active\n");
 
         Assert.Equal(0, play.Session.ExitCode);
-        Assert.Equal([SceneNames.Menu, SceneNames.Game], play.Lines.Select(l => l.GetProperty("scene").GetString()));
+        Assert.Equal([true, false], play.Lines.Select(l => l.GetProperty("value").GetBoolean()));
+    }
+
+    [Fact]
+    public void A_click_on_a_widget_by_name_works_it_as_the_mouse_would()
+    {
+        var play = ScriptPlay.In(SceneNames.Menu, "click AcceptButton\nclick PlayButton\nclick FogToggle\nframes 1\nquery FogToggle/Toggle.IsOn\nclick ContinueButton\nframes 1\nscene\n");
+
+        Assert.Equal(0, play.Session.ExitCode);
+        Assert.True(play.Lines[0].GetProperty("value").GetBoolean());
+        Assert.Equal(SceneNames.Game, play.Last.GetProperty("scene").GetString());
     }
 
     [Theory]

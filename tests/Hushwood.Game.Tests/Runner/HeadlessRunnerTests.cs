@@ -28,7 +28,7 @@ public sealed class HeadlessRunnerTests : IDisposable
     {
         string script = Path.Combine(_dir, "start.script");
         string settings = Path.Combine(_dir, "settings.json");
-        File.WriteAllText(script, "scene\npress ContinueButton\nframes 1\nscene\nsetting volume 3\n");
+        File.WriteAllText(script, "scene\npress AcceptButton\npress PlayButton\npress ContinueButton\nframes 1\nscene\nsetting volume 3\n");
 
         var (code, output, errors) = Run("", "--headless", "--scene", "Menu", "--settings", settings, "--script", script);
 

@@ -26,12 +26,14 @@ public class ScriptCommandTests : IClassFixture<QueriedScenes>
     [Fact]
     public void Pressing_the_start_button_on_a_fresh_menu_loads_the_game_scene_on_the_next_frame()
     {
-        // the menu has just been built: the press waits for its first frame so the button's listener is there
-        var play = ScriptPlay.In(SceneNames.Menu, "press ContinueButton\nscene\nframes 1\nscene\n");
+        // the menu has just been built: the first press waits for its first frame so the buttons' listeners are there;
+        // a fresh menu asks for consent first, and Play opens the option screen with the start button
+        var play = ScriptPlay.In(SceneNames.Menu, "press AcceptButton\npress PlayButton\npress ContinueButton\nscene\nframes 1\nscene\n");
 
         Assert.Equal(0, play.Session.ExitCode);
         Assert.Equal([SceneNames.Menu, SceneNames.Game], play.Lines.Select(l => l.GetProperty("scene").GetString()));
-        Assert.Equal([1L, 2L], play.Lines.Select(l => l.GetProperty("frame").GetInt64()));
+        var frames = play.Lines.Select(l => l.GetProperty("frame").GetInt64()).ToArray();
+        Assert.Equal(frames[0] + 1, frames[1]);
     }
 
     [Fact]
@@ -66,8 +68,8 @@ public class ScriptCommandTests : IClassFixture<QueriedScenes>
     [InlineData(SceneNames.Menu, "LoadingText.tag", "\"Untagged\"")]
     [InlineData(SceneNames.Menu, "ContinueButton/ClickContinueButton.LoadingScreen", "\"LoadingScreen\"")]
     [InlineData(SceneNames.Menu, "ContinueButton/ClickContinueButton.btn1", "\"ContinueButton\"")]
-    [InlineData(SceneNames.Menu, "ContinueButton/ClickContinueButton.ljudHolder", "null")]
-    [InlineData(SceneNames.Menu, "ContinueButton/Button.KeyHint", "\"Enter\"")]
+    [InlineData(SceneNames.Menu, "ContinueButton/ClickContinueButton.ljudHolder", "\"ljudHolder\"")]
+    [InlineData(SceneNames.Menu, "OptionBackButton/Button.KeyHint", "\"Esc\"")]
     [InlineData(SceneNames.Menu, "LoadingText/Text.Value", "\"Loading…\"")]
     public void A_query_answers_with_the_value_the_path_names(string scene, string path, string expectedJson)
     {
@@ -114,9 +116,9 @@ public class ScriptCommandTests : IClassFixture<QueriedScenes>
             Assert.Equal(objects.Count, play.Last.GetProperty("objects").GetInt32());
             Assert.Equal("Menu", doc.RootElement.GetProperty("scene").GetString());
 
-            var button = objects["ContinueButton"];
-            Assert.Equal("Canvas", button.GetProperty("parent").GetString());
-            Assert.Equal(["Button", "ClickContinueButton"], button.GetProperty("components").EnumerateArray().Select(c => c.GetString()));
+            var button = objects["PlayButton"];
+            Assert.Equal("MenuButtons", button.GetProperty("parent").GetString());
+            Assert.Equal(["Button", "ClickPlayButton"], button.GetProperty("components").EnumerateArray().Select(c => c.GetString()));
             Assert.True(button.GetProperty("active").GetBoolean());
             Assert.False(objects["LoadingText"].GetProperty("active").GetBoolean());
             Assert.Equal("Untagged", objects["LoadingText"].GetProperty("tag").GetString());
@@ -201,16 +203,17 @@ public class ScriptCommandTests : IClassFixture<QueriedScenes>
     public void Hold_and_release_push_a_button_down_and_let_it_up()
     {
         var engine = ScriptPlay.Game(SceneNames.Menu);
-        var button = engine.Scene.Find("ContinueButton")!.GetComponent<Button>()!;
+        var button = engine.Scene.Find("AcceptButton")!.GetComponent<Button>()!;
         var events = new List<string>();
         button.PointerDown += () => events.Add("down");
         button.PointerUp += () => events.Add("up");
 
-        var play = new ScriptPlay(engine, "hold ContinueButton\nquery ContinueButton/Button.IsHeld\nrelease ContinueButton\nquery ContinueButton/Button.IsHeld\n");
+        var play = new ScriptPlay(engine, "hold AcceptButton\nquery AcceptButton/Button.IsHeld\nrelease AcceptButton\nquery AcceptButton/Button.IsHeld\n");
 
         Assert.Equal(["down", "up"], events);
         Assert.Equal([true, false], play.Lines.Select(l => l.GetProperty("value").GetBoolean()));
-        Assert.Equal(SceneNames.Menu, engine.Scene.Name); // a hold is no click
+        Assert.Equal(SceneNames.Menu, engine.Scene.Name);
+        Assert.True(engine.Scene.Find("GDPRmenu")!.ActiveSelf); // a hold is no click: the prompt is still up
     }
 
     [Fact]
@@ -345,9 +348,9 @@ public class ScriptCommandTests : IClassFixture<QueriedScenes>
     [Fact]
     public void A_button_that_was_switched_off_cannot_be_pressed()
     {
-        var play = ScriptPlay.In(SceneNames.Menu, "press ContinueButton\npress ContinueButton\n");
+        var play = ScriptPlay.In(SceneNames.Menu, "press AcceptButton\npress AcceptButton\n");
 
-        // the first press hides the button as the loading screen comes up
+        // the first press answers the consent prompt, which goes away with its buttons
         Assert.Equal(2, play.Session.ExitCode);
         Assert.Contains("line 2", play.Last.GetProperty("error").GetString());
     }

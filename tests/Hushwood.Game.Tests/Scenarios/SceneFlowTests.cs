@@ -45,6 +45,10 @@ public class SceneFlowTests
         var engine = NewGame();
         engine.Scenes.LoadNow(SceneNames.Menu);
         engine.Frame(1 / 60f);
+        engine.Scene.Find("AcceptButton")!.GetComponent<Button>()!.Click();
+        engine.Frame(1 / 60f); // the buttons that came up start listening
+        engine.Scene.Find("PlayButton")!.GetComponent<Button>()!.Click();
+        engine.Frame(1 / 60f);
         var button = engine.Scene.Find("ContinueButton")!.GetComponent<Button>()!;
         button.Click();
         Assert.Equal(SceneNames.Menu, engine.Scene.Name);
@@ -57,23 +61,21 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void Enter_on_the_menu_starts_a_game_as_the_play_buttons_hint_says()
+    public void Enter_on_a_fresh_menu_answers_the_prompt_opens_the_options_and_starts_a_game()
     {
         var engine = NewGame();
         engine.Scenes.LoadNow(SceneNames.Menu);
         engine.Frame(1 / 60f);
         engine.InputSource = new EnterOnce();
-        engine.Frame(1 / 60f);
-        engine.Frame(1 / 60f);
-        engine.Frame(1 / 60f);
+        for (int i = 0; i < 8; i++) engine.Frame(1 / 60f);
         Assert.Equal(SceneNames.Game, engine.Scene.Name);
     }
 
-    /// <summary>The keyboard as the window fills it: Enter goes down on the first frame and up on the next.</summary>
+    /// <summary>The keyboard as the window fills it: Enter goes down on one frame and up on the next, three times.</summary>
     sealed class EnterOnce : Hushwood.Platform.Input.IInputSource
     {
         int _frame;
         public void Poll(Hushwood.Platform.Input.InputState state, float unscaledDelta) =>
-            state.SetKey(Hushwood.Platform.Input.Key.Enter, _frame++ == 0);
+            state.SetKey(Hushwood.Platform.Input.Key.Enter, _frame++ % 2 == 0 && _frame <= 6);
     }
 }

@@ -123,3 +123,33 @@ public class MixTests
         return new AudioClip($"tone{hz}", s);
     }
 }
+
+public class ChannelVolumeTests
+{
+    [Theory]
+    [InlineData(1f, 0f, 1f, 0f, 0.5f)]   // music down: only the effect is heard
+    [InlineData(1f, 1f, 0f, 0.5f, 0f)]   // effects down: only the music
+    [InlineData(0.5f, 1f, 1f, 0.25f, 0.25f)]
+    public void The_players_volumes_scale_music_and_effects_apart(float master, float music, float effects, float musicLevel, float effectLevel)
+    {
+        var f = new AudioFixture();
+        f.Camera("cam", System.Numerics.Vector3.Zero);
+        var tune = f.Source(AudioFixture.Steady(1f, 0.5f), System.Numerics.Vector3.Zero, spatialBlend: 0f);
+        tune.Channel = AudioChannel.Music;
+        tune.Play();
+        var audio = f.Engine.GetSystem<AudioSystem>()!;
+        audio.MasterVolume = master;
+        audio.MusicVolume = music;
+        audio.EffectsVolume = effects;
+        f.Step();
+        Assert.Equal(musicLevel, f.Recorder.LastLevels().left, 3);
+        tune.Stop();
+        var step = f.Source(AudioFixture.Steady(1f, 0.5f), System.Numerics.Vector3.Zero, spatialBlend: 0f);
+        step.Play();
+        f.Step();
+        Assert.Equal(effectLevel, f.Recorder.LastLevels().left, 3);
+        // the game's own listener volume, which scenes reset, leaves the player's choice alone
+        audio.Listener.Volume = 1f;
+        Assert.Equal(master, audio.MasterVolume);
+    }
+}

@@ -76,6 +76,8 @@ public sealed class GameSounds
         NoiseSounds.Register(Add);
         foreach (var (name, make) in CaughtSounds.All()) Add(name, make);
         foreach (var (name, make) in TargetSounds.All()) Add(name, make);
+        foreach (var (name, make, loop) in VehicleSounds.All())
+            if (loop) AddLoop(name, make); else Add(name, make);
 
         foreach (var floor in Enum.GetValues<FootstepFloor>())
             for (int t = 0; t < FootstepTakes; t++)

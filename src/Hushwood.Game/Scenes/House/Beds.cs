@@ -55,7 +55,16 @@ public static class Beds
         // the headboard at the end away from the open side's neighbour wall
         bool headSouth = p.Number <= 2;
         var mattress = kit.Block($"Bed{p.Number}Mattress", bed, new Vector3(min.X + 0.05f, y + Clearance + 0.2f, min.Z + 0.05f), new Vector3(max.X - 0.05f, y + Clearance + 0.6f, max.Z - 0.05f), "Bedding", SurfaceTags.Carpet);
-        mattress.GetComponent<MeshRenderer>()!.Mesh = FurnitureShapes.Bedding(new Vector3(max.X - min.X - 0.1f, 0.4f, max.Z - min.Z - 0.1f), headSouth ? -Vector3.UnitZ : -Vector3.UnitX);
+        var head = headSouth ? -Vector3.UnitZ : -Vector3.UnitX;
+        mattress.GetComponent<MeshRenderer>()!.Mesh = FurnitureShapes.Bedding(new Vector3(max.X - min.X - 0.1f, 0.4f, max.Z - min.Z - 0.1f), head);
+        // the blanket hangs down over the foot and the side against the room's wall; the open side stays open to look out from under
+        foreach (var hang in new[] { -head, -p.Outward })
+        {
+            if (Vector3.Dot(hang, p.Outward) > 0.5f || Vector3.Dot(hang, head) > 0.5f) continue;
+            float reach = MathF.Abs(Vector3.Dot(max - min, hang)) / 2 + 0.04f;
+            float width = MathF.Abs(Vector3.Dot(max - min, new Vector3(MathF.Abs(hang.Z), 0f, MathF.Abs(hang.X))));
+            kit.Dress($"Bed{p.Number}Drape", mattress, new Vector3(centre.X, y + Clearance + 0.6f, centre.Z) + hang * reach, FurnitureShapes.Drape(width, 0.75f, hang), "Bedding");
+        }
         var headA = headSouth ? new Vector3(min.X, y, min.Z - 0.18f) : new Vector3(min.X - 0.18f, y, min.Z);
         var headB = headSouth ? new Vector3(max.X, y + 3.0f, min.Z) : new Vector3(min.X, y + 3.0f, max.Z);
         kit.Shaped($"Bed{p.Number}Head", bed, headA, headB, "Wood", s => FurnitureShapes.Headboard(s, headSouth ? 2 : 0));

@@ -78,7 +78,6 @@ public static class Cellar
         // the tunnel's roof lies under the yard: nobody walks on it
         kit.Floor("SewerCeiling", sewer, x0, Z1, x1, z1, top + SlabThickness, "Concrete", SurfaceTags.Concrete).AddComponent<NavLinkOnly>();
         kit.Block("BoatDock", sewer, new Vector3(x0 + 2.5f, y - 0.3f, 30f), new Vector3(x0 + 4f, y, 36f), "DarkWood");
-        kit.Block("Boat", sewer, new Vector3(x0 + 4.2f, y - 0.9f, 29f), new Vector3(x1 - 0.3f, y + 0.1f, 37f), "DarkWood");
         kit.Block("SewerLocker", sewer, new Vector3(x0 + 0.1f, y, 40f), new Vector3(x0 + 1.2f, y + 3f, 42f), "Rust");
         var lamps = kit.Group("LampsSewer", sewer);
         kit.Lamp("LampSewerDock", lamps, new Vector3(x0 + 2f, top - 0.8f, 33f), 10f, 0.5f);

@@ -34,6 +34,8 @@ public static class DoorKinds
     /// <summary>The main door stays untagged until its handle is fitted; its locks are targets of their own.</summary>
     public static readonly DoorKind Main = Inner with { ClosedTag = SceneObject.Untagged };
     public static readonly DoorKind AtticDoorBlocked = Inner with { ClosedTag = AtticBlocked };
+    /// <summary>The garage's door, a panel that tips up under the roof: a room door's clips and tags, no rattle.</summary>
+    public static readonly DoorKind Garage = Inner with { Locked = null };
     public static readonly DoorKind Garde = new("GarderobOpen", "GarderobClose", "gardedoorclosed", 90f, 0.8f);
     public static readonly DoorKind Locker = new("WardrobeOpen", "WardrobeClose", "lockerdoorclosed", 90f, 0.9f);
     public static readonly DoorKind Cabinet = new("CabinetDoorOpen", "CabinetDoorClose", "cabinetdoorclosed", 90f, 0.8f);

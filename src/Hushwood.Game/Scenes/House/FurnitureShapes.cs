@@ -239,6 +239,25 @@ public static class FurnitureShapes
         return MeshShapes.Combine("Bedding", parts);
     }
 
+    /// <summary>
+    /// A blanket's edge hanging from a bed, its top at the origin, <paramref name="width"/> across and
+    /// <paramref name="drop"/> down, facing <paramref name="outward"/> (a unit axis across the floor), in soft folds.
+    /// </summary>
+    public static Mesh Drape(float width, float drop, Vector3 outward)
+    {
+        var blanket = new Rgba(0.42f, 0.16f, 0.14f);
+        var sheet = MeshShapes.Blob(s =>
+        {
+            // square in outline (a superellipse), thin, its folds deepening towards the hem
+            static float Square(float v) => MathF.Sign(v) * MathF.Pow(MathF.Abs(v), 0.2f);
+            float x = Square(s.X), y = Square(s.Y);
+            float fold = MathF.Sin(x * 11f) * 0.02f * (0.5f - 0.5f * y);
+            return new Vector3(x * width / 2, -drop / 2 + y * drop / 2, s.Z * 0.02f + fold);
+        }, 20, 6, "Drape");
+        var painted = MeshShapes.Painted(sheet, (p, _) => blanket * (0.8f + 0.2f * MathF.Sin(p.X * 11f)));
+        return MeshShapes.Transformed(painted, Matrix4x4.CreateRotationY(MathF.Atan2(outward.X, outward.Z)), "Drape");
+    }
+
     /// <summary>A slab with softened edges: a box whose corners are pulled in, so it reads as stuffed, not sawn.</summary>
     public static Mesh RoundedSlab(Vector3 size, float round)
     {

@@ -61,17 +61,18 @@ public static class Grounds
         kit.Block("FenceEast", fence, new Vector3(FenceX1, y, FenceZ0), new Vector3(FenceX1 + t, y + h, FenceZ1), "Fence", SurfaceTags.Walls);
     }
 
-    /// <summary>The garage against the house's west wall: the old car faces the brick wall, the garage door behind it.</summary>
+    /// <summary>The garage against the house's west wall, open to the backyard; the old car in it faces the bricked-up south door.</summary>
     static void Garage(HouseKit kit, SceneObject grounds, float y)
     {
         var garage = kit.Group("Garage", grounds);
         // the garage stands open to the yard: its concrete is heard as outdoors, like the balcony's
         kit.Floor("GarageFloor", garage, -14f, 0f, 0f, 14f, y, "Concrete", SurfaceTags.Balcony);
-        kit.WallX("GarageBrickWall", garage, 0f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Brick");
+        // the old way out for the car, in the south wall: its garage door inside, bricked up behind it
+        kit.WallX("GarageBrickWall", garage, 0f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Brick",
+            new Opening(GarageCar.OpeningX, GarageCar.OpeningWidth, 0f, GarageCar.OpeningTop, Glazed: false));
         kit.WallX("GarageDoorWall", garage, 14f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Weatherboard", new Opening(-7f, 6f, 0f, 3.8f));
         kit.WallZ("GarageWestWall", garage, -14f, 0f, 14f, y, CeilingHeight, OuterWall, "Weatherboard");
         kit.Floor("GarageRoof", garage, -14.2f, -0.2f, 0f, 14.2f, y + CeilingHeight + SlabThickness, "Roof", SurfaceTags.Roof);
-        kit.Block("Car", garage, new Vector3(-9.5f, y, 2.5f), new Vector3(-4.5f, y + 2.4f, 10.5f), "Rust", "car");
         kit.Block("Workbench", garage, new Vector3(-13.6f, y, 9f), new Vector3(-12f, y + 1.4f, 13.4f), "DarkWood");
         kit.Lamp("LampGarage", garage, new Vector3(-7f, y + CeilingHeight - 0.9f, 7f), 10f, 0.7f);
     }
@@ -144,8 +145,6 @@ public static class Grounds
     {
         var field = kit.Group("HelicopterField", grounds);
         kit.Floor("HelicopterPad", field, 60f, -10f, 76f, 6f, y + 0.05f, "Concrete", SurfaceTags.Balcony);
-        kit.Block("HelicopterBody", field, new Vector3(64f, y + 0.05f, -4f), new Vector3(70f, y + 3.4f, 2f), "Metal");
-        kit.Block("HelicopterTail", field, new Vector3(66.2f, y + 2f, 2f), new Vector3(67.8f, y + 3f, 10f), "Metal");
         kit.Lamp("LampHelicopterField", field, new Vector3(62f, y + 4.5f, 8f), 14f, 0.35f);
     }
 }

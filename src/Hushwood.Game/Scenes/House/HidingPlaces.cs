@@ -16,17 +16,17 @@ namespace Hushwood.Game.Scenes.House;
 /// </summary>
 public static class HidingPlaces
 {
-    public static JumpWindow Build(HouseKit kit, SceneObject world)
+    public static (JumpWindow window, IReadOnlyList<LadderPlace> ladders) Build(HouseKit kit, SceneObject world)
     {
         var places = kit.Group("HidingPlaces", world);
         Coffin(kit, places, "House", new Vector3(30f, UpperY, 1.0f), new Vector3(34f, UpperY, 2.6f), Vector3.UnitZ);
         Coffin(kit, places, "Backyard", new Vector3(44f, YardY, 66f), new Vector3(48f, YardY, 67.6f), -Vector3.UnitZ);
         CrawlWays(kit, places);
         var attic = UpperFloor.AtticHatch;
-        Ladder(kit, places, "Attic", attic.x0 + 0.3f, attic.x1 - 0.3f, attic.z1 - 0.2f, UpperY, AtticY);
+        var toAttic = Ladder(kit, places, "Attic", attic.x0 + 0.3f, attic.x1 - 0.3f, attic.z1 - 0.2f, UpperY, AtticY);
         var sewer = Cellar.SewerHatch;
-        Ladder(kit, places, "Sewer", sewer.x0 + 0.3f, sewer.x1 - 0.3f, sewer.z1 - 0.2f, SewerY, CellarY);
-        return JumpWindow(kit, places);
+        var toSewer = Ladder(kit, places, "Sewer", sewer.x0 + 0.3f, sewer.x1 - 0.3f, sewer.z1 - 0.2f, SewerY, CellarY);
+        return (JumpWindow(kit, places), new[] { toAttic, toSewer });
     }
 
     /// <summary>A coffin one lies in: the box, its lid hinged along the back, the view from inside, the point one climbs out to.</summary>
@@ -82,31 +82,38 @@ public static class HidingPlaces
 
     /// <summary>
     /// A ladder climbed facing +Z: its face at <paramref name="zFace"/>, from the floor at <paramref name="bottom"/>
-    /// to the floor at <paramref name="top"/>. One steps off it at the top along +Z.
+    /// to the floor at <paramref name="top"/>. One steps off it at the top along +Z. Its rails stand on above the
+    /// top floor as handholds: the rungs stay in sight until the feet are above the floor he steps off onto.
     /// </summary>
-    static void Ladder(HouseKit kit, SceneObject parent, string where, float x0, float x1, float zFace, float bottom, float top)
+    static LadderPlace Ladder(HouseKit kit, SceneObject parent, string where, float x0, float x1, float zFace, float bottom, float top)
     {
         var group = kit.Group("Ladder" + where, parent);
-        float reach = top + 1.2f;
+        float reach = top + LadderReachAboveTop;
         var ladder = kit.Scene.CreateObject(where + "Ladder", group);
         ladder.Tag = SurfaceTags.Ladder;
         ladder.Transform.Position = new Vector3((x0 + x1) / 2, (bottom + reach) / 2, zFace + 0.1f);
         ladder.AddComponent<BoxCollider>().Size = new Vector3(x1 - x0, reach - bottom, 0.2f);
         kit.Decor(where + "LadderRailA", group, new Vector3(x0, bottom, zFace), new Vector3(x0 + 0.1f, reach, zFace + 0.15f), "DarkWood");
         kit.Decor(where + "LadderRailB", group, new Vector3(x1 - 0.1f, bottom, zFace), new Vector3(x1, reach, zFace + 0.15f), "DarkWood");
-        for (float ry = bottom + 0.45f; ry < reach; ry += 0.45f)
+        for (float ry = bottom + 0.45f; ry < top + 1.2f; ry += 0.45f)
             kit.Decor(where + "LadderRung", group, new Vector3(x0 + 0.1f, ry, zFace + 0.03f), new Vector3(x1 - 0.1f, ry + 0.07f, zFace + 0.12f), "DarkWood");
 
-        kit.Volume("climbLadder" + where, group, new Vector3(x0, bottom, zFace - 1.2f), new Vector3(x1, top + 0.5f, zFace), layer: HouseLayers.Hide);
-        kit.Volume("DownFromLadder" + where, group, new Vector3(x0, bottom, zFace - 1.5f), new Vector3(x1, bottom + 1.2f, zFace), layer: HouseLayers.Hide);
-        kit.Volume("UpFromLadder" + where, group, new Vector3(x0, top - 0.3f, zFace), new Vector3(x1, top + 2.6f, zFace + 1.6f), layer: HouseLayers.Hide);
+        var climb = kit.Volume("climbLadder" + where, group, new Vector3(x0, bottom, zFace - 1.2f), new Vector3(x1, top + 0.5f, zFace), layer: HouseLayers.Hide);
+        var foot = kit.Volume("DownFromLadder" + where, group, new Vector3(x0, bottom, zFace - 1.5f), new Vector3(x1, bottom + 1.2f, zFace), layer: HouseLayers.Hide);
+        // the top: from just in front of the rungs (where the climbing body is) to beyond them over the floor, high
+        // enough that only a body whose feet have nearly reached the floor above reaches into it
+        var up = kit.Volume("UpFromLadder" + where, group, new Vector3(x0, top + 2.0f, zFace - 0.7f), new Vector3(x1, top + 3.0f, zFace + 1.6f), layer: HouseLayers.Hide);
         kit.Point("LeaveLadder" + where, group, new Vector3((x0 + x1) / 2, top, zFace + 1.3f));
         // the captors' paths climb it too
         var link = kit.Scene.CreateObject(where + "LadderLink", group).AddComponent<NavLink>();
         link.StartPoint = new Vector3((x0 + x1) / 2, bottom, zFace - 0.9f);
         link.EndPoint = new Vector3((x0 + x1) / 2, top, zFace + 1.3f);
         link.CostScale = 3f;
+        return new LadderPlace(ladder, climb, foot, up);
     }
+
+    /// <summary>How far the rails stand above the top floor: the eyes of a body whose feet clear that floor still see them.</summary>
+    public const float LadderReachAboveTop = 2.75f;
 
     /// <summary>The second bedroom's window over the balcony: the sash, the volumes either side, the landing points, the views of the jump.</summary>
     static JumpWindow JumpWindow(HouseKit kit, SceneObject parent)
@@ -131,22 +138,26 @@ public static class HidingPlaces
         hole.Transform.Position = new Vector3(x, (sill + head) / 2, Z0);
         hole.AddComponent<BoxCollider>().Size = new Vector3(2 * half, head - sill, 0.1f);
 
-        kit.Volume("CanJumpOut", group, new Vector3(x - half, y, 0.25f), new Vector3(x + half, y + 2.6f, 1.9f), layer: HouseLayers.Hide);
-        kit.Volume("CanJumpIn", group, new Vector3(x - half - 0.3f, y, -2.8f), new Vector3(x + half + 0.3f, y + 2.6f, -0.25f), layer: HouseLayers.Hide);
-        kit.Volume("triggerBalkongIn", group, new Vector3(9.7f, y, -4f), new Vector3(17.3f, y + 3f, -0.3f), layer: HouseLayers.Hide);
+        var canOut = kit.Volume("CanJumpOut", group, new Vector3(x - half, y, 0.25f), new Vector3(x + half, y + 2.6f, 1.9f), layer: HouseLayers.Hide);
+        var canIn = kit.Volume("CanJumpIn", group, new Vector3(x - half - 0.3f, y, -2.8f), new Vector3(x + half + 0.3f, y + 2.6f, -0.25f), layer: HouseLayers.Hide);
+        var balcony = kit.Volume("triggerBalkongIn", group, new Vector3(9.7f, y, -4f), new Vector3(17.3f, y + 3f, -0.3f), layer: HouseLayers.Hide);
         kit.Volume("triggerBalkongOut", group, new Vector3(x - 2f, y, 0.3f), new Vector3(x + 2f, y + 3f, 3.0f), layer: HouseLayers.Hide);
-        kit.Point("PlayerOutPos", group, new Vector3(x, y, -1.7f), 180f);
-        kit.Point("PlayerInPos", group, new Vector3(x, y, 1.5f), 0f);
+        var outPos = kit.Point("PlayerOutPos", group, new Vector3(x, y, -1.7f), 180f);
+        var inPos = kit.Point("PlayerInPos", group, new Vector3(x, y, 1.5f), 0f);
 
         var eyeIn = new Vector3(x, y + Beds.EyeHeight, 1.5f);
         var eyeOut = new Vector3(x, y + Beds.EyeHeight, -1.7f);
         var over = new Vector3(x, sill + 1.4f, Z0);
-        View(kit, group, "camIndoor", "CamInToOut", eyeIn, over, eyeOut, 180f);
-        View(kit, group, "camOutdoor", "CamOutToIn", eyeOut, over, eyeIn, 0f);
-        return new JumpWindow(group, holder, pane);
+        var camIn = View(kit, group, "camIndoor", "CamInToOut", eyeIn, over, eyeOut, 180f);
+        var camOut = View(kit, group, "camOutdoor", "CamOutToIn", eyeOut, over, eyeIn, 0f);
+        return new JumpWindow(group, holder, pane)
+        {
+            CamIndoor = camIn, CamOutdoor = camOut, OutPos = outPos, InPos = inPos, CanJumpOut = canOut, CanJumpIn = canIn,
+            Balcony = balcony, HoleCollider = hole,
+        };
     }
 
-    static void View(HouseKit kit, SceneObject parent, string name, string clip, Vector3 from, Vector3 through, Vector3 to, float yaw)
+    static SceneObject View(HouseKit kit, SceneObject parent, string name, string clip, Vector3 from, Vector3 through, Vector3 to, float yaw)
     {
         var holder = kit.Group(name + "Holder", parent);
         var cam = kit.Scene.CreateObject(name, holder);
@@ -158,5 +169,6 @@ public static class HidingPlaces
             .Move(name, (0f, from), (0.6f, through), (1.2f, to))
             .Rotate(name, (0f, rot), (0.6f, new Vector3(30f, yaw, 0f)), (1.2f, rot)).Build());
         holder.SetActive(false);
+        return holder;
     }
 }

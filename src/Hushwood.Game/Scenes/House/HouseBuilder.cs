@@ -26,7 +26,7 @@ public static class HouseBuilder
         var fixtures = new FixtureKit(kit);
         CellarAtticFixtures.Build(fixtures, world);
         var (playerInBed, beds) = Beds.Build(kit, kit.Group("BedsPL2", world), Levels.UpperY);
-        var window = HidingPlaces.Build(kit, world);
+        var (window, ladders) = HidingPlaces.Build(kit, world);
         FallingThings.Build(kit, world);
         var registry = fixtures.Registry;
         var security = SecurityCameras.Build(kit, world, Built(registry.CloseSecurityDoorVolume, HouseNames.CloseSecurityDoorVolume));
@@ -36,7 +36,7 @@ public static class HouseBuilder
         var boxes = new SceneObject[registry.GrenadeBoxes.Length];
         for (int i = 0; i < boxes.Length; i++) boxes[i] = Built(registry.GrenadeBoxes[i], HouseNames.GrenadeBox(i + 1));
         var fittings = new HouseFittings(Built(registry.IronLady, HouseNames.IronLadyDoorH), security, window, boxes,
-            Built(registry.Noisemakers, HouseNames.Piano));
+            Built(registry.Noisemakers, HouseNames.Piano)) { Ladders = ladders };
         return new House(world, starts, playerInBed, beds, resetPos, placementSets, fittings) { Hiding = scene.Shared<HidingSpots>() };
     }
 

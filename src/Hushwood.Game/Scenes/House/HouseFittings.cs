@@ -4,7 +4,14 @@ namespace Hushwood.Game.Scenes.House;
 
 /// <summary>The fittings of the house that the door, day and catch steps work: built with the house, handed to them.</summary>
 public sealed record HouseFittings(IronLady IronLady, SecurityRoom Security, JumpWindow Window, IReadOnlyList<SceneObject> GrenadeBoxes,
-    Noisemakers Noisemakers);
+    Noisemakers Noisemakers)
+{
+    /// <summary>The ladders to the attic and down to the sewer.</summary>
+    public IReadOnlyList<LadderPlace> Ladders { get; init; } = [];
+}
+
+/// <summary>A ladder: its rungs (tagged "ladder"), the volume in front of it, its foot and its top.</summary>
+public sealed record LadderPlace(SceneObject Rungs, SceneObject Climb, SceneObject Foot, SceneObject Top);
 
 /// <summary>The things downstairs that call Mortha when they are played or switched on: the piano and its lid, the microwave's door, the radio.</summary>
 public sealed record Noisemakers(SceneObject Piano, Door PianoLid, Door MicrowaveDoor, SceneObject Radio);
@@ -24,4 +31,17 @@ public sealed record SecurityRoom(SceneObject Desk, IReadOnlyList<SecurityCamera
 public sealed record SecurityCamera(SceneObject Camera, SceneObject Screen, SceneObject Anim, SceneObject Lamp);
 
 /// <summary>The window one climbs out of onto the balcony: the window's controller, the holder that swings, and its sash.</summary>
-public sealed record JumpWindow(SceneObject Controller, SceneObject Holder, SceneObject Sash);
+public sealed record JumpWindow(SceneObject Controller, SceneObject Holder, SceneObject Sash)
+{
+    /// <summary>The animated views of the jump out and back in (inactive holders with their clips).</summary>
+    public SceneObject CamIndoor { get; init; } = null!;
+    public SceneObject CamOutdoor { get; init; } = null!;
+    /// <summary>The landing points outside on the balcony and inside in the room.</summary>
+    public SceneObject OutPos { get; init; } = null!;
+    public SceneObject InPos { get; init; } = null!;
+    /// <summary>The volumes in front of the window, inside and outside, and the balcony's.</summary>
+    public SceneObject CanJumpOut { get; init; } = null!;
+    public SceneObject CanJumpIn { get; init; } = null!;
+    public SceneObject Balcony { get; init; } = null!;
+    public SceneObject HoleCollider { get; init; } = null!;
+}

@@ -255,7 +255,7 @@ public static class Items
         }
 
         var others = ItemCatalog.All
-            .Where(i => !MainDoorItems.Contains(i.Item) && i.Item is not (Item.SecurityKey or Item.Wrench or Item.SpecialKey))
+            .Where(i => !MainDoorItems.Contains(i.Item) && i.Item is not (Item.SecurityKey or Item.Wrench or Item.SpecialKey or Item.Teddy))
             .Select(i => i.Tag)
             .Concat(new[] { ItemCatalog.AmmoTag, ItemCatalog.AmmoTag, ItemCatalog.TaserArrowTag, ItemCatalog.ManualTag })
             .ToList();

@@ -41,7 +41,7 @@ public static class RandomPlaces
     /// <summary>The can's places: by the garage door, beside the well, on the helicopter field, on the sewer walkway.</summary>
     public static readonly Vector3[] CanPlaces =
     {
-        new(-11.5f, GroundY, 12.6f),
+        new(-13.1f, GroundY, 1.5f),
         new(10.8f, YardY, 41f),
         new(58f, YardY, 2f),
         new(2.2f, SewerY, 24f),

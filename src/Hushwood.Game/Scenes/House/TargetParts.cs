@@ -73,6 +73,10 @@ public sealed class TargetParts
     public SceneObject? heliRotorFixed;
     public SceneObject? extraLockHard;
     public SceneObject? extraLockExtreme;
+    /// <summary>The three other ways out, built with the targets that are fitted on them.</summary>
+    public SewerBoat.Parts? Boat;
+    public GarageCar.Parts? Car;
+    public FieldHelicopter.Parts? Helicopter;
 
     /// <summary>Hands the hand probe the parts its rules switch.</summary>
     public void WireInto(PickUp probe)

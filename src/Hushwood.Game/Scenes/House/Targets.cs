@@ -53,6 +53,7 @@ public static class Targets
         b.Bedroom(kit.Group("BedroomTargets", root));
         b.Backyard(kit.Group("BackyardTargets", root));
         b.Helicopter(kit.Group("HelicopterTargets", root));
+        b.Garage(kit.Group("GarageTargets", root));
         return parts;
     }
 
@@ -336,22 +337,31 @@ public static class Targets
             switched.grindKloak = grate;
             switched.GrindWaterSound = SoundObject("GrindWaterSound", g, gateAt + new Vector3(2f, 1.5f, 0), TargetSounds.GrateWater);
 
-            // the boat at its dock: a hull with the wheel's holder, the spark plug's place and the fuel cap
-            var hull = new Vector3(sx0 + 4.4f, y - 0.9f, 44f);
-            kit.Block("BoatDockHull", g, hull - new Vector3(1.4f, 0, 3f), hull + new Vector3(1.4f, 0.9f, 3f), "DarkWood");
-            var engine = new Vector3(hull.X, hull.Y + 0.9f, hull.Z - 2.6f);
-            kit.Block("BoatDockEngine", g, engine - new Vector3(0.4f, 0, 0.3f), engine + new Vector3(0.4f, 0.8f, 0.3f), "Metal");
-            Target("sparkPlugPlace", g, TargetTags.SparkPlugPlace, engine + new Vector3(0, 0.85f, 0), Vector3.Zero, new Vector3(0.2f, 0.12f, 0.2f), "Rust");
-            switched.sparkPlugInPlace = ItemShown("sparkPlugInPlace", g, "sparkplug", engine + new Vector3(0, 0.95f, 0), Quaternion.Identity, active: false);
-            var helm = new Vector3(hull.X, hull.Y + 0.9f, hull.Z + 1.5f);
-            kit.Block("BoatDockHelm", g, helm - new Vector3(0.3f, 0, 0.2f), helm + new Vector3(0.3f, 1.1f, 0.2f), "DarkWood");
-            Target("boatRattPlace", g, TargetTags.BoatWheelPlace, helm + new Vector3(0, 1.1f, -0.25f), Vector3.Zero, new Vector3(0.3f, 0.3f, 0.12f), "Metal");
-            switched.boatRattInPlace = ItemShown("boatRattInPlace", g, "boatratt", helm + new Vector3(0, 1.15f, -0.3f), Quaternion.Identity, active: false);
-            Filler("gasolineplace", g, TargetTags.GasolinePlace, engine + new Vector3(0.5f, 0.5f, 0));
+            // the boat at its dock, and on it the spark plug's place on the motor, the wheel's boss on the helm and the fuel cap
+            var boat = SewerBoat.Build(kit, g);
+            switched.Boat = boat;
+            var hull = boat.Hull;
+            var onBoat = hull.Root;
+            var plug = Target("sparkPlugPlace", onBoat, TargetTags.SparkPlugPlace, Vector3.Zero, Vector3.Zero, new Vector3(0.2f, 0.12f, 0.2f), "Rust");
+            plug.Transform.LocalPosition = hull.MotorTop;
+            switched.sparkPlugInPlace = ItemShown("sparkPlugInPlace", onBoat, "sparkplug", Vector3.Zero, Quaternion.Identity, active: true);
+            switched.sparkPlugInPlace.Transform.LocalPosition = hull.MotorTop + new Vector3(0, 0.1f, 0);
+            switched.sparkPlugInPlace.SetActive(false);
+            var boss = Target("boatRattPlace", onBoat, TargetTags.BoatWheelPlace, Vector3.Zero, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.12f), "Metal");
+            boss.Transform.LocalPosition = hull.HelmFace;
+            switched.boatRattInPlace = ItemShown("boatRattInPlace", onBoat, "boatratt", Vector3.Zero, Quaternion.Identity, active: true);
+            switched.boatRattInPlace.Transform.LocalPosition = hull.HelmFace + new Vector3(0, 0.05f, -0.08f);
+            switched.boatRattInPlace.Transform.LocalRotation = Rotations.Euler(-25f, 0, 0);
+            switched.boatRattInPlace.SetActive(false);
+            var cap = Filler("gasolineplace", onBoat, TargetTags.GasolinePlace, Vector3.Zero);
+            cap.Transform.LocalPosition = hull.TankTop;
+            hull.TankLid.AddComponent<Animation>().WithClips(
+                Turn(Escape.fillingFuel.TankOpenClip, 0.5f, "Lid", new Vector3(0, 0, 110f)),
+                Turn(Escape.fillingFuel.TankCloseClip, 0.5f, "Lid", Vector3.Zero, new Vector3(0, 0, 110f)));
         }
 
         /// <summary>A fuel cap: seen by the fuel filler on its own layer and by the hand on the item layer.</summary>
-        void Filler(string name, SceneObject parent, string tag, Vector3 at)
+        SceneObject Filler(string name, SceneObject parent, string tag, Vector3 at)
         {
             var cap = Target(name, parent, tag, at, Vector3.Zero, new Vector3(0.25f, 0.25f, 0.25f), "Rust");
             cap.Layer = HouseLayers.Filler;
@@ -360,6 +370,7 @@ public static class Targets
             hand.Tag = tag;
             hand.Layer = HouseLayers.Item;
             hand.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
+            return cap;
         }
 
         public void Study(SceneObject g)
@@ -533,23 +544,29 @@ public static class Targets
 
         public void Helicopter(SceneObject g)
         {
-            float y = YardY;
-            // the rotor on top of the body: one blade snapped and hanging down its west side until it is taped
-            var mast = new Vector3(67f, y + 3.45f, -1f);
-            kit.Block("RotorMast", g, mast - new Vector3(0.15f, 0, 0.15f), mast + new Vector3(0.15f, 0.6f, 0.15f), "Metal");
-            var broken = Holder("heliRotorBroken", g, Vector3.Zero);
-            Part("BladeWhole", broken, mast + new Vector3(2.5f, 0.6f, 0), new Vector3(5f, 0.06f, 0.35f), "Metal");
-            var stub = Part("BladeStub", broken, mast + new Vector3(-1.6f, 0.5f, 0), new Vector3(3.3f, 0.06f, 0.35f), "Metal");
-            stub.Transform.Rotation = Rotations.Euler(0, 0, -8f);
-            var hanging = Target("fixRotor", broken, TargetTags.FixRotor, mast + new Vector3(-3.3f, 0.35f, 0), new Vector3(0, -1.1f, 0), new Vector3(0.35f, 2.2f, 0.35f), "Metal",
-                Rotations.Euler(0, 0, -12f));
-            _ = hanging;
-            var fixedRotor = Holder("heliRotorFixed", g, Vector3.Zero, active: false);
-            Part("BladeA", fixedRotor, mast + new Vector3(0, 0.6f, 0), new Vector3(10f, 0.06f, 0.35f), "Metal");
-            Part("Tape", fixedRotor, mast + new Vector3(-2.4f, 0.6f, 0), new Vector3(0.5f, 0.09f, 0.4f), "Linen");
+            // the helicopter on its pad; on its rotor one blade snapped and hanging down the west side until it is taped
+            var heli = FieldHelicopter.Build(kit, g);
+            switched.Helicopter = heli;
+            var rotor = heli.Body.Rotor;
+            var broken = Holder("heliRotorBroken", rotor, Vector3.Zero);
+            broken.Transform.LocalPosition = Vector3.Zero;
+            Part("BladeWhole", broken, new Vector3(-2.5f, 0.05f, 0), new Vector3(5f, 0.06f, 0.35f), "Metal");
+            var stub = Part("BladeStub", broken, new Vector3(1.6f, -0.05f, 0), new Vector3(3.3f, 0.06f, 0.35f), "Metal");
+            stub.Transform.LocalRotation = Rotations.Euler(0, 0, 8f);
+            var hanging = Target("fixRotor", broken, TargetTags.FixRotor, Vector3.Zero, new Vector3(0, -1.1f, 0), new Vector3(0.35f, 2.2f, 0.35f), "Metal");
+            hanging.Transform.LocalPosition = new Vector3(3.3f, -0.2f, 0);
+            hanging.Transform.LocalRotation = Rotations.Euler(0, 0, 12f);
+            var fixedRotor = Holder("heliRotorFixed", rotor, Vector3.Zero, active: true);
+            fixedRotor.Transform.LocalPosition = Vector3.Zero;
+            Part("BladeA", fixedRotor, new Vector3(0, 0.05f, 0), new Vector3(10f, 0.06f, 0.35f), "Metal");
+            Part("Tape", fixedRotor, new Vector3(2.4f, 0.05f, 0), new Vector3(0.5f, 0.09f, 0.4f), "Linen");
+            fixedRotor.SetActive(false);
             switched.heliRotorBroken = broken;
             switched.heliRotorFixed = fixedRotor;
-            Filler("gasolineplaceHeli", g, TargetTags.GasolinePlaceHeli, new Vector3(63.85f, y + 1.6f, 0.5f));
+            var cap = Filler("gasolineplaceHeli", heli.Body.Airframe, TargetTags.GasolinePlaceHeli, Vector3.Zero);
+            cap.Transform.LocalPosition = heli.Body.FillerAt;
         }
+
+        public void Garage(SceneObject g) => switched.Car = GarageCar.Build(kit, g);
     }
 }

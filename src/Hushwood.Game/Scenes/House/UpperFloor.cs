@@ -17,6 +17,9 @@ public static class UpperFloor
 
     /// <summary>The sliding door of the torture room runs along X in the corridor's north wall.</summary>
     public const float SlidingDoorClosedX = 20.6072f;
+
+    /// <summary>The study's trapdoor, over the entrance hall.</summary>
+    public static readonly (float x0, float z0, float x1, float z1) Trapdoor = (20.2f, 4.2f, 21.8f, 5.8f);
     public const float SlidingDoorOpenX = 16.31f;
 
     public static void Build(HouseKit kit, SceneObject house)
@@ -27,7 +30,7 @@ public static class UpperFloor
 
         var topPatch = (up.x0, up.z1, up.x1, up.z1 + 0.8f);
         kit.Floor(HouseNames.FloorPL2, level, X0, Z0, X1, Z1, y, "Floorboards", SurfaceTags.Wood,
-            (up.x0, up.z0 - 0.5f, up.x1, up.z1), topPatch);
+            (up.x0, up.z0 - 0.5f, up.x1, up.z1), topPatch, Trapdoor);
         kit.Floor(HouseNames.StairPatch, level, topPatch.Item1, topPatch.Item2, topPatch.Item3, topPatch.Item4, y, "Floorboards", SurfaceTags.Wood);
         kit.Rug("BedroomRug", level, new Vector3(2f, y, 2f), new Vector3(7f, y + 0.02f, 7f), "Carpet");
 

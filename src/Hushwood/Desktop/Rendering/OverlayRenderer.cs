@@ -32,9 +32,13 @@ sealed class OverlayRenderer
                     DrawImage(b, x, y, w, h);
                     if (!string.IsNullOrEmpty(b.KeyHint)) DrawKeyHint(b.KeyHint!, b.Color.A, x, y, w, h, height);
                     break;
+                case Slider sl:
+                    DrawSlider(sl, x, y, w, h);
+                    break;
                 case Dropdown d:
                     DrawImage(d, x, y, w, h);
-                    if (d.Caption == null) _text.DrawBlock(d.ValueText + "  ▾", x, y, w, h, h * 0.5f, TextAlign.Center, Rgba.White, true);
+                    if (d.Caption == null) _text.DrawBlock(d.ValueText, x, y, w - h * 0.5f, h, h * 0.5f, TextAlign.Center, Rgba.White, true);
+                    DrawOpener(x + w - h * 0.55f, y + h * 0.5f, h * 0.16f);
                     if (d.IsOpen) open = d;
                     break;
                 case Image img:
@@ -82,6 +86,23 @@ sealed class OverlayRenderer
             Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), back.ToColor());
             _text.DrawBlock(d.Options[i], x, y, w, h, h * 0.5f, TextAlign.Center, i == d.Value ? new Rgba(1f, 0.9f, 0.7f) : Rgba.White, false);
         }
+    }
+
+    /// <summary>The small downward arrow that says a drop-down opens.</summary>
+    static void DrawOpener(float cx, float cy, float r) =>
+        Raylib.DrawTriangle(new Vector2(cx - r, cy - r * 0.5f), new Vector2(cx, cy + r * 0.6f), new Vector2(cx + r, cy - r * 0.5f), new Rgba(0.85f, 0.8f, 0.72f).ToColor());
+
+    /// <summary>The bar, filled up to the thumb, and the thumb.</summary>
+    static void DrawSlider(Slider s, float x, float y, float w, float h)
+    {
+        float alpha = s.Interactable ? 1f : 0.45f;
+        float barH = MathF.Max(2f, h * 0.3f);
+        Raylib.DrawRectangleRec(new Rectangle(x, y + (h - barH) / 2, w, barH), s.Color.WithAlpha(s.Color.A * alpha).ToColor());
+        float thumb = MathF.Max(4f, s.ThumbWidth * w);
+        float tx = x + (w - thumb) * Math.Clamp(s.Fraction, 0f, 1f);
+        var fill = s.ThumbColor.WithAlpha(0.55f * alpha);
+        Raylib.DrawRectangleRec(new Rectangle(x, y + (h - barH) / 2, tx - x + thumb / 2, barH), fill.ToColor());
+        Raylib.DrawRectangleRec(new Rectangle(tx, y, thumb, h), s.ThumbColor.WithAlpha(alpha).ToColor());
     }
 
     void DrawImage(Image img, float x, float y, float w, float h)

@@ -172,7 +172,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         var frustum = new ViewFrustum(projection * viewMatrix);
         _inFrustum = frustum.MayContain;
         _occluders.BeginView(eye, SafeFaceDistance(cam, width / (float)Math.Max(1, height)), _inFrustum);
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cam.DrawnFieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(viewMatrix);
         int calls = 0;
@@ -244,7 +244,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     /// </summary>
     static float SafeFaceDistance(Camera cam, float aspect)
     {
-        float tanV = MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f), tanH = tanV * aspect;
+        float tanV = MathF.Tan(Math.Clamp(cam.DrawnFieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f), tanH = tanV * aspect;
         return MathF.Max(cam.NearClip, 0.001f) * MathF.Sqrt(1f + tanV * tanV + tanH * tanH) * 1.5f;
     }
 

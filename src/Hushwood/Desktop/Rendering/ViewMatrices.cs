@@ -37,5 +37,5 @@ public static class ViewMatrices
 
     public static Matrix4x4 View(Camera camera) => View(camera.Transform.Position, camera.Transform.Rotation);
 
-    public static Matrix4x4 Projection(Camera camera, float aspect) => Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+    public static Matrix4x4 Projection(Camera camera, float aspect) => Perspective(camera.DrawnFieldOfView, aspect, camera.NearClip, camera.FarClip);
 }

@@ -135,9 +135,12 @@ public class HidingPlacesTests : IClassFixture<HouseScene>
         float face = min.Z, mid = (min.X + max.X) / 2;
         // the climber stands south of the face and looks along +z at it
         var (footMin, footMax) = HouseScene.Bounds(_house.One("DownFromLadder" + where));
-        var (upMin, _) = HouseScene.Bounds(_house.One("UpFromLadder" + where));
+        var (upMin, upMax) = HouseScene.Bounds(_house.One("UpFromLadder" + where));
         Assert.True(footMax.Z <= face + 0.01f, "the foot volume should be on the climber's side");
-        Assert.True(upMin.Z >= face - 0.01f, "stepping off goes along +z");
+        // the top volume takes in the climbing body in front of the rungs and reaches on over the floor beyond them,
+        // only near the top: stepping off goes along +z
+        Assert.True(upMax.Z >= face + 1f, "stepping off goes along +z");
+        Assert.True(upMin.Y >= top + 1.5f, "only a body near the top is in the top volume");
         // something to stand on at the foot and at the top, open air all the way up in between
         Assert.NotNull(_house.SolidAt(new Vector3(mid, bottom - 0.1f, face - 0.6f), _ => false));
         Assert.NotNull(_house.SolidAt(new Vector3(mid, top - 0.1f, face + 1.3f), _ => false));

@@ -19,6 +19,9 @@ abstract class HouseRun
     {
         Store = store ?? new MemorySettingsStore();
         Engine = GameHost.CreateEngine(new LaunchOptions { Headless = true }, Store, seed);
+        // the house's tests are not about the interstitial card, which holds the game until it is closed:
+        // those that are switch it back on
+        Platform.Services.AdvertisingStandIn.Of(Engine)!.Enabled = false;
         Engine.Scenes.LoadNow(SceneNames.Game);
     }
 
