@@ -86,6 +86,9 @@ public static class WindowFrames
             allCpu += mCpu;
             results.AddRange(Figures("window_all_spots", all, allCpu / (Spots.Length + 1)));
             results.Add(("window_draw_calls_last_frame", window.Renderer.DrawCalls));
+            results.Add(("window_static_batches", window.Renderer.BatchCount));
+            results.Add(("window_static_vertices", window.Renderer.BatchVertices));
+            results.Add(("window_static_builds", window.Renderer.BatchBuilds));
         }
         foreach (var r in results) yield return r;
     }

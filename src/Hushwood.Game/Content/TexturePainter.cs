@@ -128,4 +128,48 @@ public static class TexturePainter
         float k = 0.7f + 0.35f * Hash(col, row, seed) + 0.2f * Fractal(u, v, 12, 3, seed + 1) - 0.1f;
         return stone * k;
     });
+
+    /// <summary>
+    /// Yard gravel over four metres (draw it at a quarter of a repeat per metre): small stones lighter and darker than
+    /// the grit between them, damp dark patches and worn tracks, and a few tufts of dead grass pushing through.
+    /// </summary>
+    public static Texture Gravel(string name, Rgba grit, int seed) => Paint(name, 256, (u, v) =>
+    {
+        // stones: one in most cells of a fine grid, round, each its own shade
+        float gu = u * 96, gv = v * 96;
+        int cu = (int)MathF.Floor(gu), cv = (int)MathF.Floor(gv);
+        float k = 0.8f + 0.25f * Fractal(u, v, 32, 2, seed);
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                int sx = cu + dx, sy = cv + dy, wx = ((sx % 96) + 96) % 96, wy = ((sy % 96) + 96) % 96;
+                if (Hash(wx, wy, seed + 1) < 0.25f) continue;
+                float px = sx + 0.5f + (Hash(wx, wy, seed + 2) - 0.5f) * 0.6f, py = sy + 0.5f + (Hash(wx, wy, seed + 3) - 0.5f) * 0.6f;
+                float r = 0.28f + 0.22f * Hash(wx, wy, seed + 4);
+                float d = MathF.Sqrt((gu - px) * (gu - px) + (gv - py) * (gv - py));
+                if (d < r) k = 0.7f + 0.65f * Hash(wx, wy, seed + 5) - 0.25f * (d / r) * (d / r);
+            }
+        // damp patches and worn tracks at the scale of the whole four metres
+        float damp = Fractal(u, v, 3, 3, seed + 7);
+        k *= 1f - 0.45f * Math.Clamp((damp - 0.5f) * 3f, 0f, 1f);
+        var c = grit * k;
+        // dead grass where the ground is least walked
+        float tuft = Fractal(u, v, 5, 2, seed + 9);
+        if (tuft > 0.62f && Hash((int)(u * 256), (int)(v * 256), seed + 11) > 0.55f)
+            c = Rgba.Lerp(c, new Rgba(0.2f, 0.23f, 0.12f), 0.75f);
+        return c;
+    });
+
+    /// <summary>Rough grass over four metres: blades of several greens, bare dark earth between, paler where it has died.</summary>
+    public static Texture Turf(string name, Rgba green, int seed) => Paint(name, 256, (u, v) =>
+    {
+        float blades = Noise(u * 256, v * 40, 256, seed);
+        float clumps = Fractal(u, v, 6, 3, seed + 1);
+        float k = 0.55f + 0.6f * blades * clumps;
+        var c = green * k;
+        if (clumps < 0.38f) c = Rgba.Lerp(c, new Rgba(0.09f, 0.075f, 0.06f), 0.6f);
+        float dead = Fractal(u, v, 2, 2, seed + 2);
+        if (dead > 0.6f) c = Rgba.Lerp(c, new Rgba(0.3f, 0.28f, 0.17f), (dead - 0.6f) * 1.5f);
+        return c;
+    });
 }

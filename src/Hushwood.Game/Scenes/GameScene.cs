@@ -25,6 +25,7 @@ public static class GameScene
             camera.ClearColor = scene.Render.FogColor;
             cameraObj.AddComponent<FlyCamera>();
             cameraObj.AddComponent<Settings.setGameQuality>();
+            cameraObj.AddComponent<Settings.BrightnessSetting>();
             return;
         }
 
@@ -57,6 +58,8 @@ public static class GameScene
         Captions.CaptionsWiring.Attach(scene, hud);
         // Mortha, her eyes and the crouch button they read
         var mortha = Captors.MorthaWiring.Attach(scene, content, home, rig, hud, items);
+        // his heart and breath while she hunts him
+        Audio.HuntedBody.Attach(scene, content, rig, mortha.Ai);
         // the player's steps and the mornings know her once she is in the house
         rig.Controller.mortha = mortha.Root;
         morning.Day.Mortha = mortha.Root;
@@ -86,5 +89,7 @@ public static class GameScene
         Pause.PauseWiring.Attach(scene, content, hud, rig, morning, catches);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
         items.Controller.AddComponent<Settings.setGameQuality>().player = rig.Player;
+        // the player's brightness, through the picture's exposure
+        items.Controller.AddComponent<Settings.BrightnessSetting>();
     }
 }

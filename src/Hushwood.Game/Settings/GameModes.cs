@@ -47,6 +47,18 @@ public static class GameModes
     /// <summary>The stored difficulty of a drop-down entry.</summary>
     public static int DifficultyOfEntry(int entry) => entry switch { 0 => 3, 1 => 2, 2 => 0, 3 => 1, 4 => 4, _ => -1 };
 
+    public const int DefaultBrightness = 100, MinBrightness = 50, MaxBrightness = 200;
+
+    /// <summary>The brightness in percent: the stored value held to 50..200, or 100 when it was never set (0).</summary>
+    public static int Brightness(ISettingsStore s)
+    {
+        int v = s.GetInt(SettingsKeys.Brightness);
+        return v == 0 ? DefaultBrightness : Math.Clamp(v, MinBrightness, MaxBrightness);
+    }
+
+    /// <summary>The picture's exposure for the stored brightness: 1 at 100 percent, twice as bright at 200.</summary>
+    public static float Exposure(ISettingsStore s) => Brightness(s) / 100f;
+
     /// <summary>The platform quality level of a stored graphics setting: 0 → 1, 1 → 0, 2 → 2.</summary>
     public static int QualityLevel(int stored) => stored switch { 1 => 0, 2 => 2, _ => 1 };
 }

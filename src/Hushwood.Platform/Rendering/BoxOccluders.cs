@@ -18,17 +18,24 @@ public sealed class BoxOccluders
     readonly List<(BoundingBox box, Material? material, Texture? texture)> _all = new();
     readonly List<BoundingBox> _inView = new();
     readonly Dictionary<Texture, bool> _opaqueTextures = new(ReferenceEqualityComparer.Instance);
+    // the pieces of walls and floors round their openings, each wall or floor taken whole
+    readonly OccluderSheets _sheets = new();
     Vector3 _eye;
     float _minFaceDistance;
 
     /// <summary>Every occluder taken, whether or not it can hide anything from the present view.</summary>
     public int Count => _all.Count;
-    /// <summary>The occluders the present view tests against.</summary>
-    public int InViewCount => _inView.Count;
+    /// <summary>The world boxes of every occluder taken (pieces joined once <see cref="JoinTouching"/> ran).</summary>
+    public IEnumerable<BoundingBox> Boxes => _all.Select(o => o.box);
+    /// <summary>The occluders the present view tests against, boxes and sheets.</summary>
+    public int InViewCount => _inView.Count + _sheets.InViewCount;
+    /// <summary>The walls and floors of several pieces, taken whole (made by <see cref="JoinTouching"/>).</summary>
+    public int SheetCount => _sheets.Count;
 
     public void Clear()
     {
         _all.Clear();
+        _sheets.Build(Array.Empty<BoundingBox>());
         _inView.Clear();
         _opaqueTextures.Clear();
     }
@@ -60,6 +67,7 @@ public sealed class BoxOccluders
             for (int axis = 0; axis < 3; axis++) JoinAlong(axis);
             if (_all.Count == before) break;
         }
+        _sheets.Build(_all.Select(o => o.box).ToList());
     }
 
     /// <summary>How far apart along the run two pieces may be and still join: float error, far below a pixel.</summary>
@@ -125,14 +133,18 @@ public sealed class BoxOccluders
             if (inView != null && !inView(box)) continue;
             _inView.Add(box);
         }
+        _sheets.BeginView(eye, minFaceDistance, i => StillSolid(_all[i]));
     }
+
+    bool StillSolid((BoundingBox box, Material? material, Texture? texture) o) =>
+        o.material == null || (ReferenceEquals(o.material.MainTexture, o.texture) && LetsNoLightThrough(o.material));
 
     /// <summary>True when one of the view's occluders hides the whole box (call <see cref="BeginView"/> first).</summary>
     public bool Hides(BoundingBox target)
     {
         foreach (var box in _inView)
             if (Hides(box, _eye, target, _minFaceDistance)) return true;
-        return false;
+        return _sheets.Hides(target);
     }
 
     /// <summary>True when <paramref name="occluder"/>, drawn solid, hides all of <paramref name="target"/> from <paramref name="eye"/>.</summary>

@@ -26,6 +26,8 @@ public sealed class Material
     /// <summary>Unlit surfaces ignore lights and fog (screens, glowing eyes).</summary>
     public bool Unlit { get; set; }
     public bool DoubleSided { get; set; }
+    /// <summary>Drawn behind everything else whatever its real distance (a sky): its depth is put at the far end of the view.</summary>
+    public bool Backdrop { get; set; }
     public int RenderQueue { get; set; } = 2000;
 
     public Material Clone() => (Material)MemberwiseClone();

@@ -5,8 +5,9 @@ namespace Hushwood.Platform.Rendering;
 /// <summary>Triangles with normals, texture coordinates and optional vertex colours, in the object's own space.</summary>
 public sealed class Mesh
 {
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices, Rgba[]? colors = null)
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices, Rgba[]? colors = null, Vector3[]? light = null)
     {
+        if (light != null && light.Length != positions.Length) throw new ArgumentException("light array differs in length");
         if (normals.Length != positions.Length || uvs.Length != positions.Length) throw new ArgumentException("vertex arrays differ in length");
         if (indices.Length % 3 != 0) throw new ArgumentException("indices must come in threes");
         if (colors != null && colors.Length != positions.Length) throw new ArgumentException("colour array differs in length");
@@ -16,6 +17,7 @@ public sealed class Mesh
         Uvs = uvs;
         Indices = indices;
         Colors = colors;
+        Light = light;
         Bounds = BoundingBox.Of(positions);
     }
 
@@ -25,6 +27,8 @@ public sealed class Mesh
     public Vector2[] Uvs { get; }
     public int[] Indices { get; }
     public Rgba[]? Colors { get; }
+    /// <summary>The still lamps' light already worked out at each corner (added to the ambient), or null when the shader lights every pixel itself.</summary>
+    public Vector3[]? Light { get; }
     public BoundingBox Bounds { get; }
     public int TriangleCount => Indices.Length / 3;
 

@@ -62,6 +62,35 @@ public static class MeshBuilder
         return new Mesh(name, pos.ToArray(), nrm.ToArray(), uv.ToArray(), idx.ToArray());
     }
 
+    /// <summary>
+    /// The inside of a dome round the origin, for a sky: rings from the top down to <paramref name="lowestElevation"/>
+    /// degrees (below the horizon when negative), seen from within. u runs once round from +Z towards +X, v from the
+    /// top (0) to the lowest ring (1).
+    /// </summary>
+    public static Mesh Dome(float radius, float lowestElevation = -10f, int slices = 32, int rings = 12, string name = "Dome")
+    {
+        var pos = new List<Vector3>(); var nrm = new List<Vector3>(); var uv = new List<Vector2>(); var idx = new List<int>();
+        for (int j = 0; j <= rings; j++)
+        {
+            float v = j / (float)rings;
+            float elevation = (90f + (lowestElevation - 90f) * v) * MathF.PI / 180f;
+            for (int i = 0; i <= slices; i++)
+            {
+                float u = i / (float)slices, az = u * MathF.Tau;
+                var d = new Vector3(MathF.Cos(elevation) * MathF.Sin(az), MathF.Sin(elevation), MathF.Cos(elevation) * MathF.Cos(az));
+                pos.Add(d * radius); nrm.Add(-d); uv.Add(new Vector2(u, v));
+            }
+        }
+        for (int j = 0; j < rings; j++)
+            for (int i = 0; i < slices; i++)
+            {
+                int a = j * (slices + 1) + i, b = a + slices + 1;
+                // counter-clockwise seen from the centre
+                idx.AddRange(new[] { a, a + 1, b, a + 1, b + 1, b });
+            }
+        return new Mesh(name, pos.ToArray(), nrm.ToArray(), uv.ToArray(), idx.ToArray());
+    }
+
     /// <summary>An upright cylinder centred on the origin.</summary>
     public static Mesh Cylinder(float radius, float height, int slices = 16, string name = "Cylinder")
     {

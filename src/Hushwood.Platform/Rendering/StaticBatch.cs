@@ -22,9 +22,11 @@ public sealed class StaticBatch
     public const float DefaultCellSize = 8f;
 
     readonly Member[] _members;
+    readonly LightSnapshot _baked;
 
-    StaticBatch(Material material, Mesh mesh, Member[] members, BoundingBox[] memberBounds)
+    StaticBatch(Material material, Mesh mesh, Member[] members, BoundingBox[] memberBounds, LightSnapshot baked)
     {
+        _baked = baked;
         Material = material;
         Mesh = mesh;
         _members = members;
@@ -65,15 +67,39 @@ public sealed class StaticBatch
 
     /// <summary>
     /// Merges the static renderers of a scene by material and by the cube of <paramref name="cellSize"/> metres their
-    /// centre lies in (no grouping by place when it is zero or less), splitting a group where it outgrows <paramref name="maxVertices"/>.
+    /// centre lies in (no grouping by place when it is zero or less), splitting a group where it outgrows <paramref name="maxVertices"/>;
+    /// the light of the scene's still lamps (<see cref="Light.IsStatic"/>) is worked into the matte surfaces.
     /// </summary>
-    public static List<StaticBatch> Build(Scene scene, int maxVertices = MaxVertices, float cellSize = DefaultCellSize) =>
-        Build(scene.FindComponents<MeshRenderer>(), maxVertices, cellSize);
+    public static List<StaticBatch> Build(Scene scene, int maxVertices = MaxVertices, float cellSize = DefaultCellSize)
+    {
+        var renderers = scene.FindComponents<MeshRenderer>();
+        var lights = BakedLights(scene.FindComponents<Light>());
+        return Build(renderers, maxVertices, cellSize, lights, LightBaker.DefaultMaxEdge,
+            lights.Any(l => l.Type == LightType.Directional) ? Blockers(renderers) : null);
+    }
 
-    public static List<StaticBatch> Build(IEnumerable<MeshRenderer> renderers, int maxVertices = MaxVertices, float cellSize = DefaultCellSize)
+    /// <summary>The solid boxes among the still renderers that stand in the way of a directional light.</summary>
+    public static List<BoundingBox> Blockers(IEnumerable<MeshRenderer> renderers)
+    {
+        var boxes = new BoxOccluders();
+        foreach (var r in renderers)
+            if (CanMerge(r)) boxes.TryAdd(r);
+        return boxes.Boxes.ToList();
+    }
+
+    /// <summary>The lamps whose light is worked into the still geometry: on, still, and giving light.</summary>
+    public static List<Light> BakedLights(IEnumerable<Light> lights) =>
+        lights.Where(l => l.IsStatic && l.IsActiveAndEnabled && l.Intensity > 0f && (l.Type == LightType.Directional || l.Range > 0f)).ToList();
+
+    /// <summary>Whether a surface takes worked-in light: lit, matte, one-sided (the shader turns a two-sided surface's light by the side seen) and not a live screen.</summary>
+    public static bool CanBake(Material m) => !m.Unlit && !m.DoubleSided && !(m.Smoothness > 0f) && m.ScreenTexture == null;
+
+    public static List<StaticBatch> Build(IEnumerable<MeshRenderer> renderers, int maxVertices = MaxVertices, float cellSize = DefaultCellSize,
+        IReadOnlyList<Light>? bakedLights = null, float maxEdge = LightBaker.DefaultMaxEdge, IReadOnlyList<BoundingBox>? blockers = null)
     {
         if (maxVertices < 1) throw new ArgumentOutOfRangeException(nameof(maxVertices), maxVertices, "a batch needs room for at least one vertex");
         if (float.IsNaN(cellSize)) throw new ArgumentOutOfRangeException(nameof(cellSize), "the cell size is not a number");
+        bakedLights ??= Array.Empty<Light>();
         var batches = new List<StaticBatch>();
         // materials in the order first met, and within a material the cells in the order first met: the same scene
         // always gives the same batches in the same order
@@ -99,23 +125,35 @@ public sealed class StaticBatch
             list.Add(r);
         }
 
+        var none = LightSnapshot.Of(Array.Empty<Light>());
+        var all = LightSnapshot.Of(bakedLights);
         foreach (var material in materials)
+        {
+            var lights = CanBake(material) && bakedLights.Count > 0 ? all : none;
             foreach (var cell in cells[material])
             {
-                var group = new Merger(material);
+                var group = new Merger(material, lights);
                 foreach (var r in byMaterial[material][cell])
                 {
-                    if (group.VertexCount + r.Mesh!.Positions.Length > maxVertices)
+                    var piece = Piece.Of(r, lights.Lights, maxEdge, maxVertices, blockers);
+                    if (group.VertexCount > 0 && group.VertexCount + piece.Geometry.VertexCount > maxVertices)
                     {
                         batches.Add(group.Finish(batches.Count));
-                        group = new Merger(material);
+                        group = new Merger(material, lights);
                     }
-                    group.Add(r);
+                    group.Add(piece);
                 }
                 if (group.VertexCount > 0) batches.Add(group.Finish(batches.Count));
             }
+        }
         return batches;
     }
+
+    /// <summary>The lamps whose light was worked into this batch (none for a surface the shader lights itself).</summary>
+    public IReadOnlyList<Light> BakedFrom => _baked.Lights;
+
+    /// <summary>True when one of the lamps worked into this batch has been switched, moved or changed since.</summary>
+    public bool LightsChanged => _baked.Changed();
 
     /// <summary>The cube of space a member's centre lies in; everything shares one cell when grouping by place is off.</summary>
     readonly record struct Cell(int X, int Y, int Z)
@@ -132,20 +170,10 @@ public sealed class StaticBatch
 
     readonly record struct Member(MeshRenderer Renderer, Mesh Mesh, int TransformVersion);
 
-    sealed class Merger(Material material)
+    /// <summary>One member in world space, cut and lit.</summary>
+    readonly record struct Piece(MeshRenderer Renderer, LightBaker.Geometry Geometry, BoundingBox Bounds)
     {
-        readonly List<Vector3> _pos = new();
-        readonly List<Vector3> _nrm = new();
-        readonly List<Vector2> _uv = new();
-        readonly List<Rgba> _col = new();
-        readonly List<int> _idx = new();
-        readonly List<Member> _members = new();
-        readonly List<BoundingBox> _bounds = new();
-        bool _anyColours;
-
-        public int VertexCount => _pos.Count;
-
-        public void Add(MeshRenderer r)
+        public static Piece Of(MeshRenderer r, IReadOnlyList<Light> lights, float maxEdge, int maxVertices, IReadOnlyList<BoundingBox>? blockers)
         {
             var mesh = r.Mesh!;
             Matrix4x4 world = r.Transform.WorldMatrix;
@@ -153,37 +181,67 @@ public sealed class StaticBatch
             Matrix4x4 normalMatrix = Matrix4x4.Transpose(inverse);
             // a mirrored pose (an odd number of negative scales) turns the triangles inside out: swap two corners back
             bool mirrored = world.GetDeterminant() < 0;
-
-            int start = _pos.Count;
+            var pos = new Vector3[mesh.Positions.Length];
+            var nrm = new Vector3[pos.Length];
             Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
-            for (int i = 0; i < mesh.Positions.Length; i++)
+            for (int i = 0; i < pos.Length; i++)
             {
                 var p = Vector3.Transform(mesh.Positions[i], world);
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
-                _pos.Add(p);
+                pos[i] = p;
                 var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
-                _nrm.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : mesh.Normals[i]);
-                _uv.Add(mesh.Uvs[i]);
-                _col.Add(mesh.Colors?[i] ?? Rgba.White);
+                nrm[i] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : mesh.Normals[i];
             }
-            _anyColours |= mesh.Colors != null;
             var idx = mesh.Indices;
-            for (int t = 0; t < idx.Length; t += 3)
+            var turned = new int[idx.Length];
+            for (int t = 0; t + 2 < idx.Length; t += 3)
             {
-                _idx.Add(start + idx[t]);
-                _idx.Add(start + idx[mirrored ? t + 2 : t + 1]);
-                _idx.Add(start + idx[mirrored ? t + 1 : t + 2]);
+                turned[t] = idx[t];
+                turned[t + 1] = idx[mirrored ? t + 2 : t + 1];
+                turned[t + 2] = idx[mirrored ? t + 1 : t + 2];
             }
-            _members.Add(new Member(r, mesh, r.Transform.Version));
-            _bounds.Add(new BoundingBox(min, max));
+            var g = new LightBaker.Geometry();
+            LightBaker.AddPiece(g, lights, pos, nrm, mesh.Uvs, mesh.Colors, turned, maxEdge, blockers);
+            // cut too fine to fit a batch: lit at its own corners only
+            if (g.VertexCount > maxVertices)
+            {
+                g = new LightBaker.Geometry();
+                LightBaker.AddPiece(g, lights, pos, nrm, mesh.Uvs, mesh.Colors, turned, float.PositiveInfinity, blockers);
+            }
+            return new Piece(r, g, new BoundingBox(min, max));
+        }
+    }
+
+    sealed class Merger(Material material, LightSnapshot lights)
+    {
+        readonly LightBaker.Geometry _all = new();
+        readonly List<Member> _members = new();
+        readonly List<BoundingBox> _bounds = new();
+        bool _anyColours;
+
+        public int VertexCount => _all.VertexCount;
+
+        public void Add(Piece piece)
+        {
+            var g = piece.Geometry;
+            int start = _all.VertexCount;
+            _all.Positions.AddRange(g.Positions);
+            _all.Normals.AddRange(g.Normals);
+            _all.Uvs.AddRange(g.Uvs);
+            _all.Colors.AddRange(g.Colors);
+            _all.Light.AddRange(g.Light);
+            foreach (int i in g.Indices) _all.Indices.Add(start + i);
+            _anyColours |= piece.Renderer.Mesh!.Colors != null;
+            _members.Add(new Member(piece.Renderer, piece.Renderer.Mesh!, piece.Renderer.Transform.Version));
+            _bounds.Add(piece.Bounds);
         }
 
         public StaticBatch Finish(int number)
         {
-            var mesh = new Mesh($"Static {material.Name} #{number}", _pos.ToArray(), _nrm.ToArray(), _uv.ToArray(), _idx.ToArray(),
-                _anyColours ? _col.ToArray() : null);
-            return new StaticBatch(material, mesh, _members.ToArray(), _bounds.ToArray());
+            var mesh = new Mesh($"Static {material.Name} #{number}", _all.Positions.ToArray(), _all.Normals.ToArray(), _all.Uvs.ToArray(),
+                _all.Indices.ToArray(), _anyColours ? _all.Colors.ToArray() : null, lights.Lights.Count > 0 ? _all.Light.ToArray() : null);
+            return new StaticBatch(material, mesh, _members.ToArray(), _bounds.ToArray(), lights);
         }
     }
 }

@@ -26,7 +26,12 @@ sealed class CaptorFixture
     /// <summary>Runs whole frames until <paramref name="seconds"/> of game time have passed since the scene loaded.</summary>
     public void RunUntil(double seconds)
     {
-        while (Engine.Time.Time < seconds - 1e-6) Engine.Frame(Frame);
+        int budget = (int)(Math.Max(0, seconds - Engine.Time.Time) / Frame * 4) + 600;
+        for (int i = 0; Engine.Time.Time < seconds - 1e-6; i++)
+        {
+            Assert.True(i < budget, $"game time stood at {Engine.Time.Time:0.00} s short of {seconds:0.00} s: is the game paused?");
+            Engine.Frame(Frame);
+        }
     }
 
     /// <summary>A solid box standing at a point, optionally under a parent.</summary>

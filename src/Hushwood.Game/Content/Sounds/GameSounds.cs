@@ -63,6 +63,8 @@ public sealed class GameSounds
         AddLoop(SoundNames.AmbienceRoof, () => AmbienceSounds.Roof(146));
         AddLoop(SoundNames.AmbienceSewer, () => AmbienceSounds.Sewer(147));
         AddLoop(SoundNames.AmbienceAttic, () => AmbienceSounds.Attic(148));
+        AddLoop(SoundNames.Heartbeat, () => PlayerSounds.Heartbeat(149));
+        AddLoop(SoundNames.Breathing, () => PlayerSounds.Breathing(150));
         Add(SoundNames.FallWind, () => PlayerSounds.FallWind(149));
         AddLoop(SoundHolderNames.Music, () => MusicSounds.Normal(600));
         AddLoop(SoundHolderNames.MusicNightmare, () => MusicSounds.Nightmare(601));

@@ -7,6 +7,47 @@ namespace Hushwood.Game.Content.Sounds;
 /// <summary>What the player's own body does: crouching, hiding, landing, falling, getting hurt.</summary>
 internal static class PlayerSounds
 {
+    /// <summary>
+    /// The heart racing in the ears while something hunts him: a dull low lub and a softer dub, about two beats a
+    /// second, felt more than heard; a loop of eight beats, each a hair off the last.
+    /// </summary>
+    public static AudioClip Heartbeat(int seed)
+    {
+        const float seconds = 4f, overlap = 0.5f, beat = seconds / 8f;
+        var b = new SoundBuilder(SoundNames.Heartbeat, seconds + overlap, seed);
+        var r = b.Random;
+        for (int i = 0; i * beat < seconds + overlap - 0.3f; i++)
+        {
+            float at = i * beat + r.Range(-0.01f, 0.01f);
+            b.Put(Thump(b, 0.22f, r.Range(62f, 70f), 38f, 0.09f), at, 1f);
+            b.Put(Thump(b, 0.18f, r.Range(78f, 86f), 45f, 0.07f), at + 0.14f, 0.6f);
+        }
+        var mixed = b.Mix.LowPass(220f).Samples;
+        return new AudioClip(SoundNames.Heartbeat, Loops.Fold(mixed, (int)MathF.Round(seconds * b.SampleRate), 0.8f), b.SampleRate);
+    }
+
+    /// <summary>
+    /// Quick, shaking breath through the mouth while he is hunted: a short rasping draw in, a longer breath out,
+    /// a little under once a second; a loop of five breaths.
+    /// </summary>
+    public static AudioClip Breathing(int seed)
+    {
+        const float seconds = 4f, overlap = 0.6f, breath = seconds / 5f;
+        var b = new SoundBuilder(SoundNames.Breathing, seconds + overlap, seed);
+        var r = b.Random;
+        for (int i = 0; i * breath < seconds + overlap - 0.5f; i++)
+        {
+            float at = i * breath + r.Range(-0.02f, 0.02f);
+            var drawIn = b.Layer(0.28f).Pink().BandPass(r.Range(1300f, 1500f), r.Range(1800f, 2100f), 1.6f).Tremolo(r.Range(18f, 24f), 0.35f)
+                .Envelope(new Adsr(0.12f, 0.05f, 0.8f, 0.1f));
+            var breathOut = b.Layer(0.42f).Pink().BandPass(r.Range(900f, 1000f), r.Range(600f, 700f), 1.3f).Tremolo(r.Range(9f, 13f), 0.3f)
+                .Envelope(new Adsr(0.04f, 0.1f, 0.6f, 0.25f));
+            b.Put(drawIn, at, 0.7f).Put(breathOut, at + 0.3f, 0.9f);
+        }
+        var mixed = b.Mix.HighPass(180f).LowPass(4000f).Samples;
+        return new AudioClip(SoundNames.Breathing, Loops.Fold(mixed, (int)MathF.Round(seconds * b.SampleRate), 0.6f), b.SampleRate);
+    }
+
     /// <summary>A blow to the body: a dull punch into flesh, the thud through the chest, clothes jolted.</summary>
     public static AudioClip Hit(int seed)
     {

@@ -46,6 +46,10 @@ public static class SoundNames
     public const string Ending = "playerEnd";
     public const string ObjectFalls = "ObjectLjud";
     public const string Ambience = "backgroundAmbience";
+    /// <summary>The player's heart pounding while he is hunted (a loop).</summary>
+    public const string Heartbeat = "heartbeatHunted";
+    /// <summary>The player's breath, quick and shaking, while he is hunted (a loop).</summary>
+    public const string Breathing = "breathingHunted";
     public const string AmbienceOutside = "outsideAmbience";
     public const string AmbienceRoof = "outsideTakAmbience";
     public const string AmbienceSewer = "kloakAmbience";

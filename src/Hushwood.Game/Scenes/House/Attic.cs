@@ -27,7 +27,7 @@ public static class Attic
         kit.Shaped("CrowCage", level, new Vector3(31f, y, 20f), new Vector3(33f, y + 2.2f, 22f), "Rust", s => FurnitureShapes.Cage(s, 22));
         kit.Shaped("AtticChest", level, new Vector3(4f, y, 3f), new Vector3(6.5f, y + 1.2f, 4.5f), "Wood", s => FurnitureShapes.Chest(s, 1f));
         var lamps = kit.Group("LampsAttic", level);
-        kit.Lamp("LampAtticEast", lamps, new Vector3(27f, y + 2.6f, 12f), 11f, 0.8f);
-        kit.Lamp("LampAtticWest", lamps, new Vector3(9f, y + 2.6f, 12f), 11f, 0.7f);
+        kit.Lamp("LampAtticEast", lamps, new Vector3(27f, y + 2.6f, 12f), 13f, 1.1f);
+        kit.OldLamp("LampAtticWest", lamps, new Vector3(9f, y + 2.6f, 12f), 13f, 1f);
     }
 }

@@ -34,8 +34,8 @@ public static class Exterior
         // (concrete underfoot, the house behind), as on the balcony
         kit.Block("FrontStep", outside, new Vector3(16.3f, GroundY, -1.6f), new Vector3(19.7f, GroundY + 0.15f, Z0 - OuterWall / 2), "Concrete", SurfaceTags.Balcony);
         kit.Block("BackStep", outside, new Vector3(24.8f, GroundY, Z1 + OuterWall / 2), new Vector3(27.4f, GroundY + 0.15f, Z1 + 1.3f), "Concrete", SurfaceTags.Balcony);
-        kit.Lamp("LampPorch", outside, new Vector3(18f, GroundY + 4.2f, -0.9f), 9f, 0.5f, wall: Vector3.UnitZ, reach: 0.7f);
-        kit.Lamp("LampBackDoor", outside, new Vector3(26.55f, GroundY + 4.0f, Z1 + 0.9f), 8f, 0.4f, wall: -Vector3.UnitZ, reach: 0.7f);
+        kit.Lamp("LampPorch", outside, new Vector3(18f, GroundY + 4.2f, -0.9f), 12f, 0.9f, wall: Vector3.UnitZ, reach: 0.7f);
+        kit.Lamp("LampBackDoor", outside, new Vector3(26.55f, GroundY + 4.0f, Z1 + 0.9f), 11f, 0.8f, wall: -Vector3.UnitZ, reach: 0.7f);
     }
 
     static void Band(HouseKit kit, SceneObject parent, string name, float y0, float y1, float o, string material)

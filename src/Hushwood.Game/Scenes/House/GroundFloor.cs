@@ -101,6 +101,6 @@ public static class GroundFloor
         kit.Lamp("LampBathroom", lamps, new Vector3(13f, h, 19f), 7f, 0.8f);
         kit.Lamp("LampDining", lamps, new Vector3(19f, h, 19f), 9f, 1f);
         kit.Lamp("LampStairHall", lamps, new Vector3(26f, h, 19f), 10f, 0.9f);
-        kit.Lamp("LampSecurity", lamps, new Vector3(33f, h, 19f), 8f, 0.7f);
+        kit.Lamp("LampSecurity", lamps, new Vector3(33f, h, 19f), 10f, 1.05f);
     }
 }

@@ -74,7 +74,7 @@ public static class Grounds
         kit.WallZ("GarageWestWall", garage, -14f, 0f, 14f, y, CeilingHeight, OuterWall, "Weatherboard");
         kit.Floor("GarageRoof", garage, -14.2f, -0.2f, 0f, 14.2f, y + CeilingHeight + SlabThickness, "Roof", SurfaceTags.Roof);
         kit.Block("Workbench", garage, new Vector3(-13.6f, y, 9f), new Vector3(-12f, y + 1.4f, 13.4f), "DarkWood");
-        kit.Lamp("LampGarage", garage, new Vector3(-7f, y + CeilingHeight - 0.9f, 7f), 10f, 0.7f);
+        kit.OldLamp("LampGarage", garage, new Vector3(-7f, y + CeilingHeight - 0.9f, 7f), 13f, 1.1f, 0.3f);
     }
 
     /// <summary>The well: a stone ring over a deep shaft, the crank beside it, the water far down.</summary>
@@ -138,13 +138,13 @@ public static class Grounds
         kit.Block("BellPost", home, new Vector3(62f, y, 56f), new Vector3(62.4f, y + 3.4f, 56.4f), "DarkWood");
         kit.Block("Outhouse", home, new Vector3(66f, y, 66f), new Vector3(69f, y + 4.2f, 69f), "Weatherboard");
         kit.Block("Cradle", home, new Vector3(50f, y, 52f), new Vector3(52f, y + 1.1f, 53.4f), "DarkWood");
-        kit.Lamp("LampBackyard", home, new Vector3(58f, y + 4f, 58f), 14f, 0.45f);
+        kit.Lamp("LampBackyard", home, new Vector3(58f, y + 4f, 58f), 18f, 0.9f);
     }
 
     static void Helicopter(HouseKit kit, SceneObject grounds, float y)
     {
         var field = kit.Group("HelicopterField", grounds);
         kit.Floor("HelicopterPad", field, 60f, -10f, 76f, 6f, y + 0.05f, "Concrete", SurfaceTags.Balcony);
-        kit.Lamp("LampHelicopterField", field, new Vector3(62f, y + 4.5f, 8f), 14f, 0.35f);
+        kit.Lamp("LampHelicopterField", field, new Vector3(62f, y + 4.5f, 8f), 18f, 0.8f);
     }
 }

@@ -9,9 +9,13 @@ public static class HouseBuilder
 {
     public static House Build(Scene scene, GameContent content)
     {
-        scene.Render.Ambient = new Rgba(0.1f, 0.09f, 0.1f);
+        scene.Render.Ambient = new Rgba(0.125f, 0.115f, 0.13f);
+        // darker corners and a faint grain over the picture
+        scene.Render.Vignette = 0.4f;
+        scene.Render.Grain = 0.02f;
         scene.Render.FogEnabled = true;
-        scene.Render.FogColor = new Rgba(0.015f, 0.017f, 0.025f);
+        // the night's haze: the colour of the sky low down, where the far yard fades into the trees
+        scene.Render.FogColor = new Rgba(0.03f, 0.035f, 0.05f);
         scene.Render.FogStart = 6f;
         scene.Render.FogEnd = 34f;
 
@@ -33,6 +37,7 @@ public static class HouseBuilder
         var placementSets = PlacementSets.Build(kit, world);
         RandomPlaces.Build(kit, world);
         Exterior.Build(kit, world);
+        Sky.Build(kit, world);
         var boxes = new SceneObject[registry.GrenadeBoxes.Length];
         for (int i = 0; i < boxes.Length; i++) boxes[i] = Built(registry.GrenadeBoxes[i], HouseNames.GrenadeBox(i + 1));
         var fittings = new HouseFittings(Built(registry.IronLady, HouseNames.IronLadyDoorH), security, window, boxes,

@@ -355,6 +355,8 @@ public sealed class HouseKit
         light.Color = new Rgba(1f, 0.74f, 0.45f);
         light.Range = range;
         light.Intensity = intensity;
+        // hung and never switched: its light is worked into the walls and floors when the house loads
+        light.IsStatic = true;
         var socket = Scene.CreateObject(name + "Socket", o);
         var s = socket.AddComponent<MeshRenderer>();
         s.Mesh = Content.BulbSocket;
@@ -375,6 +377,21 @@ public sealed class HouseKit
         var r = cord.AddComponent<MeshRenderer>();
         r.Mesh = Content.Box(new Vector3(0.02f, 0.8f, 0.02f));
         r.SharedMaterial = Content.Material("Iron");
+        return o;
+    }
+
+    /// <summary>
+    /// A hanging bulb on an old wire: it wavers and now and then nearly goes out. Its light changes as it plays, so the
+    /// shader lights it for every pixel within its reach: few of these, in the places meant to be the most uneasy.
+    /// </summary>
+    public SceneObject OldLamp(string name, SceneObject parent, Vector3 at, float range, float intensity, float depth = 0.35f)
+    {
+        var o = Lamp(name, parent, at, range, intensity);
+        o.GetComponent<Light>()!.IsStatic = false;
+        var flicker = o.AddComponent<LightFlicker>();
+        flicker.Depth = depth;
+        // a phase of its own from its name, the same every run
+        flicker.Phase = name.Aggregate(0, (h, c) => h * 31 + c) % 97 * 0.37f;
         return o;
     }
 

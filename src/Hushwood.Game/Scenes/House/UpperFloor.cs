@@ -70,7 +70,7 @@ public static class UpperFloor
         kit.Lamp("LampBedroom1", lamps, new Vector3(4.5f, h, 5f), 9f, 0.8f);
         kit.Lamp("LampBedroom2", lamps, new Vector3(13.5f, h, 5f), 9f, 0.8f);
         kit.Lamp("LampStudy", lamps, new Vector3(22.5f, h, 5f), 9f, 1f);
-        kit.Lamp("LampStorage", lamps, new Vector3(31.5f, h, 5f), 8f, 0.6f);
+        kit.Lamp("LampStorage", lamps, new Vector3(31.5f, h, 5f), 9f, 0.9f);
         kit.Lamp("LampCorridorPL2", lamps, new Vector3(18f, h, 12f), 12f, 0.9f);
         kit.Lamp("LampBedroom3", lamps, new Vector3(5f, h, 19f), 9f, 0.8f);
         kit.Lamp("LampBathPL2", lamps, new Vector3(13f, h, 19f), 7f, 0.7f);

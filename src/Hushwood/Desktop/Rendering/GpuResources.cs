@@ -59,6 +59,13 @@ sealed class GpuResources : IDisposable
             var c = m.ColorsAs<Color>();
             for (int i = 0; i < colours.Length; i++) c[i] = colours[i].ToColor();
         }
+        if (mesh.Light is { } light)
+        {
+            // the still lamps' light rides in the tangent slot, which the lit shader has no other use for
+            m.AllocTangents();
+            var t = m.TangentsAs<Vector4>();
+            for (int i = 0; i < light.Length; i++) t[i] = new Vector4(light[i], 1f);
+        }
         Raylib.UploadMesh(ref m, false);
         _meshes[mesh] = m;
         return m;

@@ -13,7 +13,6 @@ sealed class LightingShader : IDisposable
     public const int MaxLights = RenderQuality.MaxLightsAtAnyLevel;
 
     const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -25,13 +24,24 @@ sealed class LightingShader : IDisposable
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        #ifdef BAKED
+        in vec4 vertexTangent;
+        out vec3 fragBaked;
+        #endif
         void main()
         {
+        #ifdef BAKED
+            fragBaked = vertexTangent.rgb;
+        #endif
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #ifdef BACKDROP
+            // at the far end of the view, behind all else, however near the dome really is
+            gl_Position.z = gl_Position.w * 0.99999;
+        #endif
         }
         """;
 
@@ -44,6 +54,9 @@ sealed class LightingShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        #ifdef BAKED
+        in vec3 fragBaked;       // the still lamps' light, worked out at the corners when the scene loaded
+        #endif
         out vec4 finalColor;
 
         uniform sampler2D texture0;
@@ -64,6 +77,18 @@ sealed class LightingShader : IDisposable
         uniform int fogOn;
         uniform vec3 fogColor;
         uniform vec2 fogRange;   // the fog's share per metre and its share at the eye: share = distance * x + y
+        uniform vec4 look;       // exposure, vignette strength, grain strength, the grain's offset this frame
+        uniform vec2 pixelSize;  // one over the view's width and height
+
+        // the player's brightness, the darker corners and a faint flicker of grain, on every pixel as it is drawn: a
+        // separate pass over the finished picture would cost software GL a whole extra screen of pixels
+        vec3 finish(vec3 c)
+        {
+            vec2 q = gl_FragCoord.xy * pixelSize - 0.5;
+            c *= look.x * (1.0 - look.y * 2.0 * dot(q, q));
+            float g = fract(52.9829189 * fract(dot(gl_FragCoord.xy + look.w, vec2(0.06711056, 0.00583715))));
+            return c + (g - 0.5) * look.z;
+        }
 
         void main()
         {
@@ -71,7 +96,7 @@ sealed class LightingShader : IDisposable
             if (flipV == 1) uv.y = 1.0 - uv.y;
             vec4 base = texture(texture0, uv) * colDiffuse * fragColor;
         #ifdef UNLIT
-            finalColor = vec4(base.rgb + emission, base.a);
+            finalColor = vec4(finish(base.rgb + emission), base.a);
         #else
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
@@ -83,6 +108,9 @@ sealed class LightingShader : IDisposable
         #endif
 
             vec3 diffuse = ambient;
+        #ifdef BAKED
+            diffuse += fragBaked;
+        #endif
             // the test comes after each lamp, not before: software GL runs one more masked pass of a loop that
             // checks first, and with two or three lamps a draw that pass was a quarter of the lighting
             int i = 0;
@@ -143,19 +171,20 @@ sealed class LightingShader : IDisposable
                 float f = clamp(dist * fogRange.x + fogRange.y, 0.0, 1.0);
                 c = mix(c, fogColor, f);
             }
-            finalColor = vec4(c, base.a);
+            finalColor = vec4(finish(c), base.a);
         #endif
         }
         """;
 
-    /// <summary>Which build of the shader a surface takes.</summary>
-    public enum Variant { Matte, Shiny, Unlit }
+    /// <summary>Which build of the shader a surface takes: <see cref="Baked"/> is matte still geometry carrying the still lamps' light in its corners, <see cref="Backdrop"/> an unlit sky drawn behind all else.</summary>
+    public enum Variant { Matte, Shiny, Unlit, Baked, Backdrop }
 
     /// <summary>The build for a material: unlit, with a highlight when it has any smoothness, else matte.</summary>
     public static Variant VariantFor(Hushwood.Platform.Rendering.Material m) =>
-        m.Unlit ? Variant.Unlit : Math.Clamp(m.Smoothness, 0f, 1f) > 0f ? Variant.Shiny : Variant.Matte;
+        m.Backdrop ? Variant.Backdrop : m.Unlit ? Variant.Unlit : Math.Clamp(m.Smoothness, 0f, 1f) > 0f ? Variant.Shiny : Variant.Matte;
 
     readonly int _emission, _smoothness, _metallic, _textureScale, _flipV;
+    readonly int _look, _pixelSize;
     readonly int _viewPos, _ambient, _lightCount, _lightPosRange, _lightColorType, _lightDirCone, _fogOn, _fogColor, _fogRange;
     readonly Vector4[] _posRange = new Vector4[MaxLights];
     readonly Vector4[] _colorType = new Vector4[MaxLights];
@@ -176,9 +205,11 @@ sealed class LightingShader : IDisposable
         {
             Variant.Shiny => "#define HIGHLIGHT\n",
             Variant.Unlit => "#define UNLIT\n",
+            Variant.Baked => "#define BAKED\n",
+            Variant.Backdrop => "#define UNLIT\n#define BACKDROP\n",
             _ => "",
         } + (pointsOnly ? "#define POINTS_ONLY\n" : "");
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile on this graphics driver");
         _emission = Loc("emission");
         _smoothness = Loc("smoothness");
@@ -194,15 +225,23 @@ sealed class LightingShader : IDisposable
         _fogOn = Loc("fogOn");
         _fogColor = Loc("fogColor");
         _fogRange = Loc("fogRange");
+        _look = Loc("look");
+        _pixelSize = Loc("pixelSize");
     }
 
     public Shader Shader { get; }
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>What stays the same for one view: the eye, ambient light and the fog. Forgets what the last draw uploaded.</summary>
-    public void SetView(Vector3 eye, RenderSettings settings)
+    /// <summary>
+    /// What stays the same for one view: the eye, ambient light, the fog, the view's size in pixels and the finish of the
+    /// picture (brightness, corners, grain at <paramref name="grainOffset"/>). Forgets what the last draw uploaded.
+    /// </summary>
+    public void SetView(Vector3 eye, RenderSettings settings, int width, int height, float grainOffset)
     {
+        Raylib.SetShaderValue(Shader, _look, new Vector4(Math.Max(0f, settings.Exposure), Math.Clamp(settings.Vignette, 0f, 1f),
+            Math.Clamp(settings.Grain, 0f, 1f), grainOffset), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _pixelSize, new Vector2(1f / Math.Max(1, width), 1f / Math.Max(1, height)), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
         var a = settings.Ambient;
         Raylib.SetShaderValue(Shader, _ambient, new Vector3(a.R, a.G, a.B), ShaderUniformDataType.Vec3);

@@ -46,12 +46,20 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     RenderTexture2D _scaled;
     readonly FramebufferStretch? _stretch;
     bool _hasScaled;
+    int _frame;
+    float _grainOffset;
+    // the lamps worked into the still batches, and which of the view's chosen lamps they are (bits as in the reach masks)
+    readonly HashSet<Light> _bakedLights = new(ReferenceEqualityComparer.Instance);
+    uint _bakedMask;
+    StaticBatch? _litBatch;
+    readonly Predicate<Light> _isBakedSun;
 
     internal SceneRenderer(GpuResources gpu, DebugLog log)
     {
         _gpu = gpu;
         _log = log;
         _stretch = FramebufferStretch.TryLoad();
+        _isBakedSun = l => l.Type == LightType.Directional && _bakedLights.Contains(l);
         var variants = Enum.GetValues<LightingShader.Variant>();
         _builds = new LightingShader[2][];
         _materialsOf = new Raylib_cs.Material[2][];
@@ -79,11 +87,21 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     /// <summary>Draw calls of the last frame's window view (for the benchmark and the screenshots' sanity).</summary>
     public int DrawCalls { get; private set; }
     public int BatchCount => _batches.Count;
+    /// <summary>Vertices of all merged still geometry (the cutting for worked-in light adds to them).</summary>
+    public int BatchVertices => _batches.Sum(b => b.Mesh.Positions.Length);
+
+    /// <summary>How often the still geometry was merged and lit (once a scene, again when one of its still lamps changed).</summary>
+    public int BatchBuilds { get; private set; }
 
     void IEngineSystem.SceneLoaded(Scene scene)
     {
+        BatchBuilds++;
+        foreach (var b in _batches) _gpu.Forget(b.Mesh);
         _batches = StaticBatch.Build(scene);
         _batchedScene = scene;
+        _bakedLights.Clear();
+        foreach (var b in _batches) foreach (var l in b.BakedFrom) _bakedLights.Add(l);
+        _litBatch = _batches.FirstOrDefault(b => b.BakedFrom.Count > 0);
         RefreshBatchedSet();
     }
 
@@ -97,6 +115,12 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         }
         if (!ReferenceEquals(scene, _batchedScene)) ((IEngineSystem)this).SceneLoaded(scene);
         DropBrokenBatches();
+
+        // the batches lit from the still lamps share one record of them: a lamp switched, moved or changed lights them again
+        if (_litBatch is { LightsChanged: true }) ((IEngineSystem)this).SceneLoaded(scene);
+        // the grain moves every frame, over a short cycle so the offset stays small
+        _frame = (_frame + 1) % 61;
+        _grainOffset = _frame * 7.31f;
 
         var quality = RenderQuality.For(scene.Render.QualityLevel);
         // one search of the scene per frame, shared by the monitor views and the window's view
@@ -158,12 +182,18 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Raylib.ClearBackground(clear.WithAlpha(1f).ToColor());
         Vector3 eye = cam.Transform.Position;
         LightSelection.Choose(_sceneLights, eye, quality.MaxLights, _chosenLights, _lightScores);
+        // a still directional light (the moon) lights only the still geometry it was worked into, where the house's
+        // own shade was kept out; on moving things it would shine through every roof
+        _chosenLights.RemoveAll(_isBakedSun);
+        _bakedMask = 0;
+        for (int i = 0; i < _chosenLights.Count; i++)
+            if (_bakedLights.Contains(_chosenLights[i])) _bakedMask |= 1u << i;
         int build = _chosenLights.TrueForAll(static l => l.Type == LightType.Point) ? 1 : 0;
         _shaders = _builds[build];
         _materials = _materialsOf[build];
         foreach (var shader in _shaders)
         {
-            shader.SetView(eye, scene.Render);
+            shader.SetView(eye, scene.Render, width, height, _grainOffset);
             shader.SetLights(_chosenLights);
         }
 
@@ -177,6 +207,10 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         Rlgl.SetMatrixModelView(viewMatrix);
         int calls = 0;
 
+        // solid surfaces replace what lies behind them: with blending on, software GL would read back and mix every
+        // pixel they cover for nothing
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // nearest first: the depth test then throws away the hidden rooms' pixels before the lighting is worked out
         _visibleBatches.Clear();
         for (int i = 0; i < _batches.Count; i++)
@@ -190,10 +224,13 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         {
             var b = _batches[i];
             if (_gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
-            var variant = LightingShader.VariantFor(b.Material);
+            bool baked = b.Mesh.Light != null;
+            var variant = baked ? LightingShader.Variant.Baked : LightingShader.VariantFor(b.Material);
             var shader = _shaders[(int)variant];
             shader.SetSurface(b.Material, flipV: b.Material.ScreenTexture != null);
-            if (variant != LightingShader.Variant.Unlit) shader.UseLights(LightSelection.ReachMask(_chosenLights, b.MemberBounds));
+            // a baked batch carries the still lamps' light already: the shader sums only the others
+            if (variant is not (LightingShader.Variant.Unlit or LightingShader.Variant.Backdrop))
+                shader.UseLights(LightSelection.ReachMask(_chosenLights, b.MemberBounds) & (baked ? ~_bakedMask : ~0u));
             _statics.Draw(shader.Shader, uploaded, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
             calls++;
         }
@@ -220,6 +257,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         _transparent.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
             : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order));
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var e in _transparent) calls += DrawRenderer(e);
         Rlgl.EnableDepthMask();
@@ -276,7 +314,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
         shader.SetSurface(m, flip);
         // unlit surfaces ignore the lamps
-        if (variant != (int)LightingShader.Variant.Unlit) shader.UseLights(lights);
+        if (variant is not ((int)LightingShader.Variant.Unlit or (int)LightingShader.Variant.Backdrop)) shader.UseLights(lights);
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         // the game's matrices are row-vector; the window library's are column-vector

@@ -46,11 +46,19 @@ abstract class HouseRun
 
     public void Run(float seconds) => Engine.Run(seconds, Frame);
 
-    /// <summary>Runs frames until game time reaches <paramref name="time"/>.</summary>
+    /// <summary>Runs frames until game time reaches <paramref name="time"/>; fails rather than spin when the clock stands still (a pause or a card left open).</summary>
     public void RunTo(double time)
     {
-        while (Engine.Time.Time < time) Engine.Frame(Frame);
+        int budget = FrameBudget(time - Engine.Time.Time);
+        for (int i = 0; Engine.Time.Time < time; i++)
+        {
+            Assert.True(i < budget, $"game time stood at {Engine.Time.Time:0.00} s for {budget} frames short of {time:0.00} s: is the game paused?");
+            Engine.Frame(Frame);
+        }
     }
+
+    /// <summary>Frames enough for <paramref name="seconds"/> of game time at any slow-motion the game uses, and a margin.</summary>
+    public static int FrameBudget(double seconds) => (int)(Math.Max(0, seconds) / Frame * 4) + 600;
 
     public void RunFor(double seconds) => RunTo(Now + seconds);
 
@@ -58,9 +66,11 @@ abstract class HouseRun
     public float Until(Func<bool> condition, float limit)
     {
         double start = Engine.Time.Time;
-        while (!condition())
+        int budget = FrameBudget(limit);
+        for (int i = 0; !condition(); i++)
         {
             Assert.True(Engine.Time.Time - start < limit, $"waited {limit} s in vain");
+            Assert.True(i < budget, $"waited {budget} frames in vain with game time at {Engine.Time.Time:0.00} s: is the game paused?");
             Engine.Frame(Frame);
         }
         return (float)(Engine.Time.Time - start);
