@@ -38,7 +38,7 @@ public class ItemMeshTests
             Assert.True(creased < points / 10, $"{tag}: {p.Mesh.Name} is creased at {creased} of {points} points");
         }
         int triangles = parts.Sum(p => p.Mesh.TriangleCount);
-        Assert.InRange(triangles, 60, 2500);
+        Assert.InRange(triangles, 60, 1700);
     }
 
     [Theory]

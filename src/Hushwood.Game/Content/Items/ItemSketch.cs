@@ -63,7 +63,7 @@ public sealed class ItemSketch
     {
         float e = Math.Clamp(round, 0.05f, 1f);
         var half = size / 2f;
-        var m = MeshShapes.Blob(p => new Vector3(Curve(p.X, e) * half.X, Curve(p.Y, e) * half.Y, Curve(p.Z, e) * half.Z), 12, 8, "slab");
+        var m = MeshShapes.Blob(p => new Vector3(Curve(p.X, e) * half.X, Curve(p.Y, e) * half.Y, Curve(p.Z, e) * half.Z), 10, 6, "slab");
         if (paint != null) m = MeshShapes.Painted(m, paint);
         Add(material, m, MeshShapes.Place(at, turn));
     }
