@@ -73,7 +73,7 @@ public static class GameScene
         var escapeScreen = EscapeHud.Build(scene, content, items.Controls);
         Escape.VehiclesWiring.Attach(scene, rig, hud, escapeScreen, items, exits, targets, morning, mortha);
         // the catches, the night after one, and the lost game
-        var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
+        var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings, hiding);
         // the night after she drags him out from under a bed
         Caught.UnderBedCatchWiring.Attach(content, home, rig, hud, morning, items, mortha, hiding);
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
