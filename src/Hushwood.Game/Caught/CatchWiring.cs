@@ -188,6 +188,7 @@ public static class CatchWiring
         Fill(doors.cabinetDoor, house.Cabinets);
         Fill(doors.wardrobe, house.LockerWardrobes);
         Fill(doors.kitchenDoor, house.KitchenDoors);
+        doors.garageDoor = house.All.FirstOrDefault(d => d.Kind == DoorKinds.Garage)?.Holder;
 
         static void Fill(SceneObject?[] list, IReadOnlyList<Door> built)
         {
