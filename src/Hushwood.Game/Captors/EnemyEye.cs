@@ -58,17 +58,9 @@ public sealed class EnemyEye : Component, ICaptorSight
     /// </summary>
     public bool? Look(bool playerHiding)
     {
-        var eye = myTransform!.Position;
-        var at = target!.Position;
-        var view = cam!.WorldToViewportPoint(at, Aspect);
-        float distanceSq = (at - eye).LengthSquared();
-        bool crouching = playerCrouch?.GetComponent<ICrouchState>()?.PlayerHukarSig ?? false;
-        seeRange = SightRanges.For(Engine.Settings.GetInt(SettingsKeys.DiffData), crouching, playerHiding);
-
-        if (!this.Physics().Linecast(eye, at, layerMask, out var hit)) return null;
-        if (hit.Object.Name != target.Owner.Name) return false;
-        if (!(distanceSq < seeRange)) return null;
-        return view.X > 0f && view.X < 1f && view.Y > 0f && view.Y < 1f && view.Z > 0f;
+        var (seen, range) = SightLine.Look(this, layerMask, myTransform!, target!, cam!, playerCrouch, playerHiding);
+        seeRange = range;
+        return seen;
     }
 }
 

@@ -130,6 +130,8 @@ public sealed class camController : Component
     public const string SwitchDown = "camSwitchDown";
 
     public SceneObject? switchButton;
+    /// <summary>A camera has seen the player and its alarm is running: the others only switch themselves off.</summary>
+    public bool CameraSeePlayer;
 
     public void switchButtonDown() => (switchButton ?? Owner).GetComponent<Animation>()?.Play(SwitchDown);
 }

@@ -23,4 +23,23 @@ public static class FigureLooks
         HairStyle: HairStyle.Bun,
         Face: new FaceLook(Nose: 1.15f, Brow: 1.1f, Sockets: 1.25f, Cheekbones: 1.1f, Hollows: 1.3f, JawNarrow: 1.1f, Frown: 1.2f),
         Stoop: 0.12f);
+
+    /// <summary>
+    /// Roderu: an old, heavy, broad man, as tall as Mortha but twice as wide; work trousers and boots under a grubby
+    /// brown-green work shirt, grey hair cropped short round a bald crown, a broad flat face with a heavy brow, a wide
+    /// jaw and a mouth turned down. Ruddy skin, so he never reads as her pale figure in the dark.
+    /// </summary>
+    public static readonly FigureLook Roderu = new(
+        Name: "Roderu",
+        Height: 3.1f,
+        Build: 1.45f,
+        Skin: new Rgba(0.78f, 0.6f, 0.52f),
+        Clothes: new Rgba(0.3f, 0.3f, 0.2f),
+        Apron: new Rgba(0.3f, 0.3f, 0.2f),
+        Hair: new Rgba(0.55f, 0.55f, 0.55f),
+        Shoes: new Rgba(0.12f, 0.08f, 0.06f),
+        Garment: Garment.Trousers,
+        HairStyle: HairStyle.Cropped,
+        Face: new FaceLook(Nose: 0.9f, Brow: 1.3f, Sockets: 0.9f, Cheekbones: 0.8f, Hollows: 0.6f, JawNarrow: 0.7f, Frown: 1.3f, Width: 1.2f),
+        Stoop: 0.06f);
 }

@@ -77,6 +77,7 @@ public static class HouseNames
 
     public static string MorthaWaypoint(int i) => "Nav" + i;
     public static string RoderuWaypoint(int i) => $"Nav{i}Roderu";
+    public static string MonitorLamp(int i) => "monitorLamp" + i;
     public static string PlacementSet(int i) => "OP" + i;
 
     // the day counter and what the mornings switch

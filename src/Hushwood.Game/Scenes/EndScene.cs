@@ -404,7 +404,7 @@ public static class EndScene
         public static SceneObject Mortha(Scene scene, GameContent content, SceneObject parent, Vector3 feet, float yaw) =>
             Standing(scene, parent, "MorthaFigure", feet, yaw, (f, body) => f.Mortha("Figure", body, Vector3.Zero, 0f));
 
-        /// <summary>Roderu: broad and bald under a flat cap, shirt and braces over his belly, heavy boots.</summary>
+        /// <summary>Roderu: the old, heavy man of the house, the same figure as the one that walks it.</summary>
         public static SceneObject Roderu(Scene scene, GameContent content, SceneObject parent, Vector3 feet, float yaw) =>
             Standing(scene, parent, "RoderuFigure", feet, yaw, (f, body) => f.Roderu("Figure", body, Vector3.Zero, 0f));
 

@@ -65,6 +65,8 @@ public static class GameScene
         morning.Day.Mortha = mortha.Root;
         morning.Day.MorthaEye = mortha.Eyes;
         morning.Day.MorthaEyeColor = mortha.EyeColor;
+        // Roderu, his chair, his eye, and the radio he dances to
+        var roderu = Captors.RoderuWiring.Attach(scene, content, home, rig, hud, items, mortha);
         // the creaking boards she hears
         Noise.NoiseWiring.Attach(scene, content, morning);
         // the beds, coffins, wardrobes, crawl holes and the vent to hide in
@@ -75,7 +77,10 @@ public static class GameScene
         // the catches, the night after one, and the lost game
         var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings, hiding);
         // the night after she drags him out from under a bed
-        Caught.UnderBedCatchWiring.Attach(content, home, rig, hud, morning, items, mortha, hiding);
+        var underBed = Caught.UnderBedCatchWiring.Attach(content, home, rig, hud, morning, items, mortha, hiding);
+        // the mornings, the beds, the catches and the nights know Roderu; the cameras show the player to him
+        Captors.RoderuWiring.JoinTheHouse(roderu, morning, items, hiding, catches, underBed);
+        Captors.SecurityCameraWiring.Attach(scene, content, home, rig, items, roderu);
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture

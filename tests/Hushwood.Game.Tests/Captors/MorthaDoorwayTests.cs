@@ -1,3 +1,4 @@
+using Hushwood.Platform.Settings;
 using System.Numerics;
 using Hushwood.Game.Captors.Mortha;
 using Hushwood.Game.Content;
@@ -161,7 +162,8 @@ public class MorthaDoorwayTests
     /// <summary>Mortha waits a little before the door; the player, on its far side, screws a door lock on with his own hands and goes upstairs.</summary>
     static (MorthaInHouse h, Doorway d) LockedBeforeHer(int seed)
     {
-        var h = new MorthaInHouse(seed);
+        // Mortha alone: Roderu's rounds would take him through the ground floor's doorways too
+        var h = new MorthaInHouse(seed, MorthaAlone());
         h.UntilSheWakes();
         var d = PickDoorway(h);
         h.PlaceMortha(d.Near(2.2f), YawTowards(-d.Normal));
@@ -196,5 +198,12 @@ public class MorthaDoorwayTests
         Assert.True(hand.ActiveInHierarchy, $"the hand button should show while he looks at {o.Name}");
         hand.GetComponent<Button>()!.Click();
         h.Engine.Frame(Frame);
+    }
+
+    static MemorySettingsStore MorthaAlone()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(Game.Settings.SettingsKeys.MorthaRoderuBoth, (int)Game.Settings.CaptorMode.MorthaAlone);
+        return store;
     }
 }

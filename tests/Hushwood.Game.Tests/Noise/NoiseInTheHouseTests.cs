@@ -167,7 +167,8 @@ public class NoiseInTheHouseTests
         var settings = new MemorySettingsStore();
         settings.SetInt(SettingsKeys.MorthaRoderuBoth, mode);
         var h = new MorthaInHouse(5, settings);
-        var roderu = h.Scene.CreateObject(CaptorNames.Roderu, new Vector3(4f, GroundY, 3.8f)).AddComponent<RoderuEarsStandIn>();
+        // Roderu's own ears, in the house when the mode has him
+        var roderu = h.Find(CaptorNames.Roderu).GetComponent<INoiseHearing>()!;
         h.Until(() => h.Scene.FindIncludingInactive(HudNames.CentreDot)!.ActiveSelf, 40f);
         h.PlacePlayer(new Vector3(17f, UpperY, -1.6f), 180f);
         Walk(h, 0.5f);

@@ -42,14 +42,14 @@ public sealed partial class EnemyAIMortha
         }
     }
 
-    static bool IsDoorTag(string tag) => tag is MorthaNames.DoorClosed or MorthaNames.DoorLocked or MorthaNames.PlayerLockedDoor
+    internal static bool IsDoorTag(string tag) => tag is MorthaNames.DoorClosed or MorthaNames.DoorLocked or MorthaNames.PlayerLockedDoor
         or MorthaNames.WardrobeClosed or MorthaNames.CabinRightClosed or MorthaNames.CabinLeftClosed;
 
     /// <summary>
     /// A shut door across her way that she never opens (a small door, an old one, the blocked attic door) bars the
     /// doorway, so her way goes round it instead of waiting there. A door in motion, or one she opens, does not.
     /// </summary>
-    static void BarIfShutForGood(SceneObject leaf)
+    internal static void BarIfShutForGood(SceneObject leaf)
     {
         if (IsDoorTag(leaf.Tag) || leaf.GetComponentInParent<Doors.DoorComponent>() is not { DoorOpen: false, DoorMoving: false }) return;
         if (DoorBar.Of(leaf) is { Barring: true } bar && bar.leaf == leaf) return;
@@ -69,7 +69,7 @@ public sealed partial class EnemyAIMortha
     }
 
     /// <summary>The clip holder of a door: its leaf's nearest parent with an animation.</summary>
-    static void PlayOnDoor(SceneObject leaf, string clip)
+    internal static void PlayOnDoor(SceneObject leaf, string clip)
     {
         var anim = leaf.GetComponentInParent<Anim>();
         if (anim != null && anim.HasClip(clip)) anim.Play(clip);

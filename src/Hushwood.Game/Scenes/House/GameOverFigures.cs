@@ -78,41 +78,20 @@ public sealed class GameOverFigures
     public static string MorthaArmPath(string figure, string arm) =>
         $"{figure}/{FigureBuilder.BodyName(FigureLooks.Mortha)}/{FigureJoints.ArmPath(FigureBuilder.BoneName(FigureLooks.Mortha), arm)}";
 
-    /// <summary>The man of the house: broad and heavy, bald under a flat cap, braces over a grubby shirt, sleeves rolled.</summary>
+    /// <summary>
+    /// The man of the house, the same figure as the one that walks the house (<see cref="FigureBuilder"/> with his
+    /// look): his arms hang from the joints <see cref="RoderuArmPath"/> names.
+    /// </summary>
     public SceneObject Roderu(string name, SceneObject parent, Vector3 at, float yaw)
     {
         var root = Root(name, parent, at, yaw);
-        var trousers = Paint("Trousers", new Rgba(0.2f, 0.17f, 0.13f));
-        var shirt = Paint("Shirt", new Rgba(0.6f, 0.57f, 0.48f));
-        var braces = Paint("Braces", new Rgba(0.42f, 0.08f, 0.06f));
-        var cap = Paint("Cap", new Rgba(0.3f, 0.28f, 0.22f));
-        var boots = Paint("Boots", new Rgba(0.09f, 0.07f, 0.06f));
-        Rod("LegL", root, new Vector3(-0.28f, 0.7f, 0f), 0.22f, 1.3f, trousers);
-        Rod("LegR", root, new Vector3(0.28f, 0.7f, 0f), 0.22f, 1.3f, trousers);
-        Box("BootL", root, new Vector3(-0.28f, 0.1f, 0.1f), new Vector3(0.32f, 0.2f, 0.55f), boots);
-        Box("BootR", root, new Vector3(0.28f, 0.1f, 0.1f), new Vector3(0.32f, 0.2f, 0.55f), boots);
-        Box("Waist", root, new Vector3(0f, 1.45f, 0f), new Vector3(1.0f, 0.35f, 0.62f), trousers);
-        Box("Chest", root, new Vector3(0f, 2.1f, 0f), new Vector3(1.3f, 1.0f, 0.72f), shirt);
-        Ball("Belly", root, new Vector3(0f, 1.8f, 0.18f), 0.52f, shirt, new Vector3(1.1f, 0.85f, 0.8f));
-        foreach (float x in new[] { -0.3f, 0.3f })
-        {
-            Box(x < 0 ? "BraceFrontL" : "BraceFrontR", root, new Vector3(x, 2.05f, 0.39f), new Vector3(0.1f, 1.1f, 0.03f), braces, new Vector3(-6f, 0f, 0f));
-            Box(x < 0 ? "BraceBackL" : "BraceBackR", root, new Vector3(x, 2.05f, -0.37f), new Vector3(0.1f, 1.1f, 0.03f), braces);
-            Box(x < 0 ? "BraceTopL" : "BraceTopR", root, new Vector3(x, 2.61f, 0f), new Vector3(0.1f, 0.03f, 0.76f), braces);
-        }
-        Rod("Neck", root, new Vector3(0f, 2.68f, 0f), 0.19f, 0.2f, Skin);
-        Ball("Head", root, new Vector3(0f, 2.92f, 0.02f), 0.3f, Skin);
-        Ball("EarL", root, new Vector3(-0.3f, 2.92f, 0f), 0.07f, Skin);
-        Ball("EarR", root, new Vector3(0.3f, 2.92f, 0f), 0.07f, Skin);
-        Part("Cap", root, MeshBuilder.Cylinder(0.31f, 0.1f), new Vector3(0f, 3.15f, 0f), cap, new Vector3(1f, 1f, 1.12f));
-        Box("CapPeak", root, new Vector3(0f, 3.11f, 0.33f), new Vector3(0.5f, 0.035f, 0.24f), cap, new Vector3(8f, 0f, 0f));
-        Ball("EyeL", root, new Vector3(-0.1f, 2.95f, 0.29f), 0.035f, Dark);
-        Ball("EyeR", root, new Vector3(0.1f, 2.95f, 0.29f), 0.035f, Dark);
-        Box("Brow", root, new Vector3(0f, 3.02f, 0.28f), new Vector3(0.3f, 0.04f, 0.04f), Paint("Stubble", new Rgba(0.35f, 0.28f, 0.24f)));
-        Arm(root, ArmLeft, new Vector3(-0.8f, 2.48f, 0f), 0.18f, 1.15f, shirt, Skin);
-        Arm(root, ArmRight, new Vector3(0.8f, 2.48f, 0f), 0.18f, 1.15f, shirt, Skin);
+        FigureBuilder.Build(_scene, root, FigureLooks.Roderu);
         return root;
     }
+
+    /// <summary>The path from a stage to the shoulder <paramref name="arm"/> ("ArmL", "ArmR") of the Roderu figure named <paramref name="figure"/>.</summary>
+    public static string RoderuArmPath(string figure, string arm) =>
+        $"{figure}/{FigureBuilder.BodyName(FigureLooks.Roderu)}/{FigureJoints.ArmPath(FigureBuilder.BoneName(FigureLooks.Roderu), arm)}";
 
     /// <summary>The player's own body as he sees it looking down: legs in work trousers, a dark jumper, bare hands.</summary>
     public SceneObject PlayerBody(string name, SceneObject parent, Vector3 at, float yaw)

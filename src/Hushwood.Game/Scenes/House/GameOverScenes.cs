@@ -147,7 +147,7 @@ public static class GameOverScenes
         clip.Move("Roderu", [.. pull, (10f, new Vector3(x, ground, stopFeet + 1.3f)), .. Walk((10f, new Vector3(x, ground, stopFeet + 1.3f)), (15f, new Vector3(x + 9f, ground, stopFeet - 1f))),
             (27.6f, new Vector3(x + 9f, ground, stopFeet - 1f))]);
         clip.Rotate("Roderu", (0f, new Vector3(0f, 180f, 0f)), (9.6f, new Vector3(0f, 180f, 0f)), (10.3f, new Vector3(0f, 100f, 0f)), (27.6f, new Vector3(0f, 100f, 0f)));
-        foreach (var arm in new[] { "Roderu/" + GameOverFigures.ArmLeft, "Roderu/" + GameOverFigures.ArmRight })
+        foreach (var arm in new[] { GameOverFigures.RoderuArmPath("Roderu", GameOverFigures.ArmLeft), GameOverFigures.RoderuArmPath("Roderu", GameOverFigures.ArmRight) })
             clip.Rotate(arm, (0f, new Vector3(-30f, 0f, 0f)), (9f, new Vector3(-30f, 0f, 0f)), (9.6f, Vector3.Zero), (27.6f, Vector3.Zero));
         // he lets the rope fall with the feet
         foreach (var line in new[] { "Roderu/RopeL", "Roderu/RopeR" })
@@ -317,7 +317,7 @@ public static class GameOverScenes
             .. Walk((23f, new Vector3(9f, UpperY, 10.95f)), (26.5f, new Vector3(9.8f, UpperY, z + 0.8f))), (33.5f, new Vector3(9.8f, UpperY, z + 0.8f))]);
         clip.Rotate("Roderu", (0f, new Vector3(0f, -90f, 0f)), (15.8f, new Vector3(0f, -90f, 0f)), (16.5f, new Vector3(0f, 160f, 0f)),
             (19.3f, new Vector3(0f, 180f, 0f)), (22.5f, new Vector3(0f, 180f, 0f)), (23.2f, new Vector3(0f, -60f, 0f)), (33.5f, new Vector3(0f, -100f, 0f)));
-        clip.Rotate("Roderu/" + GameOverFigures.ArmRight, (0f, Vector3.Zero), (12.3f, Vector3.Zero), (13.1f, new Vector3(-120f, 0f, 40f)),
+        clip.Rotate(GameOverFigures.RoderuArmPath("Roderu", GameOverFigures.ArmRight), (0f, Vector3.Zero), (12.3f, Vector3.Zero), (13.1f, new Vector3(-120f, 0f, 40f)),
             (13.5f, new Vector3(-60f, 0f, -30f)), (14.3f, Vector3.Zero), (19.6f, Vector3.Zero), (20.1f, new Vector3(-110f, 0f, 0f)),
             (20.5f, new Vector3(-60f, 0f, 0f)), (21.3f, Vector3.Zero), (33.5f, Vector3.Zero));
         clip.Rotate("SwitchLever", (0f, new Vector3(0f, 0f, 0f)), (20.2f, Vector3.Zero), (20.5f, new Vector3(140f, 0f, 0f)), (33.5f, new Vector3(140f, 0f, 0f)));

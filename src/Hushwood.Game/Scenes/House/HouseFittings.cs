@@ -21,7 +21,11 @@ public sealed record IronLady(Door DoorH, Door DoorV, SceneObject Lever, SceneOb
 
 /// <summary>The security room: the desk with its monitors and buttons, the cameras they show, and the volume that shuts its door behind a captor.</summary>
 public sealed record SecurityRoom(SceneObject Desk, IReadOnlyList<SecurityCamera> Cameras, SceneObject CamerasButton, SceneObject CameraChangeButton,
-    SceneObject CameraSwitchButton, SceneObject CloseDoorVolume);
+    SceneObject CameraSwitchButton, SceneObject CloseDoorVolume)
+{
+    /// <summary>The lamps over the monitors, one for each camera, that show which camera is on the monitors.</summary>
+    public IReadOnlyList<SceneObject> MonitorLamps { get; init; } = Array.Empty<SceneObject>();
+}
 
 /// <summary>One security camera: its camera, the screen on the desk that shows it, the holder that pans it, and its lamp.</summary>
 public sealed record SecurityCamera(SceneObject Camera, SceneObject Screen, SceneObject Anim, SceneObject Lamp);

@@ -33,11 +33,13 @@ public static class SecurityCameras
         var desk = kit.Group(HouseNames.SecurityDesk, group);
         float top = GroundY + 1.2f;
         var cameras = new SecurityCamera[Mounts.Length];
+        var lamps = new SceneObject[Mounts.Length];
         for (int i = 1; i <= Mounts.Length; i++)
         {
             var screen = new RenderTarget(HouseNames.SecurityCamera(i), ScreenWidth, ScreenHeight);
             var (camera, anim, lamp) = Camera(kit, group, i, screen);
             cameras[i - 1] = new SecurityCamera(camera, Monitor(kit, desk, i, screen, top), anim, lamp);
+            lamps[i - 1] = MonitorLamp(kit, desk, i, top);
         }
 
         // the button that turns the monitors on and the switch that steps to the next camera
@@ -51,7 +53,7 @@ public static class SecurityCameras
             new ClipBuilder("camSwitchUP", 0.3f).Rotate(FixtureKit.HingePath, (0f, new Vector3(40f, 0, 0)), (0.3f, new Vector3(-40f, 0, 0))).Build(),
             new ClipBuilder("camSwitchDown", 0.3f).Rotate(FixtureKit.HingePath, (0f, new Vector3(-40f, 0, 0)), (0.3f, new Vector3(40f, 0, 0))).Build());
         lever.Transform.LocalRotation = Rotations.Euler(40f, 0, 0);
-        return new SecurityRoom(desk, cameras, camerasButton, changeButton, sw, closeDoorVolume);
+        return new SecurityRoom(desk, cameras, camerasButton, changeButton, sw, closeDoorVolume) { MonitorLamps = lamps };
     }
 
     static (SceneObject camera, SceneObject anim, SceneObject lamp) Camera(HouseKit kit, SceneObject parent, int i, RenderTarget screen)
@@ -75,6 +77,16 @@ public static class SecurityCameras
         cam.FieldOfView = 70f;
         camObj.SetActive(false);
         return (camObj, holder, lamp);
+    }
+
+    /// <summary>A small lamp on top of a monitor, dark until its camera comes on.</summary>
+    static SceneObject MonitorLamp(HouseKit kit, SceneObject desk, int i, float top)
+    {
+        float cx = 31.55f + (i - 1) * 0.88f;
+        var material = new Material(HouseNames.MonitorLamp(i), new Rgba(0.04f, 0.06f, 0.04f)) { Unlit = true };
+        var lamp = kit.Piece(HouseNames.MonitorLamp(i), desk, Vector3.Zero, new Vector3(0.12f, 0.08f, 0.12f), material);
+        lamp.Transform.Position = new Vector3(cx, top + 0.72f, 23.4f);
+        return lamp;
     }
 
     static SceneObject Monitor(HouseKit kit, SceneObject desk, int i, RenderTarget screen, float top)

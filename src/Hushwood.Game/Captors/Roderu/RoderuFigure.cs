@@ -1,0 +1,128 @@
+using System.Numerics;
+using Hushwood.Game.Figures;
+using Hushwood.Platform.Animation;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Game.Captors.Roderu;
+
+/// <summary>
+/// Roderu's body, built from his look (<see cref="FigureLooks.Roderu"/>) by the figure builder every captor shares,
+/// and his clips, keyframed on the same joints as Mortha's: a heavy, rolling walk, his slow breathing standing, a
+/// look round when he searches, a clumsy dance, the strike, the reel from an arrow, the stoop to look under a bed,
+/// and the slumped sleep in his chair.
+/// </summary>
+public static class RoderuFigure
+{
+    public static FigureLook Look => FigureLooks.Roderu;
+    public static readonly string BoneName = FigureBuilder.BoneName(FigureLooks.Roderu);
+    public const float EyeHeight = 2.78f;
+
+    public static Figure Build(Scene scene, SceneObject root) => FigureBuilder.Build(scene, root, Look);
+
+    static string Leg(string leg) => FigureJoints.LegPath(BoneName, leg);
+    static string Arm(string arm) => FigureJoints.ArmPath(BoneName, arm);
+    static string Forearm(string arm, string fore) => FigureJoints.ForearmPath(BoneName, arm, fore);
+    static string TorsoPath => FigureJoints.TorsoPath(BoneName);
+    static string HeadPath => FigureJoints.HeadPath(BoneName);
+    static string PelvisPath => FigureJoints.PelvisPath(BoneName);
+    static Vector3 X(float d) => new(d, 0f, 0f);
+    const string L = FigureJoints.LegL, R = FigureJoints.LegR, AL = FigureJoints.ArmL, AR = FigureJoints.ArmR;
+    const string FL = FigureJoints.ForearmL, FR = FigureJoints.ForearmR;
+
+    public static AnimationClip[] Clips() => new[] { Walk(), Idle(), Search(), Dancing(), Attack(), ArrowHit(), UnderBed() };
+
+    public const float StrideSeconds = 1.3f;
+
+    static AnimationClip Walk()
+    {
+        const float t = StrideSeconds, h = t / 2f;
+        return new ClipBuilder(RoderuClips.Walk, t).Loop()
+            .Rotate(Leg(L), (0f, X(-18f)), (h, X(16f)), (t, X(-18f)))
+            .Rotate(Leg(R), (0f, X(16f)), (h, X(-18f)), (t, X(16f)))
+            .Rotate(Arm(AL), (0f, new Vector3(14f, 0f, -14f)), (h, new Vector3(-14f, 0f, -14f)), (t, new Vector3(14f, 0f, -14f)))
+            .Rotate(Arm(AR), (0f, new Vector3(-14f, 0f, 14f)), (h, new Vector3(14f, 0f, 14f)), (t, new Vector3(-14f, 0f, 14f)))
+            // a heavy man's roll from foot to foot
+            .Rotate(TorsoPath, (0f, new Vector3(4f, 0f, 5f)), (h, new Vector3(4f, 0f, -5f)), (t, new Vector3(4f, 0f, 5f)))
+            .Event(0.02f, RoderuClips.StepEvent)
+            .Event(h + 0.02f, RoderuClips.StepEvent)
+            .Build();
+    }
+
+    static AnimationClip Idle()
+    {
+        const float t = 3.6f, h = t / 2f;
+        return new ClipBuilder(RoderuClips.Idle, t).Loop()
+            .Rotate(Arm(AL), (0f, new Vector3(0f, 0f, -12f)), (t, new Vector3(0f, 0f, -12f)))
+            .Rotate(Arm(AR), (0f, new Vector3(0f, 0f, 12f)), (t, new Vector3(0f, 0f, 12f)))
+            .Rotate(TorsoPath, (0f, X(0f)), (h, X(-3f)), (t, X(0f)))
+            .Build();
+    }
+
+    static AnimationClip Search()
+    {
+        const float t = 4f;
+        return new ClipBuilder(RoderuClips.Search, t).Loop()
+            .Rotate(HeadPath, (0f, Vector3.Zero), (1f, new Vector3(5f, 45f, 0f)), (3f, new Vector3(5f, -45f, 0f)), (t, Vector3.Zero))
+            .Rotate(TorsoPath, (0f, Vector3.Zero), (1f, new Vector3(6f, 15f, 0f)), (3f, new Vector3(6f, -15f, 0f)), (t, Vector3.Zero))
+            .Build();
+    }
+
+    static AnimationClip Dancing()
+    {
+        const float t = 1.6f, h = t / 2f;
+        return new ClipBuilder(RoderuClips.Dancing, t).Loop()
+            .Rotate(Arm(AL), (0f, new Vector3(-60f, 0f, -40f)), (h, new Vector3(-90f, 0f, -20f)), (t, new Vector3(-60f, 0f, -40f)))
+            .Rotate(Arm(AR), (0f, new Vector3(-90f, 0f, 20f)), (h, new Vector3(-60f, 0f, 40f)), (t, new Vector3(-90f, 0f, 20f)))
+            .Rotate(TorsoPath, (0f, new Vector3(0f, -20f, 6f)), (h, new Vector3(0f, 20f, -6f)), (t, new Vector3(0f, -20f, 6f)))
+            .Rotate(HeadPath, (0f, new Vector3(-10f, 0f, 8f)), (h, new Vector3(-10f, 0f, -8f)), (t, new Vector3(-10f, 0f, 8f)))
+            .Build();
+    }
+
+    static AnimationClip Attack()
+    {
+        const float t = 1.2f;
+        return new ClipBuilder(RoderuClips.Attack, t)
+            .Rotate(Arm(AR), (0f, Vector3.Zero), (0.4f, new Vector3(-160f, 0f, 20f)), (0.7f, new Vector3(-40f, 0f, 0f)), (t, new Vector3(-30f, 0f, 0f)))
+            .Rotate(Arm(AL), (0f, Vector3.Zero), (0.5f, new Vector3(-70f, 0f, -20f)), (t, new Vector3(-70f, 0f, -20f)))
+            .Rotate(TorsoPath, (0f, Vector3.Zero), (0.4f, X(-10f)), (0.7f, X(20f)), (t, X(15f)))
+            .Build();
+    }
+
+    static AnimationClip ArrowHit()
+    {
+        const float t = 3f;
+        return new ClipBuilder(RoderuClips.ArrowHit, t)
+            .Rotate(TorsoPath, (0f, Vector3.Zero), (0.5f, new Vector3(-20f, 10f, 0f)), (t, new Vector3(35f, 0f, 10f)))
+            .Rotate(Arm(AL), (0f, Vector3.Zero), (0.5f, new Vector3(-80f, 0f, -30f)), (t, new Vector3(-20f, 0f, -20f)))
+            .Rotate(Arm(AR), (0f, Vector3.Zero), (0.5f, new Vector3(-80f, 0f, 30f)), (t, new Vector3(-20f, 0f, 20f)))
+            .Build();
+    }
+
+    static AnimationClip UnderBed()
+    {
+        const float t = 2.4f;
+        return new ClipBuilder(RoderuClips.UnderBed, t)
+            .Rotate(TorsoPath, (0f, Vector3.Zero), (1.2f, X(60f)), (t, X(75f)))
+            .Rotate(Arm(AR), (0f, Vector3.Zero), (1.2f, new Vector3(-50f, 0f, 10f)), (t, new Vector3(-90f, 0f, 10f)))
+            .Rotate(Leg(L), (0f, Vector3.Zero), (1.2f, X(-30f)), (t, X(-40f)))
+            .Rotate(Leg(R), (0f, Vector3.Zero), (1.2f, X(-30f)), (t, X(-40f)))
+            .Build();
+    }
+
+    /// <summary>Slumped in the chair: the legs out in front, the head fallen to his chest, breathing slowly and deeply.</summary>
+    public static AnimationClip Sleep()
+    {
+        const float t = 4.4f, h = t / 2f;
+        return new ClipBuilder(RoderuClips.Sleep, t).Loop()
+            .Move(PelvisPath, (0f, FigureJoints.PelvisAt + new Vector3(0f, -0.22f, 0f)), (t, FigureJoints.PelvisAt + new Vector3(0f, -0.22f, 0f)))
+            .Rotate(Leg(L), (0f, X(-80f)), (t, X(-80f)))
+            .Rotate(Leg(R), (0f, X(-75f)), (t, X(-75f)))
+            .Rotate(TorsoPath, (0f, X(-18f)), (h, X(-22f)), (t, X(-18f)))
+            .Rotate(HeadPath, (0f, new Vector3(38f, 0f, 12f)), (h, new Vector3(34f, 0f, 12f)), (t, new Vector3(38f, 0f, 12f)))
+            .Rotate(Arm(AL), (0f, new Vector3(-30f, 0f, -18f)), (t, new Vector3(-30f, 0f, -18f)))
+            .Rotate(Arm(AR), (0f, new Vector3(-30f, 0f, 18f)), (t, new Vector3(-30f, 0f, 18f)))
+            .Rotate(Forearm(AL, FL), (0f, X(-20f)), (t, X(-20f)))
+            .Rotate(Forearm(AR, FR), (0f, X(-20f)), (t, X(-20f)))
+            .Build();
+    }
+}
