@@ -126,6 +126,25 @@ public class CarEscapeTests
         Assert.True(Platform.Scenes.Rotations.Angle(hinge.Transform.LocalRotation, System.Numerics.Quaternion.Identity) < 1f, "the panel hangs shut");
     }
 
+    [Fact]
+    public void Caught_while_he_sits_in_the_car_he_is_taken_out_of_the_seat_and_the_catch_plays_on_to_the_next_morning()
+    {
+        var run = new EscapeRun(1, 0);
+        GetIn(run);
+        var caught = run.Body.GetComponent<Hushwood.Game.Caught.playerCaught>()!;
+        caught.morthaTakePlayer = true;
+        caught.startFOV = true;
+        run.Run(1f);
+        Assert.True(run.Body.ActiveSelf, "his body is back out of the seat for the catch");
+        Assert.False(run.Find("inCoffinCar").ActiveInHierarchy);
+        Assert.False(caught.morthaTakePlayer, "the catch has begun");
+        run.Until(() => run.Day.daysCounter == 2f, 30f);
+        run.Until(() => run.Active(HudNames.CentreDot), 30f);
+        Assert.True(run.Body.ActiveSelf);
+        Assert.False(run.Find("inCoffinCar").ActiveInHierarchy, "he wakes in the house, not in the car");
+        Assert.False(run.Find(EscapeNames.CarStartButton).ActiveSelf);
+    }
+
     static void GetIn(EscapeRun run)
     {
         run.StandAt(ByTheCar);
