@@ -85,8 +85,8 @@ public static class GameScene
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture
         Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles);
-        // the bear traps she sets, the release button and the view that frees his foot
-        Traps.TrapsWiring.Attach(scene, content, rig, hud, items, mortha);
+        // the bear traps she sets, the release button and the view that frees his foot; the live puddle and the spikes
+        Traps.TrapsWiring.Attach(scene, content, home, rig, hud, items, mortha, targets, roderu);
         // the pause: the option screen over the stopped game, and the way back to the menu
         Pause.PauseWiring.Attach(scene, content, hud, rig, morning, catches);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with

@@ -8,6 +8,7 @@ using Hushwood.Game.Player;
 using Hushwood.Game.Scenes;
 using Hushwood.Game.Scenes.House;
 using Hushwood.Game.Settings;
+using Hushwood.Platform.Animation;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
@@ -21,9 +22,11 @@ namespace Hushwood.Game.Traps;
 /// </summary>
 public static class TrapsWiring
 {
-    public sealed record Parts(seeBearTrap View, removeBeartrap Release, Template BearTrap, Template BearTrapNightmare);
+    public sealed record Parts(seeBearTrap View, removeBeartrap Release, Template BearTrap, Template BearTrapNightmare, ElectricTrigger Electric, spikeTrigger Spikes);
 
-    public static Parts Attach(Scene scene, GameContent content, PlayerRig rig, Hud hud, ItemsWiring.Parts items, MorthaWiring.Parts mortha)
+    /// <param name="roderu">Roderu, when he is in the house: the deadly traps tell him too.</param>
+    public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud, ItemsWiring.Parts items, MorthaWiring.Parts mortha,
+        TargetParts targets, RoderuWiring.Parts? roderu)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -31,6 +34,8 @@ public static class TrapsWiring
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(items);
         ArgumentNullException.ThrowIfNull(mortha);
+        ArgumentNullException.ThrowIfNull(house);
+        ArgumentNullException.ThrowIfNull(targets);
 
         var snap = content.Sounds[TrapSounds.Snap];
         var onFloor = content.Sounds[TrapSounds.OnFloor];
@@ -76,6 +81,23 @@ public static class TrapsWiring
             removeBeartrapOrganicSound = content.Sounds[TrapSounds.ReleaseOrganic],
         });
         if (rig.MainCamera.GetComponent<AudioSource>() == null) rig.MainCamera.AddComponent(new AudioSource());
-        return new Parts(view, release, plain, organic);
+
+        // the live puddle by the cable box
+        var electricVolume = targets.electricTrap ?? throw new InvalidOperationException("the house has no electric trap");
+        electricVolume.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 20f });
+        var electric = electricVolume.AddComponent(new ElectricTrigger
+        {
+            Player = rig.Player, mortha = mortha.Root, roderu = roderu?.Root, playerHukaKnapp = hud.CrouchButton,
+            zapSound = content.Sounds[TrapSounds.Zap],
+        });
+
+        // the iron lady's spikes, driven in by its closing leaves
+        var ironLady = house.Fittings.IronLady;
+        var spikes = ironLady.Spikes.AddComponent(new spikeTrigger
+        {
+            mortha = mortha.Root, roderu = roderu?.Root, player = rig.Player, playerHukaKnapp = hud.CrouchButton,
+            HdoorAnim = ironLady.DoorH.Holder.GetComponent<Animation>()!, VdoorAnim = ironLady.DoorV.Holder.GetComponent<Animation>()!,
+        });
+        return new Parts(view, release, plain, organic, electric, spikes);
     }
 }

@@ -53,7 +53,7 @@ public static class MorthaTemplates
             {
                 (MeshShapes.Tube(Arc(ring, 0f, MathF.PI, 12, side), Enumerable.Repeat(0.02f, 13).ToArray(), 6, "BearTrapJawHoop"), Matrix4x4.Identity),
             };
-            var tooth = MeshShapes.Lathe(new[] { new Vector2(0.018f, 0f), new Vector2(0.012f, 0.04f), new Vector2(0.0f, 0.075f) }, 5, "BearTrapTooth");
+            var tooth = MeshShapes.Lathe(new[] { new Vector2(0.026f, 0f), new Vector2(0.016f, 0.05f), new Vector2(0.0f, 0.1f) }, 5, "BearTrapTooth");
             for (int t = 1; t < 8; t++)
             {
                 float a = MathF.PI * t / 8f;
