@@ -22,11 +22,12 @@ namespace Hushwood.Game.Traps;
 /// </summary>
 public static class TrapsWiring
 {
-    public sealed record Parts(seeBearTrap View, removeBeartrap Release, Template BearTrap, Template BearTrapNightmare, ElectricTrigger Electric, spikeTrigger Spikes);
+    public sealed record Parts(seeBearTrap View, removeBeartrap Release, Template BearTrap, Template BearTrapNightmare, ElectricTrigger Electric, spikeTrigger Spikes,
+        IReadOnlyList<freezeTrap> FreezeTraps, skullTrigger Skull);
 
     /// <param name="roderu">Roderu, when he is in the house: the deadly traps tell him too.</param>
     public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud, ItemsWiring.Parts items, MorthaWiring.Parts mortha,
-        TargetParts targets, RoderuWiring.Parts? roderu)
+        TargetParts targets, TrapPlaces places, RoderuWiring.Parts? roderu)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -36,6 +37,7 @@ public static class TrapsWiring
         ArgumentNullException.ThrowIfNull(mortha);
         ArgumentNullException.ThrowIfNull(house);
         ArgumentNullException.ThrowIfNull(targets);
+        ArgumentNullException.ThrowIfNull(places);
 
         var snap = content.Sounds[TrapSounds.Snap];
         var onFloor = content.Sounds[TrapSounds.OnFloor];
@@ -98,6 +100,19 @@ public static class TrapsWiring
             mortha = mortha.Root, roderu = roderu?.Root, player = rig.Player, playerHukaKnapp = hud.CrouchButton,
             HdoorAnim = ironLady.DoorH.Holder.GetComponent<Animation>()!, VdoorAnim = ironLady.DoorV.Holder.GetComponent<Animation>()!,
         });
-        return new Parts(view, release, plain, organic, electric, spikes);
+
+        // the cellar's freeze traps, armed where they stand, and the skull over the passage
+        var steam = content.Sounds[TrapSounds.Freeze];
+        var freezers = places.FreezeTraps.Select(place =>
+        {
+            place.Trap.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 25f });
+            return place.Trap.AddComponent(new freezeTrap
+            {
+                spawnObject = MarkerTemplates.Mortha, Mortha = mortha.Root, gameController = items.Controller, steam = place.Steam,
+                red = place.Red, green = place.Green, rend = place.Lamp, freezeSound = steam, startArmed = true,
+            });
+        }).ToArray();
+        var skull = places.Skull.Volume.AddComponent(new skullTrigger { skull = places.Skull.Skull });
+        return new Parts(view, release, plain, organic, electric, spikes, freezers, skull);
     }
 }
