@@ -32,9 +32,10 @@ public static class CatchWiring
         tortyrtub Cabinet, GameOverScenes.Stages Stages);
 
     public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud, DayStartWiring.Parts morning, ItemsWiring.Parts items, MorthaWiring.Parts mortha,
-        GameOverScenes.Stages stages)
+        GameOverScenes.Stages stages, Hiding.HidingWiring.Parts hiding)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(hiding);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(rig);
         ArgumentNullException.ThrowIfNull(hud);
@@ -87,6 +88,7 @@ public static class CatchWiring
         catches.bedButton2 = hud.BedButtons[1];
         catches.bedButton3 = hud.BedButtons[2];
         catches.bedButton4 = hud.BedButtons[3];
+        catches.coffinButtons = hiding.Coffins.Select(c => c.Owner).ToArray();
         catches.playerHukaKnapp = crouch;
         catches.footstepScriptHolder = camera;
         catches.player = rig.Player;
@@ -186,6 +188,7 @@ public static class CatchWiring
         Fill(doors.cabinetDoor, house.Cabinets);
         Fill(doors.wardrobe, house.LockerWardrobes);
         Fill(doors.kitchenDoor, house.KitchenDoors);
+        doors.garageDoor = house.All.FirstOrDefault(d => d.Kind == DoorKinds.Garage)?.Holder;
 
         static void Fill(SceneObject?[] list, IReadOnlyList<Door> built)
         {

@@ -67,6 +67,8 @@ public sealed class playerCaught : Component, ICatchRequests
     public SceneObject? joystick, swipe, duckaKnapp, optionButton, trapButton, trapBar;
     public Image? removeBar;
     public SceneObject? bedButton1, bedButton2, bedButton3, bedButton4, helicopterButton, startBoatButton;
+    /// <summary>The coffins' hide buttons, put away with the bed buttons: none while he is being taken.</summary>
+    public IReadOnlyList<SceneObject> coffinButtons = Array.Empty<SceneObject>();
     /// <summary>The crouch button's holder (stands the player up).</summary>
     public SceneObject? playerHukaKnapp;
     public SceneObject? footstepScriptHolder;
@@ -347,6 +349,7 @@ public sealed class playerCaught : Component, ICatchRequests
         if (removeBar != null) removeBar.FillAmount = 0f;
         trapBar?.SetActive(false);
         foreach (var o in new[] { bedButton1, bedButton2, bedButton3, bedButton4 }) o?.SetActive(false);
+        foreach (var o in coffinButtons) if (o.Exists()) o.SetActive(false);
         if (f.helicopter) helicopterButton?.SetActive(false);
         if (f.boat) startBoatButton?.SetActive(false);
         foreach (var o in new[] { pianoSound, diskSound, snarkSound }) o?.SetActive(false);

@@ -21,6 +21,8 @@ public sealed class resetDay : Component
     public readonly SceneObject?[] cabinetDoor = new SceneObject?[5];
     public readonly SceneObject?[] wardrobe = new SceneObject?[2];
     public readonly SceneObject?[] kitchenDoor = new SceneObject?[6];
+    /// <summary>The garage's tip-up door, outside the numbered lists; it shuts with a room door's clip. Optional: a house without a garage has none.</summary>
+    public SceneObject? garageDoor;
 
     // each holder also by its own name, as the scene sets them
     public SceneObject? door1 { get => door[0]; set => door[0] = value; }
@@ -84,5 +86,6 @@ public sealed class resetDay : Component
                 if (anim == null) Engine.Log.Write($"{this}: the holder {i + 1} for \"{clip}\" is not set");
                 else anim.Play(clip);
             }
+        if (garageDoor.Exists() && garageDoor!.GetComponent<Animation>() is { } garage) garage.Play(DoorClose);
     }
 }

@@ -24,6 +24,8 @@ public sealed partial class startNewDay
     public void newDay()
     {
         daysCounter += 1;
+        // the pond's water stuns whoever goes in once a day: each new day it is back and armed
+        if (daysCounter < 6) pondVolume?.SetActive(true);
         switch (daysCounter)
         {
             case 2: StartSequence(WakeUp(2, afterAdvertisement: false)); break;

@@ -88,6 +88,8 @@ public sealed partial class startNewDay : Component
     /// <summary>The grenade box the morning draws (granat: grenade).</summary>
     public float RandomPlaceGranatBox;
     public SceneObject? LeaksNormal, LeaksNightmare;
+    /// <summary>The pond's water volume, which switches itself off after a splash. Optional: a yard without a pond has none.</summary>
+    public SceneObject? pondVolume;
 
     /// <summary>The black before the first day's caption comes up.</summary>
     public const float FirstCaptionAfterSeconds = 0.5f;

@@ -129,6 +129,8 @@ public static class DoorsWiring
         if (k == DoorKinds.Inner) return new OpenCloseDoors();
         // a door locked by a puzzle rather than a key (the picture door) closes as a plain door once it is freed
         if (k == DoorKinds.Security) return new OpenCloseDoorVind { tagName = DoorKinds.InnerClosed };
+        // the remote's small door: once its lock is off it opens and closes as a small door
+        if (k == DoorKinds.Small) return new OpenCloseSmallDoors();
         if (k == DoorKinds.Garde) return new OpenCloseGarde1();
         if (k == DoorKinds.Locker) return new OpenCloseKyl();
         if (k == DoorKinds.Cabinet) return new openCloseCabinetdoor();

@@ -36,6 +36,8 @@ public sealed partial class CheckExitDoor : Component
     public SceneObject? playerStop;
     public CameraFollowExample? playerStopscript;
     public SceneObject? swipe, footstepScriptHolder, joystick, crouchButton;
+    /// <summary>The dot in the middle of the view, which has nothing to aim at while he leaves.</summary>
+    public SceneObject? mittPrick;
     public Image? removeBar;
     public SceneObject? trapButton, trapBar;
     /// <summary>Carries the door probe (its <see cref="IPlayerTakenControl"/>).</summary>
@@ -234,7 +236,7 @@ public sealed partial class CheckExitDoor : Component
     /// <summary>The controls go and neither probe acts again: the player is leaving.</summary>
     void HideControlsForEscape()
     {
-        foreach (var o in new[] { swipe, joystick, crouchButton, trapButton }) Show(o, false);
+        foreach (var o in new[] { swipe, joystick, crouchButton, trapButton, mittPrick }) Show(o, false);
         if (removeBar != null) removeBar.FillAmount = 0f;
         foreach (var o in new[] { trapBar, Buttons, HandHoldItems, DropButton, OptionButton }) Show(o, false);
 

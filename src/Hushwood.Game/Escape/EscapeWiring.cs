@@ -37,6 +37,7 @@ public static class EscapeWiring
         exits.DropButton = hud?.DropButtonParent ?? probe.dropObjectButton;
         exits.blackScreenTexture = hud?.BlackScreen;
         exits.OptionButton = hud?.OptionButton;
+        exits.mittPrick = hud?.CentreDot;
         exits.CrouchButtonParent = hud?.CrouchButtonParent;
         exits.allBedButtons = hud?.AllBedButtons;
 

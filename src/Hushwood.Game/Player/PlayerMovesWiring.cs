@@ -63,6 +63,7 @@ public static class PlayerMovesWiring
         pond.player = player;
         pond.Mortha = mortha.Root;
         pond.plaskljud = content.Sounds[SoundNames.Splash];
+        morning.Day.pondVolume = puzzles.PondFall;
         return new Parts(ladder, window, freeze);
     }
 

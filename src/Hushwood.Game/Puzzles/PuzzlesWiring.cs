@@ -12,14 +12,24 @@ namespace Hushwood.Game.Puzzles;
 
 /// <summary>
 /// The house's small mechanisms: the study's trapdoor (its fuse holder disarms it), the pressure plate and the
-/// sliding door it drives, the cradle the teddy belongs in, and the nightly tidy-up of the furniture.
+/// sliding door it drives, the cradle the teddy belongs in, the nightly tidy-up of the furniture, and the locks that
+/// open by themselves: the attic's target boards and their door, the steel door, the remote's lock, the vent's bars,
+/// the well crank's button and the kitchen where Mortha sets out the baby's meat.
 /// </summary>
 public static class PuzzlesWiring
 {
-    public sealed record Parts(FallluckaTrigger Trapdoor, tryckplatta Plate, doorSlide SlidingDoor, teddyInVagga Cradle, furnitureControlls Furniture);
+    public sealed record Parts(FallluckaTrigger Trapdoor, tryckplatta Plate, doorSlide SlidingDoor, teddyInVagga Cradle, furnitureControlls Furniture)
+    {
+        public PricktavlorVind Boards { get; init; } = null!;
+        public SkjutplattaDoor SteelDoor { get; init; } = null!;
+        public UseRemote Remote { get; init; } = null!;
+        public moveTunnellock TunnelLock { get; init; } = null!;
+        public vevaBrunnsVev CrankButton { get; init; } = null!;
+        public MorthaPlaceMeat KitchenMeat { get; init; } = null!;
+    }
 
     public static Parts Attach(Scene scene, GameContent content, House house, DayStartWiring.Parts morning, ItemsWiring.Parts items,
-        MorthaWiring.Parts mortha, Caught.CatchWiring.Parts catches, PuzzlePlaces places)
+        MorthaWiring.Parts mortha, Caught.CatchWiring.Parts catches, PuzzlePlaces places, TargetParts targets)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -29,6 +39,7 @@ public static class PuzzlesWiring
         ArgumentNullException.ThrowIfNull(mortha);
         ArgumentNullException.ThrowIfNull(catches);
         ArgumentNullException.ThrowIfNull(places);
+        ArgumentNullException.ThrowIfNull(targets);
         var sounds = content.Sounds;
 
         var trapSource = places.Hatch.AddComponent(new AudioSource { SpatialBlend = 1f, MaxDistance = 20f });
@@ -59,6 +70,55 @@ public static class PuzzlesWiring
         var furniture = items.Controller.AddComponent<furnitureControlls>();
         foreach (var (piece, place) in places.Furniture) furniture.Add(piece, place.Transform);
         catches.Night.furnitureHolder = items.Controller;
-        return new Parts(trapdoor, plate, door, cradle, furniture);
+        var locks = places.Locks;
+        return new Parts(trapdoor, plate, door, cradle, furniture)
+        {
+            Boards = Boards(items.Controller, locks, sounds), SteelDoor = Steel(locks, sounds), Remote = Remote(locks),
+            TunnelLock = locks.TunnelLock.AddComponent(new moveTunnellock { ObjectLjud = sounds[DoorSounds.HeavyLock], lockCollider = locks.TunnelBars }),
+            CrankButton = Crank(locks, sounds),
+            // the baby, whose AI eats from the plate, joins here once it exists
+            KitchenMeat = locks.KitchenMeatVolume.AddComponent(new MorthaPlaceMeat { Meat = targets.meatOnPlate, mortha = mortha.Root }),
+        };
+    }
+
+    /// <summary>The boards on "GameController", and the volume in front of them that sets them moving.</summary>
+    static PricktavlorVind Boards(SceneObject controller, LockPlaces locks, GameSounds sounds)
+    {
+        var boards = controller.AddComponent(new PricktavlorVind
+        {
+            door = locks.BoardDoor, doorLock = locks.BoardDoorLock,
+            Pricktavla1 = locks.Boards[0], Pricktavla2 = locks.Boards[1], Pricktavla3 = locks.Boards[2],
+            lamp1 = locks.BoardLamps[0], lamp2 = locks.BoardLamps[1], lamp3 = locks.BoardLamps[2],
+            // the shell dispenser's button joins here once the shotgun exists
+        });
+        locks.BoardsVolume.AddComponent(new SkjutplattorAnimTrigger { gameController = controller });
+        return boards;
+    }
+
+    /// <summary>The steel door's plate: the arrow that strikes it calls its volume, once the crossbow exists.</summary>
+    static SkjutplattaDoor Steel(LockPlaces locks, GameSounds sounds) => locks.SteelVolume.AddComponent(new SkjutplattaDoor
+    {
+        steelDoor = locks.SteelDoor, lockDel1 = locks.SteelPlate, lockDel2 = locks.SteelBolt, unlockLjud = sounds[DoorSounds.DoorUnlocked],
+    });
+
+    /// <summary>The remote's lock and the button that waits, switched off, for the remote itself.</summary>
+    static UseRemote Remote(LockPlaces locks)
+    {
+        locks.RemoteLockVolume.AddComponent<remoteLocktrigger>();
+        var text = locks.RemoteCloserText.AddComponent(new remoteTextScript { needToGetCloserText = locks.RemoteCloserText });
+        return locks.RemoteButton.AddComponent(new UseRemote
+        {
+            doorLock = locks.RemoteLockVolume, door = locks.RemoteDoor, lamp = locks.RemoteLamp,
+            doorLockOpen = locks.RemoteLockOpen, doorLockClosed = locks.RemoteLockClosed, doorLockCollider = locks.RemoteLockClosed,
+            needToGetCloserText = locks.RemoteCloserText, remoteTextHolder = text.Owner,
+        });
+    }
+
+    /// <summary>The crank's button and its creak; the well's crank itself joins here once the traps exist.</summary>
+    static vevaBrunnsVev Crank(LockPlaces locks, GameSounds sounds)
+    {
+        var creak = locks.CrankSound.AddComponent(new vevarBrunnLjud { vevLjud = sounds[TargetSounds.SpinHandWheel] });
+        creak.audioSource = locks.CrankSound.GetComponent<AudioSource>();
+        return locks.CrankButton.AddComponent(new vevaBrunnsVev { brunnsLjud = locks.CrankSound });
     }
 }

@@ -77,7 +77,7 @@ public static class GameScene
         var escapeScreen = EscapeHud.Build(scene, content, items.Controls);
         Escape.VehiclesWiring.Attach(scene, rig, hud, escapeScreen, items, exits, targets, morning, mortha);
         // the catches, the night after one, and the lost game
-        var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings);
+        var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings, hiding);
         // the night after she drags him out from under a bed
         var underBed = Caught.UnderBedCatchWiring.Attach(content, home, rig, hud, morning, items, mortha, hiding);
         // the mornings, the beds, the catches and the nights know Roderu; the cameras show the player to him
@@ -86,7 +86,7 @@ public static class GameScene
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture
-        Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles);
+        Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles, targets);
         // the bear traps she sets, the release button and the view that frees his foot; the live puddle and the spikes;
         // the freeze traps and the skull
         Traps.TrapsWiring.Attach(scene, content, home, rig, hud, items, mortha, targets, trapPlaces, roderu);

@@ -76,6 +76,17 @@ public static class LightSelection
         return mask;
     }
 
+    /// <summary>
+    /// The lamps a draw must still sum per pixel: those of <paramref name="chosen"/> that reach any of its boxes, less
+    /// the ones in <paramref name="alreadyLit"/> (the still lamps worked into a baked batch). None left means the draw
+    /// can take the build of its shader that has no lamp loop at all; see <see cref="NeedsLampLoop"/>.
+    /// </summary>
+    public static uint LampsToSum(IReadOnlyList<Light> chosen, IReadOnlyList<BoundingBox> boxes, uint alreadyLit = 0) =>
+        ReachMask(chosen, boxes) & ~alreadyLit;
+
+    /// <summary>Whether a draw whose lamps to sum are <paramref name="lampsToSum"/> needs the shader build with the lamp loop.</summary>
+    public static bool NeedsLampLoop(uint lampsToSum) => lampsToSum != 0;
+
     /// <summary>Lower is more important: how far the eye is outside the light's reach, made smaller for strong lights.</summary>
     static float Score(Light l, Vector3 eye)
     {

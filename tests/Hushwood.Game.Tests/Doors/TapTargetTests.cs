@@ -135,7 +135,9 @@ public class HouseDoorMembersTests : IClassFixture<HouseScene>
                 Assert.Same(door.Leaf, member.door);
                 // the main door's leaf carries the escape's targets (the missing handle, then the way out), not a door
                 // state; a room door barred from the other side starts locked and closes as a plain door once freed
-                bool barred = member is OpenCloseDoors or OpenCloseDoorVind && door.Leaf.Tag == DoorKinds.InnerLocked;
+                bool barred = member is OpenCloseDoors or OpenCloseDoorVind && door.Leaf.Tag == DoorKinds.InnerLocked
+                    // the remote's small door starts locked and is a small door once its lock is off
+                    || member is OpenCloseSmallDoors && door.Leaf.Tag == DoorKinds.Small.ClosedTag;
                 if (holder.Name != HouseNames.MainDoor && !barred) Assert.Equal(member.tagName, door.Leaf.Tag);
                 Assert.True(member.doorOpen != null || member is OpenCloseOldDoor, $"{holder.Name} should sound as it opens");
                 if (member.Profile.HasObstacle) Assert.NotNull(member.Innerdoor);

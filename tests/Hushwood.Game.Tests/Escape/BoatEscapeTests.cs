@@ -55,6 +55,7 @@ public class BoatEscapeTests
         Assert.True(run.Exits.BoatGoing);
         Assert.False(run.Body.ActiveSelf);
         Assert.True(run.Find("playerInBoat").ActiveInHierarchy);
+        Assert.False(run.Find(HudNames.CentreDot).ActiveInHierarchy, "the centre dot goes with the controls as he leaves");
 
         bool practice = difficulty == 4;
         run.Run(CheckExitDoor.BoatOutOfView + 0.2f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Game.Doors;
 using Hushwood.Game.Escape;
 using Hushwood.Game.Scenes.House;
 
@@ -103,6 +104,45 @@ public class CarEscapeTests
         Assert.True(run.Find(EscapeNames.CarInOutButton).ActiveSelf);
         run.StandAt(GarageCar.Parked + new Vector3(5.5f, 0, 0));
         Assert.False(run.Find(EscapeNames.CarInOutButton).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_garage_door_he_left_open_is_shut_again_by_the_next_morning()
+    {
+        var run = new EscapeRun(1, 0);
+        var leaf = run.Find(GarageCar.GarageDoor + "Leaf");
+        var hinge = run.Find(GarageCar.GarageDoor).FindChild(FixtureKit.HingePath)!;
+        run.StandAt(new Vector3(GarageCar.OpeningX + 2.4f, Levels.YardY, 2.2f));
+        run.Player.OpenWithButton(leaf);
+        Assert.Equal(DoorTags.InnerOpen, leaf.Tag);
+
+        // caught: the night shuts the house, the garage's door with it
+        var caught = run.Body.GetComponent<Hushwood.Game.Caught.playerCaught>()!;
+        caught.morthaTakePlayer = true;
+        caught.startFOV = true;
+        run.Until(() => run.Day.daysCounter == 2f, 30f);
+        run.Run(2f);
+        Assert.Equal(DoorTags.InnerClosed, leaf.Tag);
+        Assert.True(Platform.Scenes.Rotations.Angle(hinge.Transform.LocalRotation, System.Numerics.Quaternion.Identity) < 1f, "the panel hangs shut");
+    }
+
+    [Fact]
+    public void Caught_while_he_sits_in_the_car_he_is_taken_out_of_the_seat_and_the_catch_plays_on_to_the_next_morning()
+    {
+        var run = new EscapeRun(1, 0);
+        GetIn(run);
+        var caught = run.Body.GetComponent<Hushwood.Game.Caught.playerCaught>()!;
+        caught.morthaTakePlayer = true;
+        caught.startFOV = true;
+        run.Run(1f);
+        Assert.True(run.Body.ActiveSelf, "his body is back out of the seat for the catch");
+        Assert.False(run.Find("inCoffinCar").ActiveInHierarchy);
+        Assert.False(caught.morthaTakePlayer, "the catch has begun");
+        run.Until(() => run.Day.daysCounter == 2f, 30f);
+        run.Until(() => run.Active(HudNames.CentreDot), 30f);
+        Assert.True(run.Body.ActiveSelf);
+        Assert.False(run.Find("inCoffinCar").ActiveInHierarchy, "he wakes in the house, not in the car");
+        Assert.False(run.Find(EscapeNames.CarStartButton).ActiveSelf);
     }
 
     static void GetIn(EscapeRun run)

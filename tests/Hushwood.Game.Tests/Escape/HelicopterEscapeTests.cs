@@ -132,6 +132,24 @@ public class HelicopterEscapeTests
         Assert.True(run.Exits.gasolineHeliOK);
     }
 
+    [Fact]
+    public void Caught_in_the_cockpit_he_is_taken_out_of_it_and_wakes_the_next_morning_in_the_house()
+    {
+        var run = new EscapeRun(1, 0);
+        ClimbIn(run);
+        var caught = run.Body.GetComponent<Hushwood.Game.Caught.playerCaught>()!;
+        caught.morthaTakePlayer = true;
+        caught.startFOV = true;
+        run.Run(1f);
+        Assert.True(run.Body.ActiveSelf, "his body is back out of the cockpit for the catch");
+        Assert.False(run.Find("heliCockpitView").ActiveInHierarchy);
+        Assert.False(caught.morthaTakePlayer, "the catch has begun");
+        run.Until(() => run.Day.daysCounter == 2f, 30f);
+        run.Until(() => run.Active(HudNames.CentreDot), 30f);
+        Assert.False(run.Find("heliCockpitView").ActiveInHierarchy, "he wakes in the house, not in the cockpit");
+        Assert.False(run.Find(EscapeNames.HeliStartButton).ActiveSelf);
+    }
+
     static void ClimbIn(EscapeRun run)
     {
         run.StandAt(run.Find("playerPositionHeli").Transform.Position);

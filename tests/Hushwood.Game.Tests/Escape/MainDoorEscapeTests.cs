@@ -85,6 +85,7 @@ public class MainDoorEscapeTests
         var leaf = run.Named(HouseNames.MainDoor + "Leaf");
         run.Press(leaf, FromTheHall);
         Assert.True(run.Exits.Escaping);
+        Assert.False(run.Named(HudNames.CentreDot).ActiveInHierarchy, "the centre dot goes with the controls as he leaves");
         run.Engine.Run(CheckExitDoor.EscapeSeconds + 0.3f, Frame);
         Assert.Equal(SceneNames.End, run.Scene.Name);
         run.Engine.Run(EndSceneControll.MenuAt + 0.5f, Frame);

@@ -116,6 +116,25 @@ public class HidingInTheHouseTests
         Assert.True(Vector3.Distance(h.Player.Transform.Position, h.Find(HouseNames.PlayerStartPos).Transform.Position) < 2f, "the morning starts by his own bed");
     }
 
+    [Fact]
+    public void Caught_beside_the_coffin_he_finds_its_hide_button_gone_and_the_H_key_no_longer_lays_him_in_it()
+    {
+        var h = Awake();
+        h.PlacePlayer(h.Find("playerPositionCoffinHouse").Transform.Position, 0f);
+        h.Run(0.3f);
+        var coffin = h.Find(HidingWiring.CoffinButtonName("House"));
+        Assert.True(coffin.ActiveInHierarchy, "the coffin offers its button while he stands by it");
+
+        // an ordinary catch, where he stands
+        var caught = h.Player.GetComponent<playerCaught>()!;
+        caught.morthaTakePlayer = true;
+        caught.startFOV = true;
+        h.Run(0.5f);
+        Assert.False(coffin.ActiveInHierarchy, "the catch puts the coffin's button away with the bed buttons");
+        Tap(h, Key.H);
+        Assert.False(h.Active("inCoffinHouse"), "mid-catch the H key must not lay him in the coffin");
+    }
+
     const float EnemyAIMorthaBedLook = Hushwood.Game.Captors.Mortha.EnemyAIMortha.BedLook;
 
     public enum Place { Open, Coffin, Wardrobe }

@@ -130,6 +130,37 @@ public class PuzzlesInTheHouseTests
         public House() : base(null, 3) { }
     }
 
+    [Fact]
+    public void The_pond_that_stunned_him_yesterday_stuns_him_again_the_next_day()
+    {
+        var house = new House();
+        house.RunTo(23);
+        var player = house.Find(HouseNames.Player);
+        var caught = player.GetComponent<Hushwood.Game.Caught.playerCaught>()!;
+        var pond = house.Find("PlayerFallerIhop");
+        void IntoThePond()
+        {
+            PlayerPose.Teleport(house.Scene, new Vector3(-11f, 3.4f, 57f), 180f);
+            house.Frames(10);
+        }
+        IntoThePond();
+        Assert.True(caught.playerIsBiten, "the first splash stuns him");
+        house.RunFor(8f);
+        Assert.False(pond.ActiveSelf, "after the splash the volume is off for the day");
+
+        // the day ends with a catch; the next morning he goes in again
+        house.Engine.Input.MoveStick = new Vector2(0, 1);
+        house.RunFor(4f);
+        house.Engine.Input.MoveStick = Vector2.Zero;
+        caught.morthaTakePlayer = true;
+        caught.startFOV = true;
+        house.Until(() => house.Day.daysCounter == 2f, 30f);
+        house.Until(() => player.ActiveInHierarchy && house.Active(HudNames.CentreDot), 30f);
+        Assert.True(pond.ActiveSelf, "the new day brings the pond's volume back");
+        IntoThePond();
+        Assert.True(caught.playerIsBiten, "and the splash stuns him again");
+    }
+
     [Theory]
     [InlineData(false, PlayerRig.StandingForward)]
     [InlineData(true, playerCrawl.CrouchSpeed)]

@@ -126,4 +126,21 @@ public class LightSelectionTests
         Assert.Equal(0b10u, LightSelection.ReachMask(lights, walls));
         Assert.Equal(0u, LightSelection.ReachMask(lights, Array.Empty<BoundingBox>()));
     }
+
+    [Theory]
+    // a batch inside the flickering bulb's range must sum it; one past the range takes the build without the lamp loop
+    [InlineData(1f, 0u, true)]
+    [InlineData(20f, 0u, false)]
+    // inside the range, but the bulb's light is worked into the batch already: nothing left to sum per pixel
+    [InlineData(1f, 1u, false)]
+    // a still lamp worked in that is not the one reaching the batch leaves the changing one to sum
+    [InlineData(1f, 2u, true)]
+    public void A_draw_takes_the_lamp_loop_only_when_a_lamp_it_has_not_worked_in_reaches_it(float x, uint alreadyLit, bool loop)
+    {
+        var (_, lights) = Lamps(("Bulb", 0, 4, LightType.Point), ("Far", 100, 4, LightType.Point));
+        var boxes = new[] { new BoundingBox(new Vector3(x, -1, -1), new Vector3(x + 1, 1, 1)) };
+        uint lamps = LightSelection.LampsToSum(lights, boxes, alreadyLit);
+        Assert.Equal(loop, LightSelection.NeedsLampLoop(lamps));
+        Assert.Equal(loop ? 1u : 0u, lamps);
+    }
 }

@@ -44,6 +44,12 @@ public sealed class insideCarButton : ButtonHandler
         PlayerHiding = false;
     }
 
+    /// <summary>A catch that starts while he sits in the car takes him out of the seat first: it plays on his own body.</summary>
+    protected override void Update()
+    {
+        if (PlayerHiding && player.GetComponent<ICatchRequests>() is { } catches && (catches.morthaTakePlayer || catches.roderuTakePlayer)) GetOut();
+    }
+
     protected override void Pressed()
     {
         if (!PlayerHiding) GetIn();

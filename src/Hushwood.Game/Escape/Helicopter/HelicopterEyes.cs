@@ -57,6 +57,12 @@ public sealed class HelicopterEyes : ButtonHandler
         soundHolder?.GetComponent<soundEffects>()?.InOutHeli();
     }
 
+    /// <summary>A catch that starts while he sits in the cockpit takes him out of it first: it plays on his own body.</summary>
+    protected override void Update()
+    {
+        if (PlayerHiding && player.GetComponent<Caught.ICatchRequests>() is { } catches && (catches.morthaTakePlayer || catches.roderuTakePlayer)) ClimbOut();
+    }
+
     void ClimbIn()
     {
         player.SetActive(false);

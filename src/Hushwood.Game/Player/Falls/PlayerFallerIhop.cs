@@ -26,6 +26,9 @@ public sealed class PlayerFallerIhop : Component
 
     protected override void Start() => this.Require(player);
 
+    /// <summary>Switched on again for a new day, it splashes again.</summary>
+    protected override void OnEnable() => ljudSpelats = false;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Tag != PlayerNames.Tag || ljudSpelats) return;

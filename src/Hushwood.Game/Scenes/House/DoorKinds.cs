@@ -36,6 +36,8 @@ public static class DoorKinds
     public static readonly DoorKind AtticDoorBlocked = Inner with { ClosedTag = AtticBlocked };
     /// <summary>The garage's door, a panel that tips up under the roof: a room door's clips and tags, no rattle.</summary>
     public static readonly DoorKind Garage = Inner with { Locked = null };
+    /// <summary>A small low door, locked until something other than a key frees it (the remote's lock).</summary>
+    public static readonly DoorKind Small = new("SmallDoorOpen", "SmallDoorClose", "smalldoorLocked", 95f, 1f, "SmallDoorLocked");
     public static readonly DoorKind Garde = new("GarderobOpen", "GarderobClose", "gardedoorclosed", 90f, 0.8f);
     public static readonly DoorKind Locker = new("WardrobeOpen", "WardrobeClose", "lockerdoorclosed", 90f, 0.9f);
     public static readonly DoorKind Cabinet = new("CabinetDoorOpen", "CabinetDoorClose", "cabinetdoorclosed", 90f, 0.8f);

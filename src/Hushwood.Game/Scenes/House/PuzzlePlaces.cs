@@ -19,6 +19,9 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
     public SceneObject InnerPlate { get; init; } = null!;
     public SceneObject InnerPlateFace { get; init; } = null!;
 
+    /// <summary>The target boards, the steel door, the remote's lock, the tunnel's bars, the crank's button and the kitchen's meat volume.</summary>
+    public LockPlaces Locks { get; init; } = null!;
+
     /// <summary>The plate inside the torture room.</summary>
     public static readonly (float x0, float z0, float x1, float z1) InnerPlateArea = (20.0f, 14.4f, 21.2f, 15.6f);
 
@@ -52,8 +55,10 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
         var tablePlace = kit.Point(PianoRoomTable + "Pos", root, new Vector3(33.5f, GroundY, 7.5f), 15f);
         var standing = scene.Instantiate(table, tablePlace.Transform.Position, tablePlace.Transform.Rotation);
         standing.Name = PianoRoomTable;
+        var locks = LockPlaces.Build(kit, root);
         return new PuzzlePlaces(volume, hatch, plate, face, slide, cradle, well, pond)
         {
+            Locks = locks,
             Furniture = new[] { (table, tablePlace) }, InnerPlate = inner, InnerPlateFace = innerFace,
         };
     }

@@ -113,6 +113,7 @@ sealed class LightingShader : IDisposable
         #endif
             // the test comes after each lamp, not before: software GL runs one more masked pass of a loop that
             // checks first, and with two or three lamps a draw that pass was a quarter of the lighting
+        #ifndef NO_LAMPS
             int i = 0;
             if (lightCount > 0) do
             {
@@ -159,6 +160,7 @@ sealed class LightingShader : IDisposable
         #endif
                 i++;
             } while (i < lightCount);
+        #endif
 
         #ifdef HIGHLIGHT
             vec3 c = base.rgb * diffuse * (1.0 - 0.5 * metallic) + highlight + emission;
@@ -198,8 +200,12 @@ sealed class LightingShader : IDisposable
     Hushwood.Platform.Rendering.Material? _lastSurface;
     bool _lastFlip;
 
-    /// <summary>A build for one kind of surface; <paramref name="pointsOnly"/> leaves out spots and directional lights.</summary>
-    public LightingShader(Variant variant, bool pointsOnly)
+    /// <summary>
+    /// A build for one kind of surface; <paramref name="pointsOnly"/> leaves out spots and directional lights,
+    /// <paramref name="noLamps"/> the lamp loop altogether, for draws that no changing lamp reaches: software GL would
+    /// otherwise run the loop's body once, masked, on every pixel even with no lamp to sum.
+    /// </summary>
+    public LightingShader(Variant variant, bool pointsOnly, bool noLamps = false)
     {
         string defines = $"#version 330\n#define MAX_LIGHTS {MaxLights}\n" + variant switch
         {
@@ -208,7 +214,7 @@ sealed class LightingShader : IDisposable
             Variant.Baked => "#define BAKED\n",
             Variant.Backdrop => "#define UNLIT\n#define BACKDROP\n",
             _ => "",
-        } + (pointsOnly ? "#define POINTS_ONLY\n" : "");
+        } + (pointsOnly ? "#define POINTS_ONLY\n" : "") + (noLamps ? "#define NO_LAMPS\n" : "");
         Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile on this graphics driver");
         _emission = Loc("emission");

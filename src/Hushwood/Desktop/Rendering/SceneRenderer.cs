@@ -22,11 +22,13 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
 {
     readonly GpuResources _gpu;
     // one build of the lighting shader per kind of surface, each with the window library's material that carries it:
-    // [0] takes every kind of lamp, [1] only point lights, for views that have no spot or directional light
+    // [0] takes every kind of lamp, [1] only point lights, for views that have no spot or directional light, [2] no
+    // lamp at all, for draws that none of the view's changing lamps reaches (most of the house, its still lamps baked)
     readonly LightingShader[][] _builds;
     readonly Raylib_cs.Material[][] _materialsOf;
     LightingShader[] _shaders = Array.Empty<LightingShader>();
     Raylib_cs.Material[] _materials = Array.Empty<Raylib_cs.Material>();
+    const int NoLampSet = 2;
     readonly DebugLog _log;
     Scene? _drawnScene;
     Scene? _batchedScene;
@@ -61,17 +63,17 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         _stretch = FramebufferStretch.TryLoad();
         _isBakedSun = l => l.Type == LightType.Directional && _bakedLights.Contains(l);
         var variants = Enum.GetValues<LightingShader.Variant>();
-        _builds = new LightingShader[2][];
-        _materialsOf = new Raylib_cs.Material[2][];
+        _builds = new LightingShader[3][];
+        _materialsOf = new Raylib_cs.Material[3][];
         try
         {
-            for (int set = 0; set < 2; set++)
+            for (int set = 0; set < 3; set++)
             {
                 _builds[set] = new LightingShader[variants.Length];
                 _materialsOf[set] = new Raylib_cs.Material[variants.Length];
                 foreach (var v in variants)
                 {
-                    _builds[set][(int)v] = new LightingShader(v, pointsOnly: set == 1);
+                    _builds[set][(int)v] = new LightingShader(v, pointsOnly: set == 1, noLamps: set == NoLampSet);
                     _materialsOf[set][(int)v] = Raylib.LoadMaterialDefault();
                     _materialsOf[set][(int)v].Shader = _builds[set][(int)v].Shader;
                 }
@@ -196,6 +198,11 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             shader.SetView(eye, scene.Render, width, height, _grainOffset);
             shader.SetLights(_chosenLights);
         }
+        foreach (var shader in _builds[NoLampSet])
+        {
+            shader.SetView(eye, scene.Render, width, height, _grainOffset);
+            shader.SetLights(Array.Empty<Light>());
+        }
 
         var projection = ViewMatrices.Projection(cam, width / (float)Math.Max(1, height));
         var viewMatrix = ViewMatrices.View(cam);
@@ -226,11 +233,13 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             if (_gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
             bool baked = b.Mesh.Light != null;
             var variant = baked ? LightingShader.Variant.Baked : LightingShader.VariantFor(b.Material);
-            var shader = _shaders[(int)variant];
+            bool lit = variant is not (LightingShader.Variant.Unlit or LightingShader.Variant.Backdrop);
+            // a baked batch carries the still lamps' light already: the shader sums only the others, and with none
+            // left the build without the lamp loop draws it
+            uint lamps = lit ? LightSelection.LampsToSum(_chosenLights, b.MemberBounds, baked ? _bakedMask : 0u) : 0u;
+            var shader = LightSelection.NeedsLampLoop(lamps) ? _shaders[(int)variant] : _builds[NoLampSet][(int)variant];
             shader.SetSurface(b.Material, flipV: b.Material.ScreenTexture != null);
-            // a baked batch carries the still lamps' light already: the shader sums only the others
-            if (variant is not (LightingShader.Variant.Unlit or LightingShader.Variant.Backdrop))
-                shader.UseLights(LightSelection.ReachMask(_chosenLights, b.MemberBounds) & (baked ? ~_bakedMask : ~0u));
+            if (lit) shader.UseLights(lamps);
             _statics.Draw(shader.Shader, uploaded, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
             calls++;
         }
@@ -308,8 +317,10 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         var texture = TextureOf(m);
 
         var variant = (int)LightingShader.VariantFor(m);
-        ref var material = ref _materials[variant];
-        var shader = _shaders[variant];
+        // a moving thing outside every chosen lamp's range takes the build without the lamp loop
+        int set = LightSelection.NeedsLampLoop(lights) ? -1 : NoLampSet;
+        ref var material = ref (set < 0 ? _materials : _materialsOf[set])[variant];
+        var shader = set < 0 ? _shaders[variant] : _builds[set][variant];
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToColor();
         shader.SetSurface(m, flip);

@@ -97,8 +97,8 @@ public class HouseDoorTests : IClassFixture<HouseScene>
     [InlineData("cambutton", 1)]
     [InlineData("camchange", 1)]
     [InlineData("tortyrspak", 1)]
-    // the security door, the barred attic and bedroom doors and the picture door
-    [InlineData("innerdoorLocked", 4)]
+    // the security door, the barred attic and bedroom doors, the picture door, the target boards' door and the steel door
+    [InlineData("innerdoorLocked", 6)]
     [InlineData("vinddoorblocked", 1)]
     [InlineData("gardedoorclosed", 3)]
     [InlineData("lockerdoorclosed", 2)]
