@@ -20,6 +20,8 @@ public static class HudNames
     public const string MorthaMessage = "MorthaMessage";
     public const string ItemControls = "ItemControls";
     public const string SpinButton = "SpinButton";
+    public const string ReleaseTrapButton = "removeBeartrapButton";
+    public const string ReleaseTrapBar = "removeBar";
     public const string ThrowButton = "ThrowButton";
     public const string ShootButton = "ShootButton";
     public const string ShootTaserButton = "ShootTaserButton";

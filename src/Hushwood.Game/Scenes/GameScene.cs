@@ -43,6 +43,8 @@ public static class GameScene
         var targets = Scenes.House.Targets.Build(scene, content);
         // the trapdoor, the pressure plate, the cradle, the mouth of the well and the pond's water
         var puzzles = Scenes.House.PuzzlePlaces.Build(scene, content);
+        // the cellar's freeze traps and the skull hung over its passage
+        var trapPlaces = Scenes.House.TrapPlaces.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
         var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
@@ -85,6 +87,9 @@ public static class GameScene
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture
         Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles, targets);
+        // the bear traps she sets, the release button and the view that frees his foot; the live puddle and the spikes;
+        // the freeze traps and the skull
+        Traps.TrapsWiring.Attach(scene, content, home, rig, hud, items, mortha, targets, trapPlaces, roderu);
         // the pause: the option screen over the stopped game, and the way back to the menu
         Pause.PauseWiring.Attach(scene, content, hud, rig, morning, catches);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with

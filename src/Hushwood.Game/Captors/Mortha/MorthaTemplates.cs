@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Game.Figures;
+using Hushwood.Platform.Animation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
@@ -19,29 +20,64 @@ public static class MorthaTemplates
     public const string RagdollName = "MorthaRagdoll";
     public const string RagdollShotName = "MorthaRagdollShoot";
 
-    public static Template BearTrap(bool nightmare) => new(nightmare ? BearTrapNightmareName : BearTrapName, scene =>
+    /// <summary>
+    /// Her trap: a ring of steel on the floor with a pan in the middle and two toothed jaws lying open, each on its
+    /// own hinge ("JawA", "JawB") that the trap's "Beartrap" clip swings up until the teeth meet. <paramref name="arm"/>
+    /// gives each copy the trap's own behaviour.
+    /// </summary>
+    public static Template BearTrap(bool nightmare, Action<SceneObject>? arm = null) => new(nightmare ? BearTrapNightmareName : BearTrapName, scene =>
     {
         var trap = scene.CreateObject(nightmare ? BearTrapNightmareName : BearTrapName);
         trap.Tag = BearTrapTag;
         var body = trap.AddComponent<Rigidbody>();
         body.Mass = 6f;
-        trap.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 0.12f, 0.9f);
+        trap.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.12f, 0.8f);
         var jaws = trap.AddComponent<BoxCollider>();
         jaws.IsTrigger = true;
         jaws.Size = new Vector3(0.7f, 0.4f, 0.7f);
         jaws.Center = new Vector3(0f, 0.2f, 0f);
         var metal = new Material(nightmare ? "BearTrapRust" : "BearTrapSteel", nightmare ? new Rgba(0.4f, 0.2f, 0.1f) : new Rgba(0.42f, 0.43f, 0.45f)) { Metallic = 0.7f, Smoothness = 0.4f };
-        Piece(trap, "Plate", MeshBuilder.Cylinder(0.18f, 0.04f, 12), new Vector3(0f, -0.02f, 0f), metal);
-        // two toothed jaws lying open, one each side of the plate
-        foreach (float side in new[] { -1f, 1f })
+        var dark = new Material(nightmare ? "BearTrapRustDark" : "BearTrapSteelDark", nightmare ? new Rgba(0.25f, 0.1f, 0.06f) : new Rgba(0.22f, 0.22f, 0.24f)) { Metallic = 0.6f, Smoothness = 0.3f };
+        const float ring = 0.34f;
+        Piece(trap, "Frame", MeshShapes.Tube(Arc(ring, 0f, MathF.PI * 2f, 24, 1f), Enumerable.Repeat(0.018f, 25).ToArray(), 6, "BearTrapFrame"), new Vector3(0f, -0.04f, 0f), dark);
+        Piece(trap, "Plate", MeshBuilder.Cylinder(0.12f, 0.025f, 14), new Vector3(0f, -0.03f, 0f), dark);
+        // the two flat springs out past the hinges, left and right
+        foreach (float x in new[] { -1f, 1f })
+            Piece(trap, "Spring", MeshBuilder.Box(new Vector3(0.26f, 0.03f, 0.07f)), new Vector3(x * (ring + 0.12f), -0.04f, 0f), dark);
+        // each jaw is a half hoop with its teeth standing up, hinged on the line across the ring
+        foreach (var (name, side) in new[] { ("JawA", 1f), ("JawB", -1f) })
         {
-            Piece(trap, "Jaw", MeshBuilder.Box(new Vector3(0.8f, 0.04f, 0.05f)), new Vector3(0f, -0.03f, side * 0.38f), metal);
-            for (int t = 0; t < 5; t++)
-                Piece(trap, "Tooth", MeshBuilder.Box(new Vector3(0.04f, 0.1f, 0.03f)), new Vector3(-0.32f + t * 0.16f, 0.03f, side * 0.38f), metal);
+            var hinge = trap.CreateChild(name);
+            hinge.Transform.LocalPosition = new Vector3(0f, -0.04f, 0f);
+            var parts = new List<(Mesh, Matrix4x4)>
+            {
+                (MeshShapes.Tube(Arc(ring, 0f, MathF.PI, 12, side), Enumerable.Repeat(0.02f, 13).ToArray(), 6, "BearTrapJawHoop"), Matrix4x4.Identity),
+            };
+            var tooth = MeshShapes.Lathe(new[] { new Vector2(0.026f, 0f), new Vector2(0.016f, 0.05f), new Vector2(0.0f, 0.1f) }, 5, "BearTrapTooth");
+            for (int t = 1; t < 8; t++)
+            {
+                float a = MathF.PI * t / 8f;
+                parts.Add((tooth, Matrix4x4.CreateTranslation(ring * MathF.Cos(a), 0f, side * ring * MathF.Sin(a))));
+            }
+            Piece(hinge, name + "Mesh", MeshShapes.Combine("BearTrapJaw", parts), Vector3.Zero, metal);
         }
-        Piece(trap, "Spring", MeshBuilder.Box(new Vector3(0.06f, 0.05f, 0.7f)), new Vector3(0.42f, -0.03f, 0f), metal);
+        var anim = trap.AddComponent<Animation>();
+        anim.AddClip(new ClipBuilder("Beartrap", 0.12f)
+            .Rotate("JawA", (0f, Vector3.Zero), (0.12f, new Vector3(-88f, 0f, 0f)))
+            .Rotate("JawB", (0f, Vector3.Zero), (0.12f, new Vector3(88f, 0f, 0f))).Build());
+        // the rusted one's jaws twitch as if they breathed
+        if (nightmare)
+            anim.AddClip(new ClipBuilder("BeartrapLive", 1.6f).Loop()
+                .Rotate("JawA", (0f, Vector3.Zero), (0.8f, new Vector3(-9f, 0f, 0f)), (1.6f, Vector3.Zero))
+                .Rotate("JawB", (0f, Vector3.Zero), (0.8f, new Vector3(9f, 0f, 0f)), (1.6f, Vector3.Zero)).Build());
+        arm?.Invoke(trap);
         return trap;
     });
+
+    /// <summary>Points round a circle of <paramref name="radius"/> from one angle to another, in the floor's plane.</summary>
+    static Vector3[] Arc(float radius, float from, float to, int steps, float side) =>
+        Enumerable.Range(0, steps + 1).Select(i => from + (to - from) * i / steps)
+            .Select(a => new Vector3(radius * MathF.Cos(a), 0f, side * radius * MathF.Sin(a))).ToArray();
 
     /// <summary>
     /// Her limp body, face down on the floor: the same meshes as her standing figure, laid flat. "ragdollTexture" is

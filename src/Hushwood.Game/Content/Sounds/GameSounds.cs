@@ -78,6 +78,7 @@ public sealed class GameSounds
         NoiseSounds.Register(Add);
         foreach (var (name, make) in CaughtSounds.All()) Add(name, make);
         foreach (var (name, make) in TargetSounds.All()) Add(name, make);
+        foreach (var (name, make) in TrapSounds.All()) Add(name, make);
         foreach (var (name, make, loop) in VehicleSounds.All())
             if (loop) AddLoop(name, make); else Add(name, make);
 

@@ -17,7 +17,11 @@ public sealed record LadderPlace(SceneObject Rungs, SceneObject Climb, SceneObje
 public sealed record Noisemakers(SceneObject Piano, Door PianoLid, Door MicrowaveDoor, SceneObject Radio);
 
 /// <summary>The iron lady in the torture room: its two leaves and the lever that slams them, with the lever's hit box.</summary>
-public sealed record IronLady(Door DoorH, Door DoorV, SceneObject Lever, SceneObject LeverCollider);
+public sealed record IronLady(Door DoorH, Door DoorV, SceneObject Lever, SceneObject LeverCollider)
+{
+    /// <summary>The volume the spikes strike inside the cabinet.</summary>
+    public SceneObject Spikes { get; init; } = null!;
+}
 
 /// <summary>The security room: the desk with its monitors and buttons, the cameras they show, and the volume that shuts its door behind a captor.</summary>
 public sealed record SecurityRoom(SceneObject Desk, IReadOnlyList<SecurityCamera> Cameras, SceneObject CamerasButton, SceneObject CameraChangeButton,

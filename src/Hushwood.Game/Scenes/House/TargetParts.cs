@@ -12,6 +12,8 @@ public sealed class TargetParts
 {
     public SceneObject? chainMainDoor;
     public SceneObject? electricityHolder;
+    /// <summary>The electric trap's volume, by the cable box: live until the cable is cut.</summary>
+    public SceneObject? electricTrap;
     public SceneObject? redLamp;
     public SceneObject? greenLamp;
     /// <summary>The cut cable (kabel av: cable off).</summary>

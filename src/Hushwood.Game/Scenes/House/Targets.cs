@@ -193,6 +193,15 @@ public static class Targets
             Part("greenLampDark", red.Parent!, boxAt + new Vector3(0.58f, 1.12f, 0.18f), new Vector3(0.12f, 0.12f, 0.08f), "Metal");
             var live = Holder("electricityHolder", g, boxAt + new Vector3(0.4f, 0.5f, 0.32f));
             Part("Hum", live, Vector3.Zero, new Vector3(0.5f, 0.04f, 0.02f), Glow("Spark", new Rgba(0.9f, 0.85f, 0.4f)));
+            // the electric trap: a stripped live end hanging from the box into a puddle on the boards before it;
+            // cutting the cable takes the current (and the trap) away with the holder
+            var puddleAt = new Vector3(boxAt.X + 0.4f, y, 1.0f);
+            Part("LiveEnd", live, new Vector3(puddleAt.X, y + 0.75f, 0.45f), new Vector3(0.05f, 1.5f, 0.05f), "Rust");
+            Part("LiveEndBare", live, new Vector3(puddleAt.X, y + 0.05f, 0.6f), new Vector3(0.04f, 0.04f, 0.35f), Glow("LiveCopper", new Rgba(0.95f, 0.55f, 0.25f)));
+            Part("Puddle", live, puddleAt + new Vector3(0f, 0.006f, 0f), new Vector3(1.3f, 0.01f, 1.1f), Glow("PuddleSheen", new Rgba(0.16f, 0.2f, 0.26f)));
+            for (int i = 0; i < 3; i++)
+                Part("PuddleSpark" + i, live, puddleAt + new Vector3(-0.3f + i * 0.3f, 0.05f, -0.25f + i * 0.2f), new Vector3(0.02f, 0.1f, 0.02f), Glow("Spark", new Rgba(0.9f, 0.85f, 0.4f)));
+            switched.electricTrap = kit.Volume("ElectricTrigger", live, puddleAt + new Vector3(-0.6f, 0f, -0.5f), puddleAt + new Vector3(0.6f, 1.2f, 0.5f));
             float cableFrom = d.X + 1.15f, cableTo = boxAt.X;
             var cable = Target("kabel", g, TargetTags.Cable, new Vector3((cableFrom + cableTo) / 2, y + 2.45f, 0.32f), Vector3.Zero, new Vector3(cableTo - cableFrom, 0.16f, 0.12f), "Rust");
             var cut = Holder("kabelAv", g, Vector3.Zero, active: false);

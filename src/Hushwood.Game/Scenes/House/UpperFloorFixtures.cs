@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Physics;
+using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using static Hushwood.Game.Scenes.House.HouseKit;
 
@@ -85,7 +86,14 @@ public static class UpperFloorFixtures
         // the cabinet stands open; the lever slams both leaves shut
         var doorV = fx.Swing(HouseNames.IronLadyDoorV, body, DoorKinds.IronLadyV, new Vector3(17.02f, y + 0.02f, 22.17f), Vector3.UnitX, -Vector3.UnitZ, 1.07f, 3.48f, 0.06f, "Rust", startOpen: true);
         var doorH = fx.Swing(HouseNames.IronLadyDoorH, body, DoorKinds.IronLadyH, new Vector3(19.18f, y + 0.02f, 22.17f), -Vector3.UnitX, -Vector3.UnitZ, 1.07f, 3.48f, 0.06f, "Rust", startOpen: true);
-        kit.Volume("spikeTrigger", body, new Vector3(17.2f, y, 22.4f), new Vector3(19f, y + 3.2f, 23.6f), layer: HouseLayers.Hide);
+        var spikes = kit.Volume("spikeTrigger", body, new Vector3(17.2f, y, 22.4f), new Vector3(19f, y + 3.2f, 23.6f), layer: HouseLayers.Hide);
+        // rows of iron spikes on the back wall, pointing out at whoever stands in the cabinet
+        var spike = MeshShapes.Lathe(new[] { new Vector2(0.045f, 0f), new Vector2(0.03f, 0.12f), new Vector2(0f, 0.3f) }, 6, "IronLadySpike");
+        var back = new List<(Mesh, Matrix4x4)>();
+        for (int row = 0; row < 5; row++)
+            for (int col = 0; col < 4; col++)
+                back.Add((spike, Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(-0.7f + col * 0.47f, 0.6f + row * 0.55f, 0f)));
+        kit.Dress("IronLadySpikesBack", body, new Vector3(18.1f, y, 23.6f), MeshShapes.Combine("IronLadySpikes", back), "Iron");
 
         var lever = kit.Group(HouseNames.IronLadyLever, parent);
         lever.Transform.Position = new Vector3(20.0f, y + 2.2f, 23.7f);
@@ -99,6 +107,6 @@ public static class UpperFloorFixtures
         hit.Tag = "tortyrspak";
         hit.Layer = HouseLayers.Item;
         hit.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.9f, 0.3f);
-        fx.Registry.IronLady = new IronLady(doorH, doorV, lever, hit);
+        fx.Registry.IronLady = new IronLady(doorH, doorV, lever, hit) { Spikes = spikes };
     }
 }
