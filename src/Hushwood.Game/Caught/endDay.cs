@@ -281,31 +281,15 @@ public sealed class endDay : Component
         StopAndReset(On<Animation>(babyAnim), "deadshot");
     }
 
-    /// <summary>The captor out of play for a moment, back at his start, and in play again.</summary>
     void Return(ref SceneObject? captor, string name, Transform? start)
     {
         captor ??= Scene.FindIncludingInactive(name);
-        if (captor == null || start == null) return;
-        captor.SetActive(false);
-        captor.Transform.Position = start.Position;
-        captor.SetActive(true);
+        NightPlacing.ReturnCaptor(captor, start);
     }
 
-    /// <summary>The start pose marks the floor under the player's feet: the body stands on it, facing its way.</summary>
-    static void PlacePlayer(SceneObject player, Transform start)
-    {
-        float lift = player.GetComponent<CharacterBody>() is { } body ? body.Height / 2f - body.Center.Y + body.SkinWidth : 0f;
-        player.Transform.Position = start.Position + new Vector3(0f, lift, 0f);
-        player.Transform.Rotation = Rotations.Euler(0f, start.EulerAngles.Y, 0f);
-    }
+    static void PlacePlayer(SceneObject player, Transform start) => NightPlacing.PlacePlayer(player, start);
 
-    /// <summary>A clip run back to its first pose almost at once (a reversed clip ends at its start).</summary>
-    static void Rewind(Animation? anim, string clip)
-    {
-        if (anim == null || !anim.HasClip(clip)) return;
-        anim.Play(clip);
-        anim[clip]!.Speed = RewindSpeed;
-    }
+    static void Rewind(Animation? anim, string clip) => NightPlacing.Rewind(anim, clip, RewindSpeed);
 
     static void StopAndReset(Animation? anim, string clip)
     {

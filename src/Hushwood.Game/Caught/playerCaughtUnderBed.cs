@@ -247,25 +247,12 @@ public sealed class playerCaughtUnderBed : Component, IUnderBedCatch
     void Return(ref SceneObject? captor, string name, Transform? start)
     {
         captor ??= Scene.FindIncludingInactive(name);
-        if (captor == null || start == null) return;
-        captor.SetActive(false);
-        captor.Transform.Position = start.Position;
-        captor.SetActive(true);
+        NightPlacing.ReturnCaptor(captor, start);
     }
 
-    static void PlacePlayer(SceneObject player, Transform start)
-    {
-        float lift = player.GetComponent<CharacterBody>() is { } body ? body.Height / 2f - body.Center.Y + body.SkinWidth : 0f;
-        player.Transform.Position = start.Position + new Vector3(0f, lift, 0f);
-        player.Transform.Rotation = Rotations.Euler(0f, start.EulerAngles.Y, 0f);
-    }
+    static void PlacePlayer(SceneObject player, Transform start) => NightPlacing.PlacePlayer(player, start);
 
-    static void Rewind(Animation? anim, string clip)
-    {
-        if (anim == null || !anim.HasClip(clip)) return;
-        anim.Play(clip);
-        anim[clip]!.Speed = RewindSpeed;
-    }
+    static void Rewind(Animation? anim, string clip) => NightPlacing.Rewind(anim, clip, RewindSpeed);
 
     IMorthaCatchState? MorthaMind => On<IMorthaCatchState>(Mortha ??= Scene.FindIncludingInactive(CaptorNames.Mortha));
     IRoderuCatchState? RoderuMind => On<IRoderuCatchState>(Roderu ??= Scene.FindIncludingInactive(CaptorNames.Roderu));
