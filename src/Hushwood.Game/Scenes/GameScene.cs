@@ -45,6 +45,8 @@ public static class GameScene
         var puzzles = Scenes.House.PuzzlePlaces.Build(scene, content);
         // the cellar's freeze traps and the skull hung over its passage
         var trapPlaces = Scenes.House.TrapPlaces.Build(scene, content);
+        // the spider's nest and hatch, the small spiders, the crow's cage, the rats, the waters' drowned thing, the ghost girl
+        var critters = Scenes.House.CritterPlaces.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
         var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
@@ -86,10 +88,12 @@ public static class GameScene
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture
-        Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles, targets);
+        var puzzleParts = Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles, targets);
         // the bear traps she sets, the release button and the view that frees his foot; the live puddle and the spikes;
         // the freeze traps and the skull
         Traps.TrapsWiring.Attach(scene, content, home, rig, hud, items, mortha, targets, trapPlaces, roderu);
+        // the spider, the crow, the rats, the thing in the water and the ghost girl
+        Creatures.CrittersWiring.Attach(scene, content, critters, rig, hud, items, mortha, roderu, catches, underBed, puzzles, puzzleParts);
         // the pause: the option screen over the stopped game, and the way back to the menu
         Pause.PauseWiring.Attach(scene, content, hud, rig, morning, catches);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with
