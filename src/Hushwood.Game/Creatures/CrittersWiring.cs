@@ -151,7 +151,7 @@ public static class CrittersWiring
         });
         r.Teeth.AddComponent(new ratBite
         {
-            playerAnim = rig.MainCamera, noiseobject = CritterPlaces.RatNoise, noiseDropPoint = r.Teeth.Transform, gameController = items.Controller,
+            playerAnim = rig.MainCamera, noiseobject = CritterPlaces.RatNoise, noiseDropPoint = r.NoiseDrop.Transform, gameController = items.Controller,
             ratController = r.Body, ratNoise = content.Sounds[CreatureSounds.RatSqueak], ratNoise2 = content.Sounds[CreatureSounds.RatShriek],
         });
         return rat;

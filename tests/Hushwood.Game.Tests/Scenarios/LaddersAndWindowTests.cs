@@ -119,14 +119,14 @@ public class LaddersAndWindowTests
         var answers = Play(Awake +
             "query DayCounter/startNewDay.daysCounter\n" +
             // over the ring, where no step of his own takes him
-            "teleport 14 6.2 42 0\nwait 2.5\nquery Player/FPSControllerNEW.forwardSpeed\nquery MorthaParent/EnemyAIMortha.monsterGetPlayer\nquery monster.active\n" +
-            "wait 2.5\nquery monster.active\nquery monster.position\nquery GameController/endDay.enDayStart\nwait 4\nquery GameController/endDay.enDayStart\nwait 25\n" +
-            "query DayCounter/startNewDay.daysCounter\nquery Player/FPSControllerNEW.forwardSpeed\nquery Player.position\nquery monster.active\n");
+            "teleport 14 6.2 42 0\nwait 2.5\nquery Player/FPSControllerNEW.forwardSpeed\nquery MorthaParent/EnemyAIMortha.monsterGetPlayer\nquery MonsterTrigger/MonsterTrigger.playerFaceMonster\n" +
+            "wait 2.5\nquery WaterMonster.active\nquery WaterMonster.position\nquery GameController/endDay.enDayStart\nwait 4\nquery GameController/endDay.enDayStart\nwait 25\n" +
+            "query DayCounter/startNewDay.daysCounter\nquery Player/FPSControllerNEW.forwardSpeed\nquery Player.position\nquery WaterMonster.active\n");
         Assert.Equal(1f, answers[0].GetSingle());
         // in the water he can hardly move, and the captors stand down
         Assert.Equal(1f, answers[1].GetSingle());
         Assert.True(answers[2].GetBoolean());
-        Assert.False(answers[3].GetBoolean(), "the thing waits a moment before it rises");
+        Assert.True(answers[3].GetBoolean(), "his view is held on the water");
         Assert.True(answers[4].GetBoolean(), "the thing rises from the water");
         Assert.Equal(-10.513f, Vec(answers[5])[1], 2);
         Assert.False(answers[6].GetBoolean(), "the day does not end the moment it rises");

@@ -88,12 +88,19 @@ public sealed class ratController : Component
         }
     }
 
-    /// <summary>A point on the house's ways somewhere within <see cref="wanderRadius"/> of the rat; where it stands if there is none.</summary>
+    /// <summary>Rats keep to their own floor: a spot more than this above or below the rat is not one it runs to.</summary>
+    public const float SameFloor = 1f;
+
+    /// <summary>
+    /// A point on the house's ways somewhere within <see cref="wanderRadius"/> of the rat on its own floor; where it
+    /// stands if there is none (it then stops, and picks again).
+    /// </summary>
     Vector3 RandomSpot()
     {
         var here = Transform.Position;
-        var guess = here + CreatureDice.Of(Scene).InsideUnitSphere() * wanderRadius;
-        return Scene.Navigation().NearestPoint(guess, wanderRadius, out var hit) ? hit.Position : here;
+        var d = CreatureDice.Of(Scene).InsideUnitSphere() * wanderRadius;
+        var guess = here + new Vector3(d.X, 0f, d.Z);
+        return Scene.Navigation().NearestPoint(guess, wanderRadius, out var hit) && MathF.Abs(hit.Position.Y - here.Y) <= SameFloor ? hit.Position : here;
     }
 
     void ratStopped()

@@ -22,7 +22,7 @@ public sealed class CrowCage
 }
 
 /// <summary>A rat: its body (with its agent), its look, its teeth.</summary>
-public sealed record Rat(SceneObject Body, SceneObject Look, SceneObject Teeth, BoxCollider Box);
+public sealed record Rat(SceneObject Body, SceneObject Look, SceneObject Teeth, BoxCollider Box, SceneObject NoiseDrop);
 
 /// <summary>The drowned thing and the two waters it waits in.</summary>
 public sealed class Waters
@@ -205,7 +205,10 @@ public sealed partial class CritterPlaces
             teeth.Transform.LocalPosition = new Vector3(0f, 0.3f, 0.15f);
             teeth.AddComponent(new SphereCollider { Radius = 0.55f, IsTrigger = true });
             teeth.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 1.5f, MaxDistance = 30f });
-            list.Add(new Rat(body, look, teeth, box));
+            // the noise of a bite drops beside the rat, clear of its own body, onto the floor
+            var drop = kit.Point("noiseDropPoint", body, RatSpots[i] + new Vector3(0f, 0.3f, 0f));
+            drop.Transform.LocalPosition = new Vector3(0.6f, 0.3f, 0f);
+            list.Add(new Rat(body, look, teeth, box, drop));
         }
         return list;
     }
@@ -235,17 +238,17 @@ public sealed partial class CritterPlaces
     static Waters BuildWaters(HouseKit kit, SceneObject root)
     {
         var w = new Waters();
-        var group = kit.Group("WaterMonster", root);
+        var group = kit.Group("Waters", root);
         var sounds = kit.Content.Sounds;
         var c = Grounds.WellCentre;
         const float r = 1.5f;
         // the drowned thing waits out of sight under the well until it is called up
         w.MonsterStart = Point(kit, "monsterStartPosition", group, new Vector3(c.X, WellWaterY - 12f, c.Z));
-        w.Monster = kit.Scene.CreateObject("monster", w.MonsterStart.Transform.Position, group);
+        w.Monster = kit.Scene.CreateObject("WaterMonster", w.MonsterStart.Transform.Position, group);
         CreatureFigures.Drowned(kit.Scene, w.Monster);
         w.Monster.AddComponent<Anim>().WithClips(CreatureClips.Monster());
         w.MonsterSound = Sound(w.Monster, "monsterSound", sounds[CreatureSounds.MonsterGurgle], loop: true, volume: 0.9f, range: 30f);
-        w.MonsterSplashSound = Sound(w.Monster, "monsterSplashSound", sounds[CreatureSounds.MonsterSplash], loop: false, volume: 1f, range: 40f);
+        w.MonsterSplashSound = Sound(w.Monster, "WaterMonsterSplash", sounds[CreatureSounds.MonsterSplash], loop: false, volume: 1f, range: 40f);
         w.Monster.SetActive(false);
 
         // the well's water, from its bed to just over its surface
