@@ -162,7 +162,7 @@ public static class CrittersWiring
     {
         // the thing rises right in front of him, whichever way he faces as he lands
         var inFront = rig.Player.CreateChild("PlayerPosition");
-        inFront.Transform.LocalPosition = new Vector3(0f, 0f, 1.4f);
+        inFront.Transform.LocalPosition = new Vector3(0f, 0f, 2.8f);
         var headClips = rig.Head.GetComponent<Animation>() ?? rig.Head.AddComponent<Animation>();
         if (!headClips.HasClip(CreatureClips.PlayerEaten)) headClips.AddClip(CreatureClips.PlayerEatenClip());
         void Fill(MonsterTrigger t)

@@ -115,7 +115,8 @@ public static class CreatureClips
     // ---- the crow
 
     const string Bird = "CrowFigure";
-    static readonly Vector3 FoldedL = new(0f, 75f, -70f), FoldedR = new(0f, -75f, 70f);
+    /// <summary>The wings at rest: turned back along the body, drooping a little.</summary>
+    public static readonly Vector3 FoldedL = new(0f, -95f, 8f), FoldedR = new(0f, 95f, -8f);
 
     public static AnimationClip[] CrowAtRest() => [CrowIdleClip(), CrowAttackClip()];
 
@@ -204,8 +205,8 @@ public static class CreatureClips
     {
         var reach = new Vector3(-70f, 0f, 0f);
         var attack = new ClipBuilder(MonsterAttack, 1.8f)
-            .Move(MonsterRise, (0f, Sunk), (0.5f, new Vector3(0f, -1.9f, 0.2f)), (1.2f, new Vector3(0f, -1.6f, 0.5f)), (1.8f, new Vector3(0f, -1.7f, 0.7f)))
-            .Rotate(MonsterRise, (0f, Vector3.Zero), (0.6f, new Vector3(-10f, 0f, 0f)), (1.2f, new Vector3(20f, 0f, 0f)), (1.8f, new Vector3(25f, 0f, 0f)))
+            .Move(MonsterRise, (0f, Sunk), (0.5f, new Vector3(0f, -2.4f, 0.1f)), (1.2f, new Vector3(0f, -2.1f, 0.3f)), (1.8f, new Vector3(0f, -2.2f, 0.4f)))
+            .Rotate(MonsterRise, (0f, Vector3.Zero), (0.6f, new Vector3(-8f, 0f, 0f)), (1.2f, new Vector3(10f, 0f, 0f)), (1.8f, new Vector3(12f, 0f, 0f)))
             .Rotate($"{MonsterRise}/{MonsterArmL}", (0f, Vector3.Zero), (0.6f, reach), (1.2f, new Vector3(-40f, 20f, 0f)), (1.8f, new Vector3(-30f, 30f, 0f)))
             .Rotate($"{MonsterRise}/{MonsterArmR}", (0f, Vector3.Zero), (0.6f, reach), (1.2f, new Vector3(-40f, -20f, 0f)), (1.8f, new Vector3(-30f, -30f, 0f)))
             .Rotate($"{MonsterRise}/MonsterHead/{MonsterJaw}", (0f, Vector3.Zero), (0.8f, new Vector3(35f, 0f, 0f)), (1.8f, new Vector3(40f, 0f, 0f)));
@@ -226,8 +227,8 @@ public static class CreatureClips
 
     /// <summary>The player's head as the thing takes him: a jerk up at it, a thrash, and down under the water.</summary>
     public static AnimationClip PlayerEatenClip() => new ClipBuilder(PlayerEaten, 4f)
-        .Rotate("", (0f, Vector3.Zero), (0.4f, new Vector3(-25f, 0f, 0f)), (1.4f, new Vector3(-30f, 4f, 6f)), (1.7f, new Vector3(-10f, -8f, -10f)),
-            (2.1f, new Vector3(-28f, 6f, 8f)), (2.6f, new Vector3(15f, -3f, 20f)), (4f, new Vector3(40f, 0f, 35f)))
+        .Rotate("", (0f, Vector3.Zero), (0.4f, new Vector3(-10f, 0f, 0f)), (1.4f, new Vector3(-14f, 4f, 6f)), (1.7f, new Vector3(-4f, -8f, -10f)),
+            (2.1f, new Vector3(-12f, 6f, 8f)), (2.6f, new Vector3(15f, -3f, 20f)), (4f, new Vector3(40f, 0f, 35f)))
         .Build();
 
     // ---- the ghost girl

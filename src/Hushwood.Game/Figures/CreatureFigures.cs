@@ -154,11 +154,13 @@ public static class CreatureFigures
     public static SceneObject Crow(Scene scene, SceneObject root, bool flying)
     {
         var m = Once("crow", () => new CrowMeshes());
-        var black = Shared("CrowFeathers", () => new Material("CrowFeathers", new Rgba(0.06f, 0.06f, 0.08f), Feathers) { Smoothness = 0.55f, TextureScale = 2f });
+        var black = Shared("CrowFeathers", () => new Material("CrowFeathers", new Rgba(0.09f, 0.09f, 0.11f), Feathers) { Smoothness = 0.6f, Metallic = 0.2f, TextureScale = 2f });
         var beak = Shared("CrowBeak", () => new Material("CrowBeak", new Rgba(0.18f, 0.18f, 0.2f)) { Smoothness = 0.6f });
         var eye = Shared("CrowEye", () => new Material("CrowEye", new Rgba(0.04f, 0.03f, 0.02f)) { Smoothness = 1f, Emission = new Rgba(0.05f, 0.04f, 0.02f) });
         var bird = scene.CreateObject("CrowFigure", root);
-        bird.Transform.LocalPosition = new Vector3(0f, flying ? 0f : 0.08f, 0f);
+        bird.Transform.LocalPosition = new Vector3(0f, flying ? 0f : 0.12f, 0f);
+        // a big bird, as everything in the house is, half as large again as life
+        bird.Transform.LocalScale = new Vector3(1.5f);
         Part(bird, "CrowBody", m.Body, black);
         var head = bird.CreateChild(CrowHead);
         head.Transform.LocalPosition = new Vector3(0f, 0.3f, 0.16f);
@@ -170,7 +172,7 @@ public static class CreatureFigures
             var wing = bird.CreateChild(name);
             wing.Transform.LocalPosition = new Vector3(s * 0.1f, 0.22f, 0.05f);
             // spread for flight, folded along the back at rest
-            wing.Transform.LocalRotation = flying ? Quaternion.Identity : Rotations.Euler(0f, s * -75f, s * 70f);
+            wing.Transform.LocalRotation = flying ? Quaternion.Identity : Rotations.Euler(s < 0 ? CreatureClips.FoldedL : CreatureClips.FoldedR);
             Part(wing, "Wing", s < 0 ? m.WingLeft : m.WingRight, black);
         }
         if (!flying) Part(bird, "Legs", m.Legs, beak);
@@ -276,7 +278,7 @@ public static class CreatureFigures
     public static SceneObject Drowned(Scene scene, SceneObject root)
     {
         var m = Once("drowned", () => new DrownedMeshes());
-        var skin = Shared("DrownedSkin", () => new Material("DrownedSkin", new Rgba(0.72f, 0.78f, 0.78f), DrownedSkin) { Smoothness = 0.7f, TextureScale = 1.5f, Emission = new Rgba(0.04f, 0.05f, 0.05f) });
+        var skin = Shared("DrownedSkin", () => new Material("DrownedSkin", new Rgba(0.72f, 0.78f, 0.78f), DrownedSkin) { Smoothness = 0.7f, TextureScale = 1.5f, Emission = new Rgba(0.14f, 0.16f, 0.16f) });
         var hair = Shared("DrownedHair", () => new Material("DrownedHair", new Rgba(0.03f, 0.035f, 0.03f), FigureTextures.Hair) { Smoothness = 0.85f });
         var eye = Shared("DrownedEye", () => new Material("DrownedEye", new Rgba(0.9f, 0.92f, 0.85f)) { Smoothness = 0.9f, Emission = new Rgba(0.35f, 0.38f, 0.32f) });
         var maw = Shared("DrownedMaw", () => new Material("DrownedMaw", new Rgba(0.08f, 0.02f, 0.03f)));
@@ -353,7 +355,7 @@ public static class CreatureFigures
         var hairMesh = Once("girlHair", () => MeshShapes.Deform(MeshShapes.Lathe(new[]
         {
             new Vector2(0f, 0.44f), new Vector2(0.16f, 0.42f), new Vector2(0.22f, 0.3f), new Vector2(0.23f, 0.1f), new Vector2(0.22f, -0.25f), new Vector2(0.24f, -0.55f), new Vector2(0.2f, -0.56f),
-        }, 24, "GirlHair", 230f, 155f), p => p + new Vector3(0f, 0f, 0.01f * MathF.Sin(MathF.Atan2(p.Z, p.X) * 21f))));
+        }, 24, "GirlHair", 230f, 335f), p => p + new Vector3(0f, 0f, 0.01f * MathF.Sin(MathF.Atan2(p.Z, p.X) * 21f))));
         var hair = scene.CreateObject("GirlLongHair", figure.HeadPivot);
         hair.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.02f);
         var hairMaterial = figure.HeadPivot.FindChild("Hair")?.GetComponent<MeshRenderer>()?.SharedMaterial ?? new Material("PallidoraHair", Pallidora.Hair);

@@ -61,6 +61,8 @@ public class SpiderInTheHouseTests
     {
         var c = new Cellar();
         var h = c.House;
+        var heard = new List<string>();
+        Hushwood.Platform.Audio.AudioSystem.Of(h.Engine)!.Started += s => heard.Add(s.Clip.Name);
         Assert.True(c.Spider.spiderInNest, "it waits in its nest");
         var home = c.SpiderAt;
         c.Driver.WalkStraightTo(InsideArea, 0.3f, 4f);
@@ -77,6 +79,9 @@ public class SpiderInTheHouseTests
         Assert.True(c.Spider.spider2AnimHolder.IsPlaying(Hushwood.Game.Figures.CreatureClips.SpiderAttack));
         h.Frames(2);
         Assert.Equal(0f, moves.forwardSpeed);
+        // it hissed once as it came and shrieked once as it bit, however long the chase
+        Assert.Equal(1, heard.Count(n => n == Hushwood.Game.Content.Sounds.CreatureSounds.SpiderSee));
+        Assert.Equal(1, heard.Count(n => n == Hushwood.Game.Content.Sounds.CreatureSounds.SpiderAttack));
 
         // a moment later it sits on him, right in his face
         h.RunFor(spiderControll.OnPlayerAfter + 0.1f);
@@ -89,6 +94,7 @@ public class SpiderInTheHouseTests
         Assert.True(Vector3.Distance(c.SpiderAt, home) < 0.3f, $"it should be home, at {c.SpiderAt}");
         Assert.True(c.Spider.spiderInNest);
         Assert.False(c.Spider.SpiderBitePlayer);
+        Assert.False(c.Spider.soundSeePlayed || c.Spider.soundAttackPlayed, "its cries are armed again for the next hunt");
         Assert.False(caught.spiderBitePlayer);
         Assert.True(h.Active("SpiderTrigger1"));
         Assert.False(h.Active("spiderTrigger2"));

@@ -76,7 +76,10 @@ public class WaterAndGhostInTheHouseTests
         var anim = monster.GetComponent<Animation>()!;
         h.Until(() => monster.ActiveSelf && anim.IsPlaying(Hushwood.Game.Figures.CreatureClips.MonsterAttack), 1f);
         Assert.Equal(MonsterTriggerBackyard.BackyardWaterY, monster.Transform.Position.Y, 3);
-        Assert.True(Vector3.Distance(monster.Transform.Position, h.Player.Transform.Position) < 2.5f, "it rises right in front of him");
+        var toIt = monster.Transform.Position - h.Player.Transform.Position;
+        toIt.Y = 0f;
+        Assert.InRange(toIt.Length(), 1.5f, 3.5f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(toIt), h.Player.Transform.Forward) > 0.9f, "it rises right in front of him");
 
         // while it has him, Mortha walking by raises no splash
         int splashes = heard.Count(n => n == CreatureSounds.MonsterSplash);

@@ -118,6 +118,8 @@ public sealed partial class CritterPlaces
         c.Cage = kit.Shaped("CrowCage", group, new Vector3(x0, y, z0), new Vector3(x1, y + 2.2f, z1), "Rust", s => FurnitureShapes.Cage(s, 22));
         c.Cage.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 35f });
         var centre = new Vector3((x0 + x1) / 2, y, (z0 + z1) / 2);
+        // a bare bulb hung over the cage, the one light at this end of the attic
+        kit.OldLamp("LampAtticCrow", group, new Vector3(centre.X - 1.5f, y + 2.7f, centre.Z - 2f), 7f, 0.9f);
 
         // the crow on its perch, looking out through the door side
         var perchY = y + 0.9f;

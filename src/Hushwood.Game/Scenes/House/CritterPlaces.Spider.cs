@@ -134,10 +134,10 @@ public sealed partial class CritterPlaces
     /// <summary>Grey webs strung across the alcove's corners and a sagging sheet of them over its floor.</summary>
     static void Webs(HouseKit kit, SceneObject parent, Vector3 centre, float width, float depth)
     {
-        var web = new Material("SpiderWeb", new Rgba(0.85f, 0.85f, 0.82f, 0.35f)) { Blend = BlendMode.Transparent, DoubleSided = true, Unlit = true };
+        var web = new Material("SpiderWeb", new Rgba(0.55f, 0.55f, 0.52f, 0.22f)) { Blend = BlendMode.Transparent, DoubleSided = true };
         var strands = new List<(Mesh, Matrix4x4)>();
         var rng = new Random(77);
-        var thread = MeshBuilder.Box(new Vector3(0.012f, 0.012f, 1f));
+        var thread = MeshBuilder.Box(new Vector3(0.006f, 0.006f, 1f));
         for (int i = 0; i < 40; i++)
         {
             var a = centre + new Vector3((float)(rng.NextDouble() - 0.5) * width, 0.2f + (float)rng.NextDouble() * 3.8f, (float)(rng.NextDouble() - 0.5) * depth);
