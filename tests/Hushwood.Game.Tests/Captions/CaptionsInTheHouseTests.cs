@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hushwood.Game.Captions;
 using Hushwood.Game.Settings;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Game.Tests.Captors;
+using Hushwood.Game.Tests.Player;
 using Hushwood.Platform.Settings;
 using Hushwood.Platform.UI;
 
@@ -32,5 +34,25 @@ public class CaptionsInTheHouseTests
 
         Assert.Contains(Shown(h), line => line.StartsWith("\u2190  Mortha's footsteps", StringComparison.Ordinal));
         Assert.DoesNotContain(Shown(h), line => line.Contains("(below)") || line.Contains("(above)"));
+    }
+
+    [Fact]
+    public void Walking_onto_a_freeze_trap_writes_its_steam_ahead_of_him()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.Captions, 1);
+        var h = new MorthaInHouse(seed: 5, settings: store);
+        h.UntilSheWakes();
+        h.Ai.Enabled = false;
+        var at = TrapPlaces.FreezeTrapSpots[0];
+        h.PlacePlayer(at + new Vector3(2.2f, 0f, 0f), -90f);
+        h.Frames(2);
+        Assert.DoesNotContain(Shown(h), line => line.Contains("Steam"));
+
+        new PlayerDriver(h.Engine).WalkStraightTo(at, 0.3f, 2f);
+        h.Frames(2);
+
+        // the trap goes off as his foot reaches it, its valve still in front of him
+        Assert.Contains("\u2191  Steam hisses", Shown(h));
     }
 }
