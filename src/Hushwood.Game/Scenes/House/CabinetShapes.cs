@@ -148,7 +148,7 @@ public static class CabinetShapes
     }
 
     /// <summary>
-    /// An old television in a wooden case: the case with rounded-off edges, a bezel round the front, a screen set in
+    /// An old television in a wooden case: the case, a bezel round the front, a screen set in
     /// it and bulging a little, a panel of knobs and a speaker grille beside it, a pair of rabbit-ear aerials on top.
     /// The screen is a separate mesh (<see cref="TelevisionScreen"/>) so it takes its own dark glass.
     /// </summary>
@@ -163,7 +163,7 @@ public static class CabinetShapes
         var (screenW, screenH, screenX) = ScreenRect(size);
         var parts = new List<(Mesh, Matrix4x4)>
         {
-            (FurnitureShapes.RoundedSlab(caseSize - new Vector3(0f, 0f, 0.06f), 0.06f), Matrix4x4.CreateTranslation(0f, cy, -0.03f)),
+            (Box(caseSize - new Vector3(0f, 0f, 0.06f)), Matrix4x4.CreateTranslation(0f, cy, -0.03f)),
             // the bezel, a dark frame standing out of the case's face round the screen
             Tinted(new Vector3(screenX - screenW / 2 - 0.08f, cy - screenH / 2 - 0.08f, h.Z - 0.1f), new Vector3(screenX - screenW / 2 - 0.005f, cy + screenH / 2 + 0.08f, h.Z - 0.02f), Bezel),
             Tinted(new Vector3(screenX + screenW / 2 + 0.005f, cy - screenH / 2 - 0.08f, h.Z - 0.1f), new Vector3(screenX + screenW / 2 + 0.08f, cy + screenH / 2 + 0.08f, h.Z - 0.02f), Bezel),
@@ -213,7 +213,7 @@ public static class CabinetShapes
             static float Square(float v) => MathF.Sign(v) * MathF.Pow(MathF.Abs(v), 0.3f);
             float sx = Square(s.X), sy = Square(s.Y);
             float bulge = MathF.Max(0f, s.Z) * 0.05f * (1f - sx * sx * 0.6f) * (1f - sy * sy * 0.6f);
-            return new Vector3(sx * w / 2, sy * hgt / 2, s.Z > 0 ? bulge : -0.02f);
+            return new Vector3(sx * w / 2, sy * hgt / 2, s.Z > 0 ? bulge : s.Z * 0.02f);
         }, 16, 10, "Screen");
         return MeshShapes.Transformed(glass, Matrix4x4.CreateTranslation(x, cy, h.Z - 0.055f), "Screen");
     }

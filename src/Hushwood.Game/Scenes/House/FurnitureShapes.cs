@@ -338,7 +338,7 @@ public static class FurnitureShapes
     /// <summary>
     /// A bath filling <paramref name="size"/> (its length along the longer of X and Z): a roll-top tub, oval in plan,
     /// its sides flaring to a rolled rim and dropping inside to a deep basin darker than the enamel outside, standing
-    /// on four claw feet, with a plug chain's little brass tap at its foot end.
+    /// on four claw feet, its brass taps on the rim at its foot end.
     /// </summary>
     public static Mesh Bath(Vector3 size)
     {
@@ -367,7 +367,7 @@ public static class FurnitureShapes
         // the inner faces look towards the middle: a shade darker, and a grey stain under the tap
         tub = MeshShapes.Painted(tub, (p, n) => n.X * p.X + n.Z * p.Z < 0f && p.Y < tall * 0.99f ? inside : enamel);
         var parts = new List<(Mesh, Matrix4x4)> { (tub, Matrix4x4.CreateTranslation(0f, -h.Y + feet, 0f)) };
-        var foot = MeshShapes.Painted(MeshShapes.Tube(new[] { new Vector3(0f, feet + 0.05f, 0f), new Vector3(0f, feet * 0.5f, 0.03f), new Vector3(0f, 0.04f, 0.07f), new Vector3(0f, 0f, 0.1f) },
+        var foot = MeshShapes.Painted(MeshShapes.Tube(new[] { new Vector3(0f, feet + 0.05f, 0f), new Vector3(0f, feet * 0.5f + 0.03f, 0.03f), new Vector3(0f, 0.08f, 0.07f), new Vector3(0f, 0.065f, 0.1f) },
             new[] { 0.07f, 0.05f, 0.045f, 0.06f }, 8, "Foot"), (_, _) => new Rgba(0.55f, 0.45f, 0.25f));
         foreach (float sa in new[] { -1f, 1f })
             foreach (float sw in new[] { -1f, 1f })

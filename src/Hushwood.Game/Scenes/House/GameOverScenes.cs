@@ -345,12 +345,12 @@ public static class GameOverScenes
 
     // ---- helpers
 
-    /// <summary>A thin straight rope between two points of the parent's space.</summary>
+    /// <summary>A thin rope between two points of the parent's space.</summary>
     static void Rope(GameOverFigures f, SceneObject parent, string name, Vector3 a, Vector3 b, Material material)
     {
-        var along = b - a;
-        var o = f.Box(name, parent, (a + b) / 2f, new Vector3(0.04f, 0.04f, along.Length()), material);
-        o.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(along));
+        // sagging a little between its ends
+        var mid = (a + b) / 2f - new Vector3(0f, 0.08f, 0f);
+        f.Part(name, parent, MeshShapes.Tube(new[] { a, mid, b }, new[] { 0.022f, 0.022f, 0.022f }, 6, "Rope"), Vector3.Zero, material);
     }
 
     static SceneObject StageCamera(SceneObject stage, Vector3 at, Vector3 euler)
