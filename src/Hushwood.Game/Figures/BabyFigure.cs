@@ -35,6 +35,7 @@ public static class BabyFigure
         var eye = new Material(prefix + "Eye", new Rgba(0.85f, 0.78f, 0.3f), FigureTextures.Eye) { Smoothness = 0.95f, Emission = new Rgba(0.45f, 0.38f, 0.08f) };
         var teeth = new Material(prefix + "Teeth", new Rgba(0.86f, 0.82f, 0.68f)) { Smoothness = 0.6f };
         var body = scene.CreateObject(Body, root);
+        body.AddComponent(new MoonFill { materials = [skin, teeth], above = 1.4f });
         Part(body, "Torso", m.Torso, skin);
         var head = body.CreateChild(Head);
         head.Transform.LocalPosition = HeadAt;
@@ -84,18 +85,21 @@ public static class BabyFigure
             }, 18, 12, "BabyTorso"), (p, _) => Rgba.Lerp(Rgba.White, new Rgba(0.75f, 0.68f, 0.75f), Math.Clamp((0.5f - p.Y) * 2f, 0f, 0.6f)));
 
             // the head: a bulging cranium over a small face, deep sockets and a wide mouth pressed into it
-            Head = MeshShapes.Painted(MeshShapes.Blob(s =>
+            // a sphere turned to look forward, so its rings crowd where the face is drawn
+            var sphere = MeshShapes.Transformed(MeshBuilder.Sphere(1f, 36, 28, "BabyHead"), Matrix4x4.CreateRotationX(MathF.PI / 2));
+            Head = MeshShapes.Painted(MeshShapes.Deform(sphere, v =>
             {
+                var s = Vector3.Normalize(v);
                 float front = MathF.Max(0f, s.Z);
                 float cranium = 1f + 0.18f * MathF.Max(0f, s.Y) - 0.1f * front * MathF.Max(0f, -s.Y);
                 var p = new Vector3(s.X * 0.34f, s.Y * 0.31f, s.Z * 0.33f) * cranium;
                 float sockets = Sockets(s) * front;
                 float mouth = MouthLine(s) * front;
-                p.Z -= 0.05f * sockets + 0.035f * mouth;
+                p.Z -= 0.05f * sockets + 0.05f * mouth;
                 // a small upturned nose between the sockets and the mouth
                 p.Z += 0.03f * MathF.Exp(-(s.X * s.X) / 0.006f - (s.Y + 0.12f) * (s.Y + 0.12f) / 0.006f) * front;
                 return p;
-            }, 28, 20, "BabyHead"), (p, n) =>
+            }, "BabyHead"), (p, n) =>
             {
                 var s = Vector3.Normalize(p / new Vector3(0.34f, 0.31f, 0.33f));
                 float front = MathF.Max(0f, s.Z);
@@ -104,7 +108,7 @@ public static class BabyFigure
                 float vein = MathF.Max(0f, s.Y) * MathF.Pow(MathF.Abs(MathF.Sin(s.X * 13f + MathF.Sin(s.Z * 9f) * 1.5f)), 30f);
                 var c = Rgba.Lerp(Rgba.White, new Rgba(0.55f, 0.5f, 0.7f), vein * 0.8f);
                 c = Rgba.Lerp(c, new Rgba(0.12f, 0.06f, 0.07f), MathF.Min(1f, sockets * 1.2f));
-                return Rgba.Lerp(c, new Rgba(0.35f, 0.04f, 0.05f), MathF.Min(1f, mouth * 1.4f));
+                return Rgba.Lerp(c, new Rgba(0.22f, 0.02f, 0.03f), MathF.Min(1f, mouth * 1.6f));
             });
 
             // a row of small pointed teeth along the mouth, upper and lower
@@ -133,8 +137,8 @@ public static class BabyFigure
 
         static float Sockets(Vector3 s)
         {
-            float l = MathF.Exp(-((s.X + 0.38f) * (s.X + 0.38f)) / 0.02f - (s.Y - 0.12f) * (s.Y - 0.12f) / 0.016f);
-            float r = MathF.Exp(-((s.X - 0.38f) * (s.X - 0.38f)) / 0.02f - (s.Y - 0.12f) * (s.Y - 0.12f) / 0.016f);
+            float l = MathF.Exp(-((s.X + 0.38f) * (s.X + 0.38f)) / 0.03f - (s.Y - 0.14f) * (s.Y - 0.14f) / 0.025f);
+            float r = MathF.Exp(-((s.X - 0.38f) * (s.X - 0.38f)) / 0.03f - (s.Y - 0.14f) * (s.Y - 0.14f) / 0.025f);
             return l + r;
         }
 
@@ -143,7 +147,7 @@ public static class BabyFigure
         {
             float line = -0.47f + 2.6f * s.X * s.X;
             float span = MathF.Exp(-MathF.Pow(s.X / 0.55f, 6f));
-            return MathF.Exp(-(s.Y - line) * (s.Y - line) / 0.004f) * span;
+            return MathF.Exp(-(s.Y - line) * (s.Y - line) / 0.006f) * span;
         }
 
         static Mesh Limb(Vector3[] path, float[] radii, Vector3 hand)

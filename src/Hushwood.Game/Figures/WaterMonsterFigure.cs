@@ -30,6 +30,7 @@ public static class WaterMonsterFigure
         var hair = new Material(prefix + "Hair", new Rgba(0.08f, 0.1f, 0.08f), FigureTextures.Hair) { Smoothness = 0.8f };
         var eye = new Material(prefix + "Eye", new Rgba(0.9f, 0.88f, 0.7f), FigureTextures.Eye) { Smoothness = 0.95f, Emission = new Rgba(0.75f, 0.72f, 0.45f) };
         var fang = new Material(prefix + "Fangs", new Rgba(0.72f, 0.68f, 0.55f)) { Smoothness = 0.5f };
+        root.AddComponent(new MoonFill { materials = [hide, hair, fang], above = 4.1f });
         Part(root, "Body", m.Body, hide);
         Part(root, "Hair", m.Hair, hair);
         Part(root, "Fangs", m.Fangs, fang);
