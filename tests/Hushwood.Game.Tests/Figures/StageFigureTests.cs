@@ -106,4 +106,23 @@ public class StageFigureTests
         Assert.Same(skinA.Mesh, skinB.Mesh);
         Assert.NotSame(skinA.SharedMaterial, skinB.SharedMaterial);
     }
+
+    [Fact]
+    public void The_ghost_girl_is_the_figure_builders_girl_joined_into_one_mesh_so_one_fade_takes_all_of_her()
+    {
+        var f = new CaptorFixture();
+        var root = f.Scene.CreateObject("pallidora");
+        var ghost = new Material("Ghost", new Rgba(0.8f, 0.86f, 0.92f, 0.6f)) { Blend = BlendMode.Transparent };
+        var drawn = PallidoraFigure.Build(f.Scene, root, ghost);
+        f.RunUntil(0.05);
+        var shown = root.GetComponentsInChildren<MeshRenderer>().Where(r => r.Owner.ActiveInHierarchy && !r.Owner.IsDestroyed).ToList();
+        Assert.Same(drawn.GetComponent<MeshRenderer>(), Assert.Single(shown));
+        Assert.Same(ghost, shown[0].SharedMaterial);
+        var mesh = shown[0].Mesh!;
+        Assert.True(mesh.TriangleCount > 2000, "her body, dress, hands, face and hair");
+        Assert.InRange(mesh.Bounds.Min.Y, -0.05f, 0.05f);
+        Assert.InRange(mesh.Bounds.Max.Y, FigureLooks.Pallidora.Height * 0.9f, FigureLooks.Pallidora.Height * 1.05f);
+        // her eyes and hair are darker than her dress
+        Assert.Contains(mesh.Colors!, c => c.R < 0.2f);
+    }
 }
