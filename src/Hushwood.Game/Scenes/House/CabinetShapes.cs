@@ -217,4 +217,31 @@ public static class CabinetShapes
         }, 16, 10, "Screen");
         return MeshShapes.Transformed(glass, Matrix4x4.CreateTranslation(x, cy, h.Z - 0.055f), "Screen");
     }
+
+    /// <summary>
+    /// A security monitor of the old kind: a deep case, its front a box the full size of <paramref name="size"/>'s face
+    /// and a narrower housing behind for the tube, a dark bezel standing out round the screen (whose glass and picture
+    /// lie in the opening, <paramref name="screen"/> wide and high, its middle <paramref name="screenRise"/> above the
+    /// box's), and a small power lamp under it.
+    /// </summary>
+    public static Mesh Monitor(Vector3 size, Vector2 screen, float screenRise)
+    {
+        var h = size / 2;
+        float caseDepth = MathF.Min(0.22f, size.Z * 0.4f), proud = 0.045f;
+        float sx = screen.X / 2 + 0.005f, sy = screen.Y / 2 + 0.01f, cy = screenRise;
+        var parts = new List<(Mesh, Matrix4x4)>
+        {
+            BoxAt(new Vector3(-h.X, -h.Y, h.Z - caseDepth), new Vector3(h.X, h.Y, h.Z)),
+            // the tube's housing, narrower and a little low, to the back
+            BoxAt(new Vector3(-h.X * 0.75f, -h.Y * 0.85f, -h.Z), new Vector3(h.X * 0.75f, h.Y * 0.7f, h.Z - caseDepth - 0.002f)),
+            // the bezel: two stiles the case's height, and the rails between them over and under the opening
+            Tinted(new Vector3(-h.X, -h.Y, h.Z + 0.001f), new Vector3(-sx, h.Y, h.Z + proud), Bezel),
+            Tinted(new Vector3(sx, -h.Y, h.Z + 0.001f), new Vector3(h.X, h.Y, h.Z + proud), Bezel),
+            Tinted(new Vector3(-sx + 0.001f, cy + sy, h.Z + 0.001f), new Vector3(sx - 0.001f, h.Y, h.Z + proud - 0.001f), Bezel),
+            Tinted(new Vector3(-sx + 0.001f, -h.Y, h.Z + 0.001f), new Vector3(sx - 0.001f, cy - sy, h.Z + proud - 0.001f), Bezel),
+            // the power lamp, a bead on the lower rail
+            (MeshShapes.Painted(MeshBuilder.Sphere(0.015f, 8, 6), (_, _) => new Rgba(0.3f, 0.5f, 0.3f)), Matrix4x4.CreateTranslation(sx - 0.06f, (-h.Y + cy - sy) / 2, h.Z + proud + 0.004f)),
+        };
+        return MeshShapes.Combine("Monitor", parts);
+    }
 }

@@ -386,6 +386,64 @@ public static class FurnitureShapes
         return MeshShapes.Combine("Bath", parts);
     }
 
+    /// <summary>
+    /// A washbasin hung on the wall behind it (-Z), its bowl filling <paramref name="size"/>: an oval bowl with a rolled
+    /// rim, dark inside, a tap rising from the back, and a pedestal reaching <paramref name="drop"/> below the box to
+    /// the floor.
+    /// </summary>
+    public static Mesh WashBasin(Vector3 size, float drop)
+    {
+        var h = size / 2;
+        float r = h.Z * 0.92f, stretch = h.X * 0.94f / r;
+        var bowl = MeshShapes.Lathe(new[]
+        {
+            new Vector2(0f, -h.Y), new Vector2(r * 0.55f, -h.Y), new Vector2(r * 0.85f, -h.Y * 0.3f), new Vector2(r * 0.99f, h.Y * 0.8f), new Vector2(r, h.Y),
+            new Vector2(r * 0.9f, h.Y * 0.97f), new Vector2(r * 0.82f, h.Y * 0.4f), new Vector2(r * 0.5f, -h.Y * 0.5f), new Vector2(0f, -h.Y * 0.6f),
+        }, 24, "Basin");
+        bowl = MeshShapes.Deform(bowl, p => new Vector3(p.X * stretch, p.Y, p.Z));
+        bowl = MeshShapes.Painted(bowl, (p, n) => n.X * p.X + n.Z * p.Z < 0f && p.Y < h.Y * 0.95f ? new Rgba(0.72f, 0.72f, 0.7f) : new Rgba(0.93f, 0.92f, 0.88f));
+        var pedestal = MeshShapes.Lathe(new[]
+        {
+            new Vector2(0f, 0f), new Vector2(0.16f, 0f), new Vector2(0.12f, 0.08f), new Vector2(0.09f, drop * 0.5f), new Vector2(0.11f, drop * 0.9f), new Vector2(0.16f, drop + 0.02f), new Vector2(0f, drop + 0.02f),
+        }, 14, "Pedestal");
+        var tap = MeshShapes.Painted(MeshShapes.Tube(new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 0.16f, 0f), new Vector3(0f, 0.2f, 0.07f), new Vector3(0f, 0.14f, 0.13f) },
+            new[] { 0.025f, 0.022f, 0.02f, 0.018f }, 8, "Tap"), (_, _) => new Rgba(0.75f, 0.6f, 0.3f));
+        return MeshShapes.Combine("WashBasin", new[]
+        {
+            (bowl, Matrix4x4.Identity),
+            (MeshShapes.Painted(pedestal, (_, _) => new Rgba(0.93f, 0.92f, 0.88f)), Matrix4x4.CreateTranslation(0f, -h.Y - drop - 0.001f, -h.Z * 0.2f)),
+            (tap, Matrix4x4.CreateTranslation(0f, h.Y - 0.02f, -r + 0.06f)),
+        });
+    }
+
+    /// <summary>
+    /// A small stand filling <paramref name="size"/>: a round top, a turned column under it, three splayed feet on the
+    /// floor; for a side table or a vase's stand.
+    /// </summary>
+    public static Mesh PedestalStand(Vector3 size)
+    {
+        var h = size / 2;
+        float r = MathF.Min(h.X, h.Z), top = 0.05f;
+        var parts = new List<(Mesh, Matrix4x4)>
+        {
+            (MeshShapes.Lathe(new[] { new Vector2(0f, 0f), new Vector2(r * 0.96f, 0f), new Vector2(r, top * 0.5f), new Vector2(r * 0.97f, top), new Vector2(0f, top) }, 24, "Top"),
+                Matrix4x4.CreateTranslation(0f, h.Y - top, 0f)),
+            (MeshShapes.Lathe(new[]
+            {
+                new Vector2(0f, 0f), new Vector2(0.07f, 0f), new Vector2(0.05f, size.Y * 0.25f), new Vector2(0.08f, size.Y * 0.45f), new Vector2(0.045f, size.Y * 0.6f),
+                new Vector2(0.05f, size.Y - top - 0.08f), new Vector2(0.09f, size.Y - top - 0.002f), new Vector2(0f, size.Y - top - 0.002f),
+            }, 10, "Column"), Matrix4x4.CreateTranslation(0f, -h.Y + 0.06f, 0f)),
+        };
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3f;
+            var outward = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            parts.Add((MeshShapes.Tube(new[] { new Vector3(0f, -h.Y + 0.12f, 0f), outward * r * 0.55f + new Vector3(0f, -h.Y + 0.06f, 0f), outward * r * 0.85f + new Vector3(0f, -h.Y + 0.025f, 0f) },
+                new[] { 0.04f, 0.03f, 0.025f }, 6, "Foot"), Matrix4x4.Identity));
+        }
+        return MeshShapes.Combine("PedestalStand", parts);
+    }
+
     /// <summary>An old chest filling <paramref name="size"/>: a box with a rounded lid, iron bands round it and a hasp at the front (+Z… <paramref name="front"/>).</summary>
     public static Mesh Chest(Vector3 size, float front)
     {

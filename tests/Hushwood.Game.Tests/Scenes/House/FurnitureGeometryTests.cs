@@ -14,6 +14,7 @@ public class FurnitureGeometryTests
     public static TheoryData<string> Pieces => new()
     {
         "BaseUnits", "SinkUnit", "LowCabinet", "WardrobeRow", "Television", "TelevisionScreen", "Bath", "ShelfRack", "ShelfClutter", "Boiler", "CrateStack", "Workbench",
+        "Monitor", "WashBasin", "PedestalStand", "Vase", "Bottle", "Candlestick", "Pot", "Bucket",
     };
 
     static readonly Vector3 Tv = new(1.3f, 1.4f, 0.75f);
@@ -33,6 +34,15 @@ public class FurnitureGeometryTests
         "Boiler" => (StoreShapes.Boiler(new Vector3(3f, 3f, 2.5f), 0f), new Vector3(3f, 3f, 2.5f)),
         "CrateStack" => (StoreShapes.CrateStack(new Vector3(2.5f, 1.8f, 2.5f)), new Vector3(2.5f, 1.8f, 2.5f)),
         "Workbench" => (StoreShapes.Workbench(new Vector3(4.4f, 1.4f, 1.6f)), new Vector3(4.4f, 1.4f, 1.6f)),
+        "Monitor" => (CabinetShapes.Monitor(new Vector3(0.8f, 0.66f, 0.58f), new Vector2(0.7f, 0.52f), 0.01f), new Vector3(0.8f, 0.66f, 0.58f)),
+        // its pedestal reaches down to the floor under the bowl's box: the box from the floor to the rim
+        "WashBasin" => (MeshShapes.Transformed(FurnitureShapes.WashBasin(new Vector3(1.4f, 0.25f, 0.77f), 1.2f), Matrix4x4.CreateTranslation(0f, 0.6f, 0f)), new Vector3(1.4f, 1.45f, 0.77f)),
+        "PedestalStand" => (FurnitureShapes.PedestalStand(new Vector3(0.6f, 1.3f, 0.6f)), new Vector3(0.6f, 1.3f, 0.6f)),
+        "Vase" => (LooseThingShapes.Vase(new Vector3(0.3f, 0.6f, 0.3f)), new Vector3(0.3f, 0.6f, 0.3f)),
+        "Bottle" => (LooseThingShapes.Bottle(new Vector3(0.14f, 0.5f, 0.14f)), new Vector3(0.14f, 0.5f, 0.14f)),
+        "Candlestick" => (LooseThingShapes.Candlestick(new Vector3(0.16f, 0.9f, 0.16f)), new Vector3(0.16f, 0.9f, 0.16f)),
+        "Pot" => (LooseThingShapes.Pot(new Vector3(0.35f, 0.4f, 0.35f)), new Vector3(0.35f, 0.4f, 0.35f)),
+        "Bucket" => (LooseThingShapes.Bucket(new Vector3(0.4f, 0.5f, 0.4f)), new Vector3(0.4f, 0.5f, 0.4f)),
         _ => throw new ArgumentException(name),
     };
 
