@@ -23,6 +23,8 @@ public static class CaptionTable
         [MorthaVoiceSounds.Plank] = "A plank is wrenched away",
         [MorthaVoiceSounds.HuntMusic] = "Hunting music",
         // Roderu and the creatures
+        [MorthaVoiceSounds.RoderuStep] = "Roderu's footsteps",
+        [MorthaVoiceSounds.RoderuGravelStep] = "Roderu's footsteps on gravel",
         [CaughtSounds.RoderuLaugh] = "Roderu laughs",
         [CaughtSounds.RoderuGrunt] = "Roderu grunts",
         [CaughtSounds.BabyScream] = "The baby screams",

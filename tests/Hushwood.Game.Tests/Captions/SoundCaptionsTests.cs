@@ -98,11 +98,13 @@ public class SoundCaptionsTests
         { TrapSounds.Zap, 6f, 0.5f, "Electricity buzzes  \u2192" },
         { TrapSounds.Freeze, 0.5f, -6f, "\u2193  Steam hisses  (behind)" },
         { NoiseSounds.Books, -6f, -1f, "\u2190  Books fall" },
+        // his steps are his, never hers
+        { MorthaVoiceSounds.RoderuStep + 1, 6f, 1f, "Roderu's footsteps  \u2192" },
     };
 
     [Theory]
     [MemberData(nameof(TrapLines))]
-    public void The_traps_and_falling_things_are_captioned_with_their_side(string clip, float x, float z, string line)
+    public void Traps_falling_things_and_his_steps_are_captioned_with_their_side(string clip, float x, float z, string line)
     {
         var room = Build();
         var speaker = room.Speaker(new Vector3(x, 1f, z));
