@@ -176,10 +176,11 @@ public static class GameOverScenes
 
         var meat = scene.CreateObject("meatOnGround", stage);
         meat.Transform.Position = new Vector3(29.2f, GroundY, z + 0.15f);
-        f.Box("Flesh", meat, new Vector3(0f, 0.14f, 0f), new Vector3(0.55f, 0.26f, 0.4f), f.Paint("Meat", new Rgba(0.5f, 0.08f, 0.07f), 0.5f), new Vector3(0f, 25f, 0f));
-        f.Box("Fat", meat, new Vector3(0.05f, 0.28f, 0.02f), new Vector3(0.45f, 0.05f, 0.3f), f.Paint("Fat", new Rgba(0.8f, 0.72f, 0.62f)), new Vector3(0f, 25f, 0f));
-        f.Rod("Bone", meat, new Vector3(-0.2f, 0.14f, 0.1f), 0.05f, 0.7f, f.Paint("Bone", new Rgba(0.88f, 0.84f, 0.74f)), new Vector3(0f, 25f, 90f));
-        f.Box("Blood", meat, new Vector3(0f, 0.005f, 0f), new Vector3(1.1f, 0.01f, 0.8f), f.Paint("BloodPool", new Rgba(0.25f, 0.01f, 0.02f), 0.7f));
+        f.Part("Flesh", meat, MeatLump(), new Vector3(0f, 0.13f, 0f), f.Paint("Meat", Rgba.White, 0.5f), euler: new Vector3(0f, 25f, 0f));
+        f.Part("Bone", meat, Bone(0.7f, 0.045f), new Vector3(-0.2f, 0.12f, 0.1f), f.Paint("Bone", new Rgba(0.88f, 0.84f, 0.74f)), euler: new Vector3(0f, 25f, 90f));
+        // the blood, a flat uneven pool under it
+        f.Part("Blood", meat, MeshShapes.Lathe(new[] { new Vector2(0f, 0.001f), new Vector2(0.5f, 0.001f), new Vector2(0.5f, 0.006f), new Vector2(0f, 0.006f) }, 20, "Pool"),
+            Vector3.Zero, f.Paint("BloodPool", new Rgba(0.25f, 0.01f, 0.02f), 0.7f), new Vector3(1.1f, 1f, 0.8f));
         meat.SetActive(false);
         lost.meatOnGround = meat;
 
@@ -344,6 +345,29 @@ public static class GameOverScenes
     }
 
     // ---- helpers
+
+    /// <summary>A torn lump of raw meat, its fat marbled through it and a rind of it over the top.</summary>
+    static Mesh MeatLump() => MeshShapes.Painted(MeshShapes.Blob(d =>
+    {
+        float lumps = 1f + 0.12f * MathF.Sin(d.X * 7f + d.Z * 3f) * MathF.Sin(d.Y * 5f - d.Z * 6f);
+        return new Vector3(d.X * 0.3f, d.Y * 0.13f + MathF.Max(0f, -d.Y) * 0.04f, d.Z * 0.22f) * lumps;
+    }, 16, 10, "Meat"), (p, _) =>
+    {
+        float marble = MathF.Pow(0.5f + 0.5f * MathF.Sin(p.X * 31f + MathF.Sin(p.Z * 23f) * 2f), 8f);
+        var flesh = Rgba.Lerp(new Rgba(0.5f, 0.08f, 0.07f), new Rgba(0.8f, 0.72f, 0.62f), marble * 0.7f);
+        return p.Y > 0.1f ? Rgba.Lerp(flesh, new Rgba(0.82f, 0.74f, 0.62f), 0.7f) : flesh;
+    });
+
+    /// <summary>A bone along Y of <paramref name="length"/>: a shaft swelling to a knuckle at each end.</summary>
+    static Mesh Bone(float length, float radius)
+    {
+        float h = length / 2;
+        return MeshShapes.Lathe(new[]
+        {
+            new Vector2(0f, -h), new Vector2(radius * 1.4f, -h + radius * 0.3f), new Vector2(radius * 1.8f, -h + radius * 1.2f), new Vector2(radius, -h + radius * 3f),
+            new Vector2(radius * 0.85f, 0f), new Vector2(radius, h - radius * 3f), new Vector2(radius * 1.8f, h - radius * 1.2f), new Vector2(radius * 1.4f, h - radius * 0.3f), new Vector2(0f, h),
+        }, 10, "Bone");
+    }
 
     /// <summary>A thin rope between two points of the parent's space.</summary>
     static void Rope(GameOverFigures f, SceneObject parent, string name, Vector3 a, Vector3 b, Material material)
