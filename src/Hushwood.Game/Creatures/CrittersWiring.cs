@@ -162,7 +162,7 @@ public static class CrittersWiring
     {
         // the thing rises right in front of him, whichever way he faces as he lands
         var inFront = rig.Player.CreateChild("PlayerPosition");
-        inFront.Transform.LocalPosition = new Vector3(0f, 0f, 2.8f);
+        inFront.Transform.LocalPosition = new Vector3(0f, 0f, 3.6f);
         var headClips = rig.Head.GetComponent<Animation>() ?? rig.Head.AddComponent<Animation>();
         if (!headClips.HasClip(CreatureClips.PlayerEaten)) headClips.AddClip(CreatureClips.PlayerEatenClip());
         void Fill(MonsterTrigger t)
@@ -208,10 +208,11 @@ public static class CrittersWiring
     {
         // she waits, unseen, until the teddy is laid in the cradle
         cradle.pallidora = g.Girl;
-        return g.Head.AddComponent(new PallidoraLookAtPlayer
+        // all of her is one drawn part: she turns to him whole, upright, and fades whole
+        return g.Girl.AddComponent(new PallidoraLookAtPlayer
         {
             target = rig.MainCamera.Transform, fadeSpeed = GhostFadeSpeed, ParentHead = g.Girl,
-            pallidoraTexture = g.Skin, pallidoraHairTexture = g.Hair, alsoFading = g.Rest,
+            pallidoraTexture = g.Drawn, pallidoraHairTexture = g.Drawn, stayUpright = true,
         });
     }
 }

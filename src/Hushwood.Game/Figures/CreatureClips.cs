@@ -205,23 +205,20 @@ public static class CreatureClips
     {
         var reach = new Vector3(-70f, 0f, 0f);
         var attack = new ClipBuilder(MonsterAttack, 1.8f)
-            .Move(MonsterRise, (0f, Sunk), (0.5f, new Vector3(0f, -2.4f, 0.1f)), (1.2f, new Vector3(0f, -2.1f, 0.3f)), (1.8f, new Vector3(0f, -2.2f, 0.4f)))
+            .Move(MonsterRise, (0f, Sunk), (0.5f, new Vector3(0f, -2.7f, 0.1f)), (1.2f, new Vector3(0f, -2.4f, 0.3f)), (1.8f, new Vector3(0f, -2.5f, 0.4f)))
             .Rotate(MonsterRise, (0f, Vector3.Zero), (0.6f, new Vector3(-8f, 0f, 0f)), (1.2f, new Vector3(10f, 0f, 0f)), (1.8f, new Vector3(12f, 0f, 0f)))
-            .Rotate($"{MonsterRise}/{MonsterArmL}", (0f, Vector3.Zero), (0.6f, reach), (1.2f, new Vector3(-40f, 20f, 0f)), (1.8f, new Vector3(-30f, 30f, 0f)))
-            .Rotate($"{MonsterRise}/{MonsterArmR}", (0f, Vector3.Zero), (0.6f, reach), (1.2f, new Vector3(-40f, -20f, 0f)), (1.8f, new Vector3(-30f, -30f, 0f)))
-            .Rotate($"{MonsterRise}/MonsterHead/{MonsterJaw}", (0f, Vector3.Zero), (0.8f, new Vector3(35f, 0f, 0f)), (1.8f, new Vector3(40f, 0f, 0f)));
+            .Rotate($"{MonsterRise}/{WaterMonsterFigure.ArmL}", (0f, Vector3.Zero), (0.6f, reach), (1.2f, new Vector3(-40f, 20f, 0f)), (1.8f, new Vector3(-30f, 30f, 0f)))
+            .Rotate($"{MonsterRise}/{WaterMonsterFigure.ArmR}", (0f, Vector3.Zero), (0.6f, reach), (1.2f, new Vector3(-40f, -20f, 0f)), (1.8f, new Vector3(-30f, -30f, 0f)));
         var splash = new ClipBuilder(MonsterSplash, 3.3f)
             .Move(MonsterRise, (0f, Sunk), (0.6f, new Vector3(0f, -2.1f, 0f)), (1.6f, new Vector3(0f, -2.3f, 0f)), (3.3f, Sunk))
             .Rotate(MonsterRise, (0f, Vector3.Zero), (3.3f, Vector3.Zero))
-            .Rotate($"{MonsterRise}/{MonsterArmL}", (0f, Vector3.Zero), (0.6f, new Vector3(-120f, 0f, -20f)), (1.4f, new Vector3(-20f, 0f, 0f)), (3.3f, Vector3.Zero))
-            .Rotate($"{MonsterRise}/{MonsterArmR}", (0f, Vector3.Zero), (0.6f, new Vector3(-120f, 0f, 20f)), (1.4f, new Vector3(-20f, 0f, 0f)), (3.3f, Vector3.Zero))
-            .Rotate($"{MonsterRise}/MonsterHead/{MonsterJaw}", (0f, Vector3.Zero), (0.6f, new Vector3(30f, 0f, 0f)), (3.3f, Vector3.Zero));
+            .Rotate($"{MonsterRise}/{WaterMonsterFigure.ArmL}", (0f, Vector3.Zero), (0.6f, new Vector3(-120f, 0f, -20f)), (1.4f, new Vector3(-20f, 0f, 0f)), (3.3f, Vector3.Zero))
+            .Rotate($"{MonsterRise}/{WaterMonsterFigure.ArmR}", (0f, Vector3.Zero), (0.6f, new Vector3(-120f, 0f, 20f)), (1.4f, new Vector3(-20f, 0f, 0f)), (3.3f, Vector3.Zero));
         var idle = new ClipBuilder(MonsterIdle, 4f).Loop()
             .Move(MonsterRise, (0f, new Vector3(0f, -2.4f, 0f)), (2f, new Vector3(0f, -2.3f, 0f)), (4f, new Vector3(0f, -2.4f, 0f)))
             .Rotate(MonsterRise, (0f, new Vector3(0f, -5f, 0f)), (2f, new Vector3(0f, 5f, 0f)), (4f, new Vector3(0f, -5f, 0f)))
-            .Rotate($"{MonsterRise}/{MonsterArmL}", (0f, Vector3.Zero), (4f, Vector3.Zero))
-            .Rotate($"{MonsterRise}/{MonsterArmR}", (0f, Vector3.Zero), (4f, Vector3.Zero))
-            .Rotate($"{MonsterRise}/MonsterHead/{MonsterJaw}", (0f, Vector3.Zero), (4f, Vector3.Zero));
+            .Rotate($"{MonsterRise}/{WaterMonsterFigure.ArmL}", (0f, Vector3.Zero), (4f, Vector3.Zero))
+            .Rotate($"{MonsterRise}/{WaterMonsterFigure.ArmR}", (0f, Vector3.Zero), (4f, Vector3.Zero));
         return [attack.Build(), splash.Build(), idle.Build()];
     }
 

@@ -55,18 +55,6 @@ public static class CreatureFigures
         return new Rgba(k * 0.9f, k * 0.92f, k);
     }));
 
-    /// <summary>Waterlogged skin: grey-white, wrinkled, with dark veins and blotches of rot.</summary>
-    static Texture DrownedSkin => SharedTextures.Once("CreatureDrowned", () => Paint("CreatureDrowned", 128, (u, v) =>
-    {
-        float wrinkle = Fractal(u * 2f, v * 2f, 8, 3, 331);
-        float vein = MathF.Abs(Fractal(u, v * 1.4f, 4, 3, 332) - 0.5f) < 0.02f ? 1f : 0f;
-        float rot = Fractal(u, v, 3, 4, 333) > 0.68f ? 1f : 0f;
-        float k = 0.78f + wrinkle * 0.22f;
-        var c = new Rgba(k * 0.92f, k * 0.96f, k);
-        c = Rgba.Lerp(c, new Rgba(0.3f, 0.38f, 0.4f), vein * 0.6f);
-        return Rgba.Lerp(c, new Rgba(0.45f, 0.5f, 0.4f), rot * 0.4f);
-    }));
-
     static Material Shared(string name, Func<Material> make) => Once("material:" + name, make);
 
     // ---- the big spider and the small ones
@@ -268,101 +256,25 @@ public static class CreatureFigures
 
     // ---- the drowned thing in the water
 
-    public const string MonsterRise = "MonsterRise", MonsterArmL = "MonsterArmL", MonsterArmR = "MonsterArmR", MonsterJaw = "MonsterJaw";
+    public const string MonsterRise = "MonsterRise";
 
     /// <summary>
-    /// The thing in the water: a bloated, grey-white drowned body, long black hair plastered down over a face with
-    /// hollow white eyes and a gaping mouth, long thin arms that reach. Its "MonsterRise" joint is what its clips
-    /// lift out of the water; at rest it lies under the surface.
+    /// The thing in the water, the same figure the lost game's stage shows (<see cref="WaterMonsterFigure"/>), hung
+    /// under a "MonsterRise" joint that its clips lift out of the water; at rest it lies under the surface.
     /// </summary>
     public static SceneObject Drowned(Scene scene, SceneObject root)
     {
-        var m = Once("drowned", () => new DrownedMeshes());
-        var skin = Shared("DrownedSkin", () => new Material("DrownedSkin", new Rgba(0.72f, 0.78f, 0.78f), DrownedSkin) { Smoothness = 0.7f, TextureScale = 1.5f, Emission = new Rgba(0.14f, 0.16f, 0.16f) });
-        var hair = Shared("DrownedHair", () => new Material("DrownedHair", new Rgba(0.03f, 0.035f, 0.03f), FigureTextures.Hair) { Smoothness = 0.85f });
-        var eye = Shared("DrownedEye", () => new Material("DrownedEye", new Rgba(0.9f, 0.92f, 0.85f)) { Smoothness = 0.9f, Emission = new Rgba(0.35f, 0.38f, 0.32f) });
-        var maw = Shared("DrownedMaw", () => new Material("DrownedMaw", new Rgba(0.08f, 0.02f, 0.03f)));
         var rise = scene.CreateObject(MonsterRise, root);
         rise.Transform.LocalPosition = new Vector3(0f, -4.5f, 0f);
-        Part(rise, "Torso", m.Torso, skin);
-        var head = rise.CreateChild("MonsterHead");
-        head.Transform.LocalPosition = new Vector3(0f, 3.05f, 0.15f);
-        Part(head, "Face", m.Head, skin);
-        Part(head, "Hair", m.Hair, hair);
-        Part(head, "Eyes", m.Eyes, eye);
-        var jaw = head.CreateChild(MonsterJaw);
-        jaw.Transform.LocalPosition = new Vector3(0f, -0.18f, 0.22f);
-        Part(jaw, "Mouth", m.Mouth, maw);
-        foreach (var (name, s) in new[] { (MonsterArmL, -1f), (MonsterArmR, 1f) })
-        {
-            var arm = rise.CreateChild(name);
-            arm.Transform.LocalPosition = new Vector3(s * 0.55f, 2.55f, 0.05f);
-            Part(arm, "Arm", s < 0 ? m.ArmLeft : m.ArmRight, skin);
-        }
+        WaterMonsterFigure.Build(scene, rise, "WaterMonster");
+        // this one has lain drowned a long time: its hide bleached pale, a faint cold sheen on it in the dark water
+        foreach (var r in rise.GetComponentsInChildren<MeshRenderer>())
+            if (r.SharedMaterial is { } m && m.Name == "WaterMonsterHide")
+            {
+                m.Color = new Rgba(0.66f, 0.72f, 0.72f);
+                m.Emission = new Rgba(0.1f, 0.12f, 0.12f);
+            }
         return rise;
-    }
-
-    sealed class DrownedMeshes
-    {
-        public readonly Mesh Torso, Head, Hair, Eyes, Mouth, ArmRight, ArmLeft;
-
-        public DrownedMeshes()
-        {
-            // swollen: a heavy, sagging chest and belly on a narrow waist that trails off into the water
-            Torso = MeshShapes.Lathe(new[]
-            {
-                new Vector2(0f, 0f), new Vector2(0.32f, 0.1f), new Vector2(0.48f, 0.9f), new Vector2(0.6f, 1.6f), new Vector2(0.62f, 2.1f),
-                new Vector2(0.55f, 2.55f), new Vector2(0.3f, 2.78f), new Vector2(0.16f, 2.86f), new Vector2(0f, 2.9f),
-            }, 22, "DrownedTorso");
-            Head = MeshShapes.Blob(s => new Vector3(s.X * 0.27f, s.Y * 0.33f, s.Z * 0.29f) * (1f + 0.05f * MathF.Sin(s.X * 9f + s.Y * 7f)), 22, 16, "DrownedHead");
-            // the hair hangs straight down, over the brow and both sides, lank to below the shoulders
-            Hair = MeshShapes.Deform(MeshShapes.Lathe(new[]
-            {
-                new Vector2(0f, 0.36f), new Vector2(0.22f, 0.32f), new Vector2(0.31f, 0.14f), new Vector2(0.33f, -0.2f), new Vector2(0.36f, -0.6f), new Vector2(0.34f, -0.75f), new Vector2(0.3f, -0.76f),
-            }, 26, "DrownedHair", 250f, 145f), p => p + new Vector3(0f, 0.02f * MathF.Sin(MathF.Atan2(p.Z, p.X) * 17f), 0f));
-            var eye = MeshShapes.Icosphere(0.05f, 1, "DrownedEye");
-            Eyes = MeshShapes.Combine("DrownedEyes", new[] { (eye, Matrix4x4.CreateTranslation(-0.1f, 0.06f, 0.24f)), (eye, Matrix4x4.CreateTranslation(0.1f, 0.06f, 0.24f)) });
-            Mouth = MeshShapes.Blob(s => new Vector3(s.X * 0.12f, s.Y * 0.1f, s.Z * 0.05f), 12, 8, "DrownedMouth");
-            // long thin arms reaching forward, with hooked fingers
-            ArmRight = MeshShapes.Combine("DrownedArm", new[]
-            {
-                (MeshShapes.Tube(new[] { Vector3.Zero, new Vector3(0.15f, -0.5f, 0.3f), new Vector3(0.2f, -0.7f, 0.9f), new Vector3(0.15f, -0.6f, 1.5f) },
-                    new[] { 0.13f, 0.1f, 0.08f, 0.06f }, 10, "DrownedLimb"), Matrix4x4.Identity),
-                (MeshShapes.Tube(new[] { new Vector3(0.15f, -0.6f, 1.5f), new Vector3(0.17f, -0.62f, 1.72f), new Vector3(0.15f, -0.75f, 1.82f) }, new[] { 0.05f, 0.03f, 0f }, 6, "DrownedFingers"),
-                    Matrix4x4.Identity),
-                (MeshShapes.Tube(new[] { new Vector3(0.15f, -0.6f, 1.5f), new Vector3(0.08f, -0.6f, 1.7f), new Vector3(0.05f, -0.72f, 1.8f) }, new[] { 0.04f, 0.025f, 0f }, 6, "DrownedFingers"),
-                    Matrix4x4.Identity),
-            });
-            ArmLeft = MeshShapes.Transformed(ArmRight, Matrix4x4.CreateScale(-1f, 1f, 1f), "DrownedArmLeft");
-        }
-    }
-
-    // ---- the ghost girl
-
-    /// <summary>A pale, thin girl in a long white dress, black hair hanging straight down her back, dark hollow eyes.</summary>
-    public static readonly FigureLook Pallidora = new(
-        Name: "Pallidora", Height: 2.3f, Build: 0.72f,
-        Skin: new Rgba(0.9f, 0.92f, 0.95f), Clothes: new Rgba(0.92f, 0.92f, 0.9f), Apron: new Rgba(0.95f, 0.95f, 0.93f),
-        Hair: new Rgba(0.04f, 0.04f, 0.045f), Shoes: new Rgba(0.85f, 0.85f, 0.85f),
-        Garment: Garment.DressAndApron, HairStyle: HairStyle.Cropped,
-        Face: new FaceLook(Nose: 0.55f, Brow: 0.5f, Sockets: 1.7f, Cheekbones: 0.7f, Hollows: 1.3f, JawNarrow: 1.25f, Frown: 0.6f, Width: 0.9f),
-        Stoop: 0f, SkinGlow: 0.3f, Eyes: new Rgba(0.05f, 0.05f, 0.06f));
-
-    /// <summary>The girl's figure with her long hair over the back of her head; every material made see-through so she can fade.</summary>
-    public static Figure Girl(Scene scene, SceneObject root)
-    {
-        var figure = FigureBuilder.Build(scene, root, Pallidora);
-        var hairMesh = Once("girlHair", () => MeshShapes.Deform(MeshShapes.Lathe(new[]
-        {
-            new Vector2(0f, 0.44f), new Vector2(0.16f, 0.42f), new Vector2(0.22f, 0.3f), new Vector2(0.23f, 0.1f), new Vector2(0.22f, -0.25f), new Vector2(0.24f, -0.55f), new Vector2(0.2f, -0.56f),
-        }, 24, "GirlHair", 230f, 335f), p => p + new Vector3(0f, 0f, 0.01f * MathF.Sin(MathF.Atan2(p.Z, p.X) * 21f))));
-        var hair = scene.CreateObject("GirlLongHair", figure.HeadPivot);
-        hair.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.02f);
-        var hairMaterial = figure.HeadPivot.FindChild("Hair")?.GetComponent<MeshRenderer>()?.SharedMaterial ?? new Material("PallidoraHair", Pallidora.Hair);
-        var r = hair.AddComponent<MeshRenderer>();
-        r.Mesh = hairMesh;
-        r.SharedMaterial = hairMaterial;
-        return figure;
     }
 
     static SceneObject Part(SceneObject parent, string name, Mesh mesh, Material material)

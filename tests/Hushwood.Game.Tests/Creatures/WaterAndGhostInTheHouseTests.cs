@@ -78,7 +78,7 @@ public class WaterAndGhostInTheHouseTests
         Assert.Equal(MonsterTriggerBackyard.BackyardWaterY, monster.Transform.Position.Y, 3);
         var toIt = monster.Transform.Position - h.Player.Transform.Position;
         toIt.Y = 0f;
-        Assert.InRange(toIt.Length(), 1.5f, 3.5f);
+        Assert.InRange(toIt.Length(), 2f, 4.5f);
         Assert.True(Vector3.Dot(Vector3.Normalize(toIt), h.Player.Transform.Forward) > 0.9f, "it rises right in front of him");
 
         // while it has him, Mortha walking by raises no splash
@@ -123,8 +123,10 @@ public class WaterAndGhostInTheHouseTests
         float AlphaAfter(float seconds)
         {
             house.RunFor(seconds);
-            var toHim = Vector3.Normalize(eye.Position - stare.Transform.Position);
-            Assert.True(Vector3.Dot(stare.Transform.Forward, toHim) > 0.99f, "she stares at him");
+            var toHim = eye.Position - stare.Transform.Position;
+            toHim.Y = 0f;
+            Assert.True(Vector3.Dot(stare.Transform.Forward, Vector3.Normalize(toHim)) > 0.99f, "she stares at him");
+            Assert.True(MathF.Abs(stare.Transform.Forward.Y) < 1e-3f, "she stands upright");
             return stare.Alpha;
         }
         float a1 = AlphaAfter(2f), a2 = AlphaAfter(2.5f);

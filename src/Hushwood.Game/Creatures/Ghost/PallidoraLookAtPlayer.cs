@@ -27,6 +27,8 @@ public sealed class PallidoraLookAtPlayer : Component
     public MeshRenderer pallidoraTexture = null!, pallidoraHairTexture = null!;
     /// <summary>The rest of her that fades with her face: her dress, her eyes.</summary>
     public MeshRenderer[] alsoFading = [];
+    /// <summary>On a ghost whose whole body turns with her stare: she turns about the upright only, never tips.</summary>
+    public bool stayUpright;
 
     protected override void Start()
     {
@@ -53,12 +55,24 @@ public sealed class PallidoraLookAtPlayer : Component
 
     protected override void Update()
     {
-        if (target != null) Transform.LookAt(target.Position, System.Numerics.Vector3.UnitY);
+        if (target != null) Stare();
         if (!PallidoraAppear) return;
         float step = FadeRate * fadeSpeed * Time.DeltaTime * (fadeUpDown ? -1f : 1f);
-        Fade(pallidoraTexture, step);
-        Fade(pallidoraHairTexture, step);
-        foreach (var r in alsoFading) Fade(r, step);
+        Fade(pallidoraTexture.SharedMaterial, step);
+        // a part drawn in the same material as one before it fades once, not twice as fast
+        if (pallidoraHairTexture.SharedMaterial != pallidoraTexture.SharedMaterial) Fade(pallidoraHairTexture.SharedMaterial, step);
+        for (int i = 0; i < alsoFading.Length; i++)
+        {
+            var m = alsoFading[i].SharedMaterial;
+            if (m != pallidoraTexture.SharedMaterial && m != pallidoraHairTexture.SharedMaterial) Fade(m, step);
+        }
+    }
+
+    void Stare()
+    {
+        var at = target.Position;
+        if (stayUpright) at.Y = Transform.Position.Y;
+        if (System.Numerics.Vector3.DistanceSquared(at, Transform.Position) > 1e-6f) Transform.LookAt(at, System.Numerics.Vector3.UnitY);
     }
 
     void SetAlpha(float a)
@@ -73,9 +87,9 @@ public sealed class PallidoraLookAtPlayer : Component
         foreach (var r in alsoFading) yield return r;
     }
 
-    static void Fade(MeshRenderer? r, float step)
+    static void Fade(Material? m, float step)
     {
-        if (r?.SharedMaterial is not { } m) return;
+        if (m == null) return;
         m.Color = m.Color.WithAlpha(Math.Clamp(m.Color.A + step, 0f, 1f));
     }
 

@@ -33,12 +33,11 @@ public sealed class Waters
     public SceneObject Backyard = null!, BackyardWater = null!, BackyardPass = null!, MorthaPosition = null!, RoderuPosition = null!;
 }
 
-/// <summary>The ghost girl by the cradle: shown when the teddy is laid in it.</summary>
+/// <summary>The ghost girl by the cradle: shown when the teddy is laid in it; all of her is one drawn part her fade takes whole.</summary>
 public sealed class Ghost
 {
-    public SceneObject Girl = null!, Head = null!;
-    public MeshRenderer Skin = null!, Hair = null!;
-    public MeshRenderer[] Rest = [];
+    public SceneObject Girl = null!;
+    public MeshRenderer Drawn = null!;
 }
 
 public sealed partial class CritterPlaces
@@ -271,25 +270,13 @@ public sealed partial class CritterPlaces
         var g = new Ghost();
         g.Girl = kit.Scene.CreateObject("pallidora", GhostAt, root);
         g.Girl.Transform.Rotation = Rotations.Euler(0f, 270f, 0f);
-        var figure = CreatureFigures.Girl(kit.Scene, g.Girl);
-        g.Head = figure.HeadPivot;
-        var body = FigureBuilder.BodyName(CreatureFigures.Pallidora);
-        var float_ = g.Girl.AddComponent<Anim>();
-        float_.Clip = CreatureClips.GhostFloatClip(body);
-        float_.PlayAutomatically = true;
-        // every part of her can thin to nothing
-        var renderers = g.Girl.GetComponentsInChildren<MeshRenderer>();
-        foreach (var rend in renderers)
-            if (rend.SharedMaterial is { } m && m.Blend != BlendMode.Transparent)
-            {
-                m.Blend = BlendMode.Transparent;
-                m.Color = m.Color.WithAlpha(0f);
-            }
-        g.Skin = figure.HeadPivot.FindChild("Skull")!.GetComponent<MeshRenderer>()!;
-        g.Hair = figure.HeadPivot.FindChild("GirlLongHair")!.GetComponent<MeshRenderer>()!;
-        // the rest fades with her, each material once
-        var seen = new HashSet<Material> { g.Skin.SharedMaterial!, g.Hair.SharedMaterial! };
-        g.Rest = renderers.Where(rend => rend.SharedMaterial is { } m && seen.Add(m)).ToArray();
+        // the girl of the end scene, pale and glowing faintly, unseen until she fades in
+        var pale = new Material("PallidoraGhost", new Rgba(0.8f, 0.86f, 0.92f, 0f)) { Blend = BlendMode.Transparent, Emission = new Rgba(0.3f, 0.34f, 0.4f) };
+        var drawn = PallidoraFigure.Build(kit.Scene, g.Girl, pale);
+        g.Drawn = drawn.GetComponent<MeshRenderer>()!;
+        var hover = g.Girl.AddComponent<Anim>();
+        hover.Clip = CreatureClips.GhostFloatClip(PallidoraFigure.DrawnName);
+        hover.PlayAutomatically = true;
         Sound(g.Girl, "pallidoraWhisper", kit.Content.Sounds[CreatureSounds.GhostWhisper], loop: true, volume: 0.6f, range: 18f, active: true);
         g.Girl.SetActive(false);
         return g;
