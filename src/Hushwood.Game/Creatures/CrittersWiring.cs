@@ -58,6 +58,7 @@ public static class CrittersWiring
         var rats = places.Rats.Select(r => Rat(content, r, rig, items)).ToArray();
         var (well, backyard) = Waters(content, places.Water, rig, hud, mortha, roderu, catches, underBed, puzzles);
         var ghost = Ghost(places.Girl, rig, puzzleParts.Cradle);
+        places.Manikin.Volume.AddComponent(new Scares.manikinMove { figure = places.Manikin.Figure, player = rig.Player, soundHolder = rig.SoundEffects.Owner, gameController = items.Controller });
         return new Parts(spider, hatch, small, crow, rats, well, backyard, ghost);
     }
 
@@ -188,6 +189,9 @@ public static class CrittersWiring
         });
         Fill(backyard);
         w.BackyardPass.AddComponent(new MonsterPassVolume { water = backyard });
+        // the first time he comes up to it, it shows itself; a weapon thrown in, it answers
+        w.FirstSight.AddComponent(new TriggerMonsterSplash { monster = w.Monster, monsterAnim = w.Monster, monsterSplashSound = w.MonsterSplashSound, MonsterPosition = w.FirstSightPosition });
+        w.BackyardWater.AddComponent(new CallMonsterTrigger { Sound = w.CallSound });
 
         // the fall down the well ends in the thing's water now, not on the stones
         if (puzzles.WellMouth.GetComponent<PlayerFallsIntoWell>() is { } mouth) mouth.monsterTrigger = w.Well;

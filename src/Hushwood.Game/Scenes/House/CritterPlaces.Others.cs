@@ -31,7 +31,14 @@ public sealed class Waters
     public SceneObject Well = null!;
     /// <summary>The backyard water's group (it goes when the backyard hatch is let go), its water volume and the strip by its edge.</summary>
     public SceneObject Backyard = null!, BackyardWater = null!, BackyardPass = null!, MorthaPosition = null!, RoderuPosition = null!;
+    /// <summary>The strip by the backyard water's north edge where the thing first shows itself, and where it floats then.</summary>
+    public SceneObject FirstSight = null!, FirstSightPosition = null!;
+    /// <summary>What answers a weapon thrown into the backyard water.</summary>
+    public SceneObject CallSound = null!;
 }
+
+/// <summary>The study's mannequin on its stand, and the volume that wakes it.</summary>
+public sealed record Mannequin(SceneObject Figure, SceneObject Volume);
 
 /// <summary>The ghost girl by the cradle: shown when the teddy is laid in it; all of her is one drawn part her fade takes whole.</summary>
 public sealed class Ghost
@@ -262,7 +269,43 @@ public sealed partial class CritterPlaces
         w.BackyardPass = kit.Volume("MonsterPassBackyard", w.Backyard, new Vector3(bx0 - 3.5f, YardY, bz0 - 3.5f), new Vector3(bx1 + 3.5f, YardY + 3f, bz1 + 3.5f));
         w.MorthaPosition = Point(kit, "MorthaPosition", w.Backyard, new Vector3(bx0 + 1.8f, BackyardWaterY, bz0 + 1.8f), 225f);
         w.RoderuPosition = Point(kit, "RoderuPosition", w.Backyard, new Vector3(bx0 + 1.8f, BackyardWaterY, bz0 + 1.8f), 225f);
+        w.FirstSight = kit.Volume("TriggerMonsterSplash", w.Backyard, new Vector3(bx0, YardY, bz1 + 0.4f), new Vector3(bx1, YardY + 3f, bz1 + 2.5f));
+        w.FirstSightPosition = Point(kit, "MonsterPosition", w.Backyard, new Vector3((bx0 + bx1) / 2, BackyardWaterY, bz1 - 3f), 0f);
+        w.CallSound = Sound(w.BackyardWater, "CallMonsterSound", sounds[CreatureSounds.MonsterGurgle], loop: false, volume: 1f, range: 40f);
         return w;
+    }
+
+    /// <summary>Where the mannequin stands: the study's north-west corner.</summary>
+    public static readonly Vector3 MannequinAt = new(19.2f, UpperY, 8.8f);
+
+    static Mannequin BuildMannequin(HouseKit kit, SceneObject root)
+    {
+        var figure = kit.Scene.CreateObject("Manikin", MannequinAt, root);
+        // it stands looking away along the west wall, until he comes in
+        figure.Transform.Rotation = Rotations.Euler(0f, 20f, 0f);
+        var linen = new Material("ManikinLinen", new Rgba(0.78f, 0.72f, 0.62f), kit.Content.Material("Linen").MainTexture) { Smoothness = 0.15f };
+        var wood = kit.Content.Material("DarkWood");
+        // a dress form: a waisted torso on a pole over three feet, an egg of a head with no face
+        var torso = MeshShapes.Deform(MeshShapes.Lathe(new[]
+        {
+            new Vector2(0f, 1.7f), new Vector2(0.34f, 1.72f), new Vector2(0.4f, 1.95f), new Vector2(0.3f, 2.25f), new Vector2(0.38f, 2.6f),
+            new Vector2(0.42f, 2.8f), new Vector2(0.3f, 3.0f), new Vector2(0.1f, 3.08f), new Vector2(0.09f, 3.2f), new Vector2(0f, 3.2f),
+        }, 22, "ManikinTorso"), p => new Vector3(p.X, p.Y, p.Z * 0.7f));
+        var head = MeshShapes.Blob(d => new Vector3(d.X * 0.16f, d.Y * 0.21f, d.Z * 0.18f) + new Vector3(0f, 3.42f, 0f), 16, 10, "ManikinHead");
+        var stand = new List<(Mesh, Matrix4x4)> { (MeshBuilder.Cylinder(0.035f, 1.72f, 10), Matrix4x4.CreateTranslation(0f, 0.86f, 0f)) };
+        var foot = MeshBuilder.Box(new Vector3(0.06f, 0.05f, 0.55f));
+        for (int i = 0; i < 3; i++) stand.Add((foot, Matrix4x4.CreateTranslation(0f, 0.03f, 0.25f) * Matrix4x4.CreateRotationY(i * MathF.PI * 2f / 3f)));
+        void Draw(string name, Mesh mesh, Material m)
+        {
+            var o = figure.CreateChild(name);
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = mesh;
+            r.SharedMaterial = m;
+        }
+        Draw("ManikinBody", MeshShapes.Combine("ManikinBody", new[] { (torso, Matrix4x4.Identity), (head, Matrix4x4.Identity) }), linen);
+        Draw("ManikinStand", MeshShapes.Combine("ManikinStand", stand), wood);
+        var volume = kit.Volume("manikinMove", root, new Vector3(19.5f, UpperY, 4.5f), new Vector3(24.5f, UpperY + 3f, 9.7f));
+        return new Mannequin(figure, volume);
     }
 
     static Ghost BuildGhost(HouseKit kit, SceneObject root)

@@ -15,7 +15,7 @@ namespace Hushwood.Game.Scenes.House;
 /// The creatures' places in the house, as the scene holds them: the spider's nest in the cellar's east room with its
 /// hatch, its volumes and its plate; the small spiders on the cellar's floors and walls; the crow in its attic cage
 /// with its door, seed plate and flying forms; the rats of the cellar; the drowned thing and the waters it waits in;
-/// the ghost girl by the cradle. Their minds are put in by the creatures' wiring.
+/// the ghost girl by the cradle; the study's mannequin. Their minds are put in by the creatures' wiring.
 /// </summary>
 public sealed partial class CritterPlaces
 {
@@ -25,6 +25,7 @@ public sealed partial class CritterPlaces
     public IReadOnlyList<Rat> Rats { get; private init; } = [];
     public Waters Water { get; private init; } = null!;
     public Ghost Girl { get; private init; } = null!;
+    public Mannequin Manikin { get; private init; } = null!;
 
     public static CritterPlaces Build(Scene scene, GameContent content)
     {
@@ -38,6 +39,7 @@ public sealed partial class CritterPlaces
             Rats = BuildRats(kit, root),
             Water = BuildWaters(kit, root),
             Girl = BuildGhost(kit, root),
+            Manikin = BuildMannequin(kit, root),
         };
     }
 
