@@ -30,11 +30,14 @@ public static class Explosions
     {
         var blast = Explosion(grenade, content);
         grenade.AddComponent(new explodeHandgranat { explosion = blast, parent = grenade, time = GrenadeFuse, morthaHearSound = WeaponTemplates.ShotNoise });
+        grenade.AddComponent<ThrownRoll>();
     }
 
     static SceneObject Explosion(SceneObject thing, GameContent content)
     {
         var o = thing.Scene.CreateObject(WeaponNames.Explosion, thing);
+        // switched off before anything goes on it: it must not go off as it is made
+        o.SetActive(false);
         o.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
         var volume = o.CreateChild(WeaponNames.ExplosionVolume);
         var trigger = o.AddComponent<explodeTrigger>();
@@ -60,7 +63,6 @@ public static class Explosions
             });
         }
         o.AddComponent(new ExplosionEffect { blast = content.Sounds[SoundNames.Explosion], flash = flash, fireBall = fire, smoke = smoke });
-        o.SetActive(false);
         return o;
     }
 }
