@@ -92,4 +92,22 @@ public class CrossbowInTheHouseTests
         Assert.False(bolt.IsDescendantOf(a.House.Ai.Owner));
         Assert.True(nearest < 1.5f, $"the bolt should come down through her, not {nearest} m off");
     }
+
+    [Fact]
+    public void A_bolt_that_drops_into_the_backyard_water_comes_back_to_the_bank()
+    {
+        var a = new ArmedPlayer();
+        a.House.Ai.Enabled = false;
+        // the bolt the player could take, as one falls off a captor knocked out at the water
+        var crossbow = a.House.Find(WeaponNames.CrossbowRay).GetComponent<ShootArrow>()!;
+        var flying = a.Scene.Instantiate(crossbow.arrow!, new Vector3(0f, -50f, 0f), Quaternion.Identity);
+        var template = flying.GetComponent<arrowHit>()!.Taserarrow!;
+        a.Scene.Destroy(flying);
+        var (x0, z0, x1, z1) = Hushwood.Game.Scenes.House.Grounds.BackyardWater;
+        var bolt = a.Scene.Instantiate(template, new Vector3((x0 + x1) / 2f, BackyardWaterY + 1f, (z0 + z1) / 2f), Quaternion.Identity);
+        a.House.Run(2f);
+        var p = bolt.Transform.Position;
+        Assert.True(p.X < x0 && p.Y > BackyardWaterY, $"the bolt should lie on the bank, not at {p}");
+        Assert.Equal(WeaponNames.PickableArrowTag, bolt.Tag);
+    }
 }

@@ -51,10 +51,14 @@ public static class WeaponParts
         var flash = scene.CreateObject(WeaponNames.MuzzleFlash, gun);
         flash.Transform.LocalPosition = new Vector3(0f, 0.06f, 0.85f);
         flash.AddComponent(new Light { Color = new Rgba(1f, 0.8f, 0.45f), Intensity = 4f, Range = 9f });
+        // a burst of flame out of the barrels, long along the shot and ragged
+        var flame = MeshShapes.Deform(MeshShapes.Icosphere(0.5f, 1, "muzzleFlame"),
+            v => new Vector3(v.X * (0.8f + 0.4f * MathF.Abs(MathF.Sin(v.Y * 9f))), v.Y * (0.8f + 0.4f * MathF.Abs(MathF.Cos(v.X * 9f))), v.Z));
+        flash.Transform.LocalScale = new Vector3(0.12f, 0.12f, 0.3f);
         flash.AddComponent(new MeshRenderer
         {
-            Mesh = content.Box(new Vector3(0.16f, 0.16f, 0.05f)),
-            Material = new Material("muzzleFlash", new Rgba(1f, 0.85f, 0.5f)) { Unlit = true, Emission = new Rgba(1f, 0.8f, 0.4f), Blend = BlendMode.Additive },
+            Mesh = flame,
+            Material = new Material("muzzleFlash", new Rgba(1f, 0.62f, 0.2f)) { Unlit = true, Emission = new Rgba(1f, 0.55f, 0.15f), Blend = BlendMode.Additive },
         });
         flash.AddComponent<FlashOnce>();
         flash.SetActive(false);
@@ -71,7 +75,26 @@ public static class WeaponParts
         waterSound.AddComponent(new SoundObject { clip = content.Sounds[SoundNames.CreaturePain] });
         waterSound.SetActive(false);
 
+        LostBoltReturns(scene, content);
         return new Parts(gun, held, flash, mouth, FlyingArrow(content, pickable), pickable, cloud, mist, window, target, waterSound);
+    }
+
+    /// <summary>A bolt that falls into the well or the backyard water comes back to the bank, not lost for good.</summary>
+    static void LostBoltReturns(Scene scene, GameContent content)
+    {
+        var kit = new HouseKit(scene, content);
+        var group = scene.CreateObject("lostBoltReturns");
+        var well = Grounds.WellCentre;
+        Volume(new Vector3(well.X - 1.6f, -14f, well.Z - 1.6f), new Vector3(well.X + 1.6f, -9.5f, well.Z + 1.6f), new Vector3(well.X + 2.6f, YardY + 0.5f, well.Z));
+        var (x0, z0, x1, z1) = Grounds.BackyardWater;
+        Volume(new Vector3(x0, BackyardWaterY - 2.5f, z0), new Vector3(x1, BackyardWaterY - 0.2f, z1), new Vector3(x0 - 1f, YardY + 0.5f, (z0 + z1) / 2f));
+
+        void Volume(Vector3 a, Vector3 b, Vector3 bank)
+        {
+            var volume = kit.Volume("teleportTaserArrow", group, a, b);
+            var point = scene.CreateObject("taserArrowTelePoint", bank, group);
+            volume.AddComponent(new teleportTaserArrow { taserArrowTelePoint = point.Transform });
+        }
     }
 
     /// <summary>The gun's kick with each shot, and the kick of the last shell that leaves it broken open and empty.</summary>
