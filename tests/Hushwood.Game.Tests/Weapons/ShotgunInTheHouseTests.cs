@@ -113,3 +113,53 @@ public class ShotgunInTheHouseTests
         Assert.True(jaws.beartrapOn, "the shot should have sprung the trap");
     }
 }
+
+/// <summary>What a shot or a bolt works in the house besides the captors: the barred attic window and the torture cabinet.</summary>
+public class ShotsAtTheHouseTests
+{
+    public enum Weapon { Shotgun, Crossbow }
+
+    static void Arm(ArmedPlayer a, Weapon weapon)
+    {
+        a.Take(weapon == Weapon.Shotgun ? "shotgun" : "tasergun");
+        a.Take(weapon == Weapon.Shotgun ? ItemCatalog.AmmoTag : ItemCatalog.TaserArrowTag);
+    }
+
+    [Theory]
+    [InlineData(Weapon.Shotgun)]
+    [InlineData(Weapon.Crossbow)]
+    public void A_hit_on_the_lock_plate_swings_the_barred_attic_window_open(Weapon weapon)
+    {
+        var a = new ArmedPlayer();
+        a.House.Ai.Enabled = false;
+        var plate = a.House.Find(WeaponNames.BarredWindowTarget);
+        var at = plate.Transform.Position;
+        a.House.PlacePlayer(new Vector3(at.X, AtticY, at.Z - 4f), 0f);
+        a.House.Frames(2);
+        Arm(a, weapon);
+        a.Aim(at);
+        a.Click();
+        a.House.Run(0.5f);
+        Assert.False(plate.Exists(), "the struck plate breaks off");
+        Assert.True(a.House.Find(WeaponNames.BarredWindow).GetComponent<Hushwood.Platform.Animation.Animation>()!.IsPlaying(WeaponNames.WindowOpenClip));
+    }
+
+    [Theory]
+    [InlineData(Weapon.Shotgun)]
+    [InlineData(Weapon.Crossbow)]
+    public void A_hit_on_the_torture_cabinets_lever_slams_its_leaves_shut(Weapon weapon)
+    {
+        var a = new ArmedPlayer();
+        a.House.Ai.Enabled = false;
+        var lever = a.House.Find(HouseNames.IronLadyLeverCollider);
+        var at = Hushwood.Game.Tests.Player.PlayerDriver.Middle(lever);
+        a.House.PlacePlayer(new Vector3(at.X, UpperY, at.Z - 3f), 0f);
+        a.House.Frames(2);
+        Arm(a, weapon);
+        a.Aim(at);
+        a.Click();
+        a.House.Frames(10);
+        var cabinet = a.House.Find(HouseNames.GameController).GetComponent<Hushwood.Game.Caught.tortyrtub>()!;
+        Assert.True(cabinet.Hdoor.GetComponent<Hushwood.Platform.Animation.Animation>()!.IsPlaying(Hushwood.Game.Caught.tortyrtub.RightClose));
+    }
+}

@@ -37,7 +37,7 @@ public static class WeaponParts
         SceneObject WindowTarget, SceneObject WaterMonsterSound);
 
     /// <summary>The barred window's grille, over the window in the attic's north wall.</summary>
-    public static readonly Vector3 WindowAt = new(17.3f, AtticY + 1.2f, Z1 - HouseKit.OuterWall / 2 - 0.08f);
+    public static readonly Vector3 WindowAt = new(17.02f, AtticY + 1.2f, Z1 - HouseKit.OuterWall / 2 - 0.08f);
 
     public static Parts Build(Scene scene, GameContent content, ItemForms forms)
     {
@@ -187,16 +187,17 @@ public static class WeaponParts
         var kit = new HouseKit(scene, content);
         var window = scene.CreateObject(WeaponNames.BarredWindow, WindowAt);
         var hinge = scene.CreateObject(FixtureKit.HingePath, window);
-        for (int i = 0; i < 6; i++)
+        // the half of the window on this side of the attic's partition
+        for (int i = 0; i < 4; i++)
         {
-            var bar = kit.Piece("windowBar" + i, hinge, new Vector3(0.15f + 0.3f * i, 0.8f, 0f), new Vector3(0.05f, 1.6f, 0.05f), "Iron", solid: true);
+            var bar = kit.Piece("windowBar" + i, hinge, new Vector3(0.08f + 0.22f * i, 0.8f, 0f), new Vector3(0.05f, 1.6f, 0.05f), "Iron", solid: true);
             bar.Layer = HouseLayers.SeeThrough;
         }
-        kit.Piece("windowBarTop", hinge, new Vector3(0.9f, 1.6f, 0f), new Vector3(1.9f, 0.06f, 0.06f), "Iron");
-        kit.Piece("windowBarBottom", hinge, new Vector3(0.9f, 0.02f, 0f), new Vector3(1.9f, 0.06f, 0.06f), "Iron");
+        kit.Piece("windowBarTop", hinge, new Vector3(0.42f, 1.6f, 0f), new Vector3(0.86f, 0.06f, 0.06f), "Iron");
+        kit.Piece("windowBarBottom", hinge, new Vector3(0.42f, 0.02f, 0f), new Vector3(0.86f, 0.06f, 0.06f), "Iron");
         window.AddComponent<Animation>().AddClip(new ClipBuilder(WeaponNames.WindowOpenClip, 1.2f)
             .Rotate(FixtureKit.HingePath, (0f, Vector3.Zero), (0.5f, new Vector3(0f, 70f, 0f)), (0.8f, new Vector3(0f, 62f, 0f)), (1.2f, new Vector3(0f, 66f, 0f))).Build());
-        var target = kit.Piece(WeaponNames.BarredWindowTarget, hinge, new Vector3(1.75f, 0.8f, -0.06f), new Vector3(0.22f, 0.22f, 0.05f), "Rust", solid: true);
+        var target = kit.Piece(WeaponNames.BarredWindowTarget, hinge, new Vector3(0.7f, 0.8f, -0.06f), new Vector3(0.2f, 0.2f, 0.05f), "Rust", solid: true);
         target.Tag = WeaponNames.WindowTargetTag;
         return (window, target);
     }
