@@ -120,4 +120,26 @@ public class ExplosionsInTheHouseTests
         Assert.False(a.House.Ai.hitByGun, "taking him, she is not knocked out");
         Assert.True(a.House.Ai.playerGetCaught);
     }
+
+    [Fact]
+    public void The_blast_of_a_can_below_a_painting_tears_it_off_the_wall()
+    {
+        var a = new ArmedPlayer();
+        a.House.Ai.Enabled = false;
+        var painting = a.House.Find("TavlaTVroom");
+        var hanging = painting.GetComponent<Hushwood.Platform.Physics.Rigidbody>()!;
+        Assert.True(hanging.IsKinematic, "the painting hangs still on its wall");
+        var below = painting.Transform.Position;
+        a.House.PlacePlayer(new Vector3(below.X + 6f, GroundY, 12f), 270f);
+        a.House.Frames(2);
+        a.Take("shotgun");
+        a.Take(ItemCatalog.AmmoTag);
+        var can = Items.Lying(a.Scene, Art, "gascan", "gascanLaid", null, new Vector3(below.X, GroundY + 0.02f, below.Z + 0.6f), 0f);
+        a.House.Frames(2);
+        a.Aim(PlayerDriverMiddle(can));
+        a.Click();
+        a.House.Run(1f);
+        Assert.False(hanging.IsKinematic, "the blast frees the painting, which falls");
+        Assert.True(painting.Transform.Position.Y < below.Y - 0.3f);
+    }
 }
