@@ -39,8 +39,10 @@ public sealed class ShootArrow : Component, IFireTrigger
     protected override void Update()
     {
         if (SeeRay == null || bulletSpawn == null || arrow == null) return;
+        // a press waits while the view rests on nothing (the open sky): the bolt leaves once it meets something
+        if (!shooting) return;
         var body = ViewProbe.BodyOf(Owner);
-        if (!WeaponRay.First(Scene, SeeRay.Position, SeeRay.Forward, AimRange, body, null, out _) || !shooting) return;
+        if (!WeaponRay.First(Scene, SeeRay.Position, SeeRay.Forward, AimRange, body, null, out _)) return;
         shooting = false;
         if (shootButton.Exists()) shootButton!.SetActive(false);
         if (Arrow.Exists()) Arrow!.SetActive(false);

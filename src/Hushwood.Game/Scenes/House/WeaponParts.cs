@@ -174,7 +174,7 @@ public static class WeaponParts
             puff.AddComponent(new MeshRenderer
             {
                 Mesh = ball,
-                Material = new Material("pepperMist", new Rgba(0.85f, 0.45f, 0.2f, 0.35f)) { Blend = BlendMode.Transparent },
+                Material = new Material("pepperMist", new Rgba(0.9f, 0.5f, 0.25f, 0.4f)) { Blend = BlendMode.Transparent, Emission = new Rgba(0.12f, 0.06f, 0.02f) },
             });
         }
         cloud.SetActive(false);
