@@ -162,4 +162,19 @@ public class ShotsAtTheHouseTests
         var cabinet = a.House.Find(HouseNames.GameController).GetComponent<Hushwood.Game.Caught.tortyrtub>()!;
         Assert.True(cabinet.Hdoor.GetComponent<Hushwood.Platform.Animation.Animation>()!.IsPlaying(Hushwood.Game.Caught.tortyrtub.RightClose));
     }
+
+    [Fact]
+    public void A_shot_into_the_backyard_water_stirs_its_monster()
+    {
+        var a = new ArmedPlayer();
+        a.House.Ai.Enabled = false;
+        var (x0, z0, x1, z1) = Hushwood.Game.Scenes.House.Grounds.BackyardWater;
+        a.House.PlacePlayer(new Vector3(x0 - 2f, YardY, (z0 + z1) / 2f), 90f);
+        a.House.Frames(2);
+        Arm(a, Weapon.Shotgun);
+        Assert.False(a.Showing(WeaponNames.WaterMonsterSound));
+        a.Aim(new Vector3(x0 + 3f, BackyardWaterY, (z0 + z1) / 2f));
+        a.Click();
+        Assert.True(a.Showing(WeaponNames.WaterMonsterSound), "something in the water answers the shot");
+    }
 }
