@@ -154,6 +154,8 @@ public sealed class openDoors : Component, IPlayerTakenControl
         ["vitrindoorRclosed"] = "VitrindoorHallOpen", ["vitrindoorRopen"] = "VitrindoorHallClose",
         ["vitrindoorVRLclosed"] = "VitrindoorVRLOpen", ["vitrindoorVRLopen"] = "VitrindoorVRLClose",
         ["vitrindoorVRRclosed"] = "VitrindoorVRROpen", ["vitrindoorVRRopen"] = "VitrindoorVRRClose",
+        // the guillotine's lever: its pull lets the blade go
+        ["giljotinspak"] = "GiljotinSpak",
     };
 
     /// <summary>Shows the door button and, on a pending press, acts; most rows use the press up at once.</summary>

@@ -14,7 +14,7 @@ namespace Hushwood.Game.Puzzles;
 /// The house's small mechanisms: the study's trapdoor (its fuse holder disarms it), the pressure plate and the
 /// sliding door it drives, the cradle the teddy belongs in, the nightly tidy-up of the furniture, and the locks that
 /// open by themselves: the attic's target boards and their door, the steel door, the remote's lock, the vent's bars,
-/// the well crank's button and the kitchen where Mortha sets out the baby's meat.
+/// the well crank's creak and the kitchen where Mortha sets out the baby's meat.
 /// </summary>
 public static class PuzzlesWiring
 {
@@ -24,7 +24,8 @@ public static class PuzzlesWiring
         public SkjutplattaDoor SteelDoor { get; init; } = null!;
         public UseRemote Remote { get; init; } = null!;
         public moveTunnellock TunnelLock { get; init; } = null!;
-        public vevaBrunnsVev CrankButton { get; init; } = null!;
+        /// <summary>The creak of the well's crank, which the crank's button and the crank itself switch.</summary>
+        public vevarBrunnLjud CrankCreak { get; init; } = null!;
         public MorthaPlaceMeat KitchenMeat { get; init; } = null!;
     }
 
@@ -75,7 +76,7 @@ public static class PuzzlesWiring
         {
             Boards = Boards(items.Controller, locks, sounds), SteelDoor = Steel(locks, sounds), Remote = Remote(locks),
             TunnelLock = locks.TunnelLock.AddComponent(new moveTunnellock { ObjectLjud = sounds[DoorSounds.HeavyLock], lockCollider = locks.TunnelBars }),
-            CrankButton = Crank(locks, sounds),
+            CrankCreak = Creak(locks, sounds),
             // the baby, whose AI eats from the plate, joins here once it exists
             KitchenMeat = locks.KitchenMeatVolume.AddComponent(new MorthaPlaceMeat { Meat = targets.meatOnPlate, mortha = mortha.Root }),
         };
@@ -114,11 +115,11 @@ public static class PuzzlesWiring
         });
     }
 
-    /// <summary>The crank's button and its creak; the well's crank itself joins here once the traps exist.</summary>
-    static vevaBrunnsVev Crank(LockPlaces locks, GameSounds sounds)
+    /// <summary>The creak of the well's crank; the crank and its button are the traps' (the crank's rope reaches its stop there).</summary>
+    static vevarBrunnLjud Creak(LockPlaces locks, GameSounds sounds)
     {
-        var creak = locks.CrankSound.AddComponent(new vevarBrunnLjud { vevLjud = sounds[TargetSounds.SpinHandWheel] });
+        var creak = locks.CrankSound.AddComponent(new vevarBrunnLjud { vevLjud = sounds[TrapSounds.Crank] });
         creak.audioSource = locks.CrankSound.GetComponent<AudioSource>();
-        return locks.CrankButton.AddComponent(new vevaBrunnsVev { brunnsLjud = locks.CrankSound });
+        return creak;
     }
 }

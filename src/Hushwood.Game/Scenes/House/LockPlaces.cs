@@ -12,7 +12,7 @@ namespace Hushwood.Game.Scenes.House;
 /// <summary>
 /// The house's locks that open by themselves once something reaches them, as the scene holds them: the attic's three
 /// moving target boards and the store-room door they keep shut, the steel door with the plate an arrow strikes, the
-/// small door the remote opens, the bars in the vent duct that give way, the well crank's button and its creak, and
+/// small door the remote opens, the bars in the vent duct that give way, the well crank's creak, and
 /// the kitchen where Mortha lays meat out for the baby.
 /// </summary>
 public sealed record LockPlaces(
@@ -20,7 +20,7 @@ public sealed record LockPlaces(
     SceneObject SteelDoor, SceneObject SteelPlate, SceneObject SteelBolt, SceneObject SteelVolume,
     SceneObject RemoteDoor, SceneObject RemoteLockVolume, SceneObject RemoteLockOpen, SceneObject RemoteLockClosed, MeshRenderer RemoteLamp,
     SceneObject RemoteButton, SceneObject RemoteCloserText,
-    SceneObject TunnelLock, Collider TunnelBars, SceneObject CrankButton, SceneObject CrankSound, SceneObject KitchenMeatVolume)
+    SceneObject TunnelLock, Collider TunnelBars, SceneObject CrankSound, SceneObject KitchenMeatVolume)
 {
     /// <summary>The store room in the attic's north-west corner, behind the boards' door.</summary>
     public static readonly (float x0, float z0, float x1, float z1) BoardRoom = (0f, 18f, 6f, 24f);
@@ -116,10 +116,7 @@ public sealed record LockPlaces(
         tunnel.AddComponent<Animation>().WithClips(new ClipBuilder(Puzzles.moveTunnellock.Clip, 0.6f)
             .Rotate("Bars", (0f, Vector3.Zero), (0.6f, new Vector3(-85f, 0, 0))).Build());
 
-        // the crank's button waits switched off for the crank that shows it; its creak sits at the well
-        var crankButton = kit.Scene.CreateObject("brunnsVevButton", g);
-        crankButton.AddComponent<Button>();
-        crankButton.SetActive(false);
+        // the creak of the well's crank sits at the well
         var crankSound = kit.Scene.CreateObject("vevarBrunnLjud", g);
         crankSound.Transform.Position = Grounds.WellCentre + new Vector3(0, YardY + 1f, 0);
         crankSound.AddComponent(new AudioSource { SpatialBlend = 1f, MaxDistance = 15f, Loop = true });
@@ -130,7 +127,7 @@ public sealed record LockPlaces(
 
         return new LockPlaces(boards, lamps, boardsVolume, boardDoor, boardLock, steel, plate, bolt, steelVolume,
             remoteDoor, remoteLockVolume, lockOpen, lockClosed, remoteLamp, remoteButton, closerText,
-            tunnel, barsBlock.GetComponent<Collider>()!, crankButton, crankSound, kitchen);
+            tunnel, barsBlock.GetComponent<Collider>()!, crankSound, kitchen);
     }
 
     /// <summary>A bolt in its keeper, which its clip slides back by <paramref name="back"/>.</summary>
