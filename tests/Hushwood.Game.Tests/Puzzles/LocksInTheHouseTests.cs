@@ -131,4 +131,25 @@ public class LocksInTheHouseTests
         house.RunFor(moveTunnellock.GoneAfterSeconds + 0.5f);
         Assert.Null(house.Scene.FindIncludingInactive(moveTunnellock.Clip));
     }
+
+    [Fact]
+    public void Crouched_he_crawls_the_whole_vent_from_its_south_mouth_to_its_north_mouth_and_back()
+    {
+        var (house, driver) = Awake();
+        var player = house.Find(HouseNames.Player);
+        // outside the south mouth, in the room
+        PlayerPose.Teleport(house.Scene, new Vector3(1.3f, Levels.CellarY, 0.9f), 0f);
+        house.Frames(2);
+        driver.Crouch(true);
+        house.RunFor(0.5f);
+        house.Engine.Input.MoveStick = new Vector2(0, 1);
+        house.RunFor(12f);
+        Assert.True(player.Transform.Position.Z > 11f, $"out of the north mouth: at {player.Transform.Position}");
+
+        // and back the other way, backing out
+        house.Engine.Input.MoveStick = new Vector2(0, -1);
+        house.RunFor(12f);
+        house.Engine.Input.MoveStick = Vector2.Zero;
+        Assert.True(player.Transform.Position.Z < 1.6f, $"out of the south mouth: at {player.Transform.Position}");
+    }
 }
