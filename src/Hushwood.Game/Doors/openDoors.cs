@@ -89,9 +89,12 @@ public sealed class openDoors : Component, IPlayerTakenControl
     public bool playerTaken { get; set; }
     /// <summary>The tag of what the door button would work now (null when it works nothing), for the desktop prompt.</summary>
     public string? offeredTag { get; private set; }
+    /// <summary>Whether a press now would unlock what the door button is offered for (the security door, with its key in hand).</summary>
+    public bool offeredUnlocks { get; private set; }
 
     AudioSource? _source;
     string? _probedTag;
+    SceneObject? _probed;
 
     InventoryController? Inventory => gameController?.GetComponent<InventoryController>();
     cameraController? Cameras => gameController?.GetComponent<cameraController>();
@@ -111,6 +114,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
         var target = hit.Object;
         string tag = target.Tag;
         _probedTag = tag;
+        _probed = target;
         switch (tag)
         {
             case DoorTags.InnerClosed: Offer(() => PlayOn(target, DoorClips.HouseOpen), clear: false); return;
@@ -163,6 +167,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
     {
         Show(openDoorButton, true);
         offeredTag = _probedTag;
+        offeredUnlocks = offeredTag == DoorTags.InnerLocked && _probed != null && SecurityKeyFits(_probed);
         if (!openTheDoor) return;
         if (clear) openTheDoor = false;
         act();
@@ -178,6 +183,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
     void Nothing()
     {
         offeredTag = null;
+        offeredUnlocks = false;
         Show(openDoorButton, false);
         openTheDoor = false;
         if (mittenRingActive) { Show(mittenRing, false); mittenRingActive = false; }
@@ -191,8 +197,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
 
     void LockedDoor(SceneObject target)
     {
-        // the security key fits the security door and no other
-        if (Inventory is { havesecurityKey: true } && securityDoor?.GetComponent<OpenCloseSecDoor>() is { } sec && sec.door == target)
+        if (SecurityKeyFits(target) && securityDoor?.GetComponent<OpenCloseSecDoor>() is { } sec)
         {
             sec.tagName = DoorTags.InnerClosed;
             PlayOn(target, DoorClips.HouseOpen);
@@ -201,6 +206,10 @@ public sealed class openDoors : Component, IPlayerTakenControl
         ShowText(NeedsecurityKeyText);
         PlayOn(target, DoorClips.HouseLocked);
     }
+
+    /// <summary>The security key in hand fits the security door and no other.</summary>
+    bool SecurityKeyFits(SceneObject target) =>
+        Inventory is { havesecurityKey: true } && securityDoor?.GetComponent<OpenCloseSecDoor>() is { } sec && sec.door == target;
 
     void BlockedDoor(SceneObject target)
     {
