@@ -160,6 +160,10 @@ public sealed class openDoors : Component, IPlayerTakenControl
         ["vitrindoorVRRclosed"] = "VitrindoorVRROpen", ["vitrindoorVRRopen"] = "VitrindoorVRRClose",
         // the guillotine's lever: its pull lets the blade go
         ["giljotinspak"] = "GiljotinSpak",
+        // the small doors (the remote's cupboard): the house leaves what opens them to us
+        ["smalldoorClosed"] = "SmallDoorOpen", ["smalldoorOpen"] = "SmallDoorClose",
+        // the remote control on the TV stand: taken into the pocket
+        ["remotecontrol"] = "TakeRemote",
     };
 
     /// <summary>Shows the door button and, on a pending press, acts; most rows use the press up at once.</summary>

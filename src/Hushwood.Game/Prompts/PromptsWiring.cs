@@ -80,6 +80,7 @@ public static class PromptsWiring
         if (tag.EndsWith("open", StringComparison.OrdinalIgnoreCase)) return "Close";
         if (tag.EndsWith("closed", StringComparison.OrdinalIgnoreCase) || tag.EndsWith("close", StringComparison.OrdinalIgnoreCase)) return "Open";
         if (tag == "giljotinspak") return "Pull lever";
+        if (tag == "remotecontrol") return "Take remote";
         return "Use";
     }
 
