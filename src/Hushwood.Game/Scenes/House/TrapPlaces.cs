@@ -121,14 +121,16 @@ public sealed record TrapPlaces(IReadOnlyList<FreezeTrapPlace> FreezeTraps, Skul
         Dress(melon, "MelonStripes", MeshShapes.Combine("MelonStripes", stripes), melonAt, stripe);
         var halves = kit.Scene.CreateObject("deladMelon", frame);
         halves.Transform.Position = melonAt;
-        var half = MeshShapes.Blob(d => new Vector3(MathF.Abs(d.X) * 0.12f, d.Y * 0.2f, d.Z * 0.29f), 14, 10, "MelonHalf");
-        var face = MeshBuilder.Box(new Vector3(0.01f, 0.36f, 0.5f));
+        // each half a dome out from its flat cut face, tipped away from the other as they fell apart
+        var face = MeshBuilder.Box(new Vector3(0.01f, 0.36f, 0.52f));
         foreach (float side in new[] { -1f, 1f })
         {
-            var h = Dress(halves, "MelonHalf", half, melonAt + new Vector3(side * 0.16f, -0.02f, 0f), rind);
-            h.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.35f);
-            var f = Dress(halves, "MelonFace", face, melonAt + new Vector3(side * 0.09f, -0.02f, 0f), flesh);
-            f.Transform.Rotation = h.Transform.Rotation;
+            var tip = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * -0.45f);
+            var halfAt = melonAt + new Vector3(side * 0.2f, -0.04f, 0f);
+            var h = Dress(halves, "MelonHalf", MeshShapes.Blob(d => new Vector3(side * MathF.Abs(d.X) * 0.2f, d.Y * 0.2f, d.Z * 0.29f), 14, 10, side < 0 ? "MelonHalfW" : "MelonHalfE"), halfAt, rind);
+            h.Transform.Rotation = tip;
+            var f = Dress(halves, "MelonFace", face, halfAt, flesh);
+            f.Transform.Rotation = tip;
         }
         halves.SetActive(false);
         // the key that was inside: it lies between the halves once they part
