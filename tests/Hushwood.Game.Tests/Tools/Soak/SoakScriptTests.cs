@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hushwood.CommandLine;
+using Hushwood.Game.Names;
 using Hushwood.Game.Scenes.House;
 using Hushwood.Game.Tests.Scenes.House;
 using Hushwood.Platform.UI;
@@ -67,6 +68,17 @@ public sealed class SoakScriptTests : IClassFixture<HouseScene>, IDisposable
         Assert.True(steps.OfType<ObserveStep>().Count() >= 600 / SoakScript.ObserveEverySeconds);
         Assert.IsType<ObserveStep>(steps[^2]);
         Assert.Equal("quit", Assert.IsType<SendStep>(steps[^1]).Line);
+    }
+
+    [Fact]
+    public void Every_pause_the_soak_opens_with_the_menu_button_is_closed_again_with_escape()
+    {
+        var steps = SoakScript.Steps(5, 600).ToList();
+        var menuPresses = Enumerable.Range(0, steps.Count)
+            .Where(i => steps[i] is PressStep { Button: HudNames.OptionButton }).ToList();
+
+        Assert.NotEmpty(menuPresses);
+        Assert.All(menuPresses, i => Assert.Equal("key Escape", Assert.IsType<SendStep>(steps[i + 2]).Line));
     }
 
     [Fact]
