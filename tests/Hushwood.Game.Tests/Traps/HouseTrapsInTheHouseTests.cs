@@ -207,6 +207,28 @@ public class HouseTrapsInTheHouseTests
         Assert.Equal(y, rope.Transform.Position.Y, 3);
     }
 
+    [Fact]
+    public void Looking_at_another_tagged_thing_keeps_the_hold_and_the_button_but_the_crank_does_not_turn()
+    {
+        var (h, crank, button, rope) = AtTheCrank();
+        button.GetComponent<Button>()!.Press();
+        h.Run(0.5f);
+        // the house's bear trap lies in the gravel a few steps off: a tagged thing, not the crank
+        var trap = h.Find(HouseNames.GameController).GetComponent<houseBearTraps>()!.Laid[2]!;
+        PlayerPose.LookAt(h.Scene, trap.Transform.Position);
+        h.Frames(2);
+        float y = rope.Transform.Position.Y;
+        h.Run(1f);
+        Assert.True(crank.playerHoldButton, "the hold is remembered");
+        Assert.True(button.ActiveInHierarchy, "the button stays");
+        Assert.Equal(y, rope.Transform.Position.Y, 3);
+        // back on the crank, the held button turns it again
+        var crankObject = h.Find("brunnsVev");
+        PlayerPose.LookAt(h.Scene, crankObject.Transform.TransformPoint(crankObject.GetComponent<BoxCollider>()!.Center));
+        h.Run(1f);
+        Assert.True(rope.Transform.Position.Y > y + 0.3f);
+    }
+
     // ---- the house's own bear traps
 
     [Fact]
