@@ -176,6 +176,8 @@ public sealed record TrapPlaces(IReadOnlyList<FreezeTrapPlace> FreezeTraps, Skul
             Dress(bit, "bit" + (i + 1) + "Board", kit.Content.Box(new Vector3(w - 0.03f, 0.1f, d - 0.03f)), bit.Transform.Position + new Vector3(0f, -0.01f, 0f), rotten);
             bit.AddComponent<BoxCollider>().Size = new Vector3(w - 0.03f, 0.12f, d - 0.03f);
             bit.AddComponent(new Rigidbody { Mass = 3f, IsKinematic = true });
+            // the captors know the rotten patch and walk round it: once it has broken it is a hole
+            bit.AddComponent<Platform.Navigation.NavLinkOnly>();
             bits[i] = bit;
         }
         var trigger = kit.Volume("triggerFallFloor", g, new Vector3(x0 + 0.15f, UpperY, z0 + 0.15f), new Vector3(x1 - 0.15f, UpperY + 1f, z1 - 0.15f));
