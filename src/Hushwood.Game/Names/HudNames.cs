@@ -21,6 +21,10 @@ public static class HudNames
     public const string ItemControls = "ItemControls";
     public const string SpinButton = "SpinButton";
     public const string ReleaseTrapButton = "removeBeartrapButton";
+    /// <summary>The well crank's hold button.</summary>
+    public const string CrankButton = "brunnsVevButton";
+    /// <summary>The remote control's button, shown once he carries it.</summary>
+    public const string RemoteButton = "remoteButton";
     public const string ReleaseTrapBar = "removeBar";
     public const string ThrowButton = "ThrowButton";
     public const string ShootButton = "ShootButton";

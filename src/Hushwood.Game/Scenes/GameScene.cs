@@ -45,7 +45,7 @@ public static class GameScene
         var targets = Scenes.House.Targets.Build(scene, content);
         // the trapdoor, the pressure plate, the cradle, the mouth of the well and the pond's water
         var puzzles = Scenes.House.PuzzlePlaces.Build(scene, content);
-        // the cellar's freeze traps and the skull hung over its passage
+        // the cellar's freeze traps, its skull and its guillotine, the rotten floor upstairs, the well's crank, the house's bear traps
         var trapPlaces = Scenes.House.TrapPlaces.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
@@ -91,10 +91,10 @@ public static class GameScene
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture
-        Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles, targets);
+        var mechanisms = Puzzles.PuzzlesWiring.Attach(scene, content, home, hud, morning, items, mortha, catches, puzzles, targets);
         // the bear traps she sets, the release button and the view that frees his foot; the live puddle and the spikes;
-        // the freeze traps and the skull
-        Traps.TrapsWiring.Attach(scene, content, home, rig, hud, items, mortha, targets, trapPlaces, roderu);
+        // the freeze traps and the skull, the guillotine, the rotten floor, the well's crank and the house's own bear traps
+        Traps.TrapsWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, targets, trapPlaces, mechanisms, roderu);
         // the pause: the option screen over the stopped game, and the way back to the menu
         Pause.PauseWiring.Attach(scene, content, hud, rig, morning, catches);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with

@@ -40,6 +40,8 @@ public static class Items
     /// <summary>Held forms sit low on the right of the view, a little smaller than life so they do not fill it.</summary>
     static readonly Vector3 HandAt = new(0.42f, -0.42f, 0.95f);
     const float HandScale = 0.75f;
+    /// <summary>How fast the hand catches up with the view's turn (a blend a second).</summary>
+    const float HandSway = 14f;
     /// <summary>Held things point a little in towards the middle of the view.</summary>
     const float HandYaw = -12f;
 
@@ -115,6 +117,12 @@ public static class Items
     {
         var art = content.Items;
         var hands = scene.CreateObject("HeldItems", view);
+        // the hand rides with the body but turns after the view a little late, so what he carries sways as he looks
+        if (Interaction.ViewProbe.BodyOf(view) is { } body && body != view)
+        {
+            hands.SetParent(body, worldPositionStays: true);
+            hands.AddComponent(new Noise.handObjectMoves { goFollow = view.Transform, speed = HandSway });
+        }
         var held = ItemCatalog.All.Select(item => Held(scene, art, item, hands)).ToArray();
         held[(int)Item.ShotGun].AddComponent<Animation>().WithClips(ShotgunClips());
         var forms = new ItemForms
