@@ -106,7 +106,6 @@ public sealed partial class CritterPlaces
         // the target on the wall beside it: a rusty disc an arrow lets the hatch go with
         var targetAt = new Vector3(x0 - 0.12f, y + 3f, z1 + 0.7f);
         n.HatchTarget = kit.Volume("shootSpiderButton", group, targetAt - new Vector3(0.3f, 0.35f, 0.35f), targetAt + new Vector3(0.3f, 0.35f, 0.35f));
-        n.HatchTarget.Tag = "shootbutton";
         kit.Dress("SpiderTargetDisc", n.HatchTarget, targetAt, MeshShapes.Transformed(MeshBuilder.Cylinder(0.3f, 0.05f, 20), Matrix4x4.CreateRotationZ(MathF.PI / 2f)), "Rust");
         kit.Dress("SpiderTargetEye", n.HatchTarget, targetAt - new Vector3(0.03f, 0f, 0f),
             MeshShapes.Transformed(MeshBuilder.Cylinder(0.1f, 0.05f, 14), Matrix4x4.CreateRotationZ(MathF.PI / 2f)), "Iron");

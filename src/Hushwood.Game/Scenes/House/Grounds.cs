@@ -14,6 +14,8 @@ public static class Grounds
 {
     public const float FenceX0 = -40f, FenceX1 = 84f, FenceZ0 = -30f, FenceZ1 = 88f;
     public static readonly Vector3 WellCentre = new(14f, YardY, 42f);
+    /// <summary>The well shaft's half-width inside its ring, and the ring's thickness.</summary>
+    public const float WellRadius = 1.5f, WellWall = 0.4f;
     /// <summary>Where a player who left the world stands again: on the gravel behind the back door, facing the house.</summary>
     public const string PlayerResetPos = "playerResetPos";
     public static readonly Vector3 PlayerResetAt = new(26.1f, YardY, 28.5f);
@@ -83,7 +85,7 @@ public static class Grounds
     {
         var well = kit.Group("Well", grounds);
         var c = WellCentre;
-        const float r = 1.5f, wall = 0.4f;
+        const float r = WellRadius, wall = WellWall;
         float bottom = WellWaterY - 2f;
         kit.Block("WellRingSouth", well, new Vector3(c.X - r - wall, bottom, c.Z - r - wall), new Vector3(c.X + r + wall, y + 1f, c.Z - r), "Brick");
         kit.Block("WellRingNorth", well, new Vector3(c.X - r - wall, bottom, c.Z + r), new Vector3(c.X + r + wall, y + 1f, c.Z + r + wall), "Brick");
@@ -97,7 +99,7 @@ public static class Grounds
 
     /// <summary>
     /// What stands over the well, only drawn: a capping of stones round its rim, a post facing the crank's, a little
-    /// shingled roof on the two, the winding drum between them with its rope and bucket, and the crank's handle.
+    /// shingled roof on the two. The crank, its drum, the rope and the bucket are the crank's own (TrapPlaces).
     /// </summary>
     static void WellHead(HouseKit kit, SceneObject well, Vector3 c, float outer, float y)
     {
@@ -106,9 +108,6 @@ public static class Grounds
         kit.Dress("WellCap", head, new Vector3(c.X, top, c.Z), WellShapes.Capping(outer), "Stone");
         kit.Dress("WellFrame", head, new Vector3(c.X, y, c.Z), WellShapes.Frame(outer, 2.2f), "Wood");
         kit.Dress("WellRoof", head, new Vector3(c.X, y + 2.2f, c.Z), WellShapes.Roof(outer), "Roof");
-        kit.Dress("WellDrum", head, new Vector3(c.X, y + 1.75f, c.Z), WellShapes.Drum(outer), "Wood");
-        kit.Dress("WellCrank", head, new Vector3(c.X + outer + 0.3f, y + 1.75f, c.Z), WellShapes.Crank(), "Iron");
-        kit.Dress("WellBucket", head, new Vector3(c.X, y + 0.55f, c.Z), WellShapes.Bucket(1.1f), "Rust");
     }
 
     static void Waters(HouseKit kit, SceneObject grounds, float y)
