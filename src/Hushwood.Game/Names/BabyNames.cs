@@ -32,7 +32,8 @@ public static class BabyNames
     public const string BabyStart = "BabyStartPos";
 
     // the screen and the rage
-    public const string BloodScreenBitenTexture = "bloodScreenBitenTexture";
+    /// <summary>The marks of its teeth on the screen (the babyBiten overlay; Roderu's blow has its own bitten overlay).</summary>
+    public const string BloodScreenBitenTexture = "babyBiteMarks";
     public const string BloodScreen = "bloodScreen";
     public const string BiteAlert = "biteAlert";
     public const string HeartbeatHolder = "heartbeatHolder";

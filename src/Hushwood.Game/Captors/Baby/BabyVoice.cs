@@ -23,11 +23,13 @@ public sealed class BabyVoice : Component
     public AudioSource? stepSource;
 
     AudioSource? _source;
+    Platform.Services.GameRandom _random = null!;
     float _next = FirstPause;
 
     protected override void Awake()
     {
         _source = GetComponent<AudioSource>();
+        _random = EnemyAIBaby.OwnRandom(Engine.Random.Seed, 202);
         AnimationEvents.On(eventHolder ?? Owner).Register(BabyClips.StepEvent, step);
     }
 
@@ -36,15 +38,15 @@ public sealed class BabyVoice : Component
         if (baby == null || _source == null || baby.babyDead || baby.playerBiten) return;
         _next -= Time.DeltaTime;
         if (_next > 0f) return;
-        _next = Engine.Random.Range(ShortestPause, LongestPause);
+        _next = _random.Range(ShortestPause, LongestPause);
         // asleep it whimpers; awake it giggles, and now and then it cries
-        var set = baby.sleeping || Engine.Random.Range(0, 4) == 0 ? cries : giggles;
-        if (set.Length > 0) _source.PlayOneShot(set[Engine.Random.Range(0, set.Length)], baby.sleeping ? 0.5f : 1f);
+        var set = baby.sleeping || _random.Range(0, 4) == 0 ? cries : giggles;
+        if (set.Length > 0) _source.PlayOneShot(set[_random.Range(0, set.Length)], baby.sleeping ? 0.5f : 1f);
     }
 
     public void step()
     {
         if (steps.Length == 0 || stepSource == null) return;
-        stepSource.PlayOneShot(steps[Engine.Random.Range(0, steps.Length)], 0.8f);
+        stepSource.PlayOneShot(steps[_random.Range(0, steps.Length)], 0.8f);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class EnemyAIBaby
             if (Safetimer > SafetySeconds)
             {
                 Safetimer = 0f;
-                WhatToDoNumber = Engine.Random.Range(1, 10);
+                WhatToDoNumber = _random.Range(1, 10);
                 target = SpotOf(BabyChoices.Safety(WhatToDoNumber));
             }
             if (distanceNoNest > HomeRange) WalkTo(bedPoint);
@@ -264,8 +264,8 @@ public sealed partial class EnemyAIBaby
             EatSound?.SetActive(true);
         }
         else return;
-        sleepNumber = Engine.Random.Range(10, 35);
-        WhatToDoNumber = Engine.Random.Range(1, 10);
+        sleepNumber = _random.Range(10, 35);
+        WhatToDoNumber = _random.Range(1, 10);
         Safetimer = 0f;
     }
 }

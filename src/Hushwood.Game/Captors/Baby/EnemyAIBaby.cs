@@ -7,6 +7,7 @@ using Hushwood.Game.Interaction;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Services;
 using Hushwood.Platform.Timing;
 using Anim = Hushwood.Platform.Animation.Animation;
 
@@ -70,6 +71,11 @@ public sealed partial class EnemyAIBaby : Component, IBabyCatchState, IBabyPlate
     EnemyAIMortha? _morthaAi;
     EnemyAIRoderu? _roderuAi;
     Collider? _collider1, _collider2;
+    /// <summary>Its own draws, from the game's seed: its rounds replay exactly and leave the rest of the game's draws as they were.</summary>
+    GameRandom _random = null!;
+
+    /// <summary>The baby's own stream of draws for a game seeded with <paramref name="seed"/>.</summary>
+    public static GameRandom OwnRandom(int seed, int stream) => new(unchecked(seed * 7919 + stream));
 
     bool IBabyCatchMarks.playerDead { get => playerDead; set => playerDead = value; }
     bool IBabyCatchState.playerNear { get => playerNear; set => playerNear = value; }
@@ -91,6 +97,7 @@ public sealed partial class EnemyAIBaby : Component, IBabyCatchState, IBabyPlate
     {
         navComponent ??= GetComponent<NavAgent>();
         this.Require(navComponent);
+        _random = OwnRandom(Engine.Random.Seed, 101);
         this.Require(animationHolder);
         this.Require(player);
         this.Require(bedPoint);
@@ -190,6 +197,9 @@ public sealed partial class EnemyAIBaby : Component, IBabyCatchState, IBabyPlate
         breathSound?.SetActive(false);
         DieSound?.SetActive(true);
         pallidoraHead?.SetActive(true);
+        // the captors know at once, whatever hit it: both rage until the night
+        if (_morthaAi != null) _morthaAi.babyIsShot = true;
+        if (_roderuAi != null) _roderuAi.babyIsShot = true;
     }
 
     void Bite()
