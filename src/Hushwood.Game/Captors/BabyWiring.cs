@@ -122,6 +122,11 @@ public static class BabyWiring
 
         places.Zone.AddComponent(new PlayerWithBaby { baby = root, mortha = mortha.Root });
         foreach (var far in places.GoneTooFar) far.AddComponent(new babyGoneToFar { baby = root });
+        // its rattle, knocked onto the outhouse's step, calls Mortha to it
+        places.RattleVolume.AddComponent(new babyCallMortha
+        {
+            Mortha = mortha.Root, ParentObject = places.Rattle, spawnObject = MarkerTemplates.Mortha,
+        });
 
         // the heartbeat of the captors' rage
         var heartbeat = scene.CreateObject(Names.BabyNames.HeartbeatHolder);

@@ -148,4 +148,29 @@ public class BabyInTheHouseTests
         Assert.True(h.Baby.Collider1!.GetComponent<Platform.Physics.Collider>()!.Enabled);
         h.Until(() => Vector3.Distance(at, h.BabyAt) > 0.5f, 40f);
     }
+
+    [Fact]
+    public void Its_rattle_knocked_down_onto_the_outhouse_step_calls_Mortha_to_the_baby()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.MorthaRoderuBoth, 1);
+        var h = new BabyInHouse(3, store);
+        h.PlayMorning();
+        var rattle = h.Find(BabyPlaces.RattleName);
+        var at = rattle.Transform.Position;
+        Assert.Null(h.Scene.Find(MorthaNames.NoiseMarker));
+
+        // he steps up to the outhouse door, by the shelf beside it, and walks on along its front
+        h.PutPlayer(new Vector3(67.7f, Levels.YardY + 0.15f, 65.4f), 90f);
+        h.Engine.Input.MoveStick = new Vector2(0f, 1f);
+        h.Frames(20);
+        h.Engine.Input.MoveStick = Vector2.Zero;
+        h.Until(() => h.Scene.Find(MorthaNames.NoiseMarker) != null, 4f);
+        var marker = h.Scene.Find(MorthaNames.NoiseMarker)!;
+        Assert.True(rattle.Transform.Position.Y < at.Y - 1f, "the rattle fell off its shelf");
+        Assert.True(Vector3.Distance(marker.Transform.Position, rattle.Transform.Position) < 1.5f, "the mark lies where it landed");
+        Assert.True(h.Find(MorthaNames.Parent).GetComponent<EnemyAIMortha>()!.morthaHearObject, "Mortha heard it");
+        h.RunFor(5.5f);
+        Assert.Equal(BabyPlaces.RattleName + "(Clone)", rattle.Name);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Game.Content;
+using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using static Hushwood.Game.Scenes.House.Levels;
 
@@ -11,7 +12,7 @@ namespace Hushwood.Game.Scenes.House;
 /// zone, the place outside the back door it does not belong, and where it stands when the house is built.
 /// </summary>
 public sealed record BabyPlaces(Transform Start, Transform Bed, Transform Bell, Transform OutHouse, Transform Outside, Transform Plate,
-    Transform Middle, SceneObject Zone, IReadOnlyList<SceneObject> GoneTooFar)
+    Transform Middle, SceneObject Zone, IReadOnlyList<SceneObject> GoneTooFar, SceneObject Rattle, SceneObject RattleVolume)
 {
     public static readonly Vector3 MiddleAt = new(61f, YardY, 61f);
     /// <summary>The nest on the ground beside the outhouse, where it sleeps.</summary>
@@ -43,7 +44,38 @@ public sealed record BabyPlaces(Transform Start, Transform Bed, Transform Bell, 
 
         // the short fence it sits by, a run of pickets east of the bell post
         kit.Block("BabyFence", root, new Vector3(68.8f, y, 52.5f), new Vector3(69.1f, y + 1.6f, 58.5f), "Fence", SurfaceTags.Walls);
+        var (rattle, rattleVolume) = BuildRattle(kit, root, y);
         return new BabyPlaces(start.Transform, bed.Transform, bell.Transform, outHouse.Transform, outside.Transform, plate.Transform,
-            middle.Transform, zone, new[] { far });
+            middle.Transform, zone, new[] { far }, rattle, rattleVolume);
+    }
+
+    public const string RattleName = "BabyRattle";
+
+    /// <summary>
+    /// The boards of the step before the outhouse door, and on a shelf beside the door the baby's rattle, a tin of
+    /// pebbles that a player brushing past knocks down onto the step. The volume round it is what lands.
+    /// </summary>
+    static (SceneObject rattle, SceneObject volume) BuildRattle(HouseKit kit, SceneObject root, float y)
+    {
+        kit.Block("OuthouseStep", root, new Vector3(66.2f, y, 65.0f), new Vector3(69f, y + 0.15f, 66f), "Wood", SurfaceTags.Wood);
+        kit.Block("OuthouseShelf", root, new Vector3(68.3f, y + 2.02f, 65.78f), new Vector3(68.95f, y + 2.1f, 66f), "DarkWood");
+        var size = new Vector3(0.18f, 0.24f, 0.18f);
+        var rattle = kit.Scene.CreateObject(RattleName, root);
+        rattle.Transform.Position = new Vector3(68.62f, y + 2.1f + size.Y / 2f + 0.01f, 65.86f);
+        rattle.AddComponent<BoxCollider>().Size = size;
+        var body = rattle.AddComponent(new Rigidbody { Mass = 0.4f });
+        kit.Piece(RattleName + "Look", rattle, Vector3.Zero, size, "Rust");
+        var push = rattle.CreateChild("PushVolume");
+        var feel = push.AddComponent<BoxCollider>();
+        feel.IsTrigger = true;
+        feel.Size = size + new Vector3(1.2f, 0.6f, 1.2f);
+        // a nudge: it drops off the shelf onto the step below, not out into the yard
+        push.AddComponent(new Noise.PushedByPlayer { body = body, towards = -Vector3.UnitZ, shove = 1.1f, lift = 0.2f });
+        var volume = rattle.CreateChild("NoiseTrigger");
+        var sensor = volume.AddComponent<BoxCollider>();
+        sensor.IsTrigger = true;
+        sensor.Size = size + new Vector3(0.08f);
+        volume.AddComponent(new Platform.Audio.AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 30f });
+        return (rattle, volume);
     }
 }
