@@ -161,7 +161,7 @@ public class BabyInTheHouseTests
         Assert.Null(h.Scene.Find(MorthaNames.NoiseMarker));
 
         // he steps up to the outhouse door, by the shelf beside it, and walks on along its front
-        h.PutPlayer(new Vector3(67.7f, Levels.YardY + 0.15f, 65.4f), 90f);
+        h.PutPlayer(new Vector3(67.7f, Levels.YardY, 65.4f), 90f);
         h.Engine.Input.MoveStick = new Vector2(0f, 1f);
         h.Frames(20);
         h.Engine.Input.MoveStick = Vector2.Zero;

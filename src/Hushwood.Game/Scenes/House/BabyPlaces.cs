@@ -52,12 +52,13 @@ public sealed record BabyPlaces(Transform Start, Transform Bed, Transform Bell, 
     public const string RattleName = "BabyRattle";
 
     /// <summary>
-    /// The boards of the step before the outhouse door, and on a shelf beside the door the baby's rattle, a tin of
+    /// The boards of the step beside the outhouse door, and on a shelf beside the door the baby's rattle, a tin of
     /// pebbles that a player brushing past knocks down onto the step. The volume round it is what lands.
     /// </summary>
     static (SceneObject rattle, SceneObject volume) BuildRattle(HouseKit kit, SceneObject root, float y)
     {
-        kit.Block("OuthouseStep", root, new Vector3(66.2f, y, 65.0f), new Vector3(69f, y + 0.15f, 66f), "Wood", SurfaceTags.Wood);
+        // (beside the door, clear of what lies on the ground before it)
+        kit.Block("OuthouseStep", root, new Vector3(68.25f, y, 65.0f), new Vector3(69f, y + 0.15f, 66f), "Wood", SurfaceTags.Wood);
         kit.Block("OuthouseShelf", root, new Vector3(68.3f, y + 2.02f, 65.78f), new Vector3(68.95f, y + 2.1f, 66f), "DarkWood");
         var size = new Vector3(0.18f, 0.24f, 0.18f);
         var rattle = kit.Scene.CreateObject(RattleName, root);
