@@ -146,6 +146,9 @@ public class BabyInTheHouseTests
         Assert.Equal(EnemyAIBaby.WalkSpeed, h.Baby.navComponent!.Speed);
         h.RunFor(1f);
         Assert.True(h.Baby.Collider1!.GetComponent<Platform.Physics.Collider>()!.Enabled);
+        var clips = h.Baby.animationHolder!.GetComponent<Platform.Animation.Animation>()!;
+        Assert.False(clips.IsPlaying(BabyClips.DeadShot));
+        Assert.True(clips.IsPlaying(), "alive again, it moves with its clips");
         h.Until(() => Vector3.Distance(at, h.BabyAt) > 0.5f, 40f);
     }
 

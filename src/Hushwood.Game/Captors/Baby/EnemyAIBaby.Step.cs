@@ -54,6 +54,8 @@ public sealed partial class EnemyAIBaby
     {
         Colliders(true);
         breathSound?.SetActive(true);
+        // a clip that has run out (a bite, or a death the night ran back and stopped): it crawls on, or waits
+        if (_anim != null && !_anim.IsPlaying()) Clip(navComponent!.Speed > 0f ? BabyClips.Walk : BabyClips.Idle, 1f);
         if (distance < HuntRange && babyHunting && !playerBiten && !meatOnPlate)
             TurnTowards(player!.Position, TurnToPlayer);
         if (MorthaHere && distanceMortha < MorthaNear && distance > HuntRange && !babyHunting && !playerwithBaby && !playerBiten && !meatOnPlate)
