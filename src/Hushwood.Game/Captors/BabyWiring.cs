@@ -57,7 +57,7 @@ public static class BabyWiring
             Speed = EnemyAIBaby.WalkSpeed, Acceleration = 16f, AngularSpeed = 420f, Radius = BodyRadius, Height = BodyHeight, StoppingDistance = StoppingDistance,
         });
 
-        var figure = BabyFigure.Build(scene, root);
+        var figure = BabyCreatureFigure.Build(scene, root);
         var anim = figure.Body.AddComponent<Anim>().WithClips(BabyClipSet.All());
         anim.Play(BabyClips.Walk);
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Hushwood.Platform.Animation;
-using static Hushwood.Game.Figures.BabyFigure;
+using static Hushwood.Game.Figures.BabyCreatureFigure;
 
 namespace Hushwood.Game.Captors.Baby;
 
 /// <summary>
-/// The baby's clips, keyframed on the joints of <see cref="Figures.BabyFigure"/>: a quick, jerky crawl (which the
+/// The baby's clips, keyframed on the joints of <see cref="Figures.BabyCreatureFigure"/>: a quick, jerky crawl (which the
 /// hunt plays faster, as a scuttling run), an idle that cocks its head, a curled sleep, the head dipping into the
 /// plate, the lunge of a bite, and the two deaths (stiff and twitching from the arrow's shock, thrown over by the
 /// shot). A joint turned about X swings what hangs from it backwards for positive angles.
