@@ -14,7 +14,7 @@ namespace Hushwood.Game.Figures;
 /// </summary>
 public static class BabyCreatureFigure
 {
-    public const string Body = "PallidoraBody";
+    public const string Body = "PallidoraBabyBody";
     public const string Bone = "PallidoraBone";
     public const string Pelvis = "Pelvis", Chest = "Chest", Head = "Head", Jaw = "Jaw";
     public const string ArmL = "ArmL", ArmR = "ArmR", LegL = "LegL", LegR = "LegR";

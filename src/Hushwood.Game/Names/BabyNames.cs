@@ -5,7 +5,7 @@ public static class BabyNames
 {
     public const string Root = "PallidoraBaby";
     public const string Tag = "Baby";
-    public const string Body = "PallidoraBody";
+    public const string Body = "PallidoraBabyBody";
     public const string Head = "pallidoraHead";
     public const string Collider1 = "BabyCollider1";
     public const string Collider2 = "BabyCollider2";
