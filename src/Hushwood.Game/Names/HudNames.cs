@@ -25,6 +25,9 @@ public static class HudNames
     public const string ThrowButton = "ThrowButton";
     public const string ShootButton = "ShootButton";
     public const string ShootTaserButton = "ShootTaserButton";
+    public const string ThrowButtonParent = "ThrowButtonParent";
+    public const string ShootGunButtonParent = "ShootGunButtonParent";
+    public const string ShootTaserButtonParent = "ShootTaserButtonParent";
     public const string HandRing = "mittenRing";
     public const string BloodStuck = "bloodScreenTexture";
     public const string BloodHit = "bloodScreenHitTexture";

@@ -37,6 +37,8 @@ public static class GameScene
         // the things to find: their forms in the hand and on the floor, and the copies lying in the placement sets
         var forms = Scenes.House.Items.Build(scene, content, rig.MainCamera);
         Scenes.House.Items.PlaceInSets(scene, content);
+        // the weapons' kick and flash, the crossbow's bolts, the pepper cloud, the barred window they open
+        var weaponParts = Scenes.House.WeaponParts.Build(scene, content, forms);
         // the four staged endings of a lost game, dark until one plays
         var endings = Scenes.House.GameOverScenes.Build(scene, content);
         // the locks, holders and planks the things are used on
@@ -87,6 +89,9 @@ public static class GameScene
         Captors.SecurityCameraWiring.Attach(scene, content, home, rig, items, roderu);
         // the baby in its home, its bite on the screen and the heartbeat of the captors' rage when it is shot
         var baby = Captors.BabyWiring.Attach(scene, content, babyHome, rig, hud, items, mortha, roderu, targets, taps);
+        // the shotgun, the crossbow, the grenade and the pepper spray in the player's hands
+        Weapons.WeaponsWiring.Attach(scene, content, rig, hud, items, weaponParts, mortha, roderu, hiding,
+            escapeScreen.CarInOut.GetComponent<Escape.insideCarButton>());
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture

@@ -94,6 +94,8 @@ public static class Items
         // thin things get a collider thick enough for the probe to meet and the floor to hold
         box.Size = Vector3.Max(size, new Vector3(0.06f));
         art.Dress(o, tag);
+        // a gas can blows up when it is shot, wherever it lies
+        if (tag == WeaponNames.GasCanTag) Explosions.ArmGasCan(o, art.Content);
     }
 
     /// <summary>The item as held: drawn under the view, no body, hidden until taken.</summary>
@@ -122,7 +124,7 @@ public static class Items
                 Bolt(o.Scene, art, o, true);
                 CarriedNoise(content, Item.TaserGun)(o);
             }),
-            ThrownGrenade = Dropped(art, ItemCatalog.ThrownGrenadeTemplate, "handgranat", pickable: false),
+            ThrownGrenade = Dropped(art, ItemCatalog.ThrownGrenadeTemplate, "handgranat", pickable: false, extra: o => Explosions.ArmGrenade(o, content)),
             KitchenMeat = new Template(ItemCatalog.KitchenMeatTemplate, s => Lying(s, art, "meat", ItemCatalog.KitchenMeatTemplate, null, Vector3.Zero)),
             MeatPlaces = MeatPlaces(scene),
             TaserArrow = Bolt(scene, art, held[(int)Item.TaserGun], false),
