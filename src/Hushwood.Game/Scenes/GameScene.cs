@@ -47,6 +47,8 @@ public static class GameScene
         var puzzles = Scenes.House.PuzzlePlaces.Build(scene, content);
         // the cellar's freeze traps, its skull and its guillotine, the rotten floor upstairs, the well's crank, the house's bear traps
         var trapPlaces = Scenes.House.TrapPlaces.Build(scene, content);
+        // the spots of the baby's home in the backyard, its zone and where it does not belong
+        var babyHome = Scenes.House.BabyPlaces.Build(scene, content);
         // the spider's nest and hatch, the small spiders, the crow's cage, the rats, the waters' drowned thing, the ghost girl
         var critters = Scenes.House.CritterPlaces.Build(scene, content);
 
@@ -57,7 +59,7 @@ public static class GameScene
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
         var exits = Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors
-        var doorProbe = Doors.DoorsWiring.Attach(scene, content, rig, hud, items, home.Fittings);
+        var doorProbe = Doors.DoorsWiring.Attach(scene, content, rig, hud, items, home.Fittings, out var taps);
         // with the keys, the mouse or a pad: the touch buttons leave the screen and a prompt by the crosshair names their keys
         Prompts.PromptsWiring.Attach(scene, hud, items, doorProbe);
         // the words of the sounds that matter, for a player who cannot hear them (the captions option)
@@ -87,6 +89,8 @@ public static class GameScene
         // the mornings, the beds, the catches and the nights know Roderu; the cameras show the player to him
         Captors.RoderuWiring.JoinTheHouse(roderu, morning, items, hiding, catches, underBed);
         Captors.SecurityCameraWiring.Attach(scene, content, home, rig, items, roderu);
+        // the baby in its home, its bite on the screen and the heartbeat of the captors' rage when it is shot
+        var baby = Captors.BabyWiring.Attach(scene, content, babyHome, rig, hud, items, mortha, roderu, targets, taps);
         // the shotgun, the crossbow, the grenade and the pepper spray in the player's hands
         Weapons.WeaponsWiring.Attach(scene, content, rig, hud, items, weaponParts, mortha, roderu, hiding,
             escapeScreen.CarInOut.GetComponent<Escape.insideCarButton>());
@@ -96,7 +100,9 @@ public static class GameScene
         var mechanisms = Puzzles.PuzzlesWiring.Attach(scene, content, home, hud, morning, items, mortha, catches, puzzles, targets);
         // the bear traps she sets, the release button and the view that frees his foot; the live puddle and the spikes;
         // the freeze traps and the skull, the guillotine, the rotten floor, the well's crank and the house's own bear traps
-        Traps.TrapsWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, targets, trapPlaces, mechanisms, roderu);
+        var traps = Traps.TrapsWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, targets, trapPlaces, mechanisms, roderu);
+        // the nights, the lost games, the kitchen's meat, the traps and the ways out know the baby
+        Captors.BabyWiring.JoinTheHouse(baby, catches, underBed, mechanisms, traps, exits);
         // the spider, the crow, the rats, the thing in the water and the ghost girl
         Creatures.CrittersWiring.Attach(scene, content, critters, rig, hud, items, mortha, roderu, catches, underBed, puzzles, mechanisms);
         // the pause: the option screen over the stopped game, and the way back to the menu

@@ -48,8 +48,10 @@ public sealed class ShootArrow : Component, IFireTrigger
         if (Arrow.Exists()) Arrow!.SetActive(false);
         if (pickUpHolder.Exists() && pickUpHolder!.GetComponent<PickUp>() is { } hands) hands.havetaserGunArrow = false;
 
-        var along = bulletSpawn.Forward;
-        var bolt = Scene.Instantiate(arrow, bulletSpawn.Position, bulletSpawn.Rotation);
+        // the held crossbow sways after the view, so the bolt is loosed where the crosshair points, not where the
+        // swaying mouth happens to face
+        var along = SeeRay.Forward;
+        var bolt = Scene.Instantiate(arrow, bulletSpawn.Position, SeeRay.Rotation);
         bolt.Transform.Position = Transform.Position + along * Ahead;
         if (bolt.GetComponent<Rigidbody>() is { } rb) rb.Velocity = along * Speed;
         if (bolt.GetComponent<arrowHit>() is { } flight)

@@ -15,8 +15,8 @@ namespace Hushwood.Game.Tests.Creatures;
 /// <summary>The cellar's big spider and its hatch, met in the real house: walked into, run from, shut away.</summary>
 public class SpiderInTheHouseTests
 {
-    /// <summary>Outside the east room's door, and a step inside the spider's area.</summary>
-    static readonly Vector3 OutsideDoor = new(21f, CellarY, 6f), InsideArea = new(28.4f, CellarY, 6f);
+    /// <summary>In the east room's south-west, clear of the guillotine in its middle, and a step inside the spider's ground.</summary>
+    static readonly Vector3 OutsideDoor = new(26f, CellarY, 3f), InsideArea = new(33.1f, CellarY, 3f);
 
     sealed class Cellar
     {
@@ -73,7 +73,7 @@ public class SpiderInTheHouseTests
         var caught = h.Player.GetComponent<playerCaught>()!;
         var moves = h.Player.GetComponent<FPSControllerNEW>()!;
         h.Until(() => c.Spider.SpiderBitePlayer, 6f);
-        Assert.True(Vector3.Distance(c.SpiderAt, home) > 3f, "it left its nest to reach him");
+        Assert.True(Vector3.Distance(c.SpiderAt, home) > 1.5f, "it left its nest to reach him");
         Assert.True(caught.spiderBitePlayer, "the bite is marked on his catch");
         Assert.True(h.Ai.playerFallDeath && h.Ai.playerGetCaught, "Mortha stands down while the spider has him");
         Assert.True(c.Spider.spider2AnimHolder.IsPlaying(Hushwood.Game.Figures.CreatureClips.SpiderAttack));

@@ -79,6 +79,8 @@ public sealed class GameSounds
         MorthaVoiceSounds.Register(Add);
         NoiseSounds.Register(Add);
         foreach (var (name, make) in CaughtSounds.All()) Add(name, make);
+        foreach (var (name, make, loop) in BabySounds.All())
+            if (loop) AddLoop(name, make); else Add(name, make);
         foreach (var (name, make) in TargetSounds.All()) Add(name, make);
         foreach (var (name, make) in TrapSounds.All()) Add(name, make);
         foreach (var (name, make, loop) in CreatureSounds.All())

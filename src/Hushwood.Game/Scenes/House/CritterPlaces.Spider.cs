@@ -30,10 +30,13 @@ public sealed partial class CritterPlaces
     public static readonly (float x0, float z0, float x1, float z1) NestArea = (33.5f, 4f, 36f, 8.5f);
     public static readonly Vector3 SpiderStart = new(34.9f, CellarY, 6.25f);
     public const float SpiderStartYaw = 270f;
-    /// <summary>Where it waits after letting a player go: in the room's north-west corner, off its way home.</summary>
-    public static readonly Vector3 SpiderBackOffSpot = new(27f, CellarY, 10.3f);
-    /// <summary>The room the spider guards: the cellar's east room.</summary>
-    public static readonly (float x0, float z0, float x1, float z1) SpiderRoom = (24.2f, 0.2f, 35.8f, 11.8f);
+    /// <summary>Where it waits after letting a player go: by the room's north wall, off its way home.</summary>
+    public static readonly Vector3 SpiderBackOffSpot = new(29.8f, CellarY, 10.6f);
+    /// <summary>
+    /// The ground the spider guards: the strip along the cellar's east room's east end, in front of its nest (the
+    /// guillotine stands in the room's middle and its lever is worked from beside it, outside this).
+    /// </summary>
+    public static readonly (float x0, float z0, float x1, float z1) SpiderArea = (32.3f, 0.2f, 33.5f, 11.8f);
     /// <summary>Where it sits when shut out of the nest: the spots the hatch moves the nest and its start to.</summary>
     public static readonly Vector3 ShutOutStartWorld = new(31f, CellarY, 10.5f);
     public const float SpiderSpan = 3f;
@@ -67,11 +70,11 @@ public sealed partial class CritterPlaces
         n.FoodVolume = kit.Volume("spiderFoodTrigger", group, plateAt + new Vector3(-0.7f, 0f, -0.7f), plateAt + new Vector3(0.7f, 1.2f, 0.7f));
 
         // the volumes: the start of its area, its mouth, the whole room once a hunt is on, the back-off point, home
-        var (rx0, rz0, rx1, rz1) = SpiderRoom;
-        n.StartTrigger = kit.Volume("SpiderTrigger1", group, new Vector3(27.5f, y, 1.5f), new Vector3(x0, y + 3f, 11f));
+        var (ax0, az0, ax1, az1) = SpiderArea;
+        n.StartTrigger = kit.Volume("SpiderTrigger1", group, new Vector3(ax0 + 0.3f, y, 1.5f), new Vector3(ax1, y + 3f, 11f));
         // the mouth goes with the start of the area: both are away while a hunt is on, or once the hatch is down
-        n.HuntMouth = kit.Volume("spiderHuntPlayer", n.StartTrigger, new Vector3(28f, y, 2f), new Vector3(x0, y + 3f, 10.5f));
-        n.LargeTrigger = kit.Volume("spiderTrigger2", group, new Vector3(rx0, y, rz0), new Vector3(x0, y + 3.5f, rz1));
+        n.HuntMouth = kit.Volume("spiderHuntPlayer", n.StartTrigger, new Vector3(ax0 + 0.4f, y, 2f), new Vector3(ax1, y + 3f, 10.5f));
+        n.LargeTrigger = kit.Volume("spiderTrigger2", group, new Vector3(ax0, y, az0), new Vector3(ax1, y + 3.5f, az1));
         n.LargeTrigger.SetActive(false);
         n.BackOff = kit.Volume("SpiderBackoff", group, SpiderBackOffSpot + new Vector3(-0.8f, 0f, -0.8f), SpiderBackOffSpot + new Vector3(0.8f, 1.5f, 0.8f));
         n.BackOff.SetActive(false);

@@ -134,9 +134,15 @@ public static class Grounds
     static void BabyHome(HouseKit kit, SceneObject grounds, float y)
     {
         var home = kit.Group("BabyHome", grounds);
-        kit.Block("BabyBed", home, new Vector3(56f, y, 62f), new Vector3(59f, y + 0.8f, 65f), "Linen");
+        // its bed is a nest on the ground that it crawls into: a ring of rags round a stained mattress
+        var nest = BabyPlaces.NestAt;
+        kit.Decor("BabyBed", home, nest + new Vector3(-1.2f, 0f, -1.2f), nest + new Vector3(1.2f, 0.12f, 1.2f), "Linen");
+        kit.Decor("BabyBedRimN", home, nest + new Vector3(-1.5f, 0f, 1.2f), nest + new Vector3(1.5f, 0.45f, 1.5f), "Linen");
+        kit.Decor("BabyBedRimW", home, nest + new Vector3(-1.5f, 0f, -1.2f), nest + new Vector3(-1.2f, 0.35f, 1.2f), "Linen");
+        kit.Decor("BabyBedRimE", home, nest + new Vector3(1.2f, 0f, -1.2f), nest + new Vector3(1.5f, 0.35f, 1.2f), "Linen");
         kit.Block("BellPost", home, new Vector3(62f, y, 56f), new Vector3(62.4f, y + 3.4f, 56.4f), "DarkWood");
         kit.Block("Outhouse", home, new Vector3(66f, y, 66f), new Vector3(69f, y + 4.2f, 69f), "Weatherboard");
+        kit.Decor("OuthouseDoor", home, new Vector3(66.8f, y, 65.92f), new Vector3(68.2f, y + 3.2f, 66f), "DarkWood");
         kit.Block("Cradle", home, new Vector3(50f, y, 52f), new Vector3(52f, y + 1.1f, 53.4f), "DarkWood");
         kit.Lamp("LampBackyard", home, new Vector3(58f, y + 4f, 58f), 18f, 0.9f);
     }
