@@ -40,6 +40,12 @@ public sealed class NavGrid
         }
     }
 
+    /// <summary>The same baked floor with nothing carved: the floor arrays are shared, the carving is the new grid's own.</summary>
+    internal NavGrid Fresh() => new(OriginX, OriginZ, Width, Depth, CellSize, StepHeight, _levelBase, _height, _floor);
+
+    /// <summary>Whether the two grids came from one bake.</summary>
+    internal bool SharesFloorWith(NavGrid other) => ReferenceEquals(_height, other._height);
+
     public float OriginX { get; }
     public float OriginZ { get; }
     public int Width { get; }
