@@ -5,11 +5,11 @@ namespace Hushwood.Platform.Navigation;
 /// centre, axes, extents, radius and ends, bit for bit, and whether it gave floor), the bake's settings and the
 /// scene's name. A scene that loads again with the same colliders where they were gets the same grid without
 /// baking it again; its floor arrays are shared (a grid never writes them after the bake), its carving is its own.
-/// Anything that differs in the least is a new bake. A few recent grids are kept.
+/// Anything that differs in the least is a new bake. The most recent grids are kept.
 /// </summary>
 internal static class NavGridCache
 {
-    const int Kept = 4;
+    const int Kept = 16;
     static readonly object Gate = new();
     // the most recently used first
     static readonly List<Entry> Entries = new();

@@ -5,10 +5,15 @@ using static Hushwood.Platform.Tests.Navigation.NavFixture;
 
 namespace Hushwood.Platform.Tests.Navigation;
 
+/// <summary>The kept grids are the process's: these tests run alone, so no other test's bakes push theirs out between two loads.</summary>
+[CollectionDefinition(nameof(NavGridCacheTests), DisableParallelization = true)]
+public class NavGridCacheCollection;
+
 /// <summary>A scene loaded again with the same colliders gets the grid baked before; anything else bakes anew.</summary>
+[Collection(nameof(NavGridCacheTests))]
 public class NavGridCacheTests
 {
-    // each test has scene names of its own: the kept grids are the process's, shared with tests running alongside
+    // each test has scene names of its own
     static Engine Room(string name, float wallX, bool withObstacle = false)
     {
         var engine = EngineServices.AddDefaults(new Engine());
