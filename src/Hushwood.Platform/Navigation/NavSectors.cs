@@ -39,6 +39,9 @@ internal sealed class NavSectors
     readonly List<int>[] _linkArrivals; // cells of each block a link lands on
     readonly HashSet<int> _dirty = new();
     readonly int _blocksX, _blocksZ;
+    // whether a block has baked floor on a level, at [level * blocks + block]: the floor never changes (carving only
+    // closes floor), so a level a block has none on is passed over whenever the block is cut or joined
+    readonly bool[] _floorOn;
     readonly SectorField _tableField;
     readonly Stack<int> _stack = new();
 
@@ -62,11 +65,28 @@ internal sealed class NavSectors
             _linkEnds[BlockOf(links[i].EndNode)].Add(~i);
             _linkArrivals[BlockOf(links[i].StartNode)].Add(links[i].StartNode);
         }
+        _floorOn = FloorPerLevelAndBlock();
         _tableField = new SectorField(this);
         for (int b = 0; b < _blockSectors.Length; b++) Cut(b);
         for (int b = 0; b < _blockSectors.Length; b++) Join(b);
         grid.WalkabilityChanged += node => _dirty.Add(BlockOf(node));
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // run once at the bake: no time to warm up
+    bool[] FloorPerLevelAndBlock()
+    {
+        int blocks = _blockSectors.Length, columns = _grid.ColumnCount, width = _grid.Width;
+        var on = new bool[_grid.LevelCount * blocks];
+        for (int node = 0; node < _grid.NodeCount; node++)
+        {
+            if (!_grid.IsFloor(node)) continue;
+            int col = node % columns;
+            on[node / columns * blocks + col / width / BlockSize * _blocksX + col % width / BlockSize] = true;
+        }
+        return on;
+    }
+
+    bool HasFloor(int level, int block) => _floorOn[level * _blockSectors.Length + block];
 
     public NavGrid Grid => _grid;
     public int SectorOf(int node) => _sectorOf[node];
@@ -192,11 +212,16 @@ internal sealed class NavSectors
         }
         _blockSectors[block].Clear();
         var (x0, z0, x1, z1) = BlockBounds(block);
+        // cells of a level without floor here are on no sector and never will be
         for (int level = 0; level < _grid.LevelCount; level++)
-        for (int z = z0; z < z1; z++)
-        for (int x = x0; x < x1; x++)
-            _sectorOf[_grid.Node(level, x, z)] = -1;
+        {
+            if (!HasFloor(level, block)) continue;
+            for (int z = z0; z < z1; z++)
+            for (int x = x0; x < x1; x++)
+                _sectorOf[_grid.Node(level, x, z)] = -1;
+        }
         for (int level = 0; level < _grid.LevelCount; level++)
+        if (HasFloor(level, block))
         for (int z = z0; z < z1; z++)
         for (int x = x0; x < x1; x++)
         {
@@ -250,6 +275,7 @@ internal sealed class NavSectors
         var (x0, z0, x1, z1) = BlockBounds(block);
         float cell = _grid.CellSize;
         for (int level = 0; level < _grid.LevelCount; level++)
+        if (HasFloor(level, block))
         for (int z = z0; z < z1; z++)
         for (int x = x0; x < x1; x++)
         {
