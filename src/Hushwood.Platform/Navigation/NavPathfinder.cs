@@ -20,13 +20,12 @@ internal sealed class NavPathfinder
 
     readonly NavGrid _grid;
     readonly Dictionary<int, List<(int index, bool forward)>> _linksFrom = new();
-    // the search arrays, a slot a cell: made at the first search, so a house loaded and never searched does not pay for them
-    float[] _g = Array.Empty<float>();
-    float[] _guess = Array.Empty<float>(); // the search over gates: each touched gate's estimate of the way left
-    int[] _parent = Array.Empty<int>();
-    int[] _via = Array.Empty<int>(); // link index + 1 when the node was reached along a link
-    int[] _stamp = Array.Empty<int>();
-    bool[] _closed = Array.Empty<bool>();
+    readonly float[] _g;
+    readonly float[] _guess; // the search over gates: each touched gate's estimate of the way left
+    readonly int[] _parent;
+    readonly int[] _via; // link index + 1 when the node was reached along a link
+    readonly int[] _stamp;
+    readonly bool[] _closed;
     readonly List<BakedLink> _links;
     readonly NodeHeap _open = new();
     readonly NavSectors _sectors;
@@ -55,6 +54,8 @@ internal sealed class NavPathfinder
         _smoother = new PathSmoother(grid, links);
         _startField = new SectorField(_sectors);
         _goalField = new SectorField(_sectors);
+        int n = grid.NodeCount;
+        _g = new float[n]; _guess = new float[n]; _parent = new int[n]; _via = new int[n]; _stamp = new int[n]; _closed = new bool[n];
         for (int i = 0; i < links.Count; i++)
         {
             Add(links[i].StartNode, i, true);
@@ -136,7 +137,6 @@ internal sealed class NavPathfinder
 
     List<int> Search(int start, int goal, out bool reached, out List<int> via)
     {
-        MakeSearchArrays();
         if (++_generation == int.MaxValue) { Array.Clear(_stamp); _generation = 1; }
         _open.Clear();
         float cell = _grid.CellSize, diag = cell * MathF.Sqrt(2f);
@@ -204,13 +204,6 @@ internal sealed class NavPathfinder
         }
     }
 
-    void MakeSearchArrays()
-    {
-        int n = _grid.NodeCount;
-        if (_g.Length == n) return;
-        _g = new float[n]; _guess = new float[n]; _parent = new int[n]; _via = new int[n]; _stamp = new int[n]; _closed = new bool[n];
-    }
-
     /// <summary>
     /// Brings the sectors up to the grid's carving and works out every sector's walks and the landmarks now (at the
     /// end of a bake), so no search pays for them; later carving redoes only the sectors it touches, at the next search.
@@ -265,7 +258,6 @@ internal sealed class NavPathfinder
         bool goalStraight = StraightCosts(goal, goalGates, _goalCosts);
         if (!startStraight) _startField.Fill(from, start, -1, gatesAfter: 0);
         if (!goalStraight) _goalField.Fill(to, goal, -1, gatesAfter: 0);
-        MakeSearchArrays();
         if (++_generation == int.MaxValue) { Array.Clear(_stamp); _generation = 1; }
         _open.Clear();
         if (_sectorReached.Length < _sectors.SectorSlots) Array.Resize(ref _sectorReached, _sectors.SectorSlots * 2);

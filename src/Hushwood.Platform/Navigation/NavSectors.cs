@@ -271,7 +271,9 @@ internal sealed class NavSectors
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // run once at the bake: no time to warm up
     void Join(int block)
     {
-        var crossings = new Dictionary<(int from, int to, int dir), List<(int a, int b)>>();
+        var crossings = _crossings;
+        crossings.Clear();
+        int lists = 0;
         var (x0, z0, x1, z1) = BlockBounds(block);
         float cell = _grid.CellSize;
         for (int level = 0; level < _grid.LevelCount; level++)
@@ -290,7 +292,14 @@ internal sealed class NavSectors
                 int sb = _sectorOf[b];
                 if (sb < 0 || sb == sa) continue;
                 var key = (sa, sb, d);
-                if (!crossings.TryGetValue(key, out var list)) crossings[key] = list = new();
+                if (!crossings.TryGetValue(key, out var list))
+                {
+                    // the lists of earlier joins are used again, emptied
+                    if (lists == _crossingLists.Count) _crossingLists.Add(new());
+                    list = _crossingLists[lists++];
+                    list.Clear();
+                    crossings[key] = list;
+                }
                 list.Add((a, b));
             }
         }
@@ -318,6 +327,11 @@ internal sealed class NavSectors
         // a link from a block far off lands here: its end stays a gate however often this block is cut again
         foreach (int node in _linkArrivals[block]) AddGate(node);
     }
+
+    // a join's crossings by pair of sectors and side, kept between joins with their lists (a dictionary cleared keeps
+    // the order things are added in, so gates come out as they would from a new one)
+    readonly Dictionary<(int from, int to, int dir), List<(int a, int b)>> _crossings = new();
+    readonly List<List<(int a, int b)>> _crossingLists = new();
 
     bool SideBySide(int a, int b) =>
         _grid.LevelOf(a) == _grid.LevelOf(b) && Math.Abs(_grid.CellX(a) - _grid.CellX(b)) + Math.Abs(_grid.CellZ(a) - _grid.CellZ(b)) == 1;
