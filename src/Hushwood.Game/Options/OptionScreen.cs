@@ -27,6 +27,7 @@ public static class OptionScreen
     public const string WindowModeName = "WindowModeDropdown", ResolutionName = "ResolutionDropdown", VSyncName = "VSyncToggle";
     public const string FrameCapName = "FrameCapDropdown", FieldOfViewName = "FieldOfViewSlider", BrightnessName = "BrightnessSlider";
     public const string MasterName = "MasterVolumeSlider", MusicVolumeName = "MusicVolumeSlider", EffectsName = "EffectsVolumeSlider";
+    public const string SkipCardsName = "SkipCardsToggle";
     public const string CaptionsName = "CaptionsToggle", MouseName = "MouseSensitivitySlider", InvertYName = "InvertYToggle";
     public const string ResetKeysName = "ResetKeysButton", KeysMessageName = "KeysMessage";
     public static string TabName(int i) => "OptionTab" + i;
@@ -200,6 +201,7 @@ public static class OptionScreen
             DesktopOptions.DefaultFieldOfView, true, "°", OptionEffect.None);
         SliderRow(page, 5, "Brightness", BrightnessName, SettingsKeys.Brightness, DesktopOptions.MinBrightness, DesktopOptions.MaxBrightness, 5,
             DesktopOptions.DefaultBrightness, true, "%", OptionEffect.None);
+        ToggleRow(page, 6, "Skip the cards between days", SkipCardsName, SettingsKeys.InterstitialsOff);
     }
 
     static void SoundPage(SceneObject page)

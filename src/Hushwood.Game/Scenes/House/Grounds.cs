@@ -73,7 +73,8 @@ public static class Grounds
         kit.WallX("GarageDoorWall", garage, 14f, -14.2f, 0f, y, CeilingHeight, OuterWall, "Weatherboard", new Opening(-7f, 6f, 0f, 3.8f));
         kit.WallZ("GarageWestWall", garage, -14f, 0f, 14f, y, CeilingHeight, OuterWall, "Weatherboard");
         kit.Floor("GarageRoof", garage, -14.2f, -0.2f, 0f, 14.2f, y + CeilingHeight + SlabThickness, "Roof", SurfaceTags.Roof);
-        kit.Block("Workbench", garage, new Vector3(-13.6f, y, 9f), new Vector3(-12f, y + 1.4f, 13.4f), "DarkWood");
+        kit.Shaped("Workbench", garage, new Vector3(-13.6f, y, 9f), new Vector3(-12f, y + 1.4f, 13.4f), "DarkWood",
+            s => CabinetShapes.Facing(s, Vector3.UnitX, StoreShapes.Workbench));
         kit.OldLamp("LampGarage", garage, new Vector3(-7f, y + CeilingHeight - 0.9f, 7f), 13f, 1.1f, 0.3f);
     }
 

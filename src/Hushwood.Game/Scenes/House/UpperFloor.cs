@@ -87,7 +87,8 @@ public static class UpperFloor
         var bookshelf = kit.Shaped("Bookshelf", furniture, new Vector3(18.3f, y, 0.3f), new Vector3(22f, y + 3.8f, 1.2f), "Wood", s => FurnitureShapes.Bookcase(s, shelves, 1f));
         kit.Dress("BookshelfBooks", bookshelf, bookshelf.Transform.Position, FurnitureShapes.Books(new Vector3(3.7f, 3.8f, 0.9f), shelves, 1f, 5), "Books");
         kit.Shaped("StudyDesk", furniture, new Vector3(23.5f, y, 6f), new Vector3(26.5f, y + 1.3f, 8f), "Wood", s => FurnitureShapes.Desk(s));
-        kit.Block("WardrobeRow", furniture, new Vector3(30.6f, y, 22.6f), new Vector3(35.8f, y + 3.4f, 23.8f), "DarkWood");
-        kit.Block("BathtubPL2", furniture, new Vector3(10.3f, y, 14.4f), new Vector3(13.2f, y + 1.1f, 16.8f), "Tiles");
+        kit.Shaped("WardrobeRow", furniture, new Vector3(30.6f, y, 22.6f), new Vector3(35.8f, y + 3.4f, 23.8f), "DarkWood",
+            s => CabinetShapes.Facing(s, -Vector3.UnitZ, r => CabinetShapes.WardrobeRow(r, 3)));
+        kit.Shaped("BathtubPL2", furniture, new Vector3(10.3f, y, 14.9f), new Vector3(13.2f, y + 1.1f, 16.3f), "Enamel", FurnitureShapes.Bath);
     }
 }
