@@ -88,6 +88,43 @@ internal sealed class NavSectors
 
     bool HasFloor(int level, int block) => _floorOn[level * _blockSectors.Length + block];
 
+    /// <summary>
+    /// A copy of <paramref name="from"/> for another grid of the same floor carved the same way, with links that end on
+    /// the same cells: the same sectors, gates, walks and ways out, its own to cut again. The walks between gates are
+    /// shared (never changed once worked out; a sector cut again gets new ones). With <paramref name="listen"/> off it
+    /// does not follow the grid's carving (a copy kept to be copied again).
+    /// </summary>
+    public NavSectors(NavSectors from, NavGrid grid, List<BakedLink> links, bool listen)
+    {
+        _grid = grid;
+        _links = links;
+        _sectorOf = (int[])from._sectorOf.Clone();
+        _blocksX = from._blocksX;
+        _blocksZ = from._blocksZ;
+        _floorOn = from._floorOn;
+        _sectors = new List<Sector?>(from._sectors.Count);
+        foreach (var s in from._sectors)
+        {
+            if (s == null) { _sectors.Add(null); continue; }
+            var copy = new Sector(s.Block, s.Level) { Costs = s.Costs, Walks = s.Walks };
+            copy.Gates.AddRange(s.Gates);
+            _sectors.Add(copy);
+        }
+        _blockSectors = new List<int>[from._blockSectors.Length];
+        _linkEnds = new List<int>[_blockSectors.Length];
+        _linkArrivals = new List<int>[_blockSectors.Length];
+        for (int b = 0; b < _blockSectors.Length; b++)
+        {
+            _blockSectors[b] = new List<int>(from._blockSectors[b]);
+            _linkEnds[b] = new List<int>(from._linkEnds[b]);
+            _linkArrivals[b] = new List<int>(from._linkArrivals[b]);
+        }
+        foreach (var (gate, exits) in from._exits) _exits[gate] = new List<Exit>(exits);
+        foreach (int b in from._dirty) _dirty.Add(b);
+        _tableField = new SectorField(this);
+        if (listen) grid.WalkabilityChanged += node => _dirty.Add(BlockOf(node));
+    }
+
     public NavGrid Grid => _grid;
     public int SectorOf(int node) => _sectorOf[node];
     public Sector Get(int sector) => _sectors[sector]!;

@@ -98,4 +98,60 @@ public class NavGridCacheTests
         Assert.DoesNotContain(wider.Log.Lines, l => l.Contains("baking only the first"));
         Assert.True(wider.Nav().OnWalkableCell(new Vector3(9, 0, 2)));
     }
+
+    [Fact]
+    public void A_house_loaded_again_gets_a_copy_of_its_search_that_finds_the_same_paths_before_and_after_a_door_opens()
+    {
+        string name = "cache-search-" + Guid.NewGuid();
+        // a wall across the room with two doorways: the one at z = -5 shut by a carving door, the one at z = 5 open
+        Engine Load()
+        {
+            var engine = EngineServices.AddDefaults(new Engine());
+            engine.CatchComponentErrors = false;
+            engine.Scenes.Register(name, s =>
+            {
+                Floor(s, -10, -10, 10, 10);
+                Wall(s, new Vector2(0, -10), new Vector2(0, -6));
+                Wall(s, new Vector2(0, -4), new Vector2(0, 4));
+                Wall(s, new Vector2(0, 6), new Vector2(0, 10));
+                s.CreateObject("Door", new Vector3(0, 1, -5)).AddComponent(new NavObstacle { Size = new Vector3(0.3f, 2, 2.2f) });
+            });
+            engine.Scenes.LoadNow(name);
+            return engine;
+        }
+        var first = Load();
+        int copies = NavPathfinderCache.Copies;
+        var second = Load();
+        Assert.Equal(copies + 1, NavPathfinderCache.Copies);
+        var routes = new (Vector3 from, Vector3 to)[]
+        {
+            (new(-5, 0, -5), new(5, 0, -5)), (new(-8, 0, 8), new(8, 0, -8)), (new(-2, 0, 0), new(-2, 0, 9)), (new(6, 0, 6), new(-6, 0, -7)),
+        };
+        void Same(float least, float most)
+        {
+            foreach (var (from, to) in routes)
+            {
+                NavPath a = first.Nav().CalculatePath(from, to), b = second.Nav().CalculatePath(from, to);
+                Assert.Equal(NavPathStatus.Complete, a.Status);
+                Assert.Equal(a.Status, b.Status);
+                Assert.Equal(a.Corners, b.Corners);
+            }
+            Assert.InRange(Length(first.Nav().CalculatePath(routes[0].from, routes[0].to)), least, most);
+        }
+        // shut: round by the far doorway, over 20 m; open: straight through, 10 m
+        Same(20f, 23f);
+        foreach (var e in new[] { first, second })
+        {
+            e.Scene.Find("Door")!.SetActive(false);
+            e.Run(0.1f);
+        }
+        Same(9.9f, 10.5f);
+    }
+
+    static float Length(NavPath path)
+    {
+        float d = 0f;
+        for (int i = 1; i < path.Corners.Count; i++) d += Vector3.Distance(path.Corners[i - 1], path.Corners[i]);
+        return d;
+    }
 }
