@@ -176,8 +176,8 @@ public static class RoderuWiring
         ai.playerHukaKnappParent = hud.CrouchButtonParent;
         ai.playerSounds = rig.SoundEffects.Owner;
         ai.morthaSounds = voice;
-        ai.morthaRagdoll = RoderuTemplates.Ragdoll(shot: false);
-        ai.morthaForceRagdoll = RoderuTemplates.Ragdoll(shot: true);
+        ai.morthaRagdoll = RoderuTemplates.Ragdoll(shot: false, content.Items, sounds[SoundNames.Land]);
+        ai.morthaForceRagdoll = RoderuTemplates.Ragdoll(shot: true, content.Items, sounds[SoundNames.Land]);
         ai.morthaDisaper = body;
         ai.MorthaHuntMusicHolder = mortha.HuntMusic;
         ai.redEyes = redEyes;

@@ -83,6 +83,8 @@ public static class GameScene
         // the mornings, the beds, the catches and the nights know Roderu; the cameras show the player to him
         Captors.RoderuWiring.JoinTheHouse(roderu, morning, items, hiding, catches, underBed);
         Captors.SecurityCameraWiring.Attach(scene, content, home, rig, items, roderu);
+        // the captors' knock-outs: the restarts on the game controller and the messages that one is down
+        Captors.KnockOut.KnockOutWiring.Attach(scene, home, hud, items, mortha, roderu);
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture

@@ -46,6 +46,7 @@ public sealed partial class PhysicsWorld
     {
         if (_world.IsDisposed || !(dt > 0f)) return;
         SyncFromTransforms();
+        MakeWaitingJoints();
         foreach (var rb in _bodies)
         {
             if (rb.Body is not { } body || rb.IsKinematic) continue;
