@@ -46,14 +46,30 @@ internal sealed class ColliderBinding
 
     public bool IsTrigger => Collider.IsTrigger && Collider is not CharacterBody;
 
-    /// <summary>Bodies, the character and moved statics are tested against the others every step; resting statics are not.</summary>
-    public bool IsMover => Rigidbody != null || Moved || Collider is CharacterBody;
+    /// <summary>
+    /// A static collider just placed (switched on, built or rebuilt) whose object listens for reports: for one step it
+    /// looks for what it landed in, as a moving one does, so a volume switched on round a resting captor hears him.
+    /// </summary>
+    public bool Fresh { get; set; }
+
+    /// <summary>Bodies, the character, moved statics and fresh ones are tested against the others every step; resting statics are not.</summary>
+    public bool IsMover => Rigidbody != null || Moved || Fresh || Collider is CharacterBody;
 
     /// <summary>The transforms a static collider's pose hangs on (its own and those above it), watched while it is placed.</summary>
     public Scenes.Transform[]? Watched { get; set; }
 
     /// <summary>A static collider that only a change of shape or of the transforms it watches can move.</summary>
-    public bool IsResting => Watched != null && !Moved && Rigidbody == null && OwnsBody && Collider is not CharacterBody;
+    public bool IsResting => Watched != null && !Moved && !Fresh && Rigidbody == null && OwnsBody && Collider is not CharacterBody;
+
+    /// <summary>Whether any component on its object hears trigger or contact reports.</summary>
+    public bool Listens
+    {
+        get
+        {
+            Listen();
+            return _uses != CallbackUse.None;
+        }
+    }
 
     /// <summary>
     /// A body that sleeps through this step, or the character's capsule still where it last looked, in a house where

@@ -213,6 +213,7 @@ public sealed partial class PhysicsWorld : IDisposable
             body.Tag = c;
             Attach(b, body, shape, null, owns: true);
             Watch(b);
+            if (b.Listens) { b.Fresh = true; _fresh = true; }
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Hushwood.Platform.Physics;
 using Hushwood.Game.Caught;
 using Hushwood.Game.Player;
 using Hushwood.Game.Settings;
@@ -28,10 +28,19 @@ public abstract class CaptorRestart : Component, IPlayerFloor
     public bool playerOnFirstFloor { get; set; }
     public bool playerOnSecondFloor { get; set; }
 
-    bool _playerDead;
+    bool _playerDead, _caughtMark;
+    // the captor's solid shapes, put away while the limp body lies in its place
+    readonly List<Collider> _putAway = new();
 
-    /// <summary>A catch is under way: copied from the captor every frame; the catches set it too.</summary>
-    public bool playerDead { get => _playerDead; set => _playerDead = value; }
+    /// <summary>
+    /// A catch is under way: the captor's own flag, read every frame, or the mark a catch leaves when it takes the
+    /// player while the captor lies knocked out (kept until the captor is back, whoever's the catch was).
+    /// </summary>
+    public bool playerDead
+    {
+        get => _playerDead;
+        set => _playerDead = _caughtMark = value;
+    }
 
     /// <summary>The captor's root object, with its AI.</summary>
     protected abstract SceneObject? Captor { get; }
@@ -53,7 +62,7 @@ public abstract class CaptorRestart : Component, IPlayerFloor
 
     protected override void Update()
     {
-        playerDead = CaptorHasCaught;
+        _playerDead = CaptorHasCaught || _caughtMark;
         float dt = Time.DeltaTime;
         if (startTimer)
         {
@@ -75,6 +84,21 @@ public abstract class CaptorRestart : Component, IPlayerFloor
         }
     }
 
+    /// <summary>
+    /// The captor lies as a limp body: the standing body's solid shapes, though unseen, would still block the player
+    /// where it fell, so they are put away until the captor comes back.
+    /// </summary>
+    public void CaptorDown()
+    {
+        if (!Captor.Exists()) return;
+        foreach (var c in Captor!.GetComponents<Collider>())
+            if (!c.IsTrigger && c.Enabled)
+            {
+                c.Enabled = false;
+                _putAway.Add(c);
+            }
+    }
+
     /// <summary>The captor out of the house for a moment, at a restart place on the player's floor, and back with the knock-out forgotten.</summary>
     public void Restart()
     {
@@ -89,6 +113,8 @@ public abstract class CaptorRestart : Component, IPlayerFloor
         }
         // an arrow took the captor's tag: the weapons, the traps and the planks know it by it again
         captor.Tag = CaptorTag;
+        foreach (var c in _putAway) if (c.Exists()) c.Enabled = true;
+        _putAway.Clear();
         captor.SetActive(true);
         MorthaBody?.SetActive(true);
         playerDead = false;

@@ -18,17 +18,23 @@ public static class LimpBodyDressing
         thud.AddComponent(new SphereCollider { Radius = 0.45f, IsTrigger = true });
         thud.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 30f });
         thud.AddComponent<ragdollFallSound>().ObjectLjud = fallSound;
-        body.Root.AddComponent<LimpBodyTopple>().parts = new[] { body.Torso, body.Head };
+        var topple = body.Root.AddComponent<LimpBodyTopple>();
+        topple.upper = new[] { body.Torso, body.Head };
+        topple.hips = body.Pelvis;
     }
 }
 
-/// <summary>As the limp body appears, its upper parts tip forward (the way the captor faced), so it folds and falls rather than stands.</summary>
+/// <summary>
+/// As the limp body appears it buckles: the hips give way backwards and down while the upper body pitches forward
+/// (the way the captor faced), so it folds and falls rather than stands, even with a wall before it.
+/// </summary>
 public sealed class LimpBodyTopple : Component
 {
-    /// <summary>Metres a second the upper body starts falling forward with.</summary>
-    public const float Speed = 1.2f;
+    /// <summary>Metres a second the upper body starts falling forward with, and the hips backwards and down.</summary>
+    public const float UpperSpeed = 1.2f, HipSpeed = 1.4f;
 
-    public SceneObject[] parts = Array.Empty<SceneObject>();
+    public SceneObject[] upper = Array.Empty<SceneObject>();
+    public SceneObject? hips;
 
     protected override void Start()
     {
@@ -36,7 +42,8 @@ public sealed class LimpBodyTopple : Component
         forward.Y = 0f;
         if (forward.LengthSquared() < 1e-6f) return;
         forward = Vector3.Normalize(forward);
-        foreach (var p in parts)
-            if (p.GetComponent<Rigidbody>() is { } body) body.Velocity += forward * Speed;
+        foreach (var p in upper)
+            if (p.GetComponent<Rigidbody>() is { } body) body.Velocity += forward * UpperSpeed;
+        if (hips?.GetComponent<Rigidbody>() is { } pelvis) pelvis.Velocity += Vector3.Normalize(-forward - Vector3.UnitY) * HipSpeed;
     }
 }

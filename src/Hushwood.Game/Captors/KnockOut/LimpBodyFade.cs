@@ -49,6 +49,7 @@ public abstract class LimpBodyFade : Component
     protected override void Start()
     {
         gameController ??= Scene.Find(HouseNames.GameController);
+        Restart?.CaptorDown();
         StartSequence(LieThere());
     }
 
