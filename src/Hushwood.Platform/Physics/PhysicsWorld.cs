@@ -213,7 +213,8 @@ public sealed partial class PhysicsWorld : IDisposable
             body.Tag = c;
             Attach(b, body, shape, null, owns: true);
             Watch(b);
-            if (b.Listens) { b.Fresh = true; _fresh = true; }
+            // switched on in a running world (not as the scene is built, when nothing has come to rest anywhere yet)
+            if (StepCount > 0 && b.IsTrigger && b.HearsWhatIsInside) { b.Fresh = true; _fresh = true; }
         }
     }
 

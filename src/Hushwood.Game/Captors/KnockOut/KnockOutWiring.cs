@@ -107,7 +107,7 @@ public static class GoneWords
         string when = away switch
         {
             < 25f => $"{pronoun} will be up again in a moment. Run!",
-            < 50f => $"{pronoun} will be up again in about half a minute.",
+            < 40f => $"{pronoun} will be up again in about half a minute.",
             < 100f => $"{pronoun} will be back in about a minute.",
             _ => $"{pronoun} will be back in about two minutes.",
         };

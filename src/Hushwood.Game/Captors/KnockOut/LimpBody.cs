@@ -59,6 +59,8 @@ public static class LimpBody
         foreach (var spec in Parts)
         {
             var part = parts[spec.Joint];
+            // solid to the house, but a hand reaches past one part for what hangs on another (the key on his belt)
+            part.Layer = HouseLayers.SeeThrough;
             Shape(part, spec.Joint, look);
             part.AddComponent(new Rigidbody { Mass = spec.Mass, LinearDamping = LinearDamping, AngularDamping = AngularDamping });
             if (spec.HangsFrom is { } parent)

@@ -34,7 +34,7 @@ public static class RoderuTemplates
     public const string RagdollName = "RoderuRagdoll";
     public const string RagdollShotName = "RoderuRagdollShoot";
     /// <summary>Where the key hangs on his hip, in the pelvis's space.</summary>
-    public static readonly Vector3 KeyOnHip = new(0.5f, 0.02f, 0.2f);
+    public static readonly Vector3 KeyOnHip = new(0.62f, -0.05f, 0.15f);
 
     public static Template Ragdoll(bool shot, ItemArt? keyArt = null, AudioClip? fallSound = null) => new(shot ? RagdollShotName : RagdollName, scene =>
     {
