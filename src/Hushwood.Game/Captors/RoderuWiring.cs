@@ -124,8 +124,8 @@ public static class RoderuWiring
         steps.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 30f, Pitch = 0.8f });
         var footstep = steps.AddComponent<RoderuFootstep>();
         footstep.eventHolder = figure.Body;
-        footstep.footstepRoderu = Enumerable.Range(0, MorthaVoiceSounds.StepTakes).Select(i => sounds[MorthaVoiceSounds.Step + i]).ToArray();
-        footstep.footstepGrusRoderu = Enumerable.Range(0, MorthaVoiceSounds.GravelTakes).Select(i => sounds[MorthaVoiceSounds.GravelStep + i]).ToArray();
+        footstep.footstepRoderu = Enumerable.Range(0, MorthaVoiceSounds.StepTakes).Select(i => sounds[MorthaVoiceSounds.RoderuStep + i]).ToArray();
+        footstep.footstepGrusRoderu = Enumerable.Range(0, MorthaVoiceSounds.GravelTakes).Select(i => sounds[MorthaVoiceSounds.RoderuGravelStep + i]).ToArray();
 
         var voice = Point(root, RoderuNames.Voice, new Vector3(0f, RoderuFigure.EyeHeight - 0.2f, 0f));
         voice.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f, MaxDistance = 35f });

@@ -64,6 +64,9 @@ public sealed class GameContent
             "Gravel" => new Material(name, Rgba.White, Paint("Gravel", () => TexturePainter.Gravel("Gravel", new Rgba(0.38f, 0.36f, 0.33f), 47))) { Emission = new Rgba(0.02f, 0.024f, 0.034f), TextureScale = 0.25f },
             "Rust" => new Material(name, Rgba.White, Paint("Rust", () => TexturePainter.Stained("Rust", new Rgba(0.42f, 0.24f, 0.12f), 53))) { Metallic = 0.4f },
             "Metal" => new Material(name, new Rgba(0.45f, 0.46f, 0.48f)) { Metallic = 0.8f, Smoothness = 0.5f },
+            "Enamel" => new Material(name, Rgba.White, Paint("Enamel", () => TexturePainter.Plaster("Enamel", new Rgba(0.86f, 0.85f, 0.82f), 79))) { Smoothness = 0.75f },
+            // a dead picture tube: nearly black glass with a faint grey-green cast, glossy
+            "Screen" => new Material(name, new Rgba(0.07f, 0.09f, 0.085f)) { Smoothness = 0.95f, Emission = new Rgba(0.008f, 0.012f, 0.012f) },
             "Wood" => new Material(name, Rgba.White, Paint("Wood", () => TexturePainter.Grain("Wood", new Rgba(0.36f, 0.22f, 0.12f), 61))) { Smoothness = 0.35f },
             "Bedding" => new Material(name, Rgba.White, Paint("Bedding", () => TexturePainter.Plaster("Bedding", new Rgba(0.92f, 0.9f, 0.86f), 67))),
             "Books" => new Material(name, Rgba.White, Paint("Books", () => TexturePainter.Plaster("Books", new Rgba(0.95f, 0.95f, 0.95f), 71))) { Smoothness = 0.2f },

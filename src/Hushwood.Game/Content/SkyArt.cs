@@ -15,6 +15,10 @@ public static class SkyArt
     public const float MoonAzimuth = 205f, MoonElevation = 34f;
     const float MoonRadius = 1.9f, HaloRadius = 14f;
 
+    /// <summary>The moon's pale blue light and its strength.</summary>
+    public static readonly Rgba MoonColour = new(0.62f, 0.7f, 0.95f);
+    public const float MoonIntensity = 0.32f;
+
     /// <summary>The direction from the ground towards the moon (unit length).</summary>
     public static Vector3 MoonDirection => Direction(MoonAzimuth * MathF.PI / 180f, MoonElevation * MathF.PI / 180f);
 

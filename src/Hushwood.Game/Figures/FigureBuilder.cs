@@ -68,6 +68,8 @@ public static class FigureBuilder
         rightEye.AddComponent<SameEyeColour>().source = leftEye.GetComponent<MeshRenderer>();
         leftEye.AddComponent<EyeGlow>();
         leftEye.AddComponent(new NightmareEyes { dull = look.Eyes ?? FigureLook.DullEyes });
+        // the eyes keep their own glow: the moon lights the rest of the figure
+        body.AddComponent(new MoonFill { materials = [m.Clothes, m.Apron, m.Skin, m.Hair, m.Stocking, m.Shoe], above = look.Height + 0.2f });
         return new Figure(body, bone, head, leftEye, rightEye, EyeLocal);
     }
 

@@ -11,10 +11,11 @@ public enum HairStyle { Bun, Cropped, Bald }
 /// <summary>
 /// The shape of a face, each a multiplier of the builder's own measure (1 is an ordinary old face): how far the
 /// nose stands out and hooks, how heavy the brow is, how deep the eyes sit, how sharp the cheekbones are and how
-/// hollow the cheeks below them, how narrow the jaw runs to the chin, how far the mouth turns down.
+/// hollow the cheeks below them, how narrow the jaw runs to the chin, how far the mouth turns down, how deep the lines
+/// of age are (0 a child's smooth face).
 /// </summary>
 public sealed record FaceLook(float Nose = 1f, float Brow = 1f, float Sockets = 1f, float Cheekbones = 1f, float Hollows = 1f,
-    float JawNarrow = 1f, float Frown = 1f, float Width = 1f);
+    float JawNarrow = 1f, float Frown = 1f, float Width = 1f, float Age = 1f);
 
 /// <summary>
 /// One captor's look, handed to <see cref="FigureBuilder"/>: the same builder makes every figure of the game.

@@ -42,4 +42,41 @@ public static class FigureLooks
         HairStyle: HairStyle.Cropped,
         Face: new FaceLook(Nose: 0.9f, Brow: 1.3f, Sockets: 0.9f, Cheekbones: 0.8f, Hollows: 0.6f, JawNarrow: 0.7f, Frown: 1.3f, Width: 1.2f),
         Stoop: 0.06f);
+
+    /// <summary>
+    /// The player, as the lost game's stages show his own body: a young man of ordinary build, a head shorter than the
+    /// captors, in a dark green work jumper and trousers, short brown hair, an unlined face.
+    /// </summary>
+    public static readonly FigureLook Player = new(
+        Name: "Player",
+        Height: 2.65f,
+        Build: 1.05f,
+        Skin: new Rgba(0.8f, 0.64f, 0.54f),
+        Clothes: new Rgba(0.17f, 0.22f, 0.17f),
+        Apron: new Rgba(0.17f, 0.22f, 0.17f),
+        Hair: new Rgba(0.28f, 0.18f, 0.1f),
+        Shoes: new Rgba(0.06f, 0.05f, 0.05f),
+        Garment: Garment.Trousers,
+        HairStyle: HairStyle.Cropped,
+        Face: new FaceLook(Nose: 0.8f, Brow: 0.8f, Sockets: 0.6f, Cheekbones: 0.7f, Hollows: 0.3f, JawNarrow: 0.9f, Frown: 0.4f, Age: 0.35f),
+        Stoop: 0.02f,
+        SkinGlow: 0.03f);
+
+    /// <summary>
+    /// Pallidora, the girl the teddy belonged to: small and slight, in a long pale dress with a pinafore, her dark hair
+    /// drawn back, a child's smooth face with deep, shadowed eyes.
+    /// </summary>
+    public static readonly FigureLook Pallidora = new(
+        Name: "Pallidora",
+        Height: 2.0f,
+        Build: 0.72f,
+        Skin: new Rgba(0.86f, 0.88f, 0.92f),
+        Clothes: new Rgba(0.84f, 0.86f, 0.9f),
+        Apron: new Rgba(0.92f, 0.93f, 0.95f),
+        Hair: new Rgba(0.12f, 0.11f, 0.12f),
+        Shoes: new Rgba(0.2f, 0.2f, 0.22f),
+        Garment: Garment.DressAndApron,
+        HairStyle: HairStyle.Bun,
+        Face: new FaceLook(Nose: 0.55f, Brow: 0.5f, Sockets: 1.5f, Cheekbones: 0.4f, Hollows: 0.4f, JawNarrow: 1.2f, Frown: 0.7f, Width: 0.95f, Age: 0f),
+        Stoop: 0f);
 }

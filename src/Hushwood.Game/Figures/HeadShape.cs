@@ -59,9 +59,9 @@ public sealed class HeadShape
 
         // the lines of age: furrows across the forehead, creases fanning from the eyes' corners, folds from nose to mouth
         float forehead = Window(y, 0.38f, 0.62f, 0.06f) * Window(x, -0.45f, 0.45f, 0.1f) * front;
-        float furrows = forehead * MathF.Pow(0.5f + 0.5f * MathF.Sin(y * 70f + x * x * 8f), 6f);
-        float crowsFeet = Gauss(ax - 0.62f, y - 0.12f, 0.07f, 0.07f) * MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Atan2(y - 0.12f, ax - 0.55f) * 9f), 4f) * front;
-        float folds = Gauss(ax - 0.2f - 0.35f * (-0.15f - y), 0f, 0.03f, 1f) * Window(y, -0.5f, -0.15f, 0.05f) * front;
+        float furrows = f.Age * forehead * MathF.Pow(0.5f + 0.5f * MathF.Sin(y * 70f + x * x * 8f), 6f);
+        float crowsFeet = f.Age * Gauss(ax - 0.62f, y - 0.12f, 0.07f, 0.07f) * MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Atan2(y - 0.12f, ax - 0.55f) * 9f), 4f) * front;
+        float folds = f.Age * Gauss(ax - 0.2f - 0.35f * (-0.15f - y), 0f, 0.03f, 1f) * Window(y, -0.5f, -0.15f, 0.05f) * front;
         float d = -0.004f * furrows - 0.006f * folds - 0.034f * f.Sockets * sockets + 0.022f * f.Brow * brow
                   + f.Nose * (0.012f + 0.06f * MathF.Pow(down, 1.6f)) * ridge
                   + 0.008f * nostrils + 0.02f * f.Cheekbones * cheekbones - 0.02f * f.Hollows * hollows

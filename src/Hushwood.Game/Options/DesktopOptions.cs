@@ -31,6 +31,7 @@ public static class DesktopOptions
     public static bool VerticalSync(ISettingsStore s) => s.GetInt(SettingsKeys.VSyncOff) != 1;
     public static bool InvertY(ISettingsStore s) => s.GetInt(SettingsKeys.InvertY) == 1;
     public static bool Captions(ISettingsStore s) => s.GetInt(SettingsKeys.Captions) == 1;
+    public static bool SkipInterstitials(ISettingsStore s) => s.GetInt(SettingsKeys.InterstitialsOff) == 1;
 
     public static int FrameCap(ISettingsStore s, DebugLog? log = null)
     {

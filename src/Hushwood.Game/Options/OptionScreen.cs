@@ -27,6 +27,7 @@ public static class OptionScreen
     public const string WindowModeName = "WindowModeDropdown", ResolutionName = "ResolutionDropdown", VSyncName = "VSyncToggle";
     public const string FrameCapName = "FrameCapDropdown", FieldOfViewName = "FieldOfViewSlider", BrightnessName = "BrightnessSlider";
     public const string MasterName = "MasterVolumeSlider", MusicVolumeName = "MusicVolumeSlider", EffectsName = "EffectsVolumeSlider";
+    public const string SkipCardsName = "SkipCardsToggle";
     public const string CaptionsName = "CaptionsToggle", MouseName = "MouseSensitivitySlider", InvertYName = "InvertYToggle";
     public const string ResetKeysName = "ResetKeysButton", KeysMessageName = "KeysMessage";
     public static string TabName(int i) => "OptionTab" + i;
@@ -200,6 +201,7 @@ public static class OptionScreen
             DesktopOptions.DefaultFieldOfView, true, "°", OptionEffect.None);
         SliderRow(page, 5, "Brightness", BrightnessName, SettingsKeys.Brightness, DesktopOptions.MinBrightness, DesktopOptions.MaxBrightness, 5,
             DesktopOptions.DefaultBrightness, true, "%", OptionEffect.None);
+        ToggleRow(page, 6, "Skip the cards between days", SkipCardsName, SettingsKeys.InterstitialsOff);
     }
 
     static void SoundPage(SceneObject page)
@@ -252,7 +254,7 @@ public static class OptionScreen
         remapper.menuKeys = keys;
         var actions = GameActions.Defaults;
         int perColumn = (actions.Count + 1) / 2;
-        const float top = 0.235f, pitch = 0.058f, h = 0.05f;
+        const float top = 0.235f, pitch = 0.055f, h = 0.048f;
         for (int col = 0; col < 2; col++)
         {
             float left = 0.07f + col * 0.44f;

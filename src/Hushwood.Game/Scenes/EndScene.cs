@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Game.Figures;
 using Hushwood.Game.Audio;
 using Hushwood.Game.Content;
 using Hushwood.Game.Content.Sounds;
@@ -199,7 +200,7 @@ public static class EndScene
         end.cam1 = cam1;
         end.cam2 = cam2;
         end.soundEffects = sounds;
-        end.pallidoraTexture = ghost.Children[0];
+        end.pallidoraTexture = ghost.FindChild(PallidoraFigure.DrawnName);
         end.fadeSpeed = 1f;
         end.theEndText1 = hud.text1;
         end.theEndText2 = hud.text2;
@@ -380,7 +381,7 @@ public static class EndScene
         return o;
     }
 
-    /// <summary>The people of the house, built from blocks: they stand facing their local +Z, turned by the yaw given.</summary>
+    /// <summary>The people of the house, built by the figures' own builders: they stand facing their local +Z, turned by the yaw given.</summary>
     static class Figures
     {
         /// <summary>
@@ -408,32 +409,16 @@ public static class EndScene
         public static SceneObject Roderu(Scene scene, GameContent content, SceneObject parent, Vector3 feet, float yaw) =>
             Standing(scene, parent, "RoderuFigure", feet, yaw, (f, body) => f.Roderu("Figure", body, Vector3.Zero, 0f));
 
-        /// <summary>The girl the teddy belonged to: small, pale and see-through, her colour fading.</summary>
+        /// <summary>The girl the teddy belonged to, the same figure wherever she is seen: small, pale and see-through, her colour fading.</summary>
         public static SceneObject Girl(Scene scene, GameContent content, SceneObject parent, Vector3 feet, float yaw)
         {
             var root = scene.CreateObject("pallidora", parent);
             root.Transform.Position = feet;
             root.Transform.Rotation = Rotations.Euler(0, yaw, 0);
             var pale = new Material("PallidoraPale", new Rgba(0.8f, 0.86f, 0.92f, 0.6f)) { Blend = BlendMode.Transparent, Emission = new Rgba(0.3f, 0.34f, 0.4f) };
-            // the dress is the drawn part whose colour the ending fades
-            var dress = scene.CreateObject("PallidoraDress", root);
-            dress.Transform.Position = feet + new Vector3(0, 0.7f, 0);
-            var r = dress.AddComponent<MeshRenderer>();
-            r.Mesh = content.Box(new Vector3(0.7f, 1.4f, 0.5f));
-            r.Material = pale;
-            Part(scene, content, root, "Head", new Vector3(0, 1.65f, 0), new Vector3(0.36f, 0.4f, 0.36f), pale);
-            Part(scene, content, root, "Hair", new Vector3(0, 1.55f, -0.14f), new Vector3(0.4f, 0.6f, 0.12f), pale);
+            // her whole body is the one drawn part whose colour the ending fades
+            PallidoraFigure.Build(scene, root, pale);
             return root;
-        }
-
-        static void Part(Scene scene, GameContent content, SceneObject body, string name, Vector3 local, Vector3 size, Material material)
-        {
-            var o = scene.CreateObject(name, body);
-            o.Transform.LocalPosition = local;
-            o.Transform.LocalRotation = Quaternion.Identity;
-            var r = o.AddComponent<MeshRenderer>();
-            r.Mesh = content.Box(size);
-            r.SharedMaterial = material;
         }
     }
 }

@@ -58,6 +58,8 @@ public static class SettingsKeys
     public const string Captions = "captions";
     /// <summary>Brightness of the picture in percent, 50..200; 0 not set (100).</summary>
     public const string Brightness = "brightness";
+    /// <summary>The cards the game shows between days in place of an advertisement: 1 skipped, 0 shown (default).</summary>
+    public const string InterstitialsOff = "interstitialsOff";
 
     public static readonly string[] All =
     {
@@ -69,6 +71,6 @@ public static class SettingsKeys
     public static readonly string[] Desktop =
     {
         WindowMode, WindowWidth, WindowHeight, VSyncOff, FrameCap, FieldOfView, MouseSensitivity, InvertY,
-        MasterVolume, MusicVolume, EffectsVolume, Captions, Brightness,
+        MasterVolume, MusicVolume, EffectsVolume, Captions, Brightness, InterstitialsOff,
     };
 }

@@ -32,13 +32,16 @@ public sealed class AdvertisingStandIn : IAdvertising, IEngineSystem
 
     /// <summary>Seconds a load takes before the card is ready.</summary>
     public float LoadSeconds { get; set; } = 2f;
-    /// <summary>When false (the player's choice), nothing is ever ready and nothing is shown.</summary>
+    /// <summary>When false (the host's choice: a run with no cards at all), nothing is ever ready and nothing is shown.</summary>
     public bool Enabled { get; set; } = true;
+    /// <summary>The player asked for no cards: none is ready or shown while this holds; a card already up stays until closed.</summary>
+    public bool SkippedByPlayer { get; set; }
 
     public bool Initialized { get; private set; }
     public bool? Consent { get; private set; }
     public bool Paused { get; private set; }
-    public bool IsInterstitialReady { get; private set; }
+    public bool IsInterstitialReady { get => _ready && !SkippedByPlayer; private set => _ready = value; }
+    bool _ready;
     /// <summary>True while the card is on the screen.</summary>
     public bool IsShowing { get; private set; }
     public string AdvertiserId => "local";
@@ -60,7 +63,7 @@ public sealed class AdvertisingStandIn : IAdvertising, IEngineSystem
 
     public void LoadInterstitial()
     {
-        if (!Initialized || !Enabled || IsInterstitialReady || IsShowing) return;
+        if (!Initialized || !Enabled || SkippedByPlayer || IsInterstitialReady || IsShowing) return;
         _loadingFor = 0f;
     }
 

@@ -90,6 +90,31 @@ public class SoundCaptionsTests
         Assert.Equal(new[] { line }, room.Shown());
     }
 
+    public static TheoryData<string, float, float, string> TrapLines => new()
+    {
+        // the clip, where it sounds (he faces +Z), what the line reads
+        { TrapSounds.Snap, -5f, 1f, "\u2190  A bear trap snaps shut" },
+        { TrapSounds.OnFloor, 1f, 6f, "\u2191  A bear trap is set down" },
+        { TrapSounds.Zap, 6f, 0.5f, "Electricity buzzes  \u2192" },
+        { TrapSounds.Freeze, 0.5f, -6f, "\u2193  Steam hisses  (behind)" },
+        { NoiseSounds.Books, -6f, -1f, "\u2190  Books fall" },
+        // his steps are his, never hers
+        { MorthaVoiceSounds.RoderuStep + 1, 6f, 1f, "Roderu's footsteps  \u2192" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TrapLines))]
+    public void Traps_falling_things_and_his_steps_are_captioned_with_their_side(string clip, float x, float z, string line)
+    {
+        var room = Build();
+        var speaker = room.Speaker(new Vector3(x, 1f, z));
+
+        speaker.PlayOneShot(Clip(clip));
+        room.Engine.Frame(Frame);
+
+        Assert.Equal(new[] { line }, room.Shown());
+    }
+
     [Fact]
     public void Repeats_count_on_one_line_the_newest_is_lowest_and_three_lines_at_most()
     {

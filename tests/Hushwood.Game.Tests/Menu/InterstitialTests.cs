@@ -1,5 +1,6 @@
 using Hushwood.Game.DayCycle;
 using Hushwood.Game.Menu;
+using Hushwood.Game.Settings;
 using Hushwood.Game.Tests.DayCycle;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Input;
@@ -49,5 +50,34 @@ public class InterstitialTests
         // the morning goes on a second after the card was asked for
         p.Run(1.5f);
         Assert.True(day.day3!.Alpha > 0f);
+    }
+
+    [Fact]
+    public void A_player_who_skips_the_cards_wakes_on_day_three_with_none_even_one_already_loaded()
+    {
+        var p = new MenuPlayer(scene: SceneNames.Game, interstitials: true);
+        var ads = AdvertisingStandIn.Of(p.Engine)!;
+        var day = p.Scene.FindComponent<startNewDay>()!;
+        p.Run(12f);
+        Assert.True(ads.IsInterstitialReady);
+
+        // what the option screen's toggle writes
+        p.Engine.Settings.SetInt(SettingsKeys.InterstitialsOff, 1);
+        p.Frames(1);
+        Assert.False(ads.IsInterstitialReady);
+        day.daysCounter = 2;
+        day.newDay();
+        p.Frames(2);
+        Assert.False(ads.IsShowing);
+        Assert.False(p.Shows(AppStart.CardName));
+        Assert.Equal(1f, p.Engine.Time.TimeScale);
+        p.Run(1.5f);
+        Assert.True(day.day3!.Alpha > 0f);
+
+        // and taken back, the next load is ready again
+        p.Engine.Settings.SetInt(SettingsKeys.InterstitialsOff, 0);
+        ads.LoadInterstitial();
+        p.Run(ads.LoadSeconds + 0.5f);
+        Assert.True(ads.IsInterstitialReady);
     }
 }

@@ -69,6 +69,7 @@ public class MenuFlowTests
             p.Click(OptionScreen.FieldOfViewName);
             p.Tap(Key.Right);                                // the focused slider takes the arrows
             p.Click(OptionScreen.BrightnessName, 0f);
+            p.Click(OptionScreen.SkipCardsName);
             p.Tab(2);
             p.Click(OptionScreen.MasterName, 0.5f);
             p.Click(OptionScreen.MusicVolumeName, 0f);
@@ -93,6 +94,7 @@ public class MenuFlowTests
             Assert.Equal(60, Stored(SettingsKeys.FrameCap));
             Assert.Equal(76, Stored(SettingsKeys.FieldOfView));   // the middle of 50..100, then one step right
             Assert.Equal(DesktopOptions.MinBrightness, Stored(SettingsKeys.Brightness));
+            Assert.Equal(1, Stored(SettingsKeys.InterstitialsOff));
             Assert.Equal(50, Stored(SettingsKeys.MasterVolume));
             Assert.Equal(0, Stored(SettingsKeys.MusicVolume));
             Assert.Equal(1, Stored(SettingsKeys.Captions));

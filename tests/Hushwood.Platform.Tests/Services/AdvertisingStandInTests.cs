@@ -66,6 +66,28 @@ public class AdvertisingStandInTests
     }
 
     [Fact]
+    public void A_card_the_player_skips_is_neither_ready_nor_shown_and_one_on_the_screen_stays_until_closed()
+    {
+        var ads = Ready();
+        ads.SkippedByPlayer = true;
+        Assert.False(ads.IsInterstitialReady);
+        ads.ShowInterstitial();
+        Assert.False(ads.IsShowing);
+        ads.SkippedByPlayer = false;
+        Assert.True(ads.IsInterstitialReady);
+        ads.ShowInterstitial();
+        ads.SkippedByPlayer = true;
+        Assert.True(ads.IsShowing);
+        ads.Close();
+        Assert.False(ads.IsShowing);
+        // nothing loads while he skips them
+        ads.LoadInterstitial();
+        ads.Advance(10f);
+        ads.SkippedByPlayer = false;
+        Assert.False(ads.IsInterstitialReady);
+    }
+
+    [Fact]
     public void A_load_waits_while_the_game_is_paused_in_the_background()
     {
         var ads = new AdvertisingStandIn(new DebugLog());

@@ -17,7 +17,8 @@ namespace Hushwood.Game.Captors.Roderu;
 /// under beds and always strikes when he takes the player.
 /// </summary>
 public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCatchState, Noise.INoiseHearing,
-    Hiding.IHidingFlags, Hiding.ICaptorHasPlayer, ISecurityKeyCarrier, IUnderBedLook
+    Hiding.IHidingFlags, Hiding.ICaptorHasPlayer, ISecurityKeyCarrier, IUnderBedLook,
+    Weapons.ICaptorHits, Weapons.ISleepingRoderuHit
 {
     public SceneObject? boneController;
     public SceneObject? animationHolder;

@@ -7,7 +7,8 @@ namespace Hushwood.Game.Content.Sounds;
 /// <summary>
 /// Mortha's sounds: her muttering, her laugh and her humming, her heavy tread on boards and gravel, the washing-up
 /// at the sink, her tune on the piano, the hunt music that rises while she is after the player, and the attic
-/// planks she kicks away. Seeds 400 to 449.
+/// planks she kicks away; and Roderu's tread, made the same way but his own, so nobody takes his steps for hers.
+/// Seeds 400 to 449.
 /// </summary>
 internal static class MorthaVoiceSounds
 {
@@ -20,6 +21,8 @@ internal static class MorthaVoiceSounds
     public const string PianoTune = "morthaPianoTune";
     public const string HuntMusic = "morthaHuntMusic";
     public const string Plank = "taBortPlanka";
+    public const string RoderuStep = "footstepRoderu";
+    public const string RoderuGravelStep = "footstepGrusRoderu";
 
     public const int TalkTakes = 3, LaughTakes = 2, StepTakes = 4, GravelTakes = 3;
 
@@ -40,6 +43,8 @@ internal static class MorthaVoiceSounds
         add(PianoTune, () => Tune(421));
         add(HuntMusic, () => Hunt(422));
         add(Plank, () => PlankFalls(423));
+        for (int i = 0; i < StepTakes; i++) { int take = i; add(RoderuStep + take, () => Tread(RoderuStep + take, 430 + take)); }
+        for (int i = 0; i < GravelTakes; i++) { int take = i; add(RoderuGravelStep + take, () => GravelTread(RoderuGravelStep + take, 435 + take)); }
     }
 
     /// <summary>A few low syllables under her breath, the pitch sinking as if she grumbles to herself.</summary>

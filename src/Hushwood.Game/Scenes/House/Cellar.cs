@@ -44,9 +44,13 @@ public static class Cellar
         kit.WallZ("SewerRoomWall", level, 9f, 12f, Z1, y, CeilingHeight, InnerWall, "Brick", Opening.Door(16f));
 
         var furniture = kit.Group("FurnitureCellar", level);
-        kit.Block("Boiler", furniture, new Vector3(14f, y, 1f), new Vector3(17f, y + 3f, 3.5f), "Rust");
-        kit.Block("Shelves", furniture, new Vector3(25f, y, 0.3f), new Vector3(35f, y + 2.6f, 1.2f), "DarkWood");
-        kit.Block("Crates", furniture, new Vector3(18f, y, 15f), new Vector3(20.5f, y + 1.8f, 17.5f), "DarkWood");
+        // the boiler's flue runs back into the south wall's face
+        kit.Shaped("Boiler", furniture, new Vector3(14f, y, 1f), new Vector3(17f, y + 3f, 3.5f), "Rust", s => StoreShapes.Boiler(s, 1f - OuterWall / 2));
+        // an open rack along the south wall, jars and tins and boxes on its boards (what is laid on it goes on its top)
+        const int boards = 4, bays = 5;
+        var shelves = kit.Shaped("Shelves", furniture, new Vector3(25f, y, 0.3f), new Vector3(35f, y + 2.6f, 1.2f), "DarkWood", s => StoreShapes.ShelfRack(s, boards, bays));
+        kit.Dress("ShelvesClutter", shelves, shelves.Transform.Position, StoreShapes.ShelfClutter(new Vector3(10f, 2.6f, 0.9f), boards, bays, 3), "Books");
+        kit.Shaped("Crates", furniture, new Vector3(18f, y, 15f), new Vector3(20.5f, y + 1.8f, 17.5f), "Wood", StoreShapes.CrateStack);
 
         var lamps = kit.Group("LampsCellar", level);
         float h = y + CeilingHeight - 0.8f;

@@ -25,6 +25,8 @@ public static class FallingThings
     public const string Books = "BooksShelfPL2";
     public const string Bucket = "BucketBalkong";
     public const string Clock = "KlockaPL2";
+    /// <summary>The crate on the stack behind the house, and the rough ground it falls onto.</summary>
+    public const string YardCrate = "CrateYard", EarthPatch = "EarthPatch";
     /// <summary>The landing volume each loose thing carries, and the wider one the player brushes.</summary>
     public const string NoiseVolume = "NoiseTrigger", PushVolume = "PushVolume";
 
@@ -92,16 +94,19 @@ public static class FallingThings
 
         // the dining table's candlestick
         var candle = Thing(kit, things, "LjusstakeMatsal", new Vector3(18.2f, down + 1.15f + 0.45f, 19f), new Vector3(0.16f, 0.9f, 0.16f), Brass, 1.5f);
+        Drawn(candle, LooseThingShapes.Candlestick);
         Noise<ljusstakeFallFloar>(candle, sounds[NoiseSounds.Candlestick]);
 
         // a vase on its stand in the ground floor's corridor
-        kit.Block("VaseStand", things, new Vector3(13.5f, down, 10.15f), new Vector3(14.1f, down + 1.3f, 10.75f), "DarkWood");
+        kit.Shaped("VaseStand", things, new Vector3(13.5f, down, 10.15f), new Vector3(14.1f, down + 1.3f, 10.75f), "DarkWood", FurnitureShapes.PedestalStand);
         var vase = Thing(kit, things, "VasePL1", new Vector3(13.8f, down + 1.3f + 0.3f, 10.45f), new Vector3(0.3f, 0.6f, 0.3f), Porcelain, 1f);
+        Drawn(vase, LooseThingShapes.Vase);
         Noise<objectSoundAndDestroys>(vase, sounds[NoiseSounds.Vase]);
 
         // a bottle on the hall's shelf, that lies dead once it has rolled
         Shelf(kit, things, "BottleShelf", new Vector3(20.8f, down + 1.3f, CorridorZ1 - 0.55f), new Vector3(22.1f, down + 1.4f, CorridorZ1 - 0.12f));
         var bottle = Thing(kit, things, "BottlePL1", new Vector3(21.4f, down + 1.4f + 0.25f, CorridorZ1 - 0.33f), new Vector3(0.14f, 0.5f, 0.14f), BottleGlass, 0.8f);
+        Drawn(bottle, LooseThingShapes.Bottle);
         var bottleNoise = Noise<MakeNoiceAndDestroys>(bottle, sounds[NoiseSounds.Bottle]);
         bottleNoise.trigger = bottleNoise.Owner;
 
@@ -109,18 +114,32 @@ public static class FallingThings
         kit.Block("BalconyLedge", things, new Vector3(16.6f, up, -3.9f), new Vector3(17.4f, up + 1.2f, -3.1f), "Concrete");
         // it tips back onto the balcony, not over the edge; the captors come to the corridor and the hall inside
         var bucket = Thing(kit, things, Bucket, new Vector3(17f, up + 1.2f + 0.25f, -3.5f), new Vector3(0.4f, 0.5f, 0.4f), kit.Content.Material("Metal"), 1.5f, tips: Vector3.UnitZ);
+        Drawn(bucket, LooseThingShapes.Bucket);
         var both = NoiseOnSelf<noiceObjectMorthaRoderu>(bucket, null);
         both.MorthaSP = kit.Point("BucketMorthaSP", things, new Vector3(13.5f, up, 12f)).Transform;
         both.RoderuSP = kit.Point("BucketRoderuSP", things, new Vector3(13.5f, down, 12f)).Transform;
         kit.Block("PotSill", things, new Vector3(-1.2f, down + 2.6f, 18.2f), new Vector3(-0.15f, down + 2.7f, 19.8f), "Concrete");
         var pot = Thing(kit, things, "PotSill", new Vector3(-0.7f, down + 2.7f + 0.2f, 19f), new Vector3(0.35f, 0.4f, 0.35f), Clay, 1f);
+        Drawn(pot, LooseThingShapes.Pot);
         NoiseOnSelf<noiceObjectFalls>(pot, null);
 
         // by Roderu's chair, the bottle he leaves about: he alone hears it
         var chair = Patrols.Roderu[4].at;
-        kit.Block("SideTableRoderu", things, chair + new Vector3(1.4f, 0f, 0.6f), chair + new Vector3(2.0f, 1.0f, 1.2f), "DarkWood");
+        kit.Shaped("SideTableRoderu", things, chair + new Vector3(1.4f, 0f, 0.6f), chair + new Vector3(2.0f, 1.0f, 1.2f), "DarkWood", FurnitureShapes.PedestalStand);
         var beer = Thing(kit, things, "BottleRoderu", chair + new Vector3(1.7f, 1.0f + 0.22f, 0.9f), new Vector3(0.12f, 0.44f, 0.12f), BottleGlass, 0.6f);
+        Drawn(beer, LooseThingShapes.Bottle);
         NoiseOnSelf<NoiceObjectRoderu>(beer, null);
+
+        // behind the house, a crate on a crate at the edge of a patch of rough ground: knocked off, it thuds on it
+        kit.Floor(EarthPatch, things, 30f, 27f, 34.5f, 30.5f, YardY + 0.03f, "Grass", SurfaceTags.Terrain);
+        kit.Block("CrateStackYard", things, new Vector3(31.5f, YardY + 0.03f, 28f), new Vector3(32.5f, YardY + 1.03f, 29f), "DarkWood");
+        var crate = Thing(kit, things, YardCrate, new Vector3(32f, YardY + 1.03f + 0.35f, 28.5f), new Vector3(0.7f), kit.Content.Material("DarkWood"), 3f, tips: Vector3.UnitX);
+        var thud = crate.CreateChild(NoiseVolume);
+        var landing = thud.AddComponent<BoxCollider>();
+        landing.IsTrigger = true;
+        landing.Size = new Vector3(0.78f);
+        thud.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 30f });
+        thud.AddComponent(new boxFall { boxLjud = sounds[NoiseSounds.Box] });
     }
 
     /// <summary>A shelf board fixed to the wall: the loose things rest on it until knocked.</summary>
@@ -159,6 +178,13 @@ public static class FallingThings
         knock.body = body;
         knock.towards = tips ?? OffTheWall(at);
         return o;
+    }
+
+    /// <summary>A round thing drawn as what it is, in place of the box its body takes.</summary>
+    static void Drawn(SceneObject thing, Func<Vector3, Mesh> shape)
+    {
+        var look = thing.FindChild(thing.Name + "Look")!.GetComponent<MeshRenderer>()!;
+        look.Mesh = shape(thing.GetComponent<BoxCollider>()!.Size);
     }
 
     static SceneObject Hanging(HouseKit kit, SceneObject parent, string name, Vector3 at, Vector3 size, string material) =>

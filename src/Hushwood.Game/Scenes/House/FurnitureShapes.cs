@@ -335,22 +335,113 @@ public static class FurnitureShapes
         return MeshShapes.Transformed(chair, Matrix4x4.CreateRotationY(yaw), "Seat");
     }
 
-    /// <summary>A bath filling <paramref name="size"/>: a rounded tub with a rolled rim, standing on four claw feet, dark inside.</summary>
+    /// <summary>
+    /// A bath filling <paramref name="size"/> (its length along the longer of X and Z): a roll-top tub, oval in plan,
+    /// its sides flaring to a rolled rim and dropping inside to a deep basin darker than the enamel outside, standing
+    /// on four claw feet, its brass taps on the rim at its foot end.
+    /// </summary>
     public static Mesh Bath(Vector3 size)
     {
         var h = size / 2;
-        float feet = 0.16f;
-        var tub = new Vector3(size.X, size.Y - feet, size.Z);
+        bool alongX = size.X >= size.Z;
+        float len = alongX ? size.X : size.Z, wid = alongX ? size.Z : size.X;
+        const float feet = 0.2f;
+        float tall = size.Y - feet, r = wid / 2;
+        // turned as a round tub of the width, then stretched to the length
+        var profile = new[]
+        {
+            new Vector2(0f, 0f), new Vector2(r * 0.78f, 0f), new Vector2(r * 0.88f, tall * 0.1f), new Vector2(r * 0.95f, tall * 0.45f),
+            new Vector2(r * 0.99f, tall * 0.86f), new Vector2(r, tall * 0.95f), new Vector2(r * 0.985f, tall), new Vector2(r * 0.93f, tall * 0.995f),
+            new Vector2(r * 0.9f, tall * 0.95f), new Vector2(r * 0.86f, tall * 0.6f), new Vector2(r * 0.76f, tall * 0.25f), new Vector2(r * 0.6f, tall * 0.14f),
+            new Vector2(0f, tall * 0.12f),
+        };
+        var enamel = new Rgba(0.93f, 0.92f, 0.88f);
+        var inside = new Rgba(0.72f, 0.72f, 0.7f);
+        float stretch = len / wid;
+        var tub = MeshShapes.Deform(MeshShapes.Lathe(profile, 32, "Bath"), p =>
+        {
+            // an oval: the middle stretched, the ends kept round
+            float along = p.X * stretch;
+            return alongX ? new Vector3(along, p.Y, p.Z) : new Vector3(p.Z, p.Y, along);
+        });
+        // the inner faces look towards the middle: a shade darker, and a grey stain under the tap
+        tub = MeshShapes.Painted(tub, (p, n) => n.X * p.X + n.Z * p.Z < 0f && p.Y < tall * 0.99f ? inside : enamel);
+        var parts = new List<(Mesh, Matrix4x4)> { (tub, Matrix4x4.CreateTranslation(0f, -h.Y + feet, 0f)) };
+        var foot = MeshShapes.Painted(MeshShapes.Tube(new[] { new Vector3(0f, feet + 0.05f, 0f), new Vector3(0f, feet * 0.5f + 0.03f, 0.03f), new Vector3(0f, 0.08f, 0.07f), new Vector3(0f, 0.065f, 0.1f) },
+            new[] { 0.07f, 0.05f, 0.045f, 0.06f }, 8, "Foot"), (_, _) => new Rgba(0.55f, 0.45f, 0.25f));
+        foreach (float sa in new[] { -1f, 1f })
+            foreach (float sw in new[] { -1f, 1f })
+            {
+                float a = sa * (len / 2 - r * 0.8f), w = sw * r * 0.55f;
+                var at = alongX ? new Vector3(a, -h.Y, w) : new Vector3(w, -h.Y, a);
+                // each claw turned out from the tub's middle
+                parts.Add((foot, Matrix4x4.CreateRotationY(MathF.Atan2(at.X, at.Z)) * Matrix4x4.CreateTranslation(at)));
+            }
+        // the taps at the foot end, on the rim
+        var tap = MeshShapes.Painted(MeshShapes.Tube(new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 0.25f, 0f), new Vector3(0f, 0.32f, 0.08f), new Vector3(0f, 0.26f, 0.16f) },
+            new[] { 0.035f, 0.03f, 0.028f, 0.025f }, 8, "Tap"), (_, _) => new Rgba(0.75f, 0.6f, 0.3f));
+        float endA = len / 2 - 0.09f;
+        var tapAt = alongX ? new Vector3(endA, -h.Y + feet + tall - 0.01f, 0f) : new Vector3(0f, -h.Y + feet + tall - 0.01f, endA);
+        parts.Add((tap, Matrix4x4.CreateRotationY(MathF.Atan2(-tapAt.X, -tapAt.Z)) * Matrix4x4.CreateTranslation(tapAt)));
+        return MeshShapes.Combine("Bath", parts);
+    }
+
+    /// <summary>
+    /// A washbasin hung on the wall behind it (-Z), its bowl filling <paramref name="size"/>: an oval bowl with a rolled
+    /// rim, dark inside, a tap rising from the back, and a pedestal reaching <paramref name="drop"/> below the box to
+    /// the floor.
+    /// </summary>
+    public static Mesh WashBasin(Vector3 size, float drop)
+    {
+        var h = size / 2;
+        float r = h.Z * 0.92f, stretch = h.X * 0.94f / r;
+        var bowl = MeshShapes.Lathe(new[]
+        {
+            new Vector2(0f, -h.Y), new Vector2(r * 0.55f, -h.Y), new Vector2(r * 0.85f, -h.Y * 0.3f), new Vector2(r * 0.99f, h.Y * 0.8f), new Vector2(r, h.Y),
+            new Vector2(r * 0.9f, h.Y * 0.97f), new Vector2(r * 0.82f, h.Y * 0.4f), new Vector2(r * 0.5f, -h.Y * 0.5f), new Vector2(0f, -h.Y * 0.6f),
+        }, 24, "Basin");
+        bowl = MeshShapes.Deform(bowl, p => new Vector3(p.X * stretch, p.Y, p.Z));
+        bowl = MeshShapes.Painted(bowl, (p, n) => n.X * p.X + n.Z * p.Z < 0f && p.Y < h.Y * 0.95f ? new Rgba(0.72f, 0.72f, 0.7f) : new Rgba(0.93f, 0.92f, 0.88f));
+        var pedestal = MeshShapes.Lathe(new[]
+        {
+            new Vector2(0f, 0f), new Vector2(0.16f, 0f), new Vector2(0.12f, 0.08f), new Vector2(0.09f, drop * 0.5f), new Vector2(0.11f, drop * 0.9f), new Vector2(0.16f, drop + 0.02f), new Vector2(0f, drop + 0.02f),
+        }, 14, "Pedestal");
+        var tap = MeshShapes.Painted(MeshShapes.Tube(new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 0.16f, 0f), new Vector3(0f, 0.2f, 0.07f), new Vector3(0f, 0.14f, 0.13f) },
+            new[] { 0.025f, 0.022f, 0.02f, 0.018f }, 8, "Tap"), (_, _) => new Rgba(0.75f, 0.6f, 0.3f));
+        return MeshShapes.Combine("WashBasin", new[]
+        {
+            (bowl, Matrix4x4.Identity),
+            (MeshShapes.Painted(pedestal, (_, _) => new Rgba(0.93f, 0.92f, 0.88f)), Matrix4x4.CreateTranslation(0f, -h.Y - drop - 0.001f, -h.Z * 0.2f)),
+            (tap, Matrix4x4.CreateTranslation(0f, h.Y - 0.02f, -r + 0.06f)),
+        });
+    }
+
+    /// <summary>
+    /// A small stand filling <paramref name="size"/>: a round top, a turned column under it, three splayed feet on the
+    /// floor; for a side table or a vase's stand.
+    /// </summary>
+    public static Mesh PedestalStand(Vector3 size)
+    {
+        var h = size / 2;
+        float r = MathF.Min(h.X, h.Z), top = 0.05f;
         var parts = new List<(Mesh, Matrix4x4)>
         {
-            (RoundedSlab(tub, 0.1f), Matrix4x4.CreateTranslation(0f, feet / 2, 0f)),
-            // the hollow: a darker rounded pan set into the top, and the rim round it
-            (MeshShapes.Painted(RoundedSlab(new Vector3(size.X - 0.3f, 0.1f, size.Z - 0.3f), 0.05f), (_, _) => new Rgba(0.45f, 0.46f, 0.44f)), Matrix4x4.CreateTranslation(0f, h.Y - 0.02f, 0f)),
+            (MeshShapes.Lathe(new[] { new Vector2(0f, 0f), new Vector2(r * 0.96f, 0f), new Vector2(r, top * 0.5f), new Vector2(r * 0.97f, top), new Vector2(0f, top) }, 24, "Top"),
+                Matrix4x4.CreateTranslation(0f, h.Y - top, 0f)),
+            (MeshShapes.Lathe(new[]
+            {
+                new Vector2(0f, 0f), new Vector2(0.07f, 0f), new Vector2(0.05f, size.Y * 0.25f), new Vector2(0.08f, size.Y * 0.45f), new Vector2(0.045f, size.Y * 0.6f),
+                new Vector2(0.05f, size.Y - top - 0.08f), new Vector2(0.09f, size.Y - top - 0.002f), new Vector2(0f, size.Y - top - 0.002f),
+            }, 10, "Column"), Matrix4x4.CreateTranslation(0f, -h.Y + 0.06f, 0f)),
         };
-        foreach (float sx in new[] { -1f, 1f })
-            foreach (float sz in new[] { -1f, 1f })
-                parts.Add((MeshShapes.Blob(p => new Vector3(p.X * 0.08f, p.Y * feet * 0.6f, p.Z * 0.1f), 8, 6, "Foot"), Matrix4x4.CreateTranslation(sx * (h.X - 0.3f), -h.Y + feet * 0.55f, sz * (h.Z - 0.3f))));
-        return MeshShapes.Combine("Bath", parts);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3f;
+            var outward = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            parts.Add((MeshShapes.Tube(new[] { new Vector3(0f, -h.Y + 0.12f, 0f), outward * r * 0.55f + new Vector3(0f, -h.Y + 0.06f, 0f), outward * r * 0.85f + new Vector3(0f, -h.Y + 0.025f, 0f) },
+                new[] { 0.04f, 0.03f, 0.025f }, 6, "Foot"), Matrix4x4.Identity));
+        }
+        return MeshShapes.Combine("PedestalStand", parts);
     }
 
     /// <summary>An old chest filling <paramref name="size"/>: a box with a rounded lid, iron bands round it and a hasp at the front (+Z… <paramref name="front"/>).</summary>

@@ -58,9 +58,9 @@ public static class GameOverScenes
         Lamp(stage, new Vector3(18.6f, UpperY + 3.6f, 21.6f), new Rgba(1f, 0.78f, 0.55f), 1.5f, 9f);
         // the player's own arms, chained to the cabinet's sides
         var chain = f.Paint("Chain", new Rgba(0.35f, 0.35f, 0.37f), 0.6f);
-        var sleeve = f.Paint("Jumper", new Rgba(0.14f, 0.2f, 0.15f));
-        f.Rod("ArmL", stage, new Vector3(18.75f, UpperY + 1.95f, 23.0f), 0.11f, 0.8f, sleeve, new Vector3(0f, 0f, 60f));
-        f.Rod("ArmR", stage, new Vector3(17.45f, UpperY + 1.95f, 23.0f), 0.11f, 0.8f, sleeve, new Vector3(0f, 0f, -60f));
+        var own = f.PlayerParts("Cabinet");
+        own.Arm("ArmL", stage, new Vector3(18.45f, UpperY + 1.72f, 23.05f), new Vector3(19.1f, UpperY + 2.2f, 23.0f), left: true);
+        own.Arm("ArmR", stage, new Vector3(17.75f, UpperY + 1.72f, 23.05f), new Vector3(17.1f, UpperY + 2.2f, 23.0f), left: false);
         f.Box("ChainL", stage, new Vector3(19.1f, UpperY + 2.2f, 23.0f), new Vector3(0.12f, 0.12f, 0.12f), chain);
         f.Box("ChainR", stage, new Vector3(17.1f, UpperY + 2.2f, 23.0f), new Vector3(0.12f, 0.12f, 0.12f), chain);
         var mortha = f.Mortha("Mortha", stage, new Vector3(17.6f, UpperY, 19.6f), 10f);
@@ -172,15 +172,15 @@ public static class GameOverScenes
         Lamp(stage, new Vector3(17f, GroundY + 3.8f, z), new Rgba(0.6f, 0.5f, 0.45f), 0.6f, 8f);
         Lamp(stage, new Vector3(31.5f, GroundY + 2.5f, z + 1f), new Rgba(0.9f, 0.7f, 0.55f), 0.7f, 6f);
         // the player's outflung arm on the boards in front of him
-        f.Rod("PlayerArm", stage, new Vector3(30.3f, GroundY + 0.12f, z + 0.55f), 0.12f, 1.1f, f.Paint("Jumper", new Rgba(0.14f, 0.2f, 0.15f)), new Vector3(0f, 30f, 90f));
-        f.Ball("PlayerHand", stage, new Vector3(29.8f, GroundY + 0.12f, z + 0.85f), 0.12f, f.Paint("Skin", new Rgba(0.76f, 0.6f, 0.5f)));
+        f.PlayerParts("Corridor").Arm("PlayerArm", stage, new Vector3(30.85f, GroundY + 0.14f, z + 0.3f), new Vector3(29.8f, GroundY + 0.1f, z + 0.85f), left: false);
 
         var meat = scene.CreateObject("meatOnGround", stage);
         meat.Transform.Position = new Vector3(29.2f, GroundY, z + 0.15f);
-        f.Box("Flesh", meat, new Vector3(0f, 0.14f, 0f), new Vector3(0.55f, 0.26f, 0.4f), f.Paint("Meat", new Rgba(0.5f, 0.08f, 0.07f), 0.5f), new Vector3(0f, 25f, 0f));
-        f.Box("Fat", meat, new Vector3(0.05f, 0.28f, 0.02f), new Vector3(0.45f, 0.05f, 0.3f), f.Paint("Fat", new Rgba(0.8f, 0.72f, 0.62f)), new Vector3(0f, 25f, 0f));
-        f.Rod("Bone", meat, new Vector3(-0.2f, 0.14f, 0.1f), 0.05f, 0.7f, f.Paint("Bone", new Rgba(0.88f, 0.84f, 0.74f)), new Vector3(0f, 25f, 90f));
-        f.Box("Blood", meat, new Vector3(0f, 0.005f, 0f), new Vector3(1.1f, 0.01f, 0.8f), f.Paint("BloodPool", new Rgba(0.25f, 0.01f, 0.02f), 0.7f));
+        f.Part("Flesh", meat, MeatLump(), new Vector3(0f, 0.13f, 0f), f.Paint("Meat", Rgba.White, 0.5f), euler: new Vector3(0f, 25f, 0f));
+        f.Part("Bone", meat, Bone(0.7f, 0.045f), new Vector3(-0.2f, 0.12f, 0.1f), f.Paint("Bone", new Rgba(0.88f, 0.84f, 0.74f)), euler: new Vector3(0f, 25f, 90f));
+        // the blood, a flat uneven pool under it
+        f.Part("Blood", meat, MeshShapes.Lathe(new[] { new Vector2(0f, 0.001f), new Vector2(0.5f, 0.001f), new Vector2(0.5f, 0.006f), new Vector2(0f, 0.006f) }, 20, "Pool"),
+            Vector3.Zero, f.Paint("BloodPool", new Rgba(0.25f, 0.01f, 0.02f), 0.7f), new Vector3(1.1f, 1f, 0.8f));
         meat.SetActive(false);
         lost.meatOnGround = meat;
 
@@ -224,9 +224,7 @@ public static class GameOverScenes
 
         var wood = f.Paint("ChairWood", new Rgba(0.28f, 0.17f, 0.1f));
         var strap = f.Paint("Strap", new Rgba(0.12f, 0.08f, 0.05f));
-        var jeans = f.Paint("Jeans", new Rgba(0.2f, 0.24f, 0.3f));
-        var skin = f.Paint("Skin", new Rgba(0.76f, 0.6f, 0.5f));
-        var jumper = f.Paint("Jumper", new Rgba(0.14f, 0.2f, 0.15f));
+        var own = f.PlayerParts("Chair");
         var chair = scene.CreateObject("Chair", stage);
         chair.Transform.Position = new Vector3(seatX, UpperY, z);
         f.Box("Seat", chair, new Vector3(0.3f, 1.0f, 0f), new Vector3(1.1f, 0.12f, 1.1f), wood);
@@ -237,12 +235,9 @@ public static class GameOverScenes
         {
             f.Box("Armrest", chair, new Vector3(0.4f, 1.55f, side * 0.6f), new Vector3(0.95f, 0.1f, 0.14f), wood);
             // the player's arms strapped down on the rests, his thighs and shins in front of him
-            f.Rod("Forearm", chair, new Vector3(0.45f, 1.66f, side * 0.6f), 0.11f, 0.8f, jumper, new Vector3(0f, 0f, 90f));
-            f.Ball("Hand", chair, new Vector3(0.9f, 1.66f, side * 0.6f), 0.11f, skin);
-            f.Box("WristStrap", chair, new Vector3(0.7f, 1.66f, side * 0.6f), new Vector3(0.1f, 0.26f, 0.26f), strap);
-            f.Rod("Thigh", chair, new Vector3(0.55f, 1.2f, side * 0.22f), 0.18f, 0.9f, jeans, new Vector3(0f, 0f, 90f));
-            f.Rod("Shin", chair, new Vector3(1.0f, 0.6f, side * 0.22f), 0.16f, 1.0f, jeans);
-            f.Box("Shoe", chair, new Vector3(1.1f, 0.07f, side * 0.22f), new Vector3(0.45f, 0.14f, 0.26f), f.Paint("Dark", new Rgba(0.05f, 0.04f, 0.04f)));
+            own.Forearm(side < 0 ? "ForearmL" : "ForearmR", chair, new Vector3(0.05f, 1.68f, side * 0.6f), new Vector3(1f, 1.66f, side * 0.6f), left: side > 0);
+            f.Box("WristStrap", chair, new Vector3(0.36f, 1.66f, side * 0.6f), new Vector3(0.1f, 0.2f, 0.22f), strap);
+            own.SeatedLeg(side < 0 ? "LegL" : "LegR", chair, new Vector3(0.05f, 1.25f, side * 0.24f), new Vector3(1.0f, 1.2f, side * 0.24f), new Vector3(1.05f, 0.16f, side * 0.24f));
             f.Box("AnkleStrap", chair, new Vector3(0.8f, 0.3f, side * 0.5f), new Vector3(0.1f, 0.1f, 0.2f), strap);
         }
 
@@ -351,12 +346,35 @@ public static class GameOverScenes
 
     // ---- helpers
 
-    /// <summary>A thin straight rope between two points of the parent's space.</summary>
+    /// <summary>A torn lump of raw meat, its fat marbled through it and a rind of it over the top.</summary>
+    static Mesh MeatLump() => MeshShapes.Painted(MeshShapes.Blob(d =>
+    {
+        float lumps = 1f + 0.12f * MathF.Sin(d.X * 7f + d.Z * 3f) * MathF.Sin(d.Y * 5f - d.Z * 6f);
+        return new Vector3(d.X * 0.3f, d.Y * 0.13f + MathF.Max(0f, -d.Y) * 0.04f, d.Z * 0.22f) * lumps;
+    }, 16, 10, "Meat"), (p, _) =>
+    {
+        float marble = MathF.Pow(0.5f + 0.5f * MathF.Sin(p.X * 31f + MathF.Sin(p.Z * 23f) * 2f), 8f);
+        var flesh = Rgba.Lerp(new Rgba(0.5f, 0.08f, 0.07f), new Rgba(0.8f, 0.72f, 0.62f), marble * 0.7f);
+        return p.Y > 0.1f ? Rgba.Lerp(flesh, new Rgba(0.82f, 0.74f, 0.62f), 0.7f) : flesh;
+    });
+
+    /// <summary>A bone along Y of <paramref name="length"/>: a shaft swelling to a knuckle at each end.</summary>
+    static Mesh Bone(float length, float radius)
+    {
+        float h = length / 2;
+        return MeshShapes.Lathe(new[]
+        {
+            new Vector2(0f, -h), new Vector2(radius * 1.4f, -h + radius * 0.3f), new Vector2(radius * 1.8f, -h + radius * 1.2f), new Vector2(radius, -h + radius * 3f),
+            new Vector2(radius * 0.85f, 0f), new Vector2(radius, h - radius * 3f), new Vector2(radius * 1.8f, h - radius * 1.2f), new Vector2(radius * 1.4f, h - radius * 0.3f), new Vector2(0f, h),
+        }, 10, "Bone");
+    }
+
+    /// <summary>A thin rope between two points of the parent's space.</summary>
     static void Rope(GameOverFigures f, SceneObject parent, string name, Vector3 a, Vector3 b, Material material)
     {
-        var along = b - a;
-        var o = f.Box(name, parent, (a + b) / 2f, new Vector3(0.04f, 0.04f, along.Length()), material);
-        o.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(along));
+        // sagging a little between its ends
+        var mid = (a + b) / 2f - new Vector3(0f, 0.08f, 0f);
+        f.Part(name, parent, MeshShapes.Tube(new[] { a, mid, b }, new[] { 0.022f, 0.022f, 0.022f }, 6, "Rope"), Vector3.Zero, material);
     }
 
     static SceneObject StageCamera(SceneObject stage, Vector3 at, Vector3 euler)

@@ -69,23 +69,30 @@ public static class GroundFloor
     {
         var furniture = kit.Group("FurniturePL1", level);
         // kitchen: the sink on the north wall, worktops along it, the stove
-        var sink = kit.Block("KitchenSink", furniture, new Vector3(3f, y, 22.9f), new Vector3(5.4f, y + 1.35f, 24f), "Metal");
+        // an enamelled steel sink unit, and wooden base units under the worktop, their doors to the room
+        var sink = kit.Shaped("KitchenSink", furniture, new Vector3(3f, y, 22.9f), new Vector3(5.4f, y + 1.35f, 24f), "Metal",
+            s => CabinetShapes.Facing(s, -Vector3.UnitZ, u => CabinetShapes.BaseUnits(u, 2, 0.05f, drawers: false)));
         kit.Dress("KitchenSinkBasin", sink, new Vector3(4.2f, y + 1.35f, 23.45f), FurnitureShapes.SinkTop(2.4f, 1.1f, 1f), "Metal");
-        kit.Block("KitchenWorktop", furniture, new Vector3(5.4f, y, 22.9f), new Vector3(9.7f, y + 1.35f, 24f), "DarkWood");
+        kit.Shaped("KitchenWorktop", furniture, new Vector3(5.4f, y, 22.9f), new Vector3(9.7f, y + 1.35f, 24f), "Wood",
+            s => CabinetShapes.Facing(s, -Vector3.UnitZ, u => CabinetShapes.BaseUnits(u, 4)));
         kit.Shaped("KitchenTable", furniture, new Vector3(4f, y + 1.05f, 16.5f), new Vector3(7f, y + 1.15f, 19f), "Wood", s => FurnitureShapes.Table(s, 1.05f));
         // dining room table and chairs
         kit.Shaped("DiningTable", furniture, new Vector3(17.5f, y + 1.05f, 16.5f), new Vector3(20.5f, y + 1.15f, 21.5f), "Wood", s => FurnitureShapes.Table(s, 1.05f));
         // living room: sofa, TV, Roderu's chair
         kit.Shaped("Sofa", furniture, new Vector3(1f, y, 7.3f), new Vector3(2.2f, y + 1.2f, 9.8f), "Carpet", s => FurnitureShapes.Seat(s, -Vector3.UnitX));
-        kit.Block("TVStand", furniture, new Vector3(10.5f, y, 3f), new Vector3(11.8f, y + 1f, 7f), "DarkWood");
-        kit.Block("TV", furniture, new Vector3(11f, y + 1f, 3.8f), new Vector3(11.6f, y + 2.2f, 6.2f), "Metal");
+        // the old television in its wooden case, on a low cabinet, both turned to the sofa
+        kit.Shaped("TVStand", furniture, new Vector3(10.5f, y, 3f), new Vector3(11.8f, y + 1f, 7f), "DarkWood",
+            s => CabinetShapes.Facing(s, -Vector3.UnitX, CabinetShapes.LowCabinet));
+        var tv = kit.Shaped("TV", furniture, new Vector3(10.9f, y + 1f, 4.35f), new Vector3(11.65f, y + 2.4f, 5.65f), "Wood",
+            s => CabinetShapes.Facing(s, -Vector3.UnitX, CabinetShapes.Television));
+        kit.Dress("TVScreen", tv, tv.Transform.Position, CabinetShapes.Facing(new Vector3(0.75f, 1.4f, 1.3f), -Vector3.UnitX, CabinetShapes.TelevisionScreen), "Screen");
         kit.Shaped("RoderuChair", furniture, new Vector3(3f, y, 1f), new Vector3(5f, y + 1.1f, 3f), "Carpet", FurnitureShapes.Armchair);
         // piano room: the piano against the south wall
         kit.Shaped("PianoStool", furniture, new Vector3(29.5f, y, 2.3f), new Vector3(30.5f, y + 0.8f, 2.9f), "Wood", FurnitureShapes.Stool);
         // security room desk with the monitors
         kit.Shaped("MonitorDesk", furniture, new Vector3(31f, y, 22.8f), new Vector3(35.6f, y + 1.2f, 23.8f), "Wood", s => FurnitureShapes.Desk(s, backZ: 1f));
         // bathroom: bath and sink
-        kit.Block("Bathtub", furniture, new Vector3(10.3f, y, 21f), new Vector3(13.5f, y + 1.1f, 23.8f), "Tiles");
+        kit.Shaped("Bathtub", furniture, new Vector3(10.35f, y, 22.3f), new Vector3(13.45f, y + 1.1f, 23.7f), "Enamel", FurnitureShapes.Bath);
     }
 
     static void Lamps(HouseKit kit, Platform.Scenes.SceneObject level, float y)

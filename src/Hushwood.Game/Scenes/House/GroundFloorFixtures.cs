@@ -74,7 +74,8 @@ public static class GroundFloorFixtures
         kit.Block("BathroomCabinetTop", cabinet, new Vector3(10.13f, y + 3.6f - board, 16.5f), new Vector3(10.5f, y + 3.6f, 17.7f), "Plaster");
         kit.Block("BathroomCabinetSideA", cabinet, new Vector3(10.13f, y + 2.4f, 16.5f), new Vector3(10.5f, y + 3.6f, 16.5f + board), "Plaster");
         kit.Block("BathroomCabinetSideB", cabinet, new Vector3(10.13f, y + 2.4f, 17.7f - board), new Vector3(10.5f, y + 3.6f, 17.7f), "Plaster");
-        kit.Block("Basin", parent, new Vector3(10.13f, y + 1.2f, 16.4f), new Vector3(10.9f, y + 1.45f, 17.8f), "Tiles");
+        kit.Shaped("Basin", parent, new Vector3(10.13f, y + 1.2f, 16.4f), new Vector3(10.9f, y + 1.45f, 17.8f), "Enamel",
+            s => CabinetShapes.Facing(s, Vector3.UnitX, u => FurnitureShapes.WashBasin(u, 1.2f)));
         fx.SwingHatch(HouseNames.BathroomCabinetDoor, parent, "badrumsSkopOpen", "badrumsskop", new Vector3(10.53f, y + 2.42f, 16.52f), Vector3.UnitZ, Vector3.UnitX,
             1.16f, 1.16f, 0.04f, "Plaster");
     }

@@ -92,7 +92,9 @@ public static class SecurityCameras
     static SceneObject Monitor(HouseKit kit, SceneObject desk, int i, RenderTarget screen, float top)
     {
         float cx = 31.55f + (i - 1) * 0.88f;
-        kit.Block("Monitor" + i, desk, new Vector3(cx - 0.4f, top, 23.12f), new Vector3(cx + 0.4f, top + 0.66f, 23.7f), "Metal");
+        // the case turned to the room, its screen's opening where the glass and the picture lie
+        kit.Shaped("Monitor" + i, desk, new Vector3(cx - 0.4f, top, 23.12f), new Vector3(cx + 0.4f, top + 0.66f, 23.7f), "Metal",
+            s => CabinetShapes.Facing(s, -Vector3.UnitZ, u => CabinetShapes.Monitor(u, new Vector2(0.7f, 0.52f), 0.01f)));
         var material = new Material(HouseNames.SecurityScreen(i), Rgba.White) { Unlit = true, ScreenTexture = screen };
         var glass = kit.Piece(HouseNames.SecurityScreen(i), desk, Vector3.Zero, new Vector3(0.68f, 0.5f, 0.02f), material);
         glass.Transform.Position = new Vector3(cx, top + 0.34f, 23.085f);

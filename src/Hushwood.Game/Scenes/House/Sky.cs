@@ -23,8 +23,8 @@ public static class Sky
         moon.Transform.Rotation = Rotations.LookRotation(-SkyArt.MoonDirection);
         var light = moon.AddComponent<Light>();
         light.Type = LightType.Directional;
-        light.Color = new Rgba(0.62f, 0.7f, 0.95f);
-        light.Intensity = 0.32f;
+        light.Color = SkyArt.MoonColour;
+        light.Intensity = SkyArt.MoonIntensity;
         // it never moves: its light on the still grounds is worked in, with the house's own shade kept out of the rooms
         light.IsStatic = true;
     }

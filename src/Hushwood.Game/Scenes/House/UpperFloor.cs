@@ -22,6 +22,9 @@ public static class UpperFloor
     public static readonly (float x0, float z0, float x1, float z1) Trapdoor = (20.2f, 4.2f, 21.8f, 5.8f);
     public const float SlidingDoorOpenX = 16.31f;
 
+    /// <summary>The rotten boards in the upstairs bathroom, over the bathroom below: the floor is cut away there and the boards laid loose.</summary>
+    public static readonly (float x0, float z0, float x1, float z1) RottenFloor = (13.6f, 18.6f, 15.6f, 20.6f);
+
     public static void Build(HouseKit kit, SceneObject house)
     {
         var level = kit.Group("UpperFloor", house);
@@ -30,7 +33,7 @@ public static class UpperFloor
 
         var topPatch = (up.x0, up.z1, up.x1, up.z1 + 0.8f);
         kit.Floor(HouseNames.FloorPL2, level, X0, Z0, X1, Z1, y, "Floorboards", SurfaceTags.Wood,
-            (up.x0, up.z0 - 0.5f, up.x1, up.z1), topPatch, Trapdoor);
+            (up.x0, up.z0 - 0.5f, up.x1, up.z1), topPatch, Trapdoor, RottenFloor);
         kit.Floor(HouseNames.StairPatch, level, topPatch.Item1, topPatch.Item2, topPatch.Item3, topPatch.Item4, y, "Floorboards", SurfaceTags.Wood);
         kit.Rug("BedroomRug", level, new Vector3(2f, y, 2f), new Vector3(7f, y + 0.02f, 7f), "Carpet");
 
@@ -87,7 +90,8 @@ public static class UpperFloor
         var bookshelf = kit.Shaped("Bookshelf", furniture, new Vector3(18.3f, y, 0.3f), new Vector3(22f, y + 3.8f, 1.2f), "Wood", s => FurnitureShapes.Bookcase(s, shelves, 1f));
         kit.Dress("BookshelfBooks", bookshelf, bookshelf.Transform.Position, FurnitureShapes.Books(new Vector3(3.7f, 3.8f, 0.9f), shelves, 1f, 5), "Books");
         kit.Shaped("StudyDesk", furniture, new Vector3(23.5f, y, 6f), new Vector3(26.5f, y + 1.3f, 8f), "Wood", s => FurnitureShapes.Desk(s));
-        kit.Block("WardrobeRow", furniture, new Vector3(30.6f, y, 22.6f), new Vector3(35.8f, y + 3.4f, 23.8f), "DarkWood");
-        kit.Block("BathtubPL2", furniture, new Vector3(10.3f, y, 14.4f), new Vector3(13.2f, y + 1.1f, 16.8f), "Tiles");
+        kit.Shaped("WardrobeRow", furniture, new Vector3(30.6f, y, 22.6f), new Vector3(35.8f, y + 3.4f, 23.8f), "DarkWood",
+            s => CabinetShapes.Facing(s, -Vector3.UnitZ, r => CabinetShapes.WardrobeRow(r, 3)));
+        kit.Shaped("BathtubPL2", furniture, new Vector3(10.3f, y, 14.9f), new Vector3(13.2f, y + 1.1f, 16.3f), "Enamel", FurnitureShapes.Bath);
     }
 }

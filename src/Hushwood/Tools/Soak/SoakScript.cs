@@ -55,7 +55,13 @@ public static class SoakScript
                 yield return new ObserveStep();
                 nextObserve += ObserveEverySeconds;
             }
-            foreach (var step in Action(random)) yield return step;
+            foreach (var step in Action(random))
+            {
+                // the frames an opened pause is left up count as played: they are frames of the game all the same
+                if (step is SendStep { Line: var line } && line.StartsWith("frames ", StringComparison.Ordinal))
+                    played += int.Parse(line.AsSpan(7), CultureInfo.InvariantCulture) * FrameSeconds;
+                yield return step;
+            }
             var (wait, seconds) = Wait(random);
             played += seconds;
             yield return wait;
@@ -82,7 +88,17 @@ public static class SoakScript
                 yield return new SendStep($"key {key}");
             }
         }
-        else if (roll < 90) yield return new PressStep(Buttons[random.Next(Buttons.Count)]);
+        else if (roll < 90)
+        {
+            string button = Buttons[random.Next(Buttons.Count)];
+            yield return new PressStep(button);
+            // the menu button pauses the game too: it is closed again the same way
+            if (button == HudNames.OptionButton)
+            {
+                yield return new SendStep($"frames {random.Next(1, 30)}");
+                yield return new SendStep($"key {Key.Escape}");
+            }
+        }
         else yield return Teleport(random);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hushwood.CommandLine;
+using Hushwood.Game.Names;
 using Hushwood.Game.Scenes.House;
 using Hushwood.Game.Tests.Scenes.House;
 using Hushwood.Platform.UI;
@@ -70,6 +71,17 @@ public sealed class SoakScriptTests : IClassFixture<HouseScene>, IDisposable
     }
 
     [Fact]
+    public void Every_pause_the_soak_opens_with_the_menu_button_is_closed_again_with_escape()
+    {
+        var steps = SoakScript.Steps(5, 600).ToList();
+        var menuPresses = Enumerable.Range(0, steps.Count)
+            .Where(i => steps[i] is PressStep { Button: HudNames.OptionButton }).ToList();
+
+        Assert.NotEmpty(menuPresses);
+        Assert.All(menuPresses, i => Assert.Equal("key Escape", Assert.IsType<SendStep>(steps[i + 2]).Line));
+    }
+
+    [Fact]
     public void Every_button_the_soak_presses_is_an_on_screen_button_of_the_game_scene()
     {
         var scene = _house.Engine.Scene;
@@ -91,7 +103,8 @@ public sealed class SoakScriptTests : IClassFixture<HouseScene>, IDisposable
             Headless = true, Seed = seed, SeedGiven = true, Scene = SoakGameRun.StartScene, SettingsPath = settings,
         });
 
-        var play = new SoakPlay(runner, new SoakLimits(), dump, dump);
+        // the frame-time watch is the soak's own business on a quiet machine: this test checks what is played, not how fast
+        var play = new SoakPlay(runner, new SoakLimits { FrameMilliseconds = double.PositiveInfinity }, dump, dump);
         play.Play(SoakScript.Steps(seed, 70));
         play.Finish();
 
