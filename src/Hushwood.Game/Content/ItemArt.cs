@@ -43,6 +43,9 @@ public sealed class ItemArt
 
     public ItemArt(GameContent content) { _content = content; }
 
+    /// <summary>The game's content this art belongs to (the sounds and materials a thing's extras need).</summary>
+    public GameContent Content => _content;
+
     /// <summary>The tags this art can draw: the 26 items, shells, crossbow bolts and the helicopter manual.</summary>
     public static IReadOnlyList<string> Tags { get; } = new[]
     {

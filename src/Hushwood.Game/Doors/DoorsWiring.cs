@@ -22,7 +22,11 @@ namespace Hushwood.Game.Doors;
 public static class DoorsWiring
 {
     /// <param name="fittings">The house's iron lady, security room and window; a room built without them (a test room) passes null.</param>
-    public static openDoors Attach(Scene scene, GameContent content, PlayerRig rig, Hud? hud, ItemsWiring.Parts items, HouseFittings? fittings)
+    public static openDoors Attach(Scene scene, GameContent content, PlayerRig rig, Hud? hud, ItemsWiring.Parts items, HouseFittings? fittings) =>
+        Attach(scene, content, rig, hud, items, fittings, out _);
+
+    /// <param name="taps">The tap targets it made: the yard clock on the bell post and its bell among them.</param>
+    public static openDoors Attach(Scene scene, GameContent content, PlayerRig rig, Hud? hud, ItemsWiring.Parts items, HouseFittings? fittings, out TapTargets taps)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -49,7 +53,7 @@ public static class DoorsWiring
             cameraSounds = desk.AddComponent(new CameraSounds { turnOnCameras = sounds[SoundNames.CamerasOn], switchCam = sounds[SoundNames.SwitchCamera] });
         }
 
-        var taps = TapTargets.Build(scene, content, fittings);
+        taps = TapTargets.Build(scene, content, fittings);
         var inventory = items.Inventory;
         var view = rig.MainCamera;
         var probe = view.AddComponent(new openDoors

@@ -89,9 +89,12 @@ public sealed class openDoors : Component, IPlayerTakenControl
     public bool playerTaken { get; set; }
     /// <summary>The tag of what the door button would work now (null when it works nothing), for the desktop prompt.</summary>
     public string? offeredTag { get; private set; }
+    /// <summary>Whether a press now would unlock what the door button is offered for (the security door, with its key in hand).</summary>
+    public bool offeredUnlocks { get; private set; }
 
     AudioSource? _source;
     string? _probedTag;
+    SceneObject? _probed;
 
     InventoryController? Inventory => gameController?.GetComponent<InventoryController>();
     cameraController? Cameras => gameController?.GetComponent<cameraController>();
@@ -111,6 +114,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
         var target = hit.Object;
         string tag = target.Tag;
         _probedTag = tag;
+        _probed = target;
         switch (tag)
         {
             case DoorTags.InnerClosed: Offer(() => PlayOn(target, DoorClips.HouseOpen), clear: false); return;
@@ -154,6 +158,12 @@ public sealed class openDoors : Component, IPlayerTakenControl
         ["vitrindoorRclosed"] = "VitrindoorHallOpen", ["vitrindoorRopen"] = "VitrindoorHallClose",
         ["vitrindoorVRLclosed"] = "VitrindoorVRLOpen", ["vitrindoorVRLopen"] = "VitrindoorVRLClose",
         ["vitrindoorVRRclosed"] = "VitrindoorVRROpen", ["vitrindoorVRRopen"] = "VitrindoorVRRClose",
+        // the guillotine's lever: its pull lets the blade go
+        ["giljotinspak"] = "GiljotinSpak",
+        // the small doors (the remote's cupboard): the house leaves what opens them to us
+        ["smalldoorClosed"] = "SmallDoorOpen", ["smalldoorOpen"] = "SmallDoorClose",
+        // the remote control on the TV stand: taken into the pocket
+        ["remotecontrol"] = "TakeRemote",
     };
 
     /// <summary>Shows the door button and, on a pending press, acts; most rows use the press up at once.</summary>
@@ -161,6 +171,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
     {
         Show(openDoorButton, true);
         offeredTag = _probedTag;
+        offeredUnlocks = offeredTag == DoorTags.InnerLocked && _probed != null && SecurityKeyFits(_probed);
         if (!openTheDoor) return;
         if (clear) openTheDoor = false;
         act();
@@ -176,6 +187,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
     void Nothing()
     {
         offeredTag = null;
+        offeredUnlocks = false;
         Show(openDoorButton, false);
         openTheDoor = false;
         if (mittenRingActive) { Show(mittenRing, false); mittenRingActive = false; }
@@ -189,8 +201,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
 
     void LockedDoor(SceneObject target)
     {
-        // the security key fits the security door and no other
-        if (Inventory is { havesecurityKey: true } && securityDoor?.GetComponent<OpenCloseSecDoor>() is { } sec && sec.door == target)
+        if (SecurityKeyFits(target) && securityDoor?.GetComponent<OpenCloseSecDoor>() is { } sec)
         {
             sec.tagName = DoorTags.InnerClosed;
             PlayOn(target, DoorClips.HouseOpen);
@@ -199,6 +210,10 @@ public sealed class openDoors : Component, IPlayerTakenControl
         ShowText(NeedsecurityKeyText);
         PlayOn(target, DoorClips.HouseLocked);
     }
+
+    /// <summary>The security key in hand fits the security door and no other.</summary>
+    bool SecurityKeyFits(SceneObject target) =>
+        Inventory is { havesecurityKey: true } && securityDoor?.GetComponent<OpenCloseSecDoor>() is { } sec && sec.door == target;
 
     void BlockedDoor(SceneObject target)
     {

@@ -51,9 +51,10 @@ public static class ItemsWiring
         var hand = hud?.PickUpButton.GetComponent<Button>() ?? MakeButton(controls, HudNames.PickUpButton, "Take", new UiRect(0.8f, 0.5f, 0.14f, 0.09f), GameActions.Use);
         var drop = hud?.DropButton.GetComponent<Button>() ?? MakeButton(controls, HudNames.DropButton, "Drop", new UiRect(0.8f, 0.62f, 0.14f, 0.07f), GameActions.Drop);
         var spin = MakeButton(controls, HudNames.SpinButton, "Turn", new UiRect(0.64f, 0.5f, 0.14f, 0.09f), GameActions.Use);
-        var throwButton = MakeButton(controls, HudNames.ThrowButton, "Throw", new UiRect(0.64f, 0.62f, 0.14f, 0.07f), GameActions.Throw);
-        var shoot = MakeButton(controls, HudNames.ShootButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
-        var shootTaser = MakeButton(controls, HudNames.ShootTaserButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
+        // the throw and fire buttons each sit in a holder of their own, which hiding and the car take away and give back
+        var throwButton = MakeButton(controls.CreateChild(HudNames.ThrowButtonParent), HudNames.ThrowButton, "Throw", new UiRect(0.64f, 0.62f, 0.14f, 0.07f), GameActions.Throw);
+        var shoot = MakeButton(controls.CreateChild(HudNames.ShootGunButtonParent), HudNames.ShootButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
+        var shootTaser = MakeButton(controls.CreateChild(HudNames.ShootTaserButtonParent), HudNames.ShootTaserButton, "Fire", new UiRect(0.8f, 0.38f, 0.14f, 0.09f), GameActions.Fire);
         var ring = controls.CreateChild(HudNames.HandRing).AddComponent<Image>();
         ring.Rect = UiRect.Centered(0.5f, 0.5f, 0.03f, 0.03f);
         ring.AspectWidthInHeights = 0.03f;
@@ -84,8 +85,8 @@ public static class ItemsWiring
 
         var dropPoint = scene.CreateObject(PlayerNames.DropPoint, DropPointAt, rig.Player);
         var throwPoint = scene.CreateObject(PlayerNames.ThrowPoint, ThrowPointAt, view);
-        var shootRay = Hidden(scene.CreateObject("shootRay", view));
-        var shootTaserRay = Hidden(scene.CreateObject("shootTaserRay", view));
+        var shootRay = Hidden(scene.CreateObject(WeaponNames.GunRay, view));
+        var shootTaserRay = Hidden(scene.CreateObject(WeaponNames.CrossbowRay, view));
 
         inventory.gameController = controller;
         inventory.PickUpHolder = view;

@@ -11,6 +11,7 @@ public static class Messages
     public const string TaserGunLoaded = "TaserGunLoadedText";
     public const string NeedTaserGun = "NeedtaserGunText";
     public const string YouCanControlHelicopter = "youCanControlHelicopterText";
+    public const string RemoteTooFar = "needToGetCloserText";
 
     /// <summary>Every message text with its words, in the order the timeout hides them.</summary>
     public static IReadOnlyList<(string name, string words)> All { get; } = new (string, string)[]
@@ -45,5 +46,6 @@ public static class Messages
         ("CantStartTheHelicopterYetText", "The helicopter will not start yet"),
         ("ThisCanEndBadlyText", "This could end badly"),
         ("doorBlockedText", "Something blocks the door"),
+        (RemoteTooFar, "The remote does not reach the lock from here"),
     };
 }

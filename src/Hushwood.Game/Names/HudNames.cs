@@ -21,10 +21,17 @@ public static class HudNames
     public const string ItemControls = "ItemControls";
     public const string SpinButton = "SpinButton";
     public const string ReleaseTrapButton = "removeBeartrapButton";
+    /// <summary>The well crank's hold button.</summary>
+    public const string CrankButton = "brunnsVevButton";
+    /// <summary>The remote control's button, shown once he carries it.</summary>
+    public const string RemoteButton = "remoteButton";
     public const string ReleaseTrapBar = "removeBar";
     public const string ThrowButton = "ThrowButton";
     public const string ShootButton = "ShootButton";
     public const string ShootTaserButton = "ShootTaserButton";
+    public const string ThrowButtonParent = "ThrowButtonParent";
+    public const string ShootGunButtonParent = "ShootGunButtonParent";
+    public const string ShootTaserButtonParent = "ShootTaserButtonParent";
     public const string HandRing = "mittenRing";
     public const string BloodStuck = "bloodScreenTexture";
     public const string BloodHit = "bloodScreenHitTexture";

@@ -165,7 +165,8 @@ public static class ActionNames
         GameActions.Fire => "Fire",
         GameActions.Hide => "Hide",
         GameActions.Climb => "Climb",
-        GameActions.ReleaseTrap => "Free a foot",
+        GameActions.ReleaseTrap => "Free a foot, crank",
+        GameActions.Remote => "Remote",
         GameActions.Options => "Options, pause",
         _ => action,
     };

@@ -254,7 +254,7 @@ public static class OptionScreen
         remapper.menuKeys = keys;
         var actions = GameActions.Defaults;
         int perColumn = (actions.Count + 1) / 2;
-        const float top = 0.235f, pitch = 0.058f, h = 0.05f;
+        const float top = 0.235f, pitch = 0.055f, h = 0.048f;
         for (int col = 0; col < 2; col++)
         {
             float left = 0.07f + col * 0.44f;

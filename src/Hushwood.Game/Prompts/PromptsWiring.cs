@@ -52,7 +52,7 @@ public static class PromptsWiring
 
         var inventory = items.Inventory;
         hud.PickUpButton.AddComponent(new PromptWords { words = () => HandWords(inventory) });
-        hud.OpenDoorButton.AddComponent(new PromptWords { words = () => DoorWords(doorProbe.offeredTag) });
+        hud.OpenDoorButton.AddComponent(new PromptWords { words = () => DoorWords(doorProbe.offeredTag, doorProbe.offeredUnlocks) });
         // the crouching itself is wired with Mortha's eyes, later: ask the button each time
         var crouchButton = hud.CrouchButton;
         crouchButton.AddComponent(new PromptWords { words = () => crouchButton.GetComponent<ICrouchState>() is { PlayerHukarSig: true } ? "Stand up" : "Crouch" });
@@ -68,14 +68,19 @@ public static class PromptsWiring
         return inventory.Held is { } held ? "Use " + Lower(ItemCatalog.Of(held).Label) : "Use";
     }
 
-    /// <summary>Open what is shut (or try what is locked), close what is open; anything else the door button works is used.</summary>
-    public static string DoorWords(string? tag)
+    /// <summary>
+    /// Open what is shut, close what is open; anything else the door button works is used. A locked or blocked door
+    /// is offered nothing (the key would only rattle it), unless the key in hand unlocks it.
+    /// </summary>
+    public static string DoorWords(string? tag, bool unlocks = false)
     {
         if (string.IsNullOrEmpty(tag)) return "Use";
         if (tag == "window") return "Climb through";
-        if (tag.Contains("locked", StringComparison.OrdinalIgnoreCase) || tag.Contains("blocked", StringComparison.OrdinalIgnoreCase)) return "Open";
+        if (tag.Contains("locked", StringComparison.OrdinalIgnoreCase) || tag.Contains("blocked", StringComparison.OrdinalIgnoreCase)) return unlocks ? "Unlock" : "";
         if (tag.EndsWith("open", StringComparison.OrdinalIgnoreCase)) return "Close";
         if (tag.EndsWith("closed", StringComparison.OrdinalIgnoreCase) || tag.EndsWith("close", StringComparison.OrdinalIgnoreCase)) return "Open";
+        if (tag == "giljotinspak") return "Pull lever";
+        if (tag == "remotecontrol") return "Take remote";
         return "Use";
     }
 

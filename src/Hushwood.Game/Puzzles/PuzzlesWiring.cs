@@ -4,6 +4,7 @@ using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Interaction;
 using Hushwood.Game.Scenes;
 using Hushwood.Game.Scenes.House;
+using Hushwood.Game.Settings;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
@@ -14,7 +15,7 @@ namespace Hushwood.Game.Puzzles;
 /// The house's small mechanisms: the study's trapdoor (its fuse holder disarms it), the pressure plate and the
 /// sliding door it drives, the cradle the teddy belongs in, the nightly tidy-up of the furniture, and the locks that
 /// open by themselves: the attic's target boards and their door, the steel door, the remote's lock, the vent's bars,
-/// the well crank's button and the kitchen where Mortha sets out the baby's meat.
+/// the well crank's creak and the kitchen where Mortha sets out the baby's meat.
 /// </summary>
 public static class PuzzlesWiring
 {
@@ -24,13 +25,15 @@ public static class PuzzlesWiring
         public SkjutplattaDoor SteelDoor { get; init; } = null!;
         public UseRemote Remote { get; init; } = null!;
         public moveTunnellock TunnelLock { get; init; } = null!;
-        public vevaBrunnsVev CrankButton { get; init; } = null!;
+        /// <summary>The creak of the well's crank, which the crank's button and the crank itself switch.</summary>
+        public vevarBrunnLjud CrankCreak { get; init; } = null!;
         public MorthaPlaceMeat KitchenMeat { get; init; } = null!;
     }
 
-    public static Parts Attach(Scene scene, GameContent content, House house, DayStartWiring.Parts morning, ItemsWiring.Parts items,
+    public static Parts Attach(Scene scene, GameContent content, House house, Hud hud, DayStartWiring.Parts morning, ItemsWiring.Parts items,
         MorthaWiring.Parts mortha, Caught.CatchWiring.Parts catches, PuzzlePlaces places, TargetParts targets)
     {
+        ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(house);
@@ -73,9 +76,9 @@ public static class PuzzlesWiring
         var locks = places.Locks;
         return new Parts(trapdoor, plate, door, cradle, furniture)
         {
-            Boards = Boards(items.Controller, locks, sounds), SteelDoor = Steel(locks, sounds), Remote = Remote(locks),
+            Boards = Boards(items.Controller, locks, sounds), SteelDoor = Steel(locks, sounds), Remote = Remote(scene, hud, items, locks, sounds),
             TunnelLock = locks.TunnelLock.AddComponent(new moveTunnellock { ObjectLjud = sounds[DoorSounds.HeavyLock], lockCollider = locks.TunnelBars }),
-            CrankButton = Crank(locks, sounds),
+            CrankCreak = Creak(locks, sounds),
             // the baby, whose AI eats from the plate, joins here once it exists
             KitchenMeat = locks.KitchenMeatVolume.AddComponent(new MorthaPlaceMeat { Meat = targets.meatOnPlate, mortha = mortha.Root }),
         };
@@ -101,24 +104,32 @@ public static class PuzzlesWiring
         steelDoor = locks.SteelDoor, lockDel1 = locks.SteelPlate, lockDel2 = locks.SteelBolt, unlockLjud = sounds[DoorSounds.DoorUnlocked],
     });
 
-    /// <summary>The remote's lock and the button that waits, switched off, for the remote itself.</summary>
-    static UseRemote Remote(LockPlaces locks)
+    /// <summary>
+    /// The remote on the TV stand, its button on the screen (shown once he has it), and the lock it opens from
+    /// within the lock's volume; from afar the button only says so.
+    /// </summary>
+    static UseRemote Remote(Scene scene, Hud hud, ItemsWiring.Parts items, LockPlaces locks, GameSounds sounds)
     {
         locks.RemoteLockVolume.AddComponent<remoteLocktrigger>();
-        var text = locks.RemoteCloserText.AddComponent(new remoteTextScript { needToGetCloserText = locks.RemoteCloserText });
-        return locks.RemoteButton.AddComponent(new UseRemote
+        var buttonObject = Hud.RoundButton(scene, hud.Canvas, HudNames.RemoteButton, "Remote", GameActions.Remote, 0.9f, 0.3f, 0.12f);
+        var closer = items.Inventory.Message(Messages.RemoteTooFar);
+        var text = buttonObject.AddComponent(new remoteTextScript { needToGetCloserText = closer });
+        var remote = buttonObject.AddComponent(new UseRemote
         {
-            doorLock = locks.RemoteLockVolume, door = locks.RemoteDoor, lamp = locks.RemoteLamp,
+            doorLock = locks.RemoteLockVolume, door = locks.RemoteDoor, lamp = locks.RemoteLamp, lockSound = locks.RemoteLockSound,
             doorLockOpen = locks.RemoteLockOpen, doorLockClosed = locks.RemoteLockClosed, doorLockCollider = locks.RemoteLockClosed,
-            needToGetCloserText = locks.RemoteCloserText, remoteTextHolder = text.Owner,
+            needToGetCloserText = closer, remoteTextHolder = text.Owner,
         });
+        buttonObject.SetActive(false);
+        locks.RemoteControl.AddComponent(new remoteOnStand { remoteButton = buttonObject, takeSound = sounds[PickUpSounds.Object] });
+        return remote;
     }
 
-    /// <summary>The crank's button and its creak; the well's crank itself joins here once the traps exist.</summary>
-    static vevaBrunnsVev Crank(LockPlaces locks, GameSounds sounds)
+    /// <summary>The creak of the well's crank; the crank and its button are the traps' (the crank's rope reaches its stop there).</summary>
+    static vevarBrunnLjud Creak(LockPlaces locks, GameSounds sounds)
     {
-        var creak = locks.CrankSound.AddComponent(new vevarBrunnLjud { vevLjud = sounds[TargetSounds.SpinHandWheel] });
+        var creak = locks.CrankSound.AddComponent(new vevarBrunnLjud { vevLjud = sounds[TrapSounds.Crank] });
         creak.audioSource = locks.CrankSound.GetComponent<AudioSource>();
-        return locks.CrankButton.AddComponent(new vevaBrunnsVev { brunnsLjud = locks.CrankSound });
+        return creak;
     }
 }

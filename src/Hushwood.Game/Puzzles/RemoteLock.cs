@@ -92,3 +92,36 @@ public sealed class remoteTextScript : Component
         if (needToGetCloserText.Exists()) needToGetCloserText!.SetActive(false);
     }
 }
+
+/// <summary>
+/// The remote control lying on the TV stand. Taken with the door button (its "TakeRemote" plays), it leaves the
+/// stand for the player's pocket and its button comes up on the screen, for the rest of the game.
+/// </summary>
+public sealed class remoteOnStand : Component
+{
+    public const string HolderName = "remoteControl";
+    public const string PropName = "remoteControlBody";
+    public const string Tag = "remotecontrol";
+    public const string TakeClip = "TakeRemote";
+
+    /// <summary>The remote's button on the screen, shown once he has it.</summary>
+    public SceneObject remoteButton = null!;
+    public Platform.Audio.AudioClip? takeSound;
+    public bool taken;
+    Platform.Animation.Animation? _anim;
+
+    protected override void Start()
+    {
+        this.Require(remoteButton);
+        _anim = GetComponent<Platform.Animation.Animation>();
+    }
+
+    protected override void Update()
+    {
+        if (taken || _anim == null || !_anim.IsPlaying(TakeClip)) return;
+        taken = true;
+        if (takeSound != null) Platform.Audio.AudioSystem.PlayClipAtPoint(Scene, takeSound, Transform.Position, 1f);
+        remoteButton.SetActive(true);
+        Owner.SetActive(false);
+    }
+}

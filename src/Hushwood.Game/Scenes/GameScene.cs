@@ -37,14 +37,18 @@ public static class GameScene
         // the things to find: their forms in the hand and on the floor, and the copies lying in the placement sets
         var forms = Scenes.House.Items.Build(scene, content, rig.MainCamera);
         Scenes.House.Items.PlaceInSets(scene, content);
+        // the weapons' kick and flash, the crossbow's bolts, the pepper cloud, the barred window they open
+        var weaponParts = Scenes.House.WeaponParts.Build(scene, content, forms);
         // the four staged endings of a lost game, dark until one plays
         var endings = Scenes.House.GameOverScenes.Build(scene, content);
         // the locks, holders and planks the things are used on
         var targets = Scenes.House.Targets.Build(scene, content);
         // the trapdoor, the pressure plate, the cradle, the mouth of the well and the pond's water
         var puzzles = Scenes.House.PuzzlePlaces.Build(scene, content);
-        // the cellar's freeze traps and the skull hung over its passage
+        // the cellar's freeze traps, its skull and its guillotine, the rotten floor upstairs, the well's crank, the house's bear traps
         var trapPlaces = Scenes.House.TrapPlaces.Build(scene, content);
+        // the spots of the baby's home in the backyard, its zone and where it does not belong
+        var babyHome = Scenes.House.BabyPlaces.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
         var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
@@ -53,7 +57,7 @@ public static class GameScene
         // the locks and holders round the house, and the ways out (before the doors: some of them are doors)
         var exits = Escape.EscapeWiring.Attach(scene, content, items, hud, targets);
         // the doors, drawers and cupboards, the door button and the security monitors
-        var doorProbe = Doors.DoorsWiring.Attach(scene, content, rig, hud, items, home.Fittings);
+        var doorProbe = Doors.DoorsWiring.Attach(scene, content, rig, hud, items, home.Fittings, out var taps);
         // with the keys, the mouse or a pad: the touch buttons leave the screen and a prompt by the crosshair names their keys
         Prompts.PromptsWiring.Attach(scene, hud, items, doorProbe);
         // the words of the sounds that matter, for a player who cannot hear them (the captions option)
@@ -83,13 +87,22 @@ public static class GameScene
         // the mornings, the beds, the catches and the nights know Roderu; the cameras show the player to him
         Captors.RoderuWiring.JoinTheHouse(roderu, morning, items, hiding, catches, underBed);
         Captors.SecurityCameraWiring.Attach(scene, content, home, rig, items, roderu);
+        // the captors' knock-outs: the restarts on the game controller and the messages that one is down
+        Captors.KnockOut.KnockOutWiring.Attach(scene, home, hud, items, mortha, roderu);
+        // the baby in its home, its bite on the screen and the heartbeat of the captors' rage when it is shot
+        var baby = Captors.BabyWiring.Attach(scene, content, babyHome, rig, hud, items, mortha, roderu, targets, taps);
+        // the shotgun, the crossbow, the grenade and the pepper spray in the player's hands
+        Weapons.WeaponsWiring.Attach(scene, content, rig, hud, items, weaponParts, mortha, roderu, hiding,
+            escapeScreen.CarInOut.GetComponent<Escape.insideCarButton>());
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture
-        Puzzles.PuzzlesWiring.Attach(scene, content, home, morning, items, mortha, catches, puzzles, targets);
+        var mechanisms = Puzzles.PuzzlesWiring.Attach(scene, content, home, hud, morning, items, mortha, catches, puzzles, targets);
         // the bear traps she sets, the release button and the view that frees his foot; the live puddle and the spikes;
-        // the freeze traps and the skull
-        Traps.TrapsWiring.Attach(scene, content, home, rig, hud, items, mortha, targets, trapPlaces, roderu);
+        // the freeze traps and the skull, the guillotine, the rotten floor, the well's crank and the house's own bear traps
+        var traps = Traps.TrapsWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, targets, trapPlaces, mechanisms, roderu);
+        // the nights, the lost games, the kitchen's meat, the traps and the ways out know the baby
+        Captors.BabyWiring.JoinTheHouse(baby, catches, underBed, mechanisms, traps, exits);
         // the pause: the option screen over the stopped game, and the way back to the menu
         Pause.PauseWiring.Attach(scene, content, hud, rig, morning, catches);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with

@@ -26,6 +26,8 @@ public static class GameActions
     /// <summary>Held to work a trap loose.</summary>
     public const string ReleaseTrap = "ReleaseTrap";
     public const string Options = "Options";
+    /// <summary>The remote control's button, once he carries it.</summary>
+    public const string Remote = "Remote";
 
     /// <summary>
     /// The desktop game's defaults. The arrow keys walk like W/A/S/D; keyboard look sits on I/J/K/L
@@ -50,6 +52,7 @@ public static class GameActions
         new(Hide, Key.H, InputCode.None, GamepadButton.North),
         new(Climb, Key.Space, InputCode.None, GamepadButton.DPadUp),
         new(ReleaseTrap, Key.R, InputCode.None, GamepadButton.LeftTrigger),
+        new(Remote, Key.T, InputCode.None, GamepadButton.DPadRight),
         new(Options, Key.Escape, InputCode.None, GamepadButton.Start),
     };
 

@@ -38,7 +38,8 @@ internal sealed class CharacterMotor
             bool stepped = false;
             if (wasGrounded && displacement.Y <= 0f && horizontal.LengthSquared() > 1e-12f && _body.StepOffset > 0f)
                 stepped = TryStepMove(b, start, horizontal, displacement.Y, out end, out grounded);
-            if (!stepped) end = Slide(b, start, displacement, wasGrounded, ref grounded);
+            if (stepped) PreferLowerWay(b, start, displacement, horizontal, wasGrounded, ref end, ref grounded);
+            else end = Slide(b, start, displacement, wasGrounded, ref grounded);
             if (!grounded && displacement.Y <= 0f) grounded = GroundBelow(b, end);
 
             Vector3 moved = end - start;
@@ -89,6 +90,23 @@ internal sealed class CharacterMotor
         grounded = true;
         return true;
     }
+
+    /// <summary>
+    /// A lifted pass held up short (a low lintel just ahead: the mouth of a duct, a crawl hole) is no step when the
+    /// plain pass gets further: it would stop the character at the mouth every time. Then the plain pass is taken.
+    /// </summary>
+    void PreferLowerWay(ColliderBinding b, Vector3 start, Vector3 displacement, Vector3 horizontal, bool wasGrounded, ref Vector3 end, ref bool grounded)
+    {
+        float stepped = Flat(end - start);
+        if (stepped >= horizontal.Length() * 0.9f) return;
+        bool plainGrounded = false;
+        var plain = Slide(b, start, displacement, wasGrounded, ref plainGrounded);
+        if (Flat(plain - start) <= stepped + 1e-4f) return;
+        end = plain;
+        grounded = plainGrounded;
+    }
+
+    static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
     /// <summary>Sweeps and slides along up to <see cref="MaxSlides"/> surfaces.</summary>
     /// <param name="flat">Stay level: everything met is a wall. The lifted pass of a step uses it, so the rounded

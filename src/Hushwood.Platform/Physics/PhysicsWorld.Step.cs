@@ -48,6 +48,7 @@ public sealed partial class PhysicsWorld
     {
         if (_world.IsDisposed || !(dt > 0f)) return;
         SyncFromTransforms();
+        MakeWaitingJoints();
         foreach (var rb in _bodies)
         {
             if (rb.Body is not { } body || rb.IsKinematic) continue;
@@ -64,6 +65,7 @@ public sealed partial class PhysicsWorld
         WriteBack();
         StepCount++;
         Detect();
+        if (_fresh) ForgetFreshness();
         _triggers.Dispatch();
         _contacts.Dispatch();
     }
@@ -81,6 +83,15 @@ public sealed partial class PhysicsWorld
             foreach (var body in island.Bodies)
                 if (body.MotionType != MotionType.Static) return true;
         return false;
+    }
+
+    // a static was placed since the last step and looks once for what it landed in
+    bool _fresh;
+
+    void ForgetFreshness()
+    {
+        _fresh = false;
+        foreach (var m in _movers) if (m.Fresh) { m.Fresh = false; _layoutChanged = true; }
     }
 
     /// <summary>Brings the world up to date with code and clips: moved statics, teleported bodies, changed shapes.</summary>

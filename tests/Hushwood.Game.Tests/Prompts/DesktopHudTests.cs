@@ -187,4 +187,24 @@ public class DesktopHudTests : IClassFixture<PracticeMorning>
         Assert.Equal(Item.Handle, Inventory.Held);
         Assert.Equal(new[] { "Pad LeftShoulder  Drop", "Pad East  Crouch" }, Prompt.Split('\n'));
     }
+
+    [Theory]
+    [InlineData("tavelDoorLeaf", 3f, 15f, 16f)]
+    [InlineData("steelDoorLeaf", 25f, 15f, 7f)]
+    [InlineData("SecurityDoorLeaf", 33f, 5f, 12f)]
+    public void A_locked_door_is_offered_no_door_key_and_the_key_leaves_it_locked(string leafName, float x, float y, float z)
+    {
+        var leaf = _m.Find(leafName);
+        Assert.Equal("innerdoorLocked", leaf.Tag);
+        PlayerPose.Teleport(_m.Scene, new Vector3(x, y, z), 0f);
+        new PlayerDriver(_m.Engine).Look(leaf);
+        _hands.Tap(Key.W);
+        _m.Run(0.2f);
+        Assert.True(_m.Find(HudNames.DoorButton).ActiveInHierarchy, "the door button is there for the locked rattle");
+        Assert.DoesNotContain(Prompt.Split('\n'), line => line.StartsWith("F  ", StringComparison.Ordinal));
+
+        _hands.Tap(Key.F);
+        _m.Run(1.2f);
+        Assert.Equal("innerdoorLocked", leaf.Tag);
+    }
 }

@@ -131,4 +131,64 @@ public class LocksInTheHouseTests
         house.RunFor(moveTunnellock.GoneAfterSeconds + 0.5f);
         Assert.Null(house.Scene.FindIncludingInactive(moveTunnellock.Clip));
     }
+
+    [Fact]
+    public void Crouched_he_crawls_the_whole_vent_from_its_south_mouth_to_its_north_mouth_and_back()
+    {
+        var (house, driver) = Awake();
+        var player = house.Find(HouseNames.Player);
+        // outside the south mouth, in the room
+        PlayerPose.Teleport(house.Scene, new Vector3(1.3f, Levels.CellarY, 0.9f), 0f);
+        house.Frames(2);
+        driver.Crouch(true);
+        house.RunFor(0.5f);
+        house.Engine.Input.MoveStick = new Vector2(0, 1);
+        house.RunFor(12f);
+        Assert.True(player.Transform.Position.Z > 11f, $"out of the north mouth: at {player.Transform.Position}");
+
+        // and back the other way, backing out
+        house.Engine.Input.MoveStick = new Vector2(0, -1);
+        house.RunFor(12f);
+        house.Engine.Input.MoveStick = Vector2.Zero;
+        Assert.True(player.Transform.Position.Z < 1.6f, $"out of the south mouth: at {player.Transform.Position}");
+    }
+
+    [Fact]
+    public void He_takes_the_remote_from_the_tv_stand_and_it_opens_its_lock_only_from_near_it()
+    {
+        var (house, driver) = Awake();
+        var remoteButton = house.Find(HudNames.RemoteButton);
+        Assert.False(remoteButton.ActiveInHierarchy, "no remote button before he has the remote");
+        var remote = house.Find(remoteOnStand.PropName);
+        driver.StandBy(remote);
+        house.Frames(2);
+        driver.PressDoor();
+        house.Frames(3);
+        Assert.True(remoteButton.ActiveInHierarchy, "the remote is in his pocket");
+        Assert.False(remote.ActiveInHierarchy, "and gone from the stand");
+
+        // pressed in the living room: only the message
+        var use = house.Find(HudNames.RemoteButton).GetComponent<UseRemote>()!;
+        var door = use.door;
+        string locked = door.Tag;
+        remoteButton.GetComponent<Platform.UI.Button>()!.Click();
+        house.Frames(2);
+        Assert.True(house.Find(Hushwood.Game.Interaction.Messages.RemoteTooFar).ActiveInHierarchy, "it says the lock is out of reach");
+        Assert.Equal(locked, door.Tag);
+
+        // up in the attic in front of the lock: it springs open, once
+        PlayerPose.Teleport(house.Scene, new Vector3(LockPlaces.RemoteDoorX, Levels.AtticY, LockPlaces.RemoteRoom.z0 - 1.5f), 0f);
+        house.Frames(3);
+        remoteButton.GetComponent<Platform.UI.Button>()!.Click();
+        house.Frames(2);
+        Assert.Equal(UseRemote.SmallDoorClosed, door.Tag);
+        Assert.True(house.Find("doorLockOpen").ActiveInHierarchy);
+        Assert.True(house.Find("lockSound").ActiveInHierarchy, "the lock clicks open");
+        // the small door now opens to the door button
+        driver.Look(door);
+        house.Frames(2);
+        driver.PressDoor();
+        house.RunFor(1.5f);
+        Assert.Equal("smalldoorOpen", door.Tag);
+    }
 }

@@ -105,6 +105,12 @@ public class PuzzlesInTheHouseTests
     // corridor wall (one of the house's own loose things, marked fallen once it has settled), brushed from the north
     [InlineData(PuzzlePlaces.PianoRoomTable, PuzzlePlaces.PianoRoomTable, false, "teleport 33.5 5 5.2 0\n")]
     [InlineData("TavlaTrappRoom", "TavlaTrappRoom", false, "teleport 25.5 5 12.2 180\n")]
+    // the standing lamps, the coat stands in the hall and the dining room's small table, each walked into
+    [InlineData(KnockableFurniture.TvRoomLamp, KnockableFurniture.TvRoomLamp, false, "teleport 9.7 5 6.5 0\n")]
+    [InlineData(KnockableFurniture.CoatStand, KnockableFurniture.CoatStand, false, "teleport 21.5 5 6.9 0\n")]
+    [InlineData(KnockableFurniture.CoatStand2, KnockableFurniture.CoatStand2, false, "teleport 23.1 5 3.2 180\n")]
+    [InlineData(KnockableFurniture.DiningLamp, KnockableFurniture.DiningLamp, false, "teleport 19.1 5 23 -90\n")]
+    [InlineData(KnockableFurniture.DiningTable, KnockableFurniture.DiningTable, false, "teleport 21.2 5 17.5 180\n")]
     public void Furniture_he_knocks_over_by_walking_into_it_stands_back_in_its_place_the_next_morning(string piece, string mover, bool moverKeepsItsName, string approach)
     {
         string fallenMover = moverKeepsItsName ? mover : mover + "(Clone)";

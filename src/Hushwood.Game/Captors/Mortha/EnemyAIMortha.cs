@@ -17,7 +17,8 @@ namespace Hushwood.Game.Captors.Mortha;
 /// noises, hunts the player she sees, deals with the doors in her way, looks under beds and takes the player.
 /// The other parts of the game talk to her by writing these flags.
 /// </summary>
-public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCatchState, IFallDeathFlags, Noise.INoiseHearing, Hiding.IHidingFlags, Hiding.ICaptorHasPlayer, IUnderBedLook
+public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCatchState, IFallDeathFlags, Noise.INoiseHearing, Hiding.IHidingFlags, Hiding.ICaptorHasPlayer, IUnderBedLook,
+    Weapons.ICaptorHits, Weapons.IPepperTarget
 {
     public SceneObject? boneController;
     public Transform? myTransform;
@@ -191,6 +192,10 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
     bool IUnderBedLook.morthaLookUnderBed { get => morthaLookUnderBed; set => morthaLookUnderBed = value; }
     bool IFallDeathFlags.playerGetCaught { get => playerGetCaught; set => playerGetCaught = value; }
     bool IFallDeathFlags.playerFallDeath { get => playerFallDeath; set => playerFallDeath = value; }
+    bool Weapons.ICaptorHits.hitByGun { get => hitByGun; set => hitByGun = value; }
+    bool Weapons.ICaptorHits.hitByArrow { get => hitByArrow; set => hitByArrow = value; }
+    bool Weapons.ICaptorHits.babyIsShot { get => babyIsShot; set => babyIsShot = value; }
+    bool Weapons.ICaptorHits.playerGetCaught => playerGetCaught;
 
     // ---- what she reads -------------------------------------------------------------------------
 

@@ -17,7 +17,8 @@ namespace Hushwood.Game.Captors.Roderu;
 /// under beds and always strikes when he takes the player.
 /// </summary>
 public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCatchState, Noise.INoiseHearing,
-    Hiding.IHidingFlags, Hiding.ICaptorHasPlayer, ISecurityKeyCarrier, IUnderBedLook
+    Hiding.IHidingFlags, Hiding.ICaptorHasPlayer, ISecurityKeyCarrier, IUnderBedLook,
+    Weapons.ICaptorHits, Weapons.ISleepingRoderuHit
 {
     public SceneObject? boneController;
     public SceneObject? animationHolder;
@@ -208,8 +209,12 @@ public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCat
         this.Require(gameController);
     }
 
+    /// <summary>Optional: his solid body, switched on with his mind (and off while he lies knocked out).</summary>
+    public Platform.Physics.Collider? solidBody;
+
     protected override void OnEnable()
     {
+        if (solidBody != null) solidBody.Enabled = true;
         if (gameController?.GetComponent<ISecurityKeyGone>() is { SecurityKeyGone: true }) haveSecurityKey = false;
     }
 

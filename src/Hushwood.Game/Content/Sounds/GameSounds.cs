@@ -53,6 +53,8 @@ public sealed class GameSounds
         Add(SoundNames.Sword, () => WeaponSounds.SwordSwing(131));
         Add(SoundNames.CreaturePain, () => StingerSounds.CreaturePain(132));
         Add(SoundNames.CreatureDie, () => StingerSounds.CreatureDie(133));
+        Add(SoundNames.Explosion, () => WeaponSounds.Explosion(151));
+        Add(SoundNames.PepperSpray, () => WeaponSounds.PepperSpray(152));
         Add(SoundNames.DayCaption, () => StingerSounds.DayCaption(134));
         Add(SoundNames.ButtonClick, () => HouseSounds.ButtonClick(135));
         Add(SoundNames.CaughtUnderBed, () => StingerSounds.CaughtUnderBed(136));
@@ -77,6 +79,8 @@ public sealed class GameSounds
         MorthaVoiceSounds.Register(Add);
         NoiseSounds.Register(Add);
         foreach (var (name, make) in CaughtSounds.All()) Add(name, make);
+        foreach (var (name, make, loop) in BabySounds.All())
+            if (loop) AddLoop(name, make); else Add(name, make);
         foreach (var (name, make) in TargetSounds.All()) Add(name, make);
         foreach (var (name, make) in TrapSounds.All()) Add(name, make);
         foreach (var (name, make, loop) in VehicleSounds.All())

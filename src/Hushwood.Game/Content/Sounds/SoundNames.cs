@@ -38,6 +38,8 @@ public static class SoundNames
     public const string Sword = "sword";
     public const string CreaturePain = "pain";
     public const string CreatureDie = "die";
+    public const string Explosion = "explosion";
+    public const string PepperSpray = "pepperSpray";
     public const string DayCaption = "startText";
 
     // the rest of the players

@@ -16,6 +16,9 @@ internal static class TrapSounds
     public const string ReleaseOrganic = "removeBeartrapOrganic";
     public const string Freeze = "freezeTrapSteam";
     public const string Zap = "electricTrap";
+    public const string BladeFall = "giljotinFall";
+    public const string Chop = "giljotinChop";
+    public const string Crank = "wellCrank";
 
     public static IEnumerable<(string name, Func<AudioClip> make)> All()
     {
@@ -25,6 +28,9 @@ internal static class TrapSounds
         yield return (ReleaseOrganic, () => Loosened(ReleaseOrganic, 604, organic: true));
         yield return (Freeze, () => Steam(605));
         yield return (Zap, () => Crackle(606));
+        yield return (BladeFall, () => Rush(607));
+        yield return (Chop, () => Chopped(608));
+        yield return (Crank, () => Ratchet(609));
     }
 
     /// <summary>The spring lets go: a hard double clank of the jaws meeting and the steel ringing after.</summary>
@@ -79,5 +85,36 @@ internal static class TrapSounds
         var r = b.Random;
         var zap = b.Layer(1.1f).Tone(Waveform.Square, r.Range(55f, 65f)).White(0.6f).BandPass(3000f, 1.2f).Tremolo(30f, 0.9f).Decay(0.6f);
         return b.Put(zap, 0f, 1f).Finish(m => m.Reverb(0.3f, 0.1f, 0.3f).FadeOut(0.1f).Normalise(0.9f)).Build();
+    }
+
+    /// <summary>The guillotine let go: the blade rushing down its grooves with an iron scrape.</summary>
+    static AudioClip Rush(int seed)
+    {
+        var b = new SoundBuilder(BladeFall, 0.5f, seed);
+        var rush = Whoosh(b, 0.3f, 900f, 3200f, 3f);
+        var scrape = Creak(b, 0.25f, 300f, 120f, 2200f);
+        return b.Put(rush, 0f, 1f).Put(scrape, 0.02f, 0.5f).Finish(m => m.Reverb(0.4f, 0.08f, 0.4f).FadeOut(0.05f).Normalise(0.8f)).Build();
+    }
+
+    /// <summary>The blade striking the block: a heavy thud of wood, a wet split, the steel ringing after.</summary>
+    static AudioClip Chopped(int seed)
+    {
+        var b = new SoundBuilder(Chop, 1.0f, seed);
+        var r = b.Random;
+        var thud = Thump(b, 0.35f, r.Range(150f, 170f), 55f, 0.14f);
+        var split = b.Layer(0.25f).Brown().BandPass(900f, 1.4f).Decay(0.09f);
+        var ring = Clank(b, r.Range(1700f, 1900f), 0.35f);
+        return b.Put(thud, 0f, 1f).Put(split, 0.005f, 0.7f).Put(ring, 0.01f, 0.35f)
+            .Finish(m => m.Reverb(0.55f, 0.12f, 0.45f).FadeOut(0.08f).Normalise(0.95f)).Build();
+    }
+
+    /// <summary>The well's crank turning: the drum's dry creak under the click of its ratchet, made to loop.</summary>
+    static AudioClip Ratchet(int seed)
+    {
+        var b = new SoundBuilder(Crank, 1.2f, seed);
+        b.Put(Creak(b, 1.2f, 30f, 45f, 500f), 0f, 0.7f);
+        var click = Knock(b, 2400f, 6f, 0.02f);
+        for (int i = 0; i < 6; i++) b.Put(click, 0.05f + i * 0.2f, 0.45f);
+        return b.Finish(m => m.Reverb(0.2f, 0.06f, 0.3f).Normalise(0.7f)).Build();
     }
 }

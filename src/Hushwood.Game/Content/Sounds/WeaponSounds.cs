@@ -47,16 +47,55 @@ internal static class WeaponSounds
             .Finish(m => m.SoftClip(2.5f).Reverb(1.4f, 0.3f, 0.45f).FadeOut(0.3f).Normalise(0.95f)).Build();
     }
 
-    /// <summary>Breaking the shotgun open: the lever's click, the barrels dropping on the hinge, a spent shell's ring.</summary>
+    /// <summary>
+    /// The last shell fired: the same blast in the room, then the lever's click as the gun is broken open, the barrels
+    /// dropping on the hinge and the spent shells ringing on the boards.
+    /// </summary>
     public static AudioClip GunOpen(int seed)
     {
-        var b = new SoundBuilder(SoundNames.GunOpen, 0.6f, seed);
+        var b = new SoundBuilder(SoundNames.GunOpen, 2.2f, seed);
         var r = b.Random;
+        var crack = b.Layer(0.06f).White().HighPass(1200f).Decay(0.02f);
+        var blast = b.Layer(0.5f).White().ResonantLowPass(6000f, 400f, 0.9f).Decay(0.25f);
+        var boom = Thump(b, 0.7f, r.Range(85f, 95f), 32f, 0.45f);
+        var tail = b.Layer(1.2f).Brown().LowPass(500f).Decay(0.9f);
         var lever = Clank(b, r.Range(1700f, 1900f), 0.03f);
         var hinge = Clank(b, r.Range(600f, 700f), 0.12f).Add(Knock(b, 300f, 2f, 0.05f), gain: 0.6f);
         var shell = Clank(b, r.Range(2300f, 2600f), 0.15f);
-        return b.Put(lever, 0f, 0.7f).Put(hinge, 0.09f, 1f).Put(shell, 0.3f, 0.25f)
-            .Finish(m => m.Reverb(0.4f, 0.1f, 0.4f).FadeOut(0.05f).Normalise(0.8f)).Build();
+        return b.Put(crack, 0f, 1f).Put(blast, 0f, 1f).Put(boom, 0f, 1f).Put(tail, 0.03f, 0.3f)
+            .Put(lever, 0.9f, 0.35f).Put(hinge, 0.99f, 0.5f).Put(shell, 1.2f, 0.15f).Put(shell, 1.32f, 0.1f)
+            .Finish(m => m.SoftClip(2.5f).Reverb(1.2f, 0.3f, 0.45f).FadeOut(0.2f).Normalise(0.95f)).Build();
+    }
+
+    /// <summary>
+    /// A grenade or a gas can going up indoors: a hard crack, a deep roar that shakes the floor, the rush of the fire
+    /// ball, debris pattering down and the house groaning after it.
+    /// </summary>
+    public static AudioClip Explosion(int seed)
+    {
+        var b = new SoundBuilder(SoundNames.Explosion, 3.5f, seed);
+        var r = b.Random;
+        var crack = b.Layer(0.08f).White().HighPass(900f).Decay(0.03f);
+        var roar = b.Layer(1.6f).Brown().LowPass(700f).Decay(0.7f);
+        var boom = Thump(b, 1.4f, r.Range(65f, 75f), 24f, 0.8f);
+        var fire = b.Layer(1.2f).Pink().BandPass(300f, 2500f, 1.2f).Decay(0.5f);
+        var debris = Crackle(b, 1.8f, 40f, 6f, 2500f);
+        var groan = Creak(b, 1.0f, 40f, 70f, 260f);
+        return b.Put(crack, 0f, 1f).Put(boom, 0f, 1f).Put(roar, 0.01f, 0.9f).Put(fire, 0.05f, 0.5f)
+            .Put(debris, 0.35f, 0.35f).Put(groan, 1.6f, 0.25f)
+            .Finish(m => m.SoftClip(3f).Reverb(1.8f, 0.35f, 0.5f).FadeOut(0.4f).Normalise(0.97f)).Build();
+    }
+
+    /// <summary>A puff of pepper spray: the valve's click and a hard, hissing jet that dies away.</summary>
+    public static AudioClip PepperSpray(int seed)
+    {
+        var b = new SoundBuilder(SoundNames.PepperSpray, 1.0f, seed);
+        var r = b.Random;
+        var valve = Knock(b, r.Range(2800f, 3200f), 3f, 0.01f);
+        var jet = b.Layer(0.9f).White().BandPass(3000f, 9000f, 1.5f).Envelope(new Adsr(0.02f, 0.1f, 0.7f, 0.3f));
+        var mist = b.Layer(0.9f).Pink().BandPass(1200f, 3000f, 1.2f).Envelope(new Adsr(0.05f, 0.2f, 0.4f, 0.3f));
+        return b.Put(valve, 0f, 0.6f).Put(jet, 0.01f, 1f).Put(mist, 0.02f, 0.4f)
+            .Finish(m => m.Reverb(0.3f, 0.08f, 0.4f).FadeOut(0.1f).Normalise(0.75f)).Build();
     }
 
     /// <summary>Loading the shotgun: a shell slid into the chamber, then the barrels swung up and locked with a clack.</summary>

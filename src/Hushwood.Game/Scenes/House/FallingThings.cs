@@ -25,6 +25,8 @@ public static class FallingThings
     public const string Books = "BooksShelfPL2";
     public const string Bucket = "BucketBalkong";
     public const string Clock = "KlockaPL2";
+    /// <summary>The crate on the stack behind the house, and the rough ground it falls onto.</summary>
+    public const string YardCrate = "CrateYard", EarthPatch = "EarthPatch";
     /// <summary>The landing volume each loose thing carries, and the wider one the player brushes.</summary>
     public const string NoiseVolume = "NoiseTrigger", PushVolume = "PushVolume";
 
@@ -127,6 +129,17 @@ public static class FallingThings
         var beer = Thing(kit, things, "BottleRoderu", chair + new Vector3(1.7f, 1.0f + 0.22f, 0.9f), new Vector3(0.12f, 0.44f, 0.12f), BottleGlass, 0.6f);
         Drawn(beer, LooseThingShapes.Bottle);
         NoiseOnSelf<NoiceObjectRoderu>(beer, null);
+
+        // behind the house, a crate on a crate at the edge of a patch of rough ground: knocked off, it thuds on it
+        kit.Floor(EarthPatch, things, 30f, 27f, 34.5f, 30.5f, YardY + 0.03f, "Grass", SurfaceTags.Terrain);
+        kit.Block("CrateStackYard", things, new Vector3(31.5f, YardY + 0.03f, 28f), new Vector3(32.5f, YardY + 1.03f, 29f), "DarkWood");
+        var crate = Thing(kit, things, YardCrate, new Vector3(32f, YardY + 1.03f + 0.35f, 28.5f), new Vector3(0.7f), kit.Content.Material("DarkWood"), 3f, tips: Vector3.UnitX);
+        var thud = crate.CreateChild(NoiseVolume);
+        var landing = thud.AddComponent<BoxCollider>();
+        landing.IsTrigger = true;
+        landing.Size = new Vector3(0.78f);
+        thud.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 30f });
+        thud.AddComponent(new boxFall { boxLjud = sounds[NoiseSounds.Box] });
     }
 
     /// <summary>A shelf board fixed to the wall: the loose things rest on it until knocked.</summary>

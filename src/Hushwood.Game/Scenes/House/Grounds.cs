@@ -14,6 +14,8 @@ public static class Grounds
 {
     public const float FenceX0 = -40f, FenceX1 = 84f, FenceZ0 = -30f, FenceZ1 = 88f;
     public static readonly Vector3 WellCentre = new(14f, YardY, 42f);
+    /// <summary>The well shaft's half-width inside its ring, and the ring's thickness.</summary>
+    public const float WellRadius = 1.5f, WellWall = 0.4f;
     /// <summary>Where a player who left the world stands again: on the gravel behind the back door, facing the house.</summary>
     public const string PlayerResetPos = "playerResetPos";
     public static readonly Vector3 PlayerResetAt = new(26.1f, YardY, 28.5f);
@@ -83,7 +85,7 @@ public static class Grounds
     {
         var well = kit.Group("Well", grounds);
         var c = WellCentre;
-        const float r = 1.5f, wall = 0.4f;
+        const float r = WellRadius, wall = WellWall;
         float bottom = WellWaterY - 2f;
         kit.Block("WellRingSouth", well, new Vector3(c.X - r - wall, bottom, c.Z - r - wall), new Vector3(c.X + r + wall, y + 1f, c.Z - r), "Brick");
         kit.Block("WellRingNorth", well, new Vector3(c.X - r - wall, bottom, c.Z + r), new Vector3(c.X + r + wall, y + 1f, c.Z + r + wall), "Brick");
@@ -97,7 +99,7 @@ public static class Grounds
 
     /// <summary>
     /// What stands over the well, only drawn: a capping of stones round its rim, a post facing the crank's, a little
-    /// shingled roof on the two, the winding drum between them with its rope and bucket, and the crank's handle.
+    /// shingled roof on the two. The crank, its drum, the rope and the bucket are the crank's own (TrapPlaces).
     /// </summary>
     static void WellHead(HouseKit kit, SceneObject well, Vector3 c, float outer, float y)
     {
@@ -106,9 +108,6 @@ public static class Grounds
         kit.Dress("WellCap", head, new Vector3(c.X, top, c.Z), WellShapes.Capping(outer), "Stone");
         kit.Dress("WellFrame", head, new Vector3(c.X, y, c.Z), WellShapes.Frame(outer, 2.2f), "Wood");
         kit.Dress("WellRoof", head, new Vector3(c.X, y + 2.2f, c.Z), WellShapes.Roof(outer), "Roof");
-        kit.Dress("WellDrum", head, new Vector3(c.X, y + 1.75f, c.Z), WellShapes.Drum(outer), "Wood");
-        kit.Dress("WellCrank", head, new Vector3(c.X + outer + 0.3f, y + 1.75f, c.Z), WellShapes.Crank(), "Iron");
-        kit.Dress("WellBucket", head, new Vector3(c.X, y + 0.55f, c.Z), WellShapes.Bucket(1.1f), "Rust");
     }
 
     static void Waters(HouseKit kit, SceneObject grounds, float y)
@@ -135,9 +134,15 @@ public static class Grounds
     static void BabyHome(HouseKit kit, SceneObject grounds, float y)
     {
         var home = kit.Group("BabyHome", grounds);
-        kit.Block("BabyBed", home, new Vector3(56f, y, 62f), new Vector3(59f, y + 0.8f, 65f), "Linen");
+        // its bed is a nest on the ground that it crawls into: a ring of rags round a stained mattress
+        var nest = BabyPlaces.NestAt;
+        kit.Decor("BabyBed", home, nest + new Vector3(-1.2f, 0f, -1.2f), nest + new Vector3(1.2f, 0.12f, 1.2f), "Linen");
+        kit.Decor("BabyBedRimN", home, nest + new Vector3(-1.5f, 0f, 1.2f), nest + new Vector3(1.5f, 0.45f, 1.5f), "Linen");
+        kit.Decor("BabyBedRimW", home, nest + new Vector3(-1.5f, 0f, -1.2f), nest + new Vector3(-1.2f, 0.35f, 1.2f), "Linen");
+        kit.Decor("BabyBedRimE", home, nest + new Vector3(1.2f, 0f, -1.2f), nest + new Vector3(1.5f, 0.35f, 1.2f), "Linen");
         kit.Block("BellPost", home, new Vector3(62f, y, 56f), new Vector3(62.4f, y + 3.4f, 56.4f), "DarkWood");
         kit.Block("Outhouse", home, new Vector3(66f, y, 66f), new Vector3(69f, y + 4.2f, 69f), "Weatherboard");
+        kit.Decor("OuthouseDoor", home, new Vector3(66.8f, y, 65.92f), new Vector3(68.2f, y + 3.2f, 66f), "DarkWood");
         kit.Block("Cradle", home, new Vector3(50f, y, 52f), new Vector3(52f, y + 1.1f, 53.4f), "DarkWood");
         kit.Lamp("LampBackyard", home, new Vector3(58f, y + 4f, 58f), 18f, 0.9f);
     }

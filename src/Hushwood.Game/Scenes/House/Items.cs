@@ -40,6 +40,8 @@ public static class Items
     /// <summary>Held forms sit low on the right of the view, a little smaller than life so they do not fill it.</summary>
     static readonly Vector3 HandAt = new(0.42f, -0.42f, 0.95f);
     const float HandScale = 0.75f;
+    /// <summary>How fast the hand catches up with the view's turn (a blend a second).</summary>
+    const float HandSway = 14f;
     /// <summary>Held things point a little in towards the middle of the view.</summary>
     const float HandYaw = -12f;
 
@@ -94,6 +96,8 @@ public static class Items
         // thin things get a collider thick enough for the probe to meet and the floor to hold
         box.Size = Vector3.Max(size, new Vector3(0.06f));
         art.Dress(o, tag);
+        // a gas can blows up when it is shot, wherever it lies
+        if (tag == WeaponNames.GasCanTag) Explosions.ArmGasCan(o, art.Content);
     }
 
     /// <summary>The item as held: drawn under the view, no body, hidden until taken.</summary>
@@ -113,6 +117,12 @@ public static class Items
     {
         var art = content.Items;
         var hands = scene.CreateObject("HeldItems", view);
+        // the hand rides with the body but turns after the view a little late, so what he carries sways as he looks
+        if (Interaction.ViewProbe.BodyOf(view) is { } body && body != view)
+        {
+            hands.SetParent(body, worldPositionStays: true);
+            hands.AddComponent(new Noise.handObjectMoves { goFollow = view.Transform, speed = HandSway });
+        }
         var held = ItemCatalog.All.Select(item => Held(scene, art, item, hands)).ToArray();
         held[(int)Item.ShotGun].AddComponent<Animation>().WithClips(ShotgunClips());
         var forms = new ItemForms
@@ -122,7 +132,7 @@ public static class Items
                 Bolt(o.Scene, art, o, true);
                 CarriedNoise(content, Item.TaserGun)(o);
             }),
-            ThrownGrenade = Dropped(art, ItemCatalog.ThrownGrenadeTemplate, "handgranat", pickable: false),
+            ThrownGrenade = Dropped(art, ItemCatalog.ThrownGrenadeTemplate, "handgranat", pickable: false, extra: o => Explosions.ArmGrenade(o, content)),
             KitchenMeat = new Template(ItemCatalog.KitchenMeatTemplate, s => Lying(s, art, "meat", ItemCatalog.KitchenMeatTemplate, null, Vector3.Zero)),
             MeatPlaces = MeatPlaces(scene),
             TaserArrow = Bolt(scene, art, held[(int)Item.TaserGun], false),

@@ -12,15 +12,15 @@ namespace Hushwood.Game.Scenes.House;
 /// <summary>
 /// The house's locks that open by themselves once something reaches them, as the scene holds them: the attic's three
 /// moving target boards and the store-room door they keep shut, the steel door with the plate an arrow strikes, the
-/// small door the remote opens, the bars in the vent duct that give way, the well crank's button and its creak, and
+/// small door the remote opens, the bars in the vent duct that give way, the well crank's creak, and
 /// the kitchen where Mortha lays meat out for the baby.
 /// </summary>
 public sealed record LockPlaces(
     SceneObject[] Boards, MeshRenderer[] BoardLamps, SceneObject BoardsVolume, SceneObject BoardDoor, SceneObject BoardDoorLock,
     SceneObject SteelDoor, SceneObject SteelPlate, SceneObject SteelBolt, SceneObject SteelVolume,
     SceneObject RemoteDoor, SceneObject RemoteLockVolume, SceneObject RemoteLockOpen, SceneObject RemoteLockClosed, MeshRenderer RemoteLamp,
-    SceneObject RemoteButton, SceneObject RemoteCloserText,
-    SceneObject TunnelLock, Collider TunnelBars, SceneObject CrankButton, SceneObject CrankSound, SceneObject KitchenMeatVolume)
+    SceneObject RemoteControl, SceneObject RemoteLockSound,
+    SceneObject TunnelLock, Collider TunnelBars, SceneObject CrankSound, SceneObject KitchenMeatVolume)
 {
     /// <summary>The store room in the attic's north-west corner, behind the boards' door.</summary>
     public static readonly (float x0, float z0, float x1, float z1) BoardRoom = (0f, 18f, 6f, 24f);
@@ -101,12 +101,11 @@ public sealed record LockPlaces(
         lockOpen.SetActive(false);
         var remoteLamp = kit.Piece("remoteLamp", g, lockAt + new Vector3(0, 0.35f, 0), new Vector3(0.1f, 0.1f, 0.1f), "Metal").GetComponent<MeshRenderer>()!;
         remoteLamp.Material!.Color = new Rgba(0.85f, 0.12f, 0.1f);
-        // the remote's button and its message: they wait, switched off, for the remote itself
-        var remoteButton = kit.Scene.CreateObject("remoteButton", g);
-        remoteButton.AddComponent<Button>();
-        remoteButton.SetActive(false);
-        var closerText = kit.Scene.CreateObject("needToGetCloserText", g);
-        closerText.SetActive(false);
+        var lockSound = kit.Scene.CreateObject("lockSound", g);
+        lockSound.Transform.Position = lockAt;
+        lockSound.AddComponent(new AudioSource { SpatialBlend = 1f, MaxDistance = 20f, PlayOnEnable = true, Clip = kit.Content.Sounds[Content.Sounds.DoorSounds.DoorUnlocked] });
+        lockSound.SetActive(false);
+        var remote = BuildRemote(kit, root);
 
         // the bars across the vent duct in the cellar: the volume reaches a little in front of them
         float cy = CellarY;
@@ -116,10 +115,7 @@ public sealed record LockPlaces(
         tunnel.AddComponent<Animation>().WithClips(new ClipBuilder(Puzzles.moveTunnellock.Clip, 0.6f)
             .Rotate("Bars", (0f, Vector3.Zero), (0.6f, new Vector3(-85f, 0, 0))).Build());
 
-        // the crank's button waits switched off for the crank that shows it; its creak sits at the well
-        var crankButton = kit.Scene.CreateObject("brunnsVevButton", g);
-        crankButton.AddComponent<Button>();
-        crankButton.SetActive(false);
+        // the creak of the well's crank sits at the well
         var crankSound = kit.Scene.CreateObject("vevarBrunnLjud", g);
         crankSound.Transform.Position = Grounds.WellCentre + new Vector3(0, YardY + 1f, 0);
         crankSound.AddComponent(new AudioSource { SpatialBlend = 1f, MaxDistance = 15f, Loop = true });
@@ -129,8 +125,35 @@ public sealed record LockPlaces(
         var kitchen = kit.Volume("MorthaPlaceMeat", g, new Vector3(0.5f, gy, CorridorZ1 + 0.5f), new Vector3(9.5f, gy + 3f, Levels.Z1 - 0.5f));
 
         return new LockPlaces(boards, lamps, boardsVolume, boardDoor, boardLock, steel, plate, bolt, steelVolume,
-            remoteDoor, remoteLockVolume, lockOpen, lockClosed, remoteLamp, remoteButton, closerText,
-            tunnel, barsBlock.GetComponent<Collider>()!, crankButton, crankSound, kitchen);
+            remoteDoor, remoteLockVolume, lockOpen, lockClosed, remoteLamp, remote, lockSound,
+            tunnel, barsBlock.GetComponent<Collider>()!, crankSound, kitchen);
+    }
+
+    /// <summary>Where the remote lies: on the living room's TV stand, in front of the set.</summary>
+    public static readonly Vector3 RemoteAt = new(11.15f, GroundY + 1.02f, 6.6f);
+
+    /// <summary>
+    /// The remote control on the TV stand: a black handset with a red button and a small aerial. The door button
+    /// takes it ("TakeRemote" lifts it off the stand); from then on it is in his pocket.
+    /// </summary>
+    static SceneObject BuildRemote(HouseKit kit, SceneObject root)
+    {
+        var holder = kit.Group(Puzzles.remoteOnStand.HolderName, root);
+        holder.Transform.Position = RemoteAt;
+        var lift = kit.Scene.CreateObject("Lift", holder);
+        var plastic = new Material("RemotePlastic", new Rgba(0.07f, 0.07f, 0.08f)) { Smoothness = 0.5f };
+        var red = new Material("RemoteRed", new Rgba(0.8f, 0.08f, 0.06f)) { Emission = new Rgba(0.35f, 0.02f, 0.01f) };
+        var grey = new Material("RemoteKeys", new Rgba(0.45f, 0.46f, 0.48f));
+        var body = kit.Piece(Puzzles.remoteOnStand.PropName, lift, new Vector3(0f, 0.025f, 0f), new Vector3(0.09f, 0.05f, 0.24f), plastic, solid: true);
+        body.Tag = Puzzles.remoteOnStand.Tag;
+        body.Layer = HouseLayers.Item;
+        kit.Piece("RemoteButtonRed", lift, new Vector3(0f, 0.055f, 0.06f), new Vector3(0.04f, 0.012f, 0.04f), red);
+        for (int i = 0; i < 3; i++)
+            kit.Piece("RemoteKey", lift, new Vector3(0f, 0.053f, -0.01f - i * 0.035f), new Vector3(0.05f, 0.008f, 0.02f), grey);
+        kit.Piece("RemoteAerial", lift, new Vector3(0.025f, 0.03f, 0.17f), new Vector3(0.01f, 0.01f, 0.1f), grey);
+        holder.AddComponent<Animation>().WithClips(new ClipBuilder(Puzzles.remoteOnStand.TakeClip, 0.25f)
+            .Move("Lift", (0f, Vector3.Zero), (0.25f, new Vector3(0f, 0.3f, 0f))).Build());
+        return holder;
     }
 
     /// <summary>A bolt in its keeper, which its clip slides back by <paramref name="back"/>.</summary>

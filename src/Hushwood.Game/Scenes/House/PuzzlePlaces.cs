@@ -29,7 +29,7 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
     public IReadOnlyList<(Template Piece, SceneObject Place)> Furniture { get; init; } = [];
 
     /// <summary>The small table in the piano room.</summary>
-    public const string PianoRoomTable = "LitetBordPianoRoom";
+    public const string PianoRoomTable = KnockableFurniture.PianoRoomTable;
 
     /// <summary>The pressure plate in the upper corridor, east of the sliding door.</summary>
     public static readonly (float x0, float z0, float x1, float z1) PlateArea = (23.6f, 11.4f, 24.8f, 12.6f);
@@ -51,15 +51,12 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
         var (px0, pz0, px1, pz1) = Grounds.Pond;
         var pond = kit.Volume("PlayerFallerIhop", root, new Vector3(px0 + 0.3f, y - 1.6f, pz0 + 0.3f), new Vector3(px1 - 0.3f, y - 0.2f, pz1 - 0.3f));
         PondSteps(kit, root, y);
-        var table = Table(content, PianoRoomTable);
-        var tablePlace = kit.Point(PianoRoomTable + "Pos", root, new Vector3(33.5f, GroundY, 7.5f), 15f);
-        var standing = scene.Instantiate(table, tablePlace.Transform.Position, tablePlace.Transform.Rotation);
-        standing.Name = PianoRoomTable;
+        var furniture = KnockableFurniture.Build(kit, root, content);
         var locks = LockPlaces.Build(kit, root);
         return new PuzzlePlaces(volume, hatch, plate, face, slide, cradle, well, pond)
         {
             Locks = locks,
-            Furniture = new[] { (table, tablePlace) }, InnerPlate = inner, InnerPlateFace = innerFace,
+            Furniture = furniture, InnerPlate = inner, InnerPlateFace = innerFace,
         };
     }
 
@@ -76,36 +73,6 @@ public sealed record PuzzlePlaces(SceneObject TrapdoorVolume, SceneObject Hatch,
             kit.Block("PondStep" + (i + 1), root, new Vector3(px0 + 3f, y - 1.6f, pz0), new Vector3(px0 + 7f, top, zFar), "Brick", SurfaceTags.Gravel);
         }
     }
-
-    /// <summary>
-    /// A light table: its body stands kinematic until a player walks into the volume round it and knocks it over.
-    /// </summary>
-    static Template Table(GameContent content, string name) => new(name, scene =>
-    {
-        // one body: the piece's root carries it, so the tidy-up that takes the root away takes all of it
-        var root = scene.CreateObject(name);
-        var wood = content.Material("DarkWood");
-        void Part(Vector3 at, Vector3 size)
-        {
-            var part = scene.CreateObject(name + "Part", at, root);
-            var r = part.AddComponent<Platform.Rendering.MeshRenderer>();
-            r.Mesh = content.Box(size);
-            r.SharedMaterial = wood;
-        }
-        Part(new Vector3(0f, 0.86f, 0f), new Vector3(0.9f, 0.08f, 0.9f));
-        foreach (var (x, z) in new[] { (-0.38f, -0.38f), (0.38f, -0.38f), (-0.38f, 0.38f), (0.38f, 0.38f) })
-            Part(new Vector3(x, 0.41f, z), new Vector3(0.07f, 0.82f, 0.07f));
-        var box = root.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, 0.45f, 0f);
-        box.Size = new Vector3(0.9f, 0.9f, 0.9f);
-        var rb = root.AddComponent(new Rigidbody { Mass = 4f, IsKinematic = true });
-        var touch = scene.CreateObject(name + "Touch", new Vector3(0f, 0.6f, 0f), root);
-        var volume = touch.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(1.6f, 1.2f, 1.6f);
-        touch.AddComponent(new Puzzles.furnitureFalls { body = rb, piece = root });
-        return root;
-    });
 
     /// <summary>The hatch over the hole in the study's floor, hinged along its west edge, and the volume over it.</summary>
     static (SceneObject volume, SceneObject hatch) Trapdoor(HouseKit kit, SceneObject root)

@@ -546,7 +546,7 @@ public static class Targets
             switched.vevBackyardSound = SoundObject("vevBackyardSound", g, winchAt, TargetSounds.BackyardHatch);
 
             // the baby's plate by its home
-            var plateAt = new Vector3(54f, y, 58f);
+            var plateAt = BabyPlaces.PlateAt;
             Target("babyPlate", g, TargetTags.Plate, plateAt + new Vector3(0, 0.04f, 0), Vector3.Zero, new Vector3(0.6f, 0.06f, 0.6f), "Linen");
             switched.meatOnPlate = ItemShown("meatOnPlate", g, "meat", plateAt + new Vector3(0, 0.08f, 0), Quaternion.Identity, active: false);
         }

@@ -22,6 +22,9 @@ public static class UpperFloor
     public static readonly (float x0, float z0, float x1, float z1) Trapdoor = (20.2f, 4.2f, 21.8f, 5.8f);
     public const float SlidingDoorOpenX = 16.31f;
 
+    /// <summary>The rotten boards in the upstairs bathroom, over the bathroom below: the floor is cut away there and the boards laid loose.</summary>
+    public static readonly (float x0, float z0, float x1, float z1) RottenFloor = (13.6f, 18.6f, 15.6f, 20.6f);
+
     public static void Build(HouseKit kit, SceneObject house)
     {
         var level = kit.Group("UpperFloor", house);
@@ -30,7 +33,7 @@ public static class UpperFloor
 
         var topPatch = (up.x0, up.z1, up.x1, up.z1 + 0.8f);
         kit.Floor(HouseNames.FloorPL2, level, X0, Z0, X1, Z1, y, "Floorboards", SurfaceTags.Wood,
-            (up.x0, up.z0 - 0.5f, up.x1, up.z1), topPatch, Trapdoor);
+            (up.x0, up.z0 - 0.5f, up.x1, up.z1), topPatch, Trapdoor, RottenFloor);
         kit.Floor(HouseNames.StairPatch, level, topPatch.Item1, topPatch.Item2, topPatch.Item3, topPatch.Item4, y, "Floorboards", SurfaceTags.Wood);
         kit.Rug("BedroomRug", level, new Vector3(2f, y, 2f), new Vector3(7f, y + 0.02f, 7f), "Carpet");
 

@@ -49,26 +49,6 @@ public static class WellShapes
         return MeshShapes.Combine("WellRoof", parts);
     }
 
-    /// <summary>The winding drum between the posts, with rope wound on it and hanging down to the bucket.</summary>
-    public static Mesh Drum(float outer)
-    {
-        var across = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        return MeshShapes.Combine("WellDrum", new[]
-        {
-            (MeshBuilder.Cylinder(0.14f, 2 * outer + 0.3f, 12), MeshShapes.Place(Vector3.Zero, across)),
-            (MeshBuilder.Cylinder(0.17f, 0.8f, 12), MeshShapes.Place(Vector3.Zero, across)),
-            (MeshBuilder.Cylinder(0.02f, 1.05f, 5), Matrix4x4.CreateTranslation(0f, -0.17f - 0.5f, 0.17f)),
-        });
-    }
-
-    /// <summary>The crank: an iron arm off the drum's axle and a wooden grip at its end.</summary>
-    public static Mesh Crank() => MeshShapes.Combine("WellCrank", new[]
-    {
-        (MeshBuilder.Cylinder(0.04f, 0.3f, 8), MeshShapes.Place(new Vector3(0.15f, 0f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2))),
-        (MeshBuilder.Box(new Vector3(0.05f, 0.5f, 0.06f)), Matrix4x4.CreateTranslation(0.3f, -0.22f, 0f)),
-        (MeshBuilder.Cylinder(0.04f, 0.3f, 8), MeshShapes.Place(new Vector3(0.45f, -0.45f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2))),
-    });
-
     /// <summary>A bucket hanging at <paramref name="ropeLength"/> under the drum, tapering to its foot, with a handle.</summary>
     public static Mesh Bucket(float ropeLength) => MeshShapes.Combine("WellBucket", new[]
     {
@@ -77,4 +57,35 @@ public static class WellShapes
         (MeshShapes.Tube(Enumerable.Range(0, 9).Select(k => new Vector3(MathF.Cos(MathF.PI * k / 8) * 0.25f, 0.42f + MathF.Sin(MathF.PI * k / 8) * 0.2f, 0.17f)).ToArray(),
             Enumerable.Repeat(0.012f, 9).ToArray(), 5, "Handle"), Matrix4x4.Identity),
     });
+
+    /// <summary>The winding drum for an axle along its own z: the drum, its thicker middle and pegs that show it turn.</summary>
+    public static Mesh Winch(float outer)
+    {
+        var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var parts = new List<(Mesh, Matrix4x4)>
+        {
+            (MeshBuilder.Cylinder(0.14f, 2 * outer + 0.3f, 12), MeshShapes.Place(Vector3.Zero, axle)),
+            (MeshBuilder.Cylinder(0.17f, 0.8f, 12), MeshShapes.Place(Vector3.Zero, axle)),
+        };
+        var peg = MeshBuilder.Box(new Vector3(0.05f, 0.08f, 0.05f));
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2f;
+            foreach (float z in new[] { -outer + 0.2f, outer - 0.2f })
+                parts.Add((peg, Matrix4x4.CreateTranslation(0.17f * MathF.Cos(a), 0.17f * MathF.Sin(a), z)));
+        }
+        return MeshShapes.Combine("WellWinch", parts);
+    }
+
+    /// <summary>The crank for an axle along its own z: the shaft out of the post, the arm hanging off it and the wooden grip.</summary>
+    public static Mesh CrankArm()
+    {
+        var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        return MeshShapes.Combine("WellCrankArm", new[]
+        {
+            (MeshBuilder.Cylinder(0.04f, 0.3f, 8), MeshShapes.Place(new Vector3(0f, 0f, 0.15f), axle)),
+            (MeshBuilder.Box(new Vector3(0.06f, 0.5f, 0.05f)), Matrix4x4.CreateTranslation(0f, -0.22f, 0.3f)),
+            (MeshBuilder.Cylinder(0.04f, 0.3f, 8), MeshShapes.Place(new Vector3(0f, -0.45f, 0.45f), axle)),
+        });
+    }
 }

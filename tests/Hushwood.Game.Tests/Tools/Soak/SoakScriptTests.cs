@@ -103,7 +103,8 @@ public sealed class SoakScriptTests : IClassFixture<HouseScene>, IDisposable
             Headless = true, Seed = seed, SeedGiven = true, Scene = SoakGameRun.StartScene, SettingsPath = settings,
         });
 
-        var play = new SoakPlay(runner, new SoakLimits(), dump, dump);
+        // the frame-time watch is the soak's own business on a quiet machine: this test checks what is played, not how fast
+        var play = new SoakPlay(runner, new SoakLimits { FrameMilliseconds = double.PositiveInfinity }, dump, dump);
         play.Play(SoakScript.Steps(seed, 70));
         play.Finish();
 

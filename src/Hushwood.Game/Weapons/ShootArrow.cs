@@ -1,0 +1,65 @@
+using Hushwood.Game.Audio;
+using Hushwood.Game.Interaction;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Scenes;
+
+namespace Hushwood.Game.Weapons;
+
+/// <summary>
+/// The crossbow (on its firing ray under the view). A press of its fire button looses the loaded bolt along the
+/// view once the view rests on something; the bolt flies on by itself (<see cref="arrowHit"/>) and the crossbow is
+/// empty until a bolt is loaded again.
+/// </summary>
+public sealed class ShootArrow : Component, IFireTrigger
+{
+    public const float AimRange = 100f;
+    public const float Ahead = 2f;
+    public const float Speed = 40f;
+
+    public Transform? SeeRay;
+    /// <summary>The flying bolt, and the crossbow's mouth it leaves from.</summary>
+    public Template? arrow;
+    public Transform? bulletSpawn;
+    public SceneObject? shootButton;
+    public SceneObject? pickUpHolder;
+    /// <summary>The bolt lying on the loaded crossbow.</summary>
+    public SceneObject? Arrow;
+    public SceneObject? soundHolder;
+
+    public bool shooting { get; set; }
+
+    protected override void Awake()
+    {
+        this.Require(SeeRay);
+        this.Require(arrow);
+        this.Require(bulletSpawn);
+        this.Require(pickUpHolder);
+    }
+
+    protected override void Update()
+    {
+        if (SeeRay == null || bulletSpawn == null || arrow == null) return;
+        // a press waits while the view rests on nothing (the open sky): the bolt leaves once it meets something
+        if (!shooting) return;
+        var body = ViewProbe.BodyOf(Owner);
+        if (!WeaponRay.First(Scene, SeeRay.Position, SeeRay.Forward, AimRange, body, null, out _)) return;
+        shooting = false;
+        if (shootButton.Exists()) shootButton!.SetActive(false);
+        if (Arrow.Exists()) Arrow!.SetActive(false);
+        if (pickUpHolder.Exists() && pickUpHolder!.GetComponent<PickUp>() is { } hands) hands.havetaserGunArrow = false;
+
+        // the held crossbow sways after the view, so the bolt is loosed where the crosshair points, not where the
+        // swaying mouth happens to face
+        var along = SeeRay.Forward;
+        var bolt = Scene.Instantiate(arrow, bulletSpawn.Position, SeeRay.Rotation);
+        bolt.Transform.Position = Transform.Position + along * Ahead;
+        if (bolt.GetComponent<Rigidbody>() is { } rb) rb.Velocity = along * Speed;
+        if (bolt.GetComponent<arrowHit>() is { } flight)
+        {
+            // the bolt leaves the crossbow's mouth, not the point it is put at: whatever stands in between is hit
+            flight.sweepFrom = bulletSpawn.Position;
+            flight.shooter = body;
+        }
+        if (soundHolder.Exists()) soundHolder!.GetComponent<soundEffects>()?.CrossbowShoot();
+    }
+}

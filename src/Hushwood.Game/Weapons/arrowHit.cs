@@ -1,0 +1,195 @@
+using System.Collections;
+using System.Numerics;
+using Hushwood.Game.Caught;
+using Hushwood.Platform.Animation;
+using Hushwood.Platform.Physics;
+using Hushwood.Platform.Scenes;
+using Hushwood.Platform.Timing;
+
+namespace Hushwood.Game.Weapons;
+
+/// <summary>
+/// The crossbow's bolt in flight (tagged "arrow", which the spider's hatch and the crow's cage feel). For its first
+/// 2 s it strikes what it meets: a captor or the baby not yet hit by a bolt is knocked out by its shock and the bolt
+/// sticks in them, then drops as a bolt the player can take again; it works the barred window's target, the torture
+/// cabinet's lever and the attic's boards. One bolt knocks out one target at most. After 2 s it is spent and lies
+/// wherever it falls, striking nothing.
+/// </summary>
+public sealed class arrowHit : Component
+{
+    public const float SpentAfter = 2f;
+    public const float ReplacedAfter = 3f;
+
+    public SceneObject? gameController;
+    /// <summary>The bolt is spent: it strikes nothing more.</summary>
+    public bool timer;
+    /// <summary>It has knocked a target out already.</summary>
+    public bool noMoreHit;
+    /// <summary>How far the bolt sinks into what it sticks in.</summary>
+    public float depth = 0.12f;
+    public SceneObject? Mortha, Roderu, Baby;
+    /// <summary>The bolt the player can take, left where this one stuck.</summary>
+    public Template? Taserarrow;
+    /// <summary>The bolt's sparks while it shocks a living target.</summary>
+    public SceneObject? electricity;
+    public SceneObject? roderuSleepingAnim, RoderuSoffa, RoderuSoffaHitBody, snarkLjud, zzzzzzz, burvindGaller;
+    public Template? morthaRagdoll;
+
+    /// <summary>Where the next step traces the bolt's path from (the crossbow's mouth, for its first); then where it is.</summary>
+    public Vector3? sweepFrom;
+    /// <summary>The body of whoever fired it, which the bolt never strikes.</summary>
+    public SceneObject? shooter;
+
+    Rigidbody? _body;
+
+    protected override void Start()
+    {
+        _body = GetComponent<Rigidbody>();
+        StartSequence(Spend());
+    }
+
+    IEnumerator Spend()
+    {
+        yield return Wait.Seconds(SpentAfter);
+        timer = true;
+    }
+
+    /// <summary>The house's parts a bolt works, found by name as it needs them (the sleeping Roderu may not be in the house).</summary>
+    void FindNamed()
+    {
+        Mortha = Scene.Find(CaptorNames.Mortha);
+        Roderu = Scene.Find(CaptorNames.Roderu);
+        Baby = Scene.Find(WeaponNames.Baby);
+        gameController = Scene.Find(HouseNames.GameController);
+        roderuSleepingAnim = Scene.Find(WeaponNames.SleepingAnim);
+        RoderuSoffa = Scene.Find(WeaponNames.RoderuOnBed);
+        RoderuSoffaHitBody = Scene.FindIncludingInactive(WeaponNames.RoderuHitBody);
+        snarkLjud = Scene.Find(HouseNames.SnarkSound);
+        zzzzzzz = Scene.Find(WeaponNames.SleepSymbol);
+        burvindGaller = Scene.Find(WeaponNames.BarredWindow);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (timer || _body == null) return;
+        var from = sweepFrom ?? Transform.Position;
+        sweepFrom = null;
+        var to = Transform.Position + _body.Velocity * Time.DeltaTime;
+        var path = to - from;
+        if (!WeaponRay.First(Scene, from, path, path.Length(), Owner, shooter, out var hit)) return;
+        Hit(hit, Vector3.Normalize(path));
+    }
+
+    void Hit(RaycastHit hit, Vector3 along)
+    {
+        FindNamed();
+        var target = hit.Object;
+        switch (target.Tag)
+        {
+            case MorthaNames.Tag:
+                if (Shock(HitRules.Captor(Mortha), hit)) return;
+                break;
+            case RoderuNames.Tag:
+                if (Shock(HitRules.Captor(Roderu), hit)) return;
+                break;
+            case WeaponNames.BabyTag:
+                if (HitRules.BabyOf(target) is { hitByArrow: false } baby && !noMoreHit)
+                {
+                    noMoreHit = true;
+                    baby.hitByArrow = true;
+                    HitRules.EnrageCaptors(Mortha, Roderu);
+                    Stick(hit, living: true);
+                    StartSequence(Replaced());
+                    return;
+                }
+                break;
+            case WeaponNames.SleepingRoderuTag:
+                if (HitRules.Captor(Roderu) is { hitByArrow: false } asleep && !noMoreHit)
+                {
+                    noMoreHit = true;
+                    Owner.Tag = SceneObject.Untagged;
+                    target.Tag = SceneObject.Untagged;
+                    asleep.hitByArrow = true;
+                    if (roderuSleepingAnim.Exists()) roderuSleepingAnim!.GetComponent<Animation>()?.CrossFade(WeaponNames.SleepingElectricClip);
+                    if (electricity.Exists()) electricity!.SetActive(true);
+                    if (snarkLjud.Exists()) snarkLjud!.SetActive(false);
+                    if (zzzzzzz.Exists()) zzzzzzz!.SetActive(false);
+                    Stick(hit, living: false);
+                    StartSequence(SleepingRoderuDown());
+                    return;
+                }
+                break;
+            case WeaponNames.WindowTargetTag:
+                HitRules.WindowTarget(target, burvindGaller);
+                break;
+            case WeaponNames.LeverTag:
+                HitRules.Lever(gameController);
+                break;
+            default:
+                HitRules.Board(target.Tag, gameController);
+                break;
+        }
+        // a living target it could not shock lets it fly on; anything solid stops it, and it drops there
+        if (!hit.Collider.IsTrigger && _body != null)
+        {
+            Transform.Position = hit.Point - along * 0.05f;
+            _body.Velocity = -along * 0.5f;
+        }
+    }
+
+    /// <summary>A captor not yet hit by a bolt is; the bolt sticks and is left to be taken again.</summary>
+    bool Shock(ICaptorHits? captor, RaycastHit hit)
+    {
+        if (captor == null || captor.hitByArrow || noMoreHit) return false;
+        noMoreHit = true;
+        captor.hitByArrow = true;
+        captor.babyIsShot = false;
+        Stick(hit, living: true);
+        StartSequence(Replaced());
+        return true;
+    }
+
+    /// <summary>The bolt stops in what it hit and rides along with it.</summary>
+    void Stick(RaycastHit hit, bool living)
+    {
+        if (living && electricity.Exists()) electricity!.SetActive(true);
+        if (_body != null)
+        {
+            _body.Velocity = Vector3.Zero;
+            _body.IsKinematic = true;
+        }
+        Transform.Position = hit.Point;
+        Transform.Position += Transform.Forward * depth;
+        Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
+        foreach (var c in Owner.GetComponents<Collider>()) c.Enabled = false;
+        Owner.SetParent(hit.Object);
+        Enabled = false;
+    }
+
+    IEnumerator Replaced()
+    {
+        yield return Wait.Seconds(ReplacedAfter);
+        LeaveBolt();
+        Scene.Destroy(Owner);
+    }
+
+    IEnumerator SleepingRoderuDown()
+    {
+        yield return Wait.Seconds(ReplacedAfter);
+        if (gameController.Exists() && gameController!.GetComponent<IEndSceneState>() is { endSceneRunning: true }) yield break;
+        LeaveBolt();
+        if (RoderuSoffa.Exists())
+        {
+            if (morthaRagdoll != null) Scene.Instantiate(morthaRagdoll, RoderuSoffa!.Transform.Position, RoderuSoffa.Transform.Rotation);
+        }
+        if (RoderuSoffaHitBody.Exists()) RoderuSoffaHitBody!.Tag = WeaponNames.SleepingRoderuTag;
+        if (Roderu.Exists()) Roderu!.GetComponent<ISleepingRoderuHit>()?.roderuSoffaHitByArrow();
+        Scene.Destroy(Owner);
+        if (RoderuSoffa.Exists()) RoderuSoffa!.SetActive(false);
+    }
+
+    void LeaveBolt()
+    {
+        if (Taserarrow != null) Scene.Instantiate(Taserarrow, Transform.Position, Transform.Rotation);
+    }
+}
