@@ -127,8 +127,8 @@ public static class MorthaWiring
         ai.bearTrapSP = trapSpot.Transform;
         ai.bearTrap = MorthaTemplates.BearTrap(nightmare: false);
         ai.bearTrapNightmare = MorthaTemplates.BearTrap(nightmare: true);
-        ai.morthaRagdoll = MorthaTemplates.Ragdoll(shot: false);
-        ai.morthaForceRagdoll = MorthaTemplates.Ragdoll(shot: true);
+        ai.morthaRagdoll = MorthaTemplates.Ragdoll(shot: false, sounds[SoundNames.Land]);
+        ai.morthaForceRagdoll = MorthaTemplates.Ragdoll(shot: true, sounds[SoundNames.Land]);
         ai.morthaSounds = voice;
         ai.player = rig.Player.Transform;
         ai.Player = rig.Player;

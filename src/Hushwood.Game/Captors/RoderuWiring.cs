@@ -30,7 +30,7 @@ public static class RoderuWiring
         SceneObject EyePoint, SceneObject BoneController, SceneObject ClockSignal, SceneObject RadioSound, SceneObject SecurityKey);
 
     public const float BodyRadius = 0.7f, BodyHeight = 3.0f;
-    public const float OwnVolumeRadius = 2f, NearRadius = 1.5f;
+    public const float OwnVolumeRadius = 2f, NearRadius = 1.5f, SolidRadius = 0.5f;
     public const float WalkSpeed = 1.8f, WalkAnimSpeed = 1f, TurnSpeed = 2.5f, SleepSeconds = 60f;
     /// <summary>Where the sleeping figure sits: in the chair behind his fifth waypoint, facing the room.</summary>
     public static readonly Vector3 ChairSeat = new(4f, Levels.GroundY, 1.9f);
@@ -53,6 +53,10 @@ public static class RoderuWiring
         root.Layer = EnemyAIRoderu.OwnLayer;
         var agent = root.AddComponent(new NavAgent { Speed = WalkSpeed, Radius = BodyRadius - 0.1f, Height = BodyHeight, AngularSpeed = 200f });
         root.AddComponent(new SphereCollider { Radius = OwnVolumeRadius, Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
+        // a solid body the player cannot walk through: on his own layer, which his eye and hers look through, and
+        // solid once his mind is first switched on, so the house's ways are laid out without him standing in them
+        var solid = root.AddComponent(new CapsuleCollider { Radius = SolidRadius, Height = BodyHeight, Center = new Vector3(0f, BodyHeight / 2f, 0f) });
+        solid.Enabled = false;
 
         // his standing body, which the sleeping figure stands in for while he sleeps
         var body = root.CreateChild(RoderuNames.Body);
@@ -133,7 +137,9 @@ public static class RoderuWiring
         var near = Point(root, RoderuNames.NearVolume, new Vector3(0f, 1.5f, 0f));
         near.Layer = EnemyAIRoderu.OwnLayer;
         near.AddComponent(new SphereCollider { Radius = NearRadius, IsTrigger = true });
-        near.AddComponent<PlayerNearRoderu>().Roderu = root;
+        var nearSight = near.AddComponent<PlayerNearRoderu>();
+        nearSight.Roderu = root;
+        eye2.near = nearSight;
 
         root.AddComponent(new DoorwayGuard { agent = agent });
 
@@ -176,13 +182,14 @@ public static class RoderuWiring
         ai.playerHukaKnappParent = hud.CrouchButtonParent;
         ai.playerSounds = rig.SoundEffects.Owner;
         ai.morthaSounds = voice;
-        ai.morthaRagdoll = RoderuTemplates.Ragdoll(shot: false);
-        ai.morthaForceRagdoll = RoderuTemplates.Ragdoll(shot: true);
+        ai.morthaRagdoll = RoderuTemplates.Ragdoll(shot: false, content.Items, sounds[SoundNames.Land]);
+        ai.morthaForceRagdoll = RoderuTemplates.Ragdoll(shot: true, content.Items, sounds[SoundNames.Land]);
         ai.morthaDisaper = body;
         ai.MorthaHuntMusicHolder = mortha.HuntMusic;
         ai.redEyes = redEyes;
         ai.SecurityKey = key;
         ai.radioSound = radioSound;
+        ai.solidBody = solid;
         HidingBed Bed(int number) => house.Beds.Single(b => b.Number == number);
         (ai.bedtargetTemp1, ai.bedCam1, ai.soundHolder1) = (Bed(1).LookUnder, Bed(1).View, Bed(1).SoundHolder);
         (ai.bedtargetTemp2, ai.bedCam2, ai.soundHolder2) = (Bed(2).LookUnder, Bed(2).View, Bed(2).SoundHolder);
@@ -212,6 +219,10 @@ public static class RoderuWiring
         items.Probe.Roderu = roderu.Root;
         foreach (var button in hiding.BedButtons) button.roderu = roderu.Root;
         foreach (var view in hiding.BedViews) view.roderu = roderu.Root.Transform;
+        // the wardrobes, the crawl holes and the vent hide the player from him as from her
+        foreach (var inside in hiding.WardrobeInsides) inside.roderu = roderu.Root;
+        foreach (var hole in hiding.CrawlHoles) hole.roderu = roderu.Root;
+        if (hiding.Vent is { } vent) vent.roderu = roderu.Root;
         catches.Catch.roderu = roderu.Root;
         catches.Catch.roderuEye = roderu.EyePoint.Transform;
         catches.Night.Roderu = roderu.Root;

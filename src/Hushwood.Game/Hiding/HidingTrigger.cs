@@ -11,4 +11,11 @@ public abstract class HidingTrigger : Component
     protected static bool IsPlayer(Collider other) => other.Owner.Tag == PlayerNames.Tag;
 
     protected static IHidingFlags? Flags(SceneObject? captor) => captor?.GetComponent<IHidingFlags>();
+
+    /// <summary>Both captors' flags, each one that is in the house: a hiding place hides the player from both.</summary>
+    protected static IEnumerable<IHidingFlags> Captors(SceneObject? mortha, SceneObject? roderu)
+    {
+        if (Flags(mortha) is { } m) yield return m;
+        if (Flags(roderu) is { } r) yield return r;
+    }
 }

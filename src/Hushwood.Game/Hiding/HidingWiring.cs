@@ -25,7 +25,13 @@ public static class HidingWiring
 
     /// <summary>What the hiding places are wired to: the buttons, the views, and the key.</summary>
     public sealed record Parts(bedButton[] BedButtons, bedEyes[] BedViews, coffinButton[] Coffins, HideKey Key, SceneObject CoffinButtonsParent,
-        triggerCloseGarderobdoor? Wardrobe);
+        triggerCloseGarderobdoor? Wardrobe)
+    {
+        /// <summary>The wardrobes' insides, the crawl holes and the vent, which tell every captor in the house that the player hides.</summary>
+        public IReadOnlyList<hideTrigger> WardrobeInsides { get; init; } = Array.Empty<hideTrigger>();
+        public IReadOnlyList<crawlHoleTrigger> CrawlHoles { get; init; } = Array.Empty<crawlHoleTrigger>();
+        public crawlVentilTrumma? Vent { get; init; }
+    }
 
     public static Parts Attach(Scene scene, GameContent content, House house, PlayerRig rig, Hud hud, MorthaWiring.Parts mortha)
     {
@@ -111,22 +117,27 @@ public static class HidingWiring
         }
 
         // the wardrobes, the crawl holes, the vent and the low mouths
+        var insides = new List<hideTrigger>();
+        var holes = new List<crawlHoleTrigger>();
+        crawlVentilTrumma? duct = null;
         foreach (var inside in spots.WardrobeInsides)
         {
             var hide = inside.AddComponent<hideTrigger>();
+            insides.Add(hide);
             hide.mortha = mortha.Root;
             hide.morthaEye = mortha.Eyes;
         }
         foreach (var hole in spots.CrawlHoles)
         {
             var crawl = hole.AddComponent<crawlHoleTrigger>();
+            holes.Add(crawl);
             crawl.mortha = mortha.Root;
             crawl.morthaEyes = mortha.Eyes;
             crawl.crouchButton = hud.CrouchButtonParent;
         }
         if (spots.Vent is { } vent)
         {
-            var duct = vent.AddComponent<crawlVentilTrumma>();
+            duct = vent.AddComponent<crawlVentilTrumma>();
             duct.mortha = mortha.Root;
             duct.morthaEyes = mortha.Eyes;
             duct.crouchButton = hud.CrouchButtonParent;
@@ -134,7 +145,7 @@ public static class HidingWiring
         foreach (var low in spots.LowPlaces) low.AddComponent<hideCrouchButton>().crouchButton = hud.CrouchButtonParent;
 
         var wardrobe = spots.Wardrobe is { } w ? TwoLeaf(scene, content, hud, rig, w) : null;
-        return new Parts(buttons, views, coffins.ToArray(), key, coffinParent, wardrobe);
+        return new Parts(buttons, views, coffins.ToArray(), key, coffinParent, wardrobe) { WardrobeInsides = insides, CrawlHoles = holes, Vent = duct };
     }
 
     /// <summary>The view from under a bed: it turns to a captor who has the player, and the look stick turns it meanwhile.</summary>

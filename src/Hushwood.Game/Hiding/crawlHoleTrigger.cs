@@ -3,17 +3,19 @@ using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Game.Hiding;
 
-/// <summary>A hole in the cellar wall the player crawls into: Mortha loses him there and he cannot stand up in it.</summary>
+/// <summary>A hole in the cellar wall the player crawls into: the captors lose him there and he cannot stand up in it.</summary>
 public sealed class crawlHoleTrigger : HidingTrigger
 {
     public SceneObject? mortha;
     public SceneObject? morthaEyes;
+    /// <summary>Roderu's root: optional while he is not in the house.</summary>
+    public SceneObject? roderu;
     public SceneObject? crouchButton;
 
     protected override void OnTriggerStay(Collider other)
     {
         if (!IsPlayer(other)) return;
-        if (Flags(mortha) is { } m)
+        foreach (var m in Captors(mortha, roderu))
         {
             m.playerInHole = true;
             m.playerHiding = true;
@@ -25,7 +27,7 @@ public sealed class crawlHoleTrigger : HidingTrigger
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsPlayer(other)) return;
-        if (Flags(mortha) is { } m)
+        foreach (var m in Captors(mortha, roderu))
         {
             m.playerInHole = false;
             m.playerHiding = false;

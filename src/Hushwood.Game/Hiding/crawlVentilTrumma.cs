@@ -3,17 +3,22 @@ using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Game.Hiding;
 
-/// <summary>The ventilation duct (ventiltrumma): inside it Mortha's eyes are shut to him altogether.</summary>
+/// <summary>
+/// The ventilation duct (ventiltrumma): inside it Mortha's eyes are shut to him altogether, and Roderu, whose eye
+/// never sees a player in a hole, loses him too.
+/// </summary>
 public sealed class crawlVentilTrumma : HidingTrigger
 {
     public SceneObject? mortha;
     public SceneObject? morthaEyes;
+    /// <summary>Roderu's root: optional while he is not in the house.</summary>
+    public SceneObject? roderu;
     public SceneObject? crouchButton;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!IsPlayer(other)) return;
-        if (Flags(mortha) is { } m)
+        foreach (var m in Captors(mortha, roderu))
         {
             m.playerInHole = true;
             m.playerHiding = true;
@@ -26,7 +31,7 @@ public sealed class crawlVentilTrumma : HidingTrigger
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsPlayer(other)) return;
-        if (Flags(mortha) is { } m)
+        foreach (var m in Captors(mortha, roderu))
         {
             m.playerInHole = false;
             m.playerHiding = false;

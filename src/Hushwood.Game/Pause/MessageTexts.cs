@@ -60,14 +60,27 @@ public sealed class DestroyText : Component
     }
 }
 
-/// <summary>The word that a captor is down: shown every frame while <see cref="textOnOff"/> is set.</summary>
-public sealed class MorthaGoneText : Component
+/// <summary>
+/// The word that a captor is down: while <see cref="textOnOff"/> is set the message shows, for
+/// <see cref="ShowFor"/> seconds, then it is put away until a knock-out sets the flag again.
+/// </summary>
+public sealed class MorthaGoneText : Component, Caught.IGoneText
 {
-    public bool textOnOff;
-    public Image? text;
+    public const float ShowFor = 5f;
+
+    public bool textOnOff { get; set; }
+    public float timer;
+    /// <summary>The message on the screen (a picture or words).</summary>
+    public UiElement? text;
 
     protected override void Update()
     {
-        if (textOnOff && text != null) text.Enabled = true;
+        if (!textOnOff) return;
+        if (text != null) text.Enabled = true;
+        timer += Time.DeltaTime;
+        if (timer <= ShowFor) return;
+        textOnOff = false;
+        timer = 0f;
+        if (text != null) text.Enabled = false;
     }
 }

@@ -89,6 +89,8 @@ public static class GameScene
         // the mornings, the beds, the catches and the nights know Roderu; the cameras show the player to him
         Captors.RoderuWiring.JoinTheHouse(roderu, morning, items, hiding, catches, underBed);
         Captors.SecurityCameraWiring.Attach(scene, content, home, rig, items, roderu);
+        // the captors' knock-outs: the restarts on the game controller and the messages that one is down
+        Captors.KnockOut.KnockOutWiring.Attach(scene, home, hud, items, mortha, roderu);
         // the baby in its home, its bite on the screen and the heartbeat of the captors' rage when it is shot
         var baby = Captors.BabyWiring.Attach(scene, content, babyHome, rig, hud, items, mortha, roderu, targets, taps);
         // the shotgun, the crossbow, the grenade and the pepper spray in the player's hands

@@ -22,6 +22,9 @@ public sealed class spikeTrigger : Component
 
     protected override int ReportLayers => ~0;
 
+    // the spikes strike whoever already stands in the cabinet as its leaves close, moving or not
+    protected override bool HearsWhatIsInside => true;
+
     protected override void Start()
     {
         mortha ??= Scene.Find(CaptorNames.Mortha);

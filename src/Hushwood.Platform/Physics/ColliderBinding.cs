@@ -46,14 +46,30 @@ internal sealed class ColliderBinding
 
     public bool IsTrigger => Collider.IsTrigger && Collider is not CharacterBody;
 
-    /// <summary>Bodies, the character and moved statics are tested against the others every step; resting statics are not.</summary>
-    public bool IsMover => Rigidbody != null || Moved || Collider is CharacterBody;
+    /// <summary>
+    /// A volume switched on (or rebuilt) in a running world whose object asks to hear what is inside it: for one step it
+    /// looks for what it landed in, as a moving one does, so a trap's volume switched on round a resting captor hears him.
+    /// </summary>
+    public bool Fresh { get; set; }
+
+    /// <summary>Bodies, the character, moved statics and fresh ones are tested against the others every step; resting statics are not.</summary>
+    public bool IsMover => Rigidbody != null || Moved || Fresh || Collider is CharacterBody;
 
     /// <summary>The transforms a static collider's pose hangs on (its own and those above it), watched while it is placed.</summary>
     public Scenes.Transform[]? Watched { get; set; }
 
     /// <summary>A static collider that only a change of shape or of the transforms it watches can move.</summary>
-    public bool IsResting => Watched != null && !Moved && Rigidbody == null && OwnsBody && Collider is not CharacterBody;
+    public bool IsResting => Watched != null && !Moved && !Fresh && Rigidbody == null && OwnsBody && Collider is not CharacterBody;
+
+    /// <summary>Whether a component on its object asks to hear what stands inside its volume when it is switched on.</summary>
+    public bool HearsWhatIsInside
+    {
+        get
+        {
+            Listen();
+            return _hearsInside;
+        }
+    }
 
     /// <summary>
     /// A body that sleeps through this step, or the character's capsule still where it last looked, in a house where
@@ -81,7 +97,7 @@ internal sealed class ColliderBinding
     int _listenVersion = -1;
     CallbackUse _uses;
     int _triggerLayers, _contactLayers;
-    bool _hearsVolumes;
+    bool _hearsVolumes, _hearsInside;
 
     /// <summary>Whether a component on this collider's object hears a trigger report about <paramref name="other"/>.</summary>
     public bool HearsTrigger(ColliderBinding other)
@@ -112,7 +128,7 @@ internal sealed class ColliderBinding
         _listenVersion = o.componentsVersion;
         _uses = CallbackUse.None;
         _triggerLayers = _contactLayers = 0;
-        _hearsVolumes = false;
+        _hearsVolumes = _hearsInside = false;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -124,6 +140,7 @@ internal sealed class ColliderBinding
             {
                 _triggerLayers |= c.RunReportLayers;
                 _hearsVolumes |= c.RunHearsVolumes;
+                _hearsInside |= c.RunHearsWhatIsInside;
             }
             if ((use & CallbackUse.Contacts) != 0) _contactLayers |= c.RunReportLayers;
         }

@@ -100,7 +100,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var body = _world.CreateRigidBody();
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rb.UseGravity;
-        body.Damping = (0f, 0.005f);
+        body.Damping = (rb.LinearDamping, rb.AngularDamping);
         body.Position = rb.Transform.Position.ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
         body.Tag = rb;
@@ -113,6 +113,7 @@ public sealed partial class PhysicsWorld : IDisposable
             if (c.Binding is { } cb && cb.World == this && FindBody(c) == rb) Place(cb);
         UpdateMass(rb);
 
+        _jointsWaiting |= _joints.Count > 0;
         var (v, w) = rb.TakePendingVelocity();
         if (!rb.IsKinematic)
         {
@@ -127,6 +128,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var attached = _bindings.Where(b => b.Rigidbody == rb).ToList();
         rb.KeepVelocity(rb.IsKinematic ? Vector3.Zero : body.Velocity.ToV(), rb.IsKinematic ? Vector3.Zero : body.AngularVelocity.ToV());
         foreach (var b in attached) Detach(b);
+        UnmakeJointsOf(body);
         _world.Remove(body);
         rb.Body = null;
         rb.World = null;
@@ -211,6 +213,8 @@ public sealed partial class PhysicsWorld : IDisposable
             body.Tag = c;
             Attach(b, body, shape, null, owns: true);
             Watch(b);
+            // switched on in a running world (not as the scene is built, when nothing has come to rest anywhere yet)
+            if (StepCount > 0 && b.IsTrigger && b.HearsWhatIsInside) { b.Fresh = true; _fresh = true; }
         }
     }
 
@@ -220,7 +224,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (offset.LengthSquared() < 1e-12f && !turned) return shape;
         var m = JMatrix.CreateFromQuaternion(rotation.ToJ());
         var o = offset.ToJ();
-        return new TransformedShape(shape, o, m);
+        return new OffsetShape(shape, o, m);
     }
 
     void Attach(ColliderBinding b, RigidBody body, RigidBodyShape shape, Rigidbody? rb, bool owns)

@@ -65,6 +65,29 @@ public sealed class Rigidbody : Component
         }
     }
 
+    float _linearDamping, _angularDamping = 0.005f;
+
+    /// <summary>The share of its speed the body loses each physics step (0 none, below 1), like air holding it back.</summary>
+    public float LinearDamping
+    {
+        get => _linearDamping;
+        set { _linearDamping = Damp(value, 0f); ApplyDamping(); }
+    }
+
+    /// <summary>The share of its turning speed the body loses each physics step (0 none, below 1).</summary>
+    public float AngularDamping
+    {
+        get => _angularDamping;
+        set { _angularDamping = Damp(value, 0.005f); ApplyDamping(); }
+    }
+
+    static float Damp(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 0.99f) : fallback;
+
+    internal void ApplyDamping()
+    {
+        if (Body is { } b) b.Damping = (_linearDamping, _angularDamping);
+    }
+
     /// <summary>Linear velocity in m/s (zero while kinematic).</summary>
     public Vector3 Velocity
     {

@@ -77,6 +77,13 @@ public abstract class Component
     /// </summary>
     protected virtual bool HearsVolumes => false;
 
+    /// <summary>
+    /// Whether, when a volume on its object is switched on while the game runs, its trigger callbacks hear what
+    /// already stands still inside it (a trap's volume that strikes as it closes round a waiting captor). Only when it
+    /// says so: otherwise a volume switched on round something at rest hears of it only once one of them moves.
+    /// </summary>
+    protected virtual bool HearsWhatIsInside => false;
+
 
     // the engine's way in to the callbacks above
     internal void RunAwake() => Awake();
@@ -96,6 +103,7 @@ public abstract class Component
     internal bool RunWantsGui => WantsGui;
     internal int RunReportLayers => ReportLayers;
     internal bool RunHearsVolumes => HearsVolumes;
+    internal bool RunHearsWhatIsInside => HearsWhatIsInside;
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => Owner.AddComponent<T>();

@@ -286,6 +286,14 @@ public sealed class ScriptSession
                 args.Expect(3, 4);
                 PlayerPose.Teleport(scene, new Vector3(args.Number(0), args.Number(1), args.Number(2)), args.Count == 4 ? args.Number(3) : null);
                 break;
+            case "place":
+            {
+                // the name is one word: the numbers follow it
+                args.Expect(4, 5);
+                string name = args.Rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)[0];
+                ScenePlacing.Place(scene, name, new Vector3(args.Number(1), args.Number(2), args.Number(3)), args.Count == 5 ? args.Number(4) : null);
+                break;
+            }
             case "lookat":
                 args.Expect(3);
                 PlayerPose.LookAt(scene, new Vector3(args.Number(0), args.Number(1), args.Number(2)));

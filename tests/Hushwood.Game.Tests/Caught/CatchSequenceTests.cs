@@ -210,11 +210,14 @@ public class CatchSequenceTests
     public void A_catch_while_a_captor_lies_knocked_out_tells_that_captors_restart()
     {
         var s = new CatchStage();
-        var restart = s.Controllers.AddComponent<RestartStandIn>();
+        var restart = s.Controllers.GetComponent<Game.Captors.KnockOut.morthaRestart>()!;
         s.Mortha.ragdollSpawn = true;
         s.Catch.roderuTakePlayer = true;
         s.Frames(1);
+        // it keeps the mark over the frames that follow, for her limp body to read
+        s.Frames(3);
         Assert.True(restart.playerDead);
+        Assert.False(s.Controllers.GetComponent<Game.Captors.KnockOut.roderuRestart>()!.playerDead, "Roderu stands: his restart is not told");
     }
 
     [Fact]

@@ -60,12 +60,6 @@ sealed class TakenControlStandIn : Component, IPlayerTakenControl
     public bool playerTaken { get; set; }
 }
 
-/// <summary>The restart that a catch tells when the captor lies knocked out.</summary>
-sealed class RestartStandIn : Component, IMorthaRestart, IRoderuRestart
-{
-    public bool playerDead { get; set; }
-}
-
 /// <summary>
 /// The real house with the player awake and on his feet at once (the first morning switched off), and stand-ins
 /// for both captors' AI, so a test can request a catch and step through it frame by frame.

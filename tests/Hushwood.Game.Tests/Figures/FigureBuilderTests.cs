@@ -122,22 +122,22 @@ public class FigureBuilderTests
     }
 
     [Fact]
-    public void Her_limp_body_lies_face_down_on_the_floor_with_the_parts_its_fading_names()
+    public void Her_limp_body_is_her_own_figure_with_the_parts_its_fading_names()
     {
         var f = new CaptorFixture();
         var body = f.Scene.Instantiate(MorthaTemplates.Ragdoll(shot: false));
-        foreach (var part in new[] { "ragdollTexture", "leg1Texture", "leg2Texture", "Hair", "Eyes" })
-            Assert.True(body.FindChild(part)?.GetComponent<MeshRenderer>()?.Mesh is { TriangleCount: > 0 }, $"no \"{part}\" drawn");
+        var fade = body.GetComponent<Game.Captors.KnockOut.RagdollFade>()!;
+        foreach (var (name, part) in new[] { ("ragdollTexture", fade.ragdollTexture), ("Hair", fade.Hair), ("Eyes", fade.Eyes) })
+            Assert.True(part?.GetComponent<MeshRenderer>()?.Mesh is { TriangleCount: > 0 }, $"no \"{name}\" drawn");
+        Assert.Same(fade.ragdollTexture!.GetComponent<MeshRenderer>(), fade.rend);
+        // the very meshes of her standing figure, so the body on the floor looks like her
+        var meshes = FigureMeshes.For(FigureLooks.Mortha);
+        Assert.Same(meshes.Bodice, fade.ragdollTexture.GetComponent<MeshRenderer>()!.Mesh);
+        Assert.Same(meshes.Hair, fade.Hair!.GetComponent<MeshRenderer>()!.Mesh);
+        // standing as she stood when it appears: it falls from there
         var bounds = body.GetComponentsInChildren<MeshRenderer>().Select(r => r.Mesh!.Bounds.Transformed(r.Transform.WorldMatrix)).ToList();
-        float low = bounds.Min(b => b.Min.Y), high = bounds.Max(b => b.Max.Y);
-        float length = bounds.Max(b => b.Max.Z) - bounds.Min(b => b.Min.Z);
-        Assert.InRange(low, -0.05f, 0.1f);
-        Assert.InRange(high, 0.4f, 1.2f);
-        Assert.InRange(length, FigureLooks.Mortha.Height * 0.9f, FigureLooks.Mortha.Height * 1.15f);
-        // face down: the eyes are nearer the floor than the hair
-        var eyes = body.FindChild("Eyes")!.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
-        var hair = body.FindChild("Hair")!.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
-        Assert.True(eyes.Center.Y < hair.Center.Y);
+        Assert.InRange(bounds.Max(b => b.Max.Y), FigureLooks.Mortha.Height * 0.9f, FigureLooks.Mortha.Height * 1.1f);
+        Assert.InRange(bounds.Min(b => b.Min.Y), -0.05f, 0.1f);
     }
 
     static SceneObject? Find(SceneObject from, string path)

@@ -123,7 +123,8 @@ public class NoiseInTheHouseTests
     {
         var h = Awake();
         Walking(h, new Vector3(30f, UpperY, 12f), 90f);
-        h.PlacePlayer(new Vector3(4f, GroundY, 3.8f), 0f);
+        // the player waits out of the way, down in the cellar (not on Roderu's chair, where he would be seen)
+        h.PlacePlayer(new Vector3(26f, CellarY, 20f), 0f);
         // the box and the books off the corridor shelf, held just over the boards and let go one after the other
         var first = h.Find(FallingThings.ShelfBox);
         var second = h.Find(FallingThings.Books);

@@ -31,6 +31,9 @@ sealed class PlayerDriver
 
     public Vector3 Feet => Player.Transform.Position - new Vector3(0, 1.2f, 0);
 
+    /// <summary>A catch has taken the player's body out of play.</summary>
+    bool Taken => Scene.Find(HouseNames.Player) == null;
+
     static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 
     // ---- walking
@@ -42,7 +45,8 @@ sealed class PlayerDriver
     public int WalkStraightTo(Vector3 goal, float within, float maxSeconds = 20f)
     {
         int opened = 0;
-        for (int frame = 0; frame < maxSeconds * 60 && Flat(goal - Feet).Length() > within; frame++)
+        // a walk ends early when a catch takes the player out of the house's play
+        for (int frame = 0; frame < maxSeconds * 60 && !Taken && Flat(goal - Feet).Length() > within; frame++)
             opened += StepTowards(goal);
         Release();
         return opened;

@@ -240,6 +240,15 @@ public class ScriptCommandTests : IClassFixture<QueriedScenes>
         Assert.InRange(play.Lines[1].GetProperty("value").GetSingle(), -25f, -20f);
     }
 
+    [Fact]
+    public void Place_stands_a_captor_on_the_houses_ways_at_the_point_facing_the_yaw()
+    {
+        var play = ScriptPlay.In(SceneNames.Game, "place MorthaParent 18 10 12 270\nquery MorthaParent.position\nquery MorthaParent.rotation\n");
+
+        Assert.Equal("[18,10,12]", play.Lines[0].GetProperty("value").GetRawText());
+        AssertAngles(new Vector3(0, 270, 0), play.Lines[1]);
+    }
+
     static Engine WithPlayer()
     {
         var engine = new Engine();
@@ -320,6 +329,8 @@ public class ScriptCommandTests : IClassFixture<QueriedScenes>
     [InlineData(SceneNames.Game, "hold PlayerBed", "\"PlayerBed\" has no button")]
     [InlineData(SceneNames.Menu, "release Nothing Here", "no button \"Nothing Here\"")]
     [InlineData(SceneNames.Menu, "teleport 1 2", "takes 3 to 4 arguments")]
+    [InlineData(SceneNames.Menu, "place Nobody 1 2 3", "no active object \"Nobody\" to place")]
+    [InlineData(SceneNames.Menu, "place Main 1 2", "takes 4 to 5 arguments")]
     [InlineData(SceneNames.Menu, "teleport 1 two 3", "\"two\" is not a number")]
     [InlineData(SceneNames.Menu, "lookat 1 2 3 4", "takes 3 arguments")]
     [InlineData(SceneNames.Menu, "setting volume", "needs a key and a whole number")]

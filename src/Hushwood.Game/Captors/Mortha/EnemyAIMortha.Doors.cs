@@ -64,9 +64,15 @@ public sealed partial class EnemyAIMortha
         var forward = Transform.Forward;
         var right = Transform.Right;
         return physics.Raycast(from, doorRay.Transform.Forward, DoorRayLength, mask, out hit)
-            || physics.Raycast(from, Vector3.Normalize(forward + right), DoorRayLength, mask, out hit)
-            || physics.Raycast(from, Vector3.Normalize(forward - right), DoorRayLength, mask, out hit);
+            || (physics.Raycast(from, Vector3.Normalize(forward + right), DoorRayLength, mask, out hit) && !BesideHerWay(hit.Object))
+            || (physics.Raycast(from, Vector3.Normalize(forward - right), DoorRayLength, mask, out hit) && !BesideHerWay(hit.Object));
     }
+
+    /// <summary>
+    /// A door a slanting ray meets that her way does not pass through: a side door she walks by in a corridor. She
+    /// lets it be rather than stop and try it; the door her way crosses is the one her legs are held short of.
+    /// </summary>
+    bool BesideHerWay(SceneObject hitObject) => _doorway != null && IsDoorTag(hitObject.Tag) && hitObject != _doorway.DoorAhead;
 
     /// <summary>The clip holder of a door: its leaf's nearest parent with an animation.</summary>
     internal static void PlayOnDoor(SceneObject leaf, string clip)

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushwood.Game.Captors.KnockOut;
 using Hushwood.Game.Figures;
+using Hushwood.Platform.Audio;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Rendering;
@@ -80,51 +82,23 @@ public static class MorthaTemplates
             .Select(a => new Vector3(radius * MathF.Cos(a), 0f, side * radius * MathF.Sin(a))).ToArray();
 
     /// <summary>
-    /// Her limp body, face down on the floor: the same meshes as her standing figure, laid flat. "ragdollTexture" is
-    /// the dress, "leg1Texture" and "leg2Texture" her legs, "Hair" and "Eyes" her head's parts: the fading looks
-    /// for them by name.
+    /// Her limp body: her own figure cut into parts that fall and fold at their joints (<see cref="LimpBody"/>). The
+    /// dress is "ragdollTexture", her hair "Hair", her eyes "Eyes": the fade looks for them. A shot body is thrown
+    /// away from the player as it appears. It lands with <paramref name="fallSound"/>.
     /// </summary>
-    public static Template Ragdoll(bool shot) => new(shot ? RagdollShotName : RagdollName, scene =>
+    public static Template Ragdoll(bool shot, AudioClip? fallSound = null) => new(shot ? RagdollShotName : RagdollName, scene =>
     {
         var root = scene.CreateObject(shot ? RagdollShotName : RagdollName);
-        var look = MorthaFigure.Look;
-        var m = FigureMeshes.For(look);
-        var dress = new Material("MorthaRagdollDress", look.Clothes, FigureTextures.Cloth) { TextureScale = 3f };
-        var skin = new Material("MorthaRagdollSkin", look.Skin, FigureTextures.Skin) { TextureScale = 2f };
-        var hair = new Material("MorthaRagdollHair", look.Hair, FigureTextures.Hair);
-        var apron = new Material("MorthaRagdollApron", look.Apron, FigureTextures.Apron) { TextureScale = 1.6f };
-        var eyes = new Material("MorthaRagdollEyes", FigureLook.DullEyes, FigureTextures.Eye);
-        // where each joint stands in the figure, then the whole laid face down along +Z, the head a little turned
-        var pelvis = Matrix4x4.CreateTranslation(FigureJoints.PelvisAt);
-        var torso = Matrix4x4.CreateTranslation(FigureJoints.TorsoAt) * pelvis;
-        var neck = Matrix4x4.CreateTranslation(FigureJoints.NeckAt + new Vector3(0f, 0f, look.Stoop)) * torso;
-        var head = Matrix4x4.CreateRotationY(0.5f) * Matrix4x4.CreateTranslation(FigureJoints.HeadAt) * neck;
-        var down = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.6f, -0.2f);
-        Matrix4x4 Arm(float side, float spread) => Matrix4x4.CreateRotationZ(side * spread) *
-            Matrix4x4.CreateTranslation(side * FigureJoints.ShoulderAt.X * look.Build, FigureJoints.ShoulderAt.Y, FigureJoints.ShoulderAt.Z + look.Stoop * 0.7f) * torso;
-        Matrix4x4 Forearm(float side, float spread) => Matrix4x4.CreateTranslation(FigureJoints.ElbowAt) * Arm(side, spread);
-        Piece(root, "ragdollTexture", MeshShapes.Combine("RagdollDress", new[]
-        {
-            (m.Skirt, pelvis * down), (m.Bodice, torso * down),
-            (m.SleeveLeft, Arm(-1f, 0.5f) * down), (m.SleeveRight, Arm(1f, 0.3f) * down),
-            (m.ForeSleeveLeft, Forearm(-1f, 0.5f) * down), (m.ForeSleeveRight, Forearm(1f, 0.3f) * down),
-        }), Vector3.Zero, dress);
-        if (m.Apron is { } a && m.Bib is { } bib) Piece(root, "Apron", MeshShapes.Combine("RagdollApron", new[] { (a, pelvis * down), (bib, torso * down) }), Vector3.Zero, apron);
-        Piece(root, "Head", MeshShapes.Combine("RagdollSkin", new[]
-        {
-            (m.Head, head * down), (m.Neck, neck * down), (m.HandLeft, Forearm(-1f, 0.5f) * down), (m.HandRight, Forearm(1f, 0.3f) * down),
-        }), Vector3.Zero, skin);
-        if (m.Hair is { } h) Piece(root, "Hair", MeshShapes.Transformed(h, head * down), Vector3.Zero, hair);
-        Piece(root, "Eyes", MeshShapes.Combine("RagdollEyes", new[]
-        {
-            (m.Eye, Matrix4x4.CreateTranslation(m.EyeLeft) * head * down), (m.Eye, Matrix4x4.CreateTranslation(m.EyeRight) * head * down),
-        }), Vector3.Zero, eyes);
-        var shoes = new Material("MorthaRagdollShoes", look.Shoes, FigureTextures.Leather);
-        foreach (var (name, side) in new[] { ("leg1Texture", -1f), ("leg2Texture", 1f) })
-        {
-            var leg = Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(side * FigureJoints.HipSpacing, 0f, 0f) * pelvis;
-            Piece(root, name, MeshShapes.Combine("RagdollLeg", new[] { (m.Shin, leg * down), (m.Shoe, leg * down) }), Vector3.Zero, shoes);
-        }
+        var body = LimpBody.Build(scene, root, MorthaFigure.Look);
+        RagdollFade fade = shot ? root.AddComponent<RagdollShotFade>() : root.AddComponent<RagdollFade>();
+        fade.ragdollFade = false;
+        fade.ragdollTexture = body.Torso.FindChild("Bodice");
+        fade.rend = fade.ragdollTexture?.GetComponent<MeshRenderer>();
+        fade.Hair = body.Head.FindChild("Hair");
+        fade.Eyes = body.Figure.EyeColor;
+        fade.Tand = body.Figure.EyeRight;
+        LimpBodyDressing.Land(body, fallSound);
+        if (shot) body.Torso.AddComponent<adForceToBody>().morthaShoot = true;
         return root;
     });
 

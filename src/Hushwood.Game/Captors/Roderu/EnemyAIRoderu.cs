@@ -209,8 +209,12 @@ public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCat
         this.Require(gameController);
     }
 
+    /// <summary>Optional: his solid body, switched on with his mind (and off while he lies knocked out).</summary>
+    public Platform.Physics.Collider? solidBody;
+
     protected override void OnEnable()
     {
+        if (solidBody != null) solidBody.Enabled = true;
         if (gameController?.GetComponent<ISecurityKeyGone>() is { SecurityKeyGone: true }) haveSecurityKey = false;
     }
 

@@ -16,6 +16,8 @@ public sealed class EnemyEyeRoderu : Component, ICaptorSight
     public SceneObject roderu = null!;
     public float seeRange { get; set; }
     public SceneObject? playerCrouch;
+    /// <summary>His close-range volume: while it holds the player, the eye does not take back what it sees.</summary>
+    public PlayerNearRoderu? near;
 
     EnemyAIRoderu? _ai;
 
@@ -40,6 +42,8 @@ public sealed class EnemyEyeRoderu : Component, ICaptorSight
         if (_ai == null || cam == null || !target.Exists() || !myTransform.Exists()) return;
         var (seen, range) = SightLine.Look(this, layerMask, myTransform, target, cam, playerCrouch, _ai.playerHiding);
         seeRange = range;
+        // close by him the volume has seen the player this step, whatever the eye makes of it (he stands behind him)
+        if (seen == false && near is { PlayerClose: true } && !_ai.roderuSleeping) return;
         if (seen is { } see && !(see && _ai.playerInHole)) _ai.seePlayer = see;
     }
 }
@@ -53,9 +57,21 @@ public sealed class PlayerNearRoderu : Component
 
     protected override int ReportLayers => 1 << HouseLayers.Player;
 
+    long _stayStep = -10;
+
+    /// <summary>The player was inside the volume in the latest physics step.</summary>
+    public bool PlayerClose => Scene.Physics().StepCount - _stayStep <= 1;
+
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.Owner.Tag == RoderuNames.PlayerTag && Roderu?.GetComponent<EnemyAIRoderu>() is { roderuSleeping: false } ai) ai.seePlayer = true;
+        if (other.Owner.Tag != RoderuNames.PlayerTag) return;
+        _stayStep = Scene.Physics().StepCount;
+        if (Roderu?.GetComponent<EnemyAIRoderu>() is { roderuSleeping: false, playerInHole: false } ai) ai.seePlayer = true;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Owner.Tag == RoderuNames.PlayerTag) _stayStep = -10;
     }
 }
 

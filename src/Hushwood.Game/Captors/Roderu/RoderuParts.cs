@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Hushwood.Game.Captors.KnockOut;
+using Hushwood.Game.Content;
+using Hushwood.Game.Interaction;
+using Hushwood.Platform.Audio;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using Hushwood.Platform.Timing;
@@ -20,32 +24,35 @@ public sealed class ClockSignal : Component
     }
 }
 
-/// <summary>Roderu's limp bodies: the heavy man face down on the floor in his work clothes.</summary>
+/// <summary>
+/// Roderu's limp bodies: his own figure cut into parts that fall and fold at their joints (<see cref="LimpBody"/>),
+/// with the security key on his belt for the player to take while he lies there (<paramref name="keyArt"/> dresses
+/// it; without it the body carries no key). A shot body is thrown away from the player as it appears.
+/// </summary>
 public static class RoderuTemplates
 {
     public const string RagdollName = "RoderuRagdoll";
     public const string RagdollShotName = "RoderuRagdollShoot";
+    /// <summary>Where the key hangs on his hip, in the pelvis's space.</summary>
+    public static readonly Vector3 KeyOnHip = new(0.62f, -0.05f, 0.15f);
 
-    public static Template Ragdoll(bool shot) => new(shot ? RagdollShotName : RagdollName, scene =>
+    public static Template Ragdoll(bool shot, ItemArt? keyArt = null, AudioClip? fallSound = null) => new(shot ? RagdollShotName : RagdollName, scene =>
     {
         var root = scene.CreateObject(shot ? RagdollShotName : RagdollName);
-        var clothes = new Material("RoderuRagdollClothes", RoderuFigure.Look.Clothes);
-        var skin = new Material("RoderuRagdollSkin", RoderuFigure.Look.Skin);
-        var lying = Rotations.Euler(90f, 0f, 0f);
-        Piece(root, "ragdollTexture", MeshBuilder.Cylinder(0.75f, 1.6f, 16), new Vector3(0f, 0.6f, 0.9f), clothes).Transform.LocalRotation = lying;
-        Piece(root, "Head", MeshBuilder.Sphere(0.3f, 16, 10), new Vector3(0.1f, 0.32f, 2.0f), skin);
-        Piece(root, "leg1Texture", MeshBuilder.Box(new Vector3(0.34f, 0.3f, 1.2f)), new Vector3(-0.3f, 0.15f, -0.4f), clothes);
-        Piece(root, "leg2Texture", MeshBuilder.Box(new Vector3(0.34f, 0.3f, 1.2f)), new Vector3(0.3f, 0.15f, -0.4f), clothes);
+        var body = LimpBody.Build(scene, root, RoderuFigure.Look);
+        RoderuRagdollFade fade = shot ? root.AddComponent<RoderuRagdollShotFade>() : root.AddComponent<RoderuRagdollFade>();
+        fade.ragdollFade = false;
+        fade.ragdollTexture = body.Torso.FindChild("Bodice");
+        fade.rend = fade.ragdollTexture?.GetComponent<MeshRenderer>();
+        if (keyArt != null)
+        {
+            var key = Scenes.House.Items.Lying(scene, keyArt, ItemCatalog.Of(Item.SecurityKey).Tag, RoderuNames.SecurityKey, body.Pelvis, Vector3.Zero);
+            key.Transform.LocalPosition = KeyOnHip;
+            key.Transform.LocalRotation = Rotations.Euler(0f, 0f, 80f);
+            fade.SecurityKey = key;
+        }
+        LimpBodyDressing.Land(body, fallSound);
+        if (shot) body.Torso.AddComponent<adForceToBody>();
         return root;
     });
-
-    static SceneObject Piece(SceneObject parent, string name, Mesh mesh, Vector3 local, Material material)
-    {
-        var o = parent.CreateChild(name);
-        o.Transform.LocalPosition = local;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        return o;
-    }
 }

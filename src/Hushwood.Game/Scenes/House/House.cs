@@ -19,7 +19,12 @@ public sealed record HidingBed(int Number, Transform LookUnder, SceneObject View
     Transform StandUp, SceneObject Trigger);
 
 /// <summary>Where the player and the captors stand when a day begins.</summary>
-public sealed record StartPoses(Transform Player, Transform Mortha, Transform Roderu);
+public sealed record StartPoses(Transform Player, Transform Mortha, Transform Roderu)
+{
+    /// <summary>Where each captor comes back after a knock-out: 1 and 2 on the ground floor, 3 and 4 upstairs.</summary>
+    public IReadOnlyList<Transform> MorthaRestarts { get; init; } = Array.Empty<Transform>();
+    public IReadOnlyList<Transform> RoderuRestarts { get; init; } = Array.Empty<Transform>();
+}
 
 /// <summary>One placement set: its group, the spots the things are laid on, and the spots of the second key and the extra lock's part.</summary>
 public sealed record PlacementSet(SceneObject Group, IReadOnlyList<SceneObject> Spots, SceneObject SecondKey, SceneObject Extreme);

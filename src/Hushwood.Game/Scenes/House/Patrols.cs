@@ -66,10 +66,10 @@ public static class Patrols
         var player = kit.Point(HouseNames.PlayerStartPos, poses, PlayerStart, PlayerStartYaw);
         var mortha = kit.Point(HouseNames.MorthaStartPos, poses, MorthaStart, 180f);
         var roderu = kit.Point(HouseNames.RoderuStartPos, poses, new Vector3(4f, GroundY, 3.8f), 180f);
-        for (int i = 0; i < MorthaRestarts.Length; i++) kit.Point(HouseNames.MorthaRestart(i + 1), poses, MorthaRestarts[i], 90f);
-        for (int i = 0; i < RoderuRestarts.Length; i++) kit.Point(HouseNames.RoderuRestart(i + 1), poses, RoderuRestarts[i], 270f);
+        var morthaRestarts = MorthaRestarts.Select((at, i) => kit.Point(HouseNames.MorthaRestart(i + 1), poses, at, 90f).Transform).ToArray();
+        var roderuRestarts = RoderuRestarts.Select((at, i) => kit.Point(HouseNames.RoderuRestart(i + 1), poses, at, 270f).Transform).ToArray();
         kit.Point(HouseNames.ObjectResetPoint, poses, new Vector3(18f, GroundY, 6f));
         kit.Point(HouseNames.ObjectResetPointMonster, poses, new Vector3(30f, YardY, 36f));
-        return new StartPoses(player.Transform, mortha.Transform, roderu.Transform);
+        return new StartPoses(player.Transform, mortha.Transform, roderu.Transform) { MorthaRestarts = morthaRestarts, RoderuRestarts = roderuRestarts };
     }
 }
