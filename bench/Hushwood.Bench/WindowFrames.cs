@@ -70,6 +70,7 @@ public static class WindowFrames
                     PlayerPose.LookAt(scene, spot.LookAt);
                 }, frames, ShotPath(shots, spot.Name));
                 results.AddRange(Figures("window_" + spot.Name, times, cpu));
+                results.Add(("window_" + spot.Name + "_triangles", window.Renderer.DrawnTriangles));
                 all.AddRange(times);
                 allCpu += cpu;
             }
@@ -81,6 +82,7 @@ public static class WindowFrames
                 PlayerPose.LookAt(scene, her + new Vector3(0f, 1.3f, 0f));
             }, frames, ShotPath(shots, "mortha_in_view"));
             results.AddRange(Figures("window_mortha_in_view", mTimes, mCpu));
+            results.Add(("window_mortha_in_view_triangles", window.Renderer.DrawnTriangles));
             results.Add(("window_mortha_at", $"{her.X:0.0} {her.Y:0.0} {her.Z:0.0}"));
             all.AddRange(mTimes);
             allCpu += mCpu;

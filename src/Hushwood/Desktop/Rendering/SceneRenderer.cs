@@ -88,6 +88,9 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
 
     /// <summary>Draw calls of the last frame's window view (for the benchmark and the screenshots' sanity).</summary>
     public int DrawCalls { get; private set; }
+    /// <summary>Triangles sent to the rasteriser by the last frame's window view, still and moving (for the benchmark: in software GL their setup and binning cost about as much as their shading).</summary>
+    public long DrawnTriangles { get; private set; }
+    long _viewTriangles;
     public int BatchCount => _batches.Count;
     /// <summary>Vertices of all merged still geometry (the cutting for worked-in light adds to them).</summary>
     public int BatchVertices => _batches.Sum(b => b.Mesh.Positions.Length);
@@ -143,11 +146,13 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         {
             Raylib.ClearBackground(Color.Black);
             DrawCalls = 0;
+            DrawnTriangles = 0;
             return;
         }
         if (quality.ResolutionScale >= 0.999f)
         {
             DrawCalls = DrawView(scene, view, width, height, quality);
+            DrawnTriangles = _viewTriangles;
             return;
         }
         int w = Math.Max(1, (int)(width * quality.ResolutionScale)), h = Math.Max(1, (int)(height * quality.ResolutionScale));
@@ -160,6 +165,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         }
         Raylib.BeginTextureMode(_scaled);
         DrawCalls = DrawView(scene, view, w, h, quality);
+        DrawnTriangles = _viewTriangles;
         Raylib.EndTextureMode();
         // the picture covers the whole window and is opaque: the driver's framebuffer copy stretches it, cheaper in
         // software GL than drawing it as a rectangle; failing that it is drawn without blending, since reading back and
@@ -182,6 +188,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     {
         var clear = cam.ClearColor;
         Raylib.ClearBackground(clear.WithAlpha(1f).ToColor());
+        _viewTriangles = 0;
         Vector3 eye = cam.Transform.Position;
         LightSelection.Choose(_sceneLights, eye, quality.MaxLights, _chosenLights, _lightScores);
         // a still directional light (the moon) lights only the still geometry it was worked into, where the house's
@@ -241,6 +248,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             shader.SetSurface(b.Material, flipV: b.Material.ScreenTexture != null);
             if (lit) shader.UseLights(lamps);
             _statics.Draw(shader.Shader, uploaded, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
+            _viewTriangles += b.Mesh.TriangleCount;
             calls++;
         }
         _statics.End();
@@ -330,6 +338,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         // the game's matrices are row-vector; the window library's are column-vector
         Raylib.DrawMesh(uploaded, material, Matrix4x4.Transpose(world));
+        _viewTriangles += mesh.TriangleCount;
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
         if (m.Blend == BlendMode.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         return 1;
