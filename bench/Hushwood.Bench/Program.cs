@@ -8,7 +8,8 @@ using Hushwood.Bench;
 // The figures (µs and ms are wall time; medians are over many runs of one operation):
 //   scene_build_ms                      loading the game scene: the house built, activated and its grid baked (best of 5)
 //   scene_build_objects_ms              the same without the navigation bake
-//   scene_build_navigation_bake_ms      the navigation bake alone
+//   scene_build_navigation_bake_ms      the navigation bake alone (a house loaded before in the process reuses its grid
+//                                       and its search's sectors: the bake then only carves and copies)
 //   scene_components, scene_colliders   how big the house is
 //   game_seconds_per_wall_second        headless frames of 1/60 s of the house with nothing else in it
 //   managed_bytes_per_frame             bytes allocated per frame of those, in steady state

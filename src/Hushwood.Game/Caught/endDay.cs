@@ -50,6 +50,8 @@ public sealed class endDay : Component
     public SceneObject? monster, monsterAnim;
     public Transform? monsterStartPosition;
     public SceneObject? monsterSound, monstertrigger, monstertrigger2, playerMonsterAnim;
+    /// <summary>The cellar's spider: it stops when the night falls and is home for the morning.</summary>
+    public SceneObject? spider;
     public SceneObject? MorthaEyeLock, MorthaBlindSensor, RoderuEyes, roderuVisible;
     public SceneObject? morthaHuntMusicHolder;
     public SceneObject? joystick;
@@ -108,6 +110,7 @@ public sealed class endDay : Component
         if (outsideTakSound != null) Fade(outsideTakSound, up: false);
         if (MorthaAI() is { } m) m.babyIsShot = false;
         if (RoderuAI() is { } r) r.babyIsShot = false;
+        On<Creatures.Spider.ISpiderNight>(spider)?.morthaCaughtPlayer();
         enDayStart = true;
         yield return Wait.Seconds(2f);
 
@@ -163,7 +166,12 @@ public sealed class endDay : Component
         if (On<IPlayerTakenControl>(DoorHolder) is { } doors) doors.playerTaken = false;
         if (On<IPlayerTakenControl>(PickUpHolder) is { } hand) hand.playerTaken = false;
         foreach (var control in Scene.FindComponents<IPlayerTakenControl>(includeInactive: true)) control.playerTaken = false;
-        if (On<playerCaught>(Player) is { } catches) catches.soundPlaying = false;
+        if (On<playerCaught>(Player) is { } catches)
+        {
+            catches.soundPlaying = false;
+            catches.spiderBitePlayer = false;
+        }
+        On<Creatures.Spider.ISpiderNight>(spider)?.morthaCaughtPlayerReset();
         if (On<playerInBeartrap>(gameController) is { } overlays) overlays.playerIsStuck = false;
 
         // back to the morning's places

@@ -42,6 +42,8 @@ public sealed class playerCaught : Component, ICatchRequests
     public bool PlayerGetTortyr;
     /// <summary>The spider is biting: no blast can take the player meanwhile.</summary>
     public bool spiderBitePlayer;
+    /// <summary>The spider has bitten: its catch ends the day (once per bite).</summary>
+    public bool spiderTakePlayer;
     public bool explodingPlayer;
     public bool BabyBitePlayer;
     /// <summary>A bite is being served; a second one waits until the player is released.</summary>
@@ -130,6 +132,11 @@ public sealed class playerCaught : Component, ICatchRequests
         {
             PlayerGetsElectric = false;
             StartSequence(PlayerElectric());
+        }
+        if (spiderTakePlayer)
+        {
+            spiderTakePlayer = false;
+            StartSequence(spiderBite());
         }
         if (PlayerGetTortyr)
         {
@@ -221,6 +228,15 @@ public sealed class playerCaught : Component, ICatchRequests
     {
         FreezeStep(new Freeze(Blood.Stuck, boat: true));
         yield return Wait.Seconds(4.1f);
+        EatenEnd();
+    }
+
+    /// <summary>The spider's bite: he is stood up and held while it feeds, and the day ends as after the water thing.</summary>
+    public IEnumerator spiderBite()
+    {
+        FreezeStep(new Freeze(Blood.Stuck, standUpFirst: true, boat: true));
+        yield return Wait.Seconds(4.1f);
+        spiderBitePlayer = false;
         EatenEnd();
     }
 

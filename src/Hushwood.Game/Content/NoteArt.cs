@@ -11,10 +11,15 @@ public static class NoteArt
     public const int Hands = 4;
     const int Size = 256;
 
-    /// <summary>The note in hand <paramref name="hand"/> (1 to 4), named "Note1" … "Note4".</summary>
+    /// <summary>The note in hand <paramref name="hand"/> (1 to 4), named "Note1" … "Note4"; painted once in the process and shared.</summary>
     public static Texture Handwriting(int hand)
     {
         if (hand < 1 || hand > Hands) throw new ArgumentOutOfRangeException(nameof(hand), hand, $"the note has hands 1 to {Hands}");
+        return SharedTextures.Once("Note" + hand, () => Paint(hand));
+    }
+
+    static Texture Paint(int hand)
+    {
         var (lines, slant, height, ink, seed) = hand switch
         {
             1 => (7, 0.35f, 0.045f, new Rgba(0.1f, 0.1f, 0.18f), 61),   // small, leaning, blue-black

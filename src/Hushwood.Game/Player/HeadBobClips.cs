@@ -10,7 +10,13 @@ namespace Hushwood.Game.Player;
 /// </summary>
 public static class HeadBobClips
 {
-    public static AnimationClip[] All() => [Day1(), Day2(), Day3()];
+    public static AnimationClip[] All() => [Day1(), Day2(), Day3(), Hurt()];
+
+    /// <summary>A bite at his ankle: the view jolts down and back, shakes and settles.</summary>
+    public static AnimationClip Hurt() => new ClipBuilder(Footsteps.PlayerHurt, 0.5f)
+        .Move("", (0f, Vector3.Zero), (0.06f, new Vector3(0.03f, -0.12f, -0.05f)), (0.14f, new Vector3(-0.04f, -0.08f, -0.03f)), (0.24f, new Vector3(0.02f, -0.1f, 0f)),
+            (0.5f, Vector3.Zero))
+        .Build();
 
     public static AnimationClip Day1() => Bob(Footsteps.HeadBobDay1, length: 0.9f, drop: 0.045f, sway: 0.025f, limp: 0f);
 

@@ -49,6 +49,8 @@ public static class GameScene
         var trapPlaces = Scenes.House.TrapPlaces.Build(scene, content);
         // the spots of the baby's home in the backyard, its zone and where it does not belong
         var babyHome = Scenes.House.BabyPlaces.Build(scene, content);
+        // the spider's nest and hatch, the small spiders, the crow's cage, the rats, the waters' drowned thing, the ghost girl
+        var critters = Scenes.House.CritterPlaces.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
         var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
@@ -103,6 +105,8 @@ public static class GameScene
         var traps = Traps.TrapsWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, targets, trapPlaces, mechanisms, roderu);
         // the nights, the lost games, the kitchen's meat, the traps and the ways out know the baby
         Captors.BabyWiring.JoinTheHouse(baby, catches, underBed, mechanisms, traps, exits);
+        // the spider, the crow, the rats, the thing in the water and the ghost girl
+        Creatures.CrittersWiring.Attach(scene, content, critters, rig, hud, items, mortha, roderu, catches, underBed, puzzles, mechanisms);
         // the pause: the option screen over the stopped game, and the way back to the menu
         Pause.PauseWiring.Attach(scene, content, hud, rig, morning, catches);
         // the graphics setting, or on the first start the preset this machine holds 60 frames a second with

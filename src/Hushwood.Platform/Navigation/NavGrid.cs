@@ -40,6 +40,15 @@ public sealed class NavGrid
         }
     }
 
+    /// <summary>The same baked floor with nothing carved: the floor arrays are shared, the carving is the new grid's own.</summary>
+    internal NavGrid Fresh() => new(OriginX, OriginZ, Width, Depth, CellSize, StepHeight, _levelBase, _height, _floor);
+
+    /// <summary>Whether the two grids have the same floor and the same cells carved, as often each.</summary>
+    internal bool SameFloorAndCarving(NavGrid other) => SharesFloorWith(other) && _carved.AsSpan().SequenceEqual(other._carved);
+
+    /// <summary>Whether the two grids came from one bake.</summary>
+    internal bool SharesFloorWith(NavGrid other) => ReferenceEquals(_height, other._height);
+
     public float OriginX { get; }
     public float OriginZ { get; }
     public int Width { get; }
@@ -180,6 +189,9 @@ public sealed class NavGrid
 
     /// <summary>A cell became walkable or stopped being so (carving), for the search's sectors to follow.</summary>
     internal event Action<int>? WalkabilityChanged;
+
+    /// <summary>How many obstacles carve the cell now.</summary>
+    internal int CarveCount(int node) => _carved[node];
 
     internal bool AddCarve(int node)
     {

@@ -20,8 +20,18 @@ internal static class NavGridBaker
     public static NavGrid? Bake(Scene scene, NavSettings settings, int maxNodes, Action<string> log)
     {
         var solids = new List<SolidShape>();
-        var floors = new List<SolidShape>();
-        Collect(scene, solids, floors, log);
+        var givesFloor = new List<bool>();
+        Collect(scene, solids, givesFloor, log);
+        return NavGridCache.GetOrBake(scene.Name, solids, givesFloor, settings, maxNodes, log, bakeLog =>
+        {
+            var floors = new List<SolidShape>();
+            for (int i = 0; i < solids.Count; i++) if (givesFloor[i]) floors.Add(solids[i]);
+            return Bake(scene.Name, solids, floors, settings, maxNodes, bakeLog);
+        });
+    }
+
+    static NavGrid? Bake(string sceneName, List<SolidShape> solids, List<SolidShape> floors, NavSettings settings, int maxNodes, Action<string> log)
+    {
 
         float minUp = MathF.Cos(settings.MaxSlopeDegrees * Rotations.Deg2Rad);
         var faces = new List<(Vector3 c, Vector3 n, Vector3 u, float hu, Vector3 v, float hv)>();
@@ -105,7 +115,7 @@ internal static class NavGridBaker
         }
         if (kept.Count == 0)
         {
-            log($"navigation: scene \"{scene.Name}\" has no floor with headroom for an agent {headroom} m tall");
+            log($"navigation: scene \"{sceneName}\" has no floor with headroom for an agent {headroom} m tall");
             return null;
         }
 
@@ -173,7 +183,7 @@ internal static class NavGridBaker
         return level;
     }
 
-    static void Collect(Scene scene, List<SolidShape> solids, List<SolidShape> floors, Action<string> log)
+    static void Collect(Scene scene, List<SolidShape> solids, List<bool> givesFloor, Action<string> log)
     {
         foreach (var col in scene.FindComponents<Collider>())
         {
@@ -208,7 +218,7 @@ internal static class NavGridBaker
                 continue;
             }
             solids.Add(shape);
-            if (shape.Kind == SolidShape.ShapeKind.Box && !Marked<NavLinkOnly>(col.Owner)) floors.Add(shape);
+            givesFloor.Add(shape.Kind == SolidShape.ShapeKind.Box && !Marked<NavLinkOnly>(col.Owner));
         }
     }
 

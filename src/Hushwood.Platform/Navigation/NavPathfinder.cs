@@ -46,11 +46,23 @@ internal sealed class NavPathfinder
     // how a gate was reached in the search over gates (kept in _via)
     const int FromStart = 0, AlongSector = 1, OverEdge = 2, ByLink = 3; // ByLink + link index
 
-    public NavPathfinder(NavGrid grid, List<BakedLink> links)
+    public NavPathfinder(NavGrid grid, List<BakedLink> links) : this(grid, links, new NavSectors(grid, links), null) { }
+
+    /// <summary>
+    /// A search over a copy of <paramref name="sectors"/> (made for a grid of the same floor carved the same way, and
+    /// links ending on the same cells) with their landmarks, for <paramref name="grid"/> and its links.
+    /// </summary>
+    internal static NavPathfinder Over(NavSectors sectors, GateLandmarks? landmarks, NavGrid grid, List<BakedLink> links) =>
+        new(grid, links, new NavSectors(sectors, grid, links, listen: true), landmarks);
+
+    internal GateLandmarks? Landmarks => _landmarks;
+
+    NavPathfinder(NavGrid grid, List<BakedLink> links, NavSectors sectors, GateLandmarks? landmarks)
     {
         _grid = grid;
         _links = links;
-        _sectors = new NavSectors(grid, links);
+        _sectors = sectors;
+        _landmarks = landmarks;
         _smoother = new PathSmoother(grid, links);
         _startField = new SectorField(_sectors);
         _goalField = new SectorField(_sectors);

@@ -39,6 +39,9 @@ internal sealed class NavSectors
     readonly List<int>[] _linkArrivals; // cells of each block a link lands on
     readonly HashSet<int> _dirty = new();
     readonly int _blocksX, _blocksZ;
+    // whether a block has baked floor on a level, at [level * blocks + block]: the floor never changes (carving only
+    // closes floor), so a level a block has none on is passed over whenever the block is cut or joined
+    readonly bool[] _floorOn;
     readonly SectorField _tableField;
     readonly Stack<int> _stack = new();
 
@@ -62,10 +65,64 @@ internal sealed class NavSectors
             _linkEnds[BlockOf(links[i].EndNode)].Add(~i);
             _linkArrivals[BlockOf(links[i].StartNode)].Add(links[i].StartNode);
         }
+        _floorOn = FloorPerLevelAndBlock();
         _tableField = new SectorField(this);
         for (int b = 0; b < _blockSectors.Length; b++) Cut(b);
         for (int b = 0; b < _blockSectors.Length; b++) Join(b);
         grid.WalkabilityChanged += node => _dirty.Add(BlockOf(node));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // run once at the bake: no time to warm up
+    bool[] FloorPerLevelAndBlock()
+    {
+        int blocks = _blockSectors.Length, columns = _grid.ColumnCount, width = _grid.Width;
+        var on = new bool[_grid.LevelCount * blocks];
+        for (int node = 0; node < _grid.NodeCount; node++)
+        {
+            if (!_grid.IsFloor(node)) continue;
+            int col = node % columns;
+            on[node / columns * blocks + col / width / BlockSize * _blocksX + col % width / BlockSize] = true;
+        }
+        return on;
+    }
+
+    bool HasFloor(int level, int block) => _floorOn[level * _blockSectors.Length + block];
+
+    /// <summary>
+    /// A copy of <paramref name="from"/> for another grid of the same floor carved the same way, with links that end on
+    /// the same cells: the same sectors, gates, walks and ways out, its own to cut again. The walks between gates are
+    /// shared (never changed once worked out; a sector cut again gets new ones). With <paramref name="listen"/> off it
+    /// does not follow the grid's carving (a copy kept to be copied again).
+    /// </summary>
+    public NavSectors(NavSectors from, NavGrid grid, List<BakedLink> links, bool listen)
+    {
+        _grid = grid;
+        _links = links;
+        _sectorOf = (int[])from._sectorOf.Clone();
+        _blocksX = from._blocksX;
+        _blocksZ = from._blocksZ;
+        _floorOn = from._floorOn;
+        _sectors = new List<Sector?>(from._sectors.Count);
+        foreach (var s in from._sectors)
+        {
+            if (s == null) { _sectors.Add(null); continue; }
+            var copy = new Sector(s.Block, s.Level) { Costs = s.Costs, Walks = s.Walks };
+            copy.Gates.AddRange(s.Gates);
+            _sectors.Add(copy);
+        }
+        _blockSectors = new List<int>[from._blockSectors.Length];
+        _linkEnds = new List<int>[_blockSectors.Length];
+        _linkArrivals = new List<int>[_blockSectors.Length];
+        for (int b = 0; b < _blockSectors.Length; b++)
+        {
+            _blockSectors[b] = new List<int>(from._blockSectors[b]);
+            _linkEnds[b] = new List<int>(from._linkEnds[b]);
+            _linkArrivals[b] = new List<int>(from._linkArrivals[b]);
+        }
+        foreach (var (gate, exits) in from._exits) _exits[gate] = new List<Exit>(exits);
+        foreach (int b in from._dirty) _dirty.Add(b);
+        _tableField = new SectorField(this);
+        if (listen) grid.WalkabilityChanged += node => _dirty.Add(BlockOf(node));
     }
 
     public NavGrid Grid => _grid;
@@ -192,11 +249,16 @@ internal sealed class NavSectors
         }
         _blockSectors[block].Clear();
         var (x0, z0, x1, z1) = BlockBounds(block);
+        // cells of a level without floor here are on no sector and never will be
         for (int level = 0; level < _grid.LevelCount; level++)
-        for (int z = z0; z < z1; z++)
-        for (int x = x0; x < x1; x++)
-            _sectorOf[_grid.Node(level, x, z)] = -1;
+        {
+            if (!HasFloor(level, block)) continue;
+            for (int z = z0; z < z1; z++)
+            for (int x = x0; x < x1; x++)
+                _sectorOf[_grid.Node(level, x, z)] = -1;
+        }
         for (int level = 0; level < _grid.LevelCount; level++)
+        if (HasFloor(level, block))
         for (int z = z0; z < z1; z++)
         for (int x = x0; x < x1; x++)
         {
@@ -246,10 +308,13 @@ internal sealed class NavSectors
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // run once at the bake: no time to warm up
     void Join(int block)
     {
-        var crossings = new Dictionary<(int from, int to, int dir), List<(int a, int b)>>();
+        var crossings = _crossings;
+        crossings.Clear();
+        int lists = 0;
         var (x0, z0, x1, z1) = BlockBounds(block);
         float cell = _grid.CellSize;
         for (int level = 0; level < _grid.LevelCount; level++)
+        if (HasFloor(level, block))
         for (int z = z0; z < z1; z++)
         for (int x = x0; x < x1; x++)
         {
@@ -264,7 +329,14 @@ internal sealed class NavSectors
                 int sb = _sectorOf[b];
                 if (sb < 0 || sb == sa) continue;
                 var key = (sa, sb, d);
-                if (!crossings.TryGetValue(key, out var list)) crossings[key] = list = new();
+                if (!crossings.TryGetValue(key, out var list))
+                {
+                    // the lists of earlier joins are used again, emptied
+                    if (lists == _crossingLists.Count) _crossingLists.Add(new());
+                    list = _crossingLists[lists++];
+                    list.Clear();
+                    crossings[key] = list;
+                }
                 list.Add((a, b));
             }
         }
@@ -292,6 +364,11 @@ internal sealed class NavSectors
         // a link from a block far off lands here: its end stays a gate however often this block is cut again
         foreach (int node in _linkArrivals[block]) AddGate(node);
     }
+
+    // a join's crossings by pair of sectors and side, kept between joins with their lists (a dictionary cleared keeps
+    // the order things are added in, so gates come out as they would from a new one)
+    readonly Dictionary<(int from, int to, int dir), List<(int a, int b)>> _crossings = new();
+    readonly List<List<(int a, int b)>> _crossingLists = new();
 
     bool SideBySide(int a, int b) =>
         _grid.LevelOf(a) == _grid.LevelOf(b) && Math.Abs(_grid.CellX(a) - _grid.CellX(b)) + Math.Abs(_grid.CellZ(a) - _grid.CellZ(b)) == 1;

@@ -62,9 +62,21 @@ public sealed class NavWorld
             }
             _links.Add(new BakedLink(link, a.Node, a.Position, b.Node, b.Position));
         }
-        _pathfinder = new NavPathfinder(Grid, _links);
+        // the obstacles carve the bare grid first: a house loaded again as it was gets the search's sectors made
+        // before. Otherwise they are made as a first bake makes them, cut on the bare floor before the carving.
+        int version = Version;
         foreach (var o in _obstacles) o.Carve(this);
-        _pathfinder.CatchUp();
+        _pathfinder = NavPathfinderCache.CopyOf(Grid, _links);
+        if (_pathfinder == null)
+        {
+            foreach (var o in _obstacles) o.ForgetCarving();
+            Grid = Grid.Fresh();
+            Version = version;
+            _pathfinder = new NavPathfinder(Grid, _links);
+            foreach (var o in _obstacles) o.Carve(this);
+            _pathfinder.CatchUp();
+            NavPathfinderCache.Keep(Grid, _links, _pathfinder);
+        }
         LastBakeMilliseconds = watch.Elapsed.TotalMilliseconds;
         foreach (var agent in _agents) agent.PlaceOnGrid();
     }

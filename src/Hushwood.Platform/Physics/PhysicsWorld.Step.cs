@@ -19,6 +19,8 @@ public sealed partial class PhysicsWorld
     // the colliders that are not resting statics, in registration order; made again when bindings change
     readonly List<ColliderBinding> _restless = new();
     bool _layoutChanged = true;
+    // a volume was moved in place: the tree's update of its moving shapes runs every step from now on
+    bool _volumesMoved;
     bool _shapesChanged;
     long _seenWatchedChange;
     int _characters;
@@ -59,7 +61,7 @@ public sealed partial class PhysicsWorld
         // stay as quick as they were.
         SimulatedLastStep = _bodies.Count > 0 && AnyBodyAwake();
         if (SimulatedLastStep) _world.Step(dt, false);
-        else if (_bodies.Count > 0) _world.DynamicTree.Update(false, dt);
+        else if (_bodies.Count > 0 || _volumesMoved) _world.DynamicTree.Update(false, dt);
         WriteBack();
         StepCount++;
         Detect();
@@ -172,12 +174,36 @@ public sealed partial class PhysicsWorld
             if (Differs(s, b.PlacedScale)) { Place(b); BecomeMover(b); return; }
             bool walked = Differs(p, b.PlacedPosition), turned = Differs(r, b.PlacedRotation);
             if (!walked && !turned) return;
+            if (b.IsTrigger && b.Shape is { } volume)
+            {
+                MoveVolume(b, body, volume, walked ? p : null, turned ? r : null);
+                return;
+            }
             // each of the two puts the body through the broad phase again: a collider that only walks keeps its turn
             // (the placed pose stays the body's own, so slow turns add up until they count)
             if (walked) { body.Position = p.ToJ(); b.PlacedPosition = p; }
             if (turned) { body.Orientation = r.ToJ(); b.PlacedRotation = r; }
             BecomeMover(b);
         }
+    }
+
+    /// <summary>
+    /// A trigger volume that code or a clip moved (a captor's senses walking with her). A volume touches nothing, so
+    /// no contact needs waking: its body is put at the new pose in place and its shape's box brought up to date, and
+    /// the library's tree takes it up in this step's update of its moving shapes, inserting it again only when it has
+    /// left the margin the tree keeps round it, rather than taking it out and putting it back on every move. Its
+    /// reports are found as before: detection and queries read the shape's box and the body's pose, both current.
+    /// </summary>
+    void MoveVolume(ColliderBinding b, RigidBody body, RigidBodyShape volume, Vector3? position, Quaternion? rotation)
+    {
+        ref var data = ref body.Data;
+        if (position is { } p) { data.Position = p.ToJ(); b.PlacedPosition = p; }
+        if (rotation is { } r) { data.Orientation = r.ToJ(); b.PlacedRotation = r; }
+        volume.UpdateWorldBoundingBox(0f);
+        var tree = _world.DynamicTree;
+        if (!tree.IsActive(volume)) tree.ActivateProxy(volume);
+        _volumesMoved = true;
+        BecomeMover(b);
     }
 
     /// <summary>
@@ -202,6 +228,8 @@ public sealed partial class PhysicsWorld
     void Settle(ColliderBinding b)
     {
         if (!b.OwnsBody || b.Rigidbody != null || b.Collider is CharacterBody) return;
+        // a volume at rest leaves the tree's moving shapes (its box there holds where it stands)
+        if (b.Shape is { } shape && _world.DynamicTree.IsActive(shape) && !b.Body!.IsActive) _world.DynamicTree.DeactivateProxy(shape);
         b.Moved = false;
         Watch(b);
         _layoutChanged = true;

@@ -224,7 +224,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (offset.LengthSquared() < 1e-12f && !turned) return shape;
         var m = JMatrix.CreateFromQuaternion(rotation.ToJ());
         var o = offset.ToJ();
-        return new TransformedShape(shape, o, m);
+        return new OffsetShape(shape, o, m);
     }
 
     void Attach(ColliderBinding b, RigidBody body, RigidBodyShape shape, Rigidbody? rb, bool owns)

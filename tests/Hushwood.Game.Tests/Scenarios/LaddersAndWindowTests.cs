@@ -114,18 +114,27 @@ public class LaddersAndWindowTests
     }
 
     [Fact]
-    public void A_fall_into_the_well_ends_the_day_and_he_wakes_in_the_morning()
+    public void A_fall_into_the_well_lands_him_in_the_water_the_thing_there_takes_him_and_he_wakes_in_the_morning()
     {
         var answers = Play(Awake +
             "query DayCounter/startNewDay.daysCounter\n" +
             // over the ring, where no step of his own takes him
-            "teleport 14 6.2 42 0\nwait 3\nquery GameController/endDay.enDayStart\nwait 25\n" +
-            "query DayCounter/startNewDay.daysCounter\nquery Player/FPSControllerNEW.forwardSpeed\nquery Player.position\n");
+            "teleport 14 6.2 42 0\nwait 2.5\nquery Player/FPSControllerNEW.forwardSpeed\nquery MorthaParent/EnemyAIMortha.monsterGetPlayer\nquery MonsterTrigger/MonsterTrigger.playerFaceMonster\n" +
+            "wait 2.5\nquery WaterMonster.active\nquery WaterMonster.position\nquery GameController/endDay.enDayStart\nwait 4\nquery GameController/endDay.enDayStart\nwait 25\n" +
+            "query DayCounter/startNewDay.daysCounter\nquery Player/FPSControllerNEW.forwardSpeed\nquery Player.position\nquery WaterMonster.active\n");
         Assert.Equal(1f, answers[0].GetSingle());
-        Assert.True(answers[1].GetBoolean(), "the landing at the bottom of the well should end the day");
-        Assert.Equal(2f, answers[2].GetSingle());
-        Assert.Equal(5f, answers[3].GetSingle());
-        Assert.True(Vec(answers[4])[1] > 9f, "the morning finds him upstairs by his bed, not in the well");
+        // in the water he can hardly move, and the captors stand down
+        Assert.Equal(1f, answers[1].GetSingle());
+        Assert.True(answers[2].GetBoolean());
+        Assert.True(answers[3].GetBoolean(), "his view is held on the water");
+        Assert.True(answers[4].GetBoolean(), "the thing rises from the water");
+        Assert.Equal(-10.513f, Vec(answers[5])[1], 2);
+        Assert.False(answers[6].GetBoolean(), "the day does not end the moment it rises");
+        Assert.True(answers[7].GetBoolean(), "its catch should end the day");
+        Assert.Equal(2f, answers[8].GetSingle());
+        Assert.Equal(5f, answers[9].GetSingle());
+        Assert.True(Vec(answers[10])[1] > 9f, "the morning finds him upstairs by his bed, not in the well");
+        Assert.False(answers[11].GetBoolean(), "the night puts the thing away");
     }
 
     [Fact]

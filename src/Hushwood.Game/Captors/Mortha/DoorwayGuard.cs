@@ -34,6 +34,7 @@ public sealed class DoorwayGuard : Component
     public SceneObject? HeldAt { get; private set; }
 
     readonly List<(SceneObject leaf, BoxCollider box)> _leaves = new();
+    readonly List<(SceneObject leaf, LeafFrame frame)> _near = new();
     bool _holding;
 
     protected override void Start()
@@ -82,6 +83,21 @@ public sealed class DoorwayGuard : Component
         var lift = new Vector3(0f, ChestHeight, 0f);
         var here = Transform.Position - new Vector3(0f, agent.BaseOffset, 0f);
         Vector3 from = here + lift;
+        // the stretch looked along never leaves a ball of the reach round her chest: only the leaves that come into
+        // it can lie across her way. Each leaf's frame is taken once, not once a stretch.
+        _near.Clear();
+        foreach (var (leaf, box) in _leaves)
+        {
+            // a leaf whose collider is off while it swings still stands in the doorway
+            if (leaf.IsDestroyed || !leaf.ActiveInHierarchy) continue;
+            var frame = new LeafFrame(box);
+            float within = reach + frame.Half.Length() + 0.01f;
+            if (Vector3.DistanceSquared(frame.Centre, from) > within * within) continue;
+            // standing in the doorway as the leaf shut on her: she may step out either way
+            if (frame.Inside(here + lift)) continue;
+            _near.Add((leaf, frame));
+        }
+        if (_near.Count == 0) return null;
         float walked = 0f;
         SceneObject? first = null;
         for (int i = NextCorner(path, here); i < corners.Count && walked < reach && first == null; i++)
@@ -91,13 +107,9 @@ public sealed class DoorwayGuard : Component
             float length = Vector3.Distance(from, to);
             if (walked + length > reach) to = from + (to - from) * ((reach - walked) / length);
             float part = Vector3.Distance(from, to);
-            foreach (var (leaf, box) in _leaves)
+            foreach (var (leaf, frame) in _near)
             {
-                // a leaf whose collider is off while it swings still stands in the doorway
-                if (leaf.IsDestroyed || !leaf.ActiveInHierarchy) continue;
-                // standing in the doorway as the leaf shut on her: she may step out either way
-                if (Inside(box, here + lift)) continue;
-                if (!Crosses(box, from, to, out float t) || walked + t * part >= along) continue;
+                if (!frame.Crosses(from, to, out float t) || walked + t * part >= along) continue;
                 along = walked + t * part;
                 first = leaf;
             }
@@ -131,46 +143,51 @@ public sealed class DoorwayGuard : Component
         return best;
     }
 
-    static Vector3 Half(BoxCollider box) => box.Size * Vector3.Abs(box.Transform.LossyScale) / 2f + new Vector3(LeafMargin);
-
-    static Vector3 Local(BoxCollider box, Vector3 world)
+    /// <summary>A leaf's box in its own frame, unscaled, about its centre, with the margin added all round.</summary>
+    readonly struct LeafFrame
     {
-        var t = box.Transform;
-        // in the box's own frame, unscaled, about its centre
-        var centre = t.TransformPoint(box.Center);
-        return Vector3.Transform(world - centre, Quaternion.Conjugate(t.Rotation));
-    }
+        public readonly Vector3 Centre, Half;
+        readonly Quaternion _toLocal;
 
-    static bool Inside(BoxCollider box, Vector3 world)
-    {
-        var p = Local(box, world);
-        var h = Half(box);
-        return MathF.Abs(p.X) <= h.X && MathF.Abs(p.Y) <= h.Y && MathF.Abs(p.Z) <= h.Z;
-    }
-
-    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through the box.</summary>
-    static bool Crosses(BoxCollider box, Vector3 a, Vector3 b, out float entry)
-    {
-        entry = 0f;
-        var p = Local(box, a);
-        var d = Local(box, b) - p;
-        var h = Half(box);
-        float t0 = 0f, t1 = 1f;
-        for (int axis = 0; axis < 3; axis++)
+        public LeafFrame(BoxCollider box)
         {
-            float start = p[axis], delta = d[axis], half = h[axis];
-            if (MathF.Abs(delta) < 1e-7f)
-            {
-                if (MathF.Abs(start) > half) return false;
-                continue;
-            }
-            float near = (-half - start) / delta, far = (half - start) / delta;
-            if (near > far) (near, far) = (far, near);
-            t0 = MathF.Max(t0, near);
-            t1 = MathF.Min(t1, far);
-            if (t0 > t1) return false;
+            var t = box.Transform;
+            Centre = t.TransformPoint(box.Center);
+            _toLocal = Quaternion.Conjugate(t.Rotation);
+            Half = box.Size * Vector3.Abs(t.LossyScale) / 2f + new Vector3(LeafMargin);
         }
-        entry = t0;
-        return true;
+
+        Vector3 Local(Vector3 world) => Vector3.Transform(world - Centre, _toLocal);
+
+        public bool Inside(Vector3 world)
+        {
+            var p = Local(world);
+            return MathF.Abs(p.X) <= Half.X && MathF.Abs(p.Y) <= Half.Y && MathF.Abs(p.Z) <= Half.Z;
+        }
+
+        /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through the box.</summary>
+        public bool Crosses(Vector3 a, Vector3 b, out float entry)
+        {
+            entry = 0f;
+            var p = Local(a);
+            var d = Local(b) - p;
+            float t0 = 0f, t1 = 1f;
+            for (int axis = 0; axis < 3; axis++)
+            {
+                float start = p[axis], delta = d[axis], half = Half[axis];
+                if (MathF.Abs(delta) < 1e-7f)
+                {
+                    if (MathF.Abs(start) > half) return false;
+                    continue;
+                }
+                float near = (-half - start) / delta, far = (half - start) / delta;
+                if (near > far) (near, far) = (far, near);
+                t0 = MathF.Max(t0, near);
+                t1 = MathF.Min(t1, far);
+                if (t0 > t1) return false;
+            }
+            entry = t0;
+            return true;
+        }
     }
 }

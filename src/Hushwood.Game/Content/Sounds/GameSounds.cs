@@ -83,6 +83,8 @@ public sealed class GameSounds
             if (loop) AddLoop(name, make); else Add(name, make);
         foreach (var (name, make) in TargetSounds.All()) Add(name, make);
         foreach (var (name, make) in TrapSounds.All()) Add(name, make);
+        foreach (var (name, make, loop) in CreatureSounds.All())
+            if (loop) AddLoop(name, make); else Add(name, make);
         foreach (var (name, make, loop) in VehicleSounds.All())
             if (loop) AddLoop(name, make); else Add(name, make);
 

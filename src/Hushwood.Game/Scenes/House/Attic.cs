@@ -29,7 +29,7 @@ public static class Attic
         kit.Block("RoofRidge", level, new Vector3(X0 - 0.6f, y + 3.6f, Z1 / 2 - 3f), new Vector3(X1 + 0.6f, y + 6.5f, Z1 / 2 + 3f), "Roof", SurfaceTags.Roof);
         // the bolted attic door splits the attic in two
         kit.WallZ("AtticPartition", level, 18f, Z0, Z1, y, 3.2f, InnerWall, "Floorboards", Opening.Door(12f));
-        kit.Shaped("CrowCage", level, new Vector3(31f, y, 20f), new Vector3(33f, y + 2.2f, 22f), "Rust", s => FurnitureShapes.Cage(s, 22));
+        // the crow's cage stands in the east end (the creatures' places build it)
         kit.Shaped("AtticChest", level, new Vector3(4f, y, 3f), new Vector3(6.5f, y + 1.2f, 4.5f), "Wood", s => FurnitureShapes.Chest(s, 1f));
         var lamps = kit.Group("LampsAttic", level);
         kit.Lamp("LampAtticEast", lamps, new Vector3(27f, y + 2.6f, 12f), 13f, 1.1f);

@@ -25,7 +25,7 @@ public static class Patrols
         (new(22.5f, UpperY, 5f), 0f),        // 13 the study
         (new(32f, CellarY, 18f), 0f),        // 14 the cellar by the stairs
         (new(18f, CellarY, 7f), 0f),         // 15 the boiler room
-        (new(20f, YardY, 32f), 0f),          // 16 the backyard
+        (new(31.5f, YardY, 38.5f), 0f),      // 16 the backyard, by the water
     };
 
     /// <summary>Roderu's rounds on the ground floor. 2 is the radio, 3 the monitors, 4 his default, 5 his chair.</summary>
