@@ -27,7 +27,8 @@ public static class RoderuWiring
 {
     /// <summary>What Roderu brought into the house: the parts the mornings, the nights, the catches and the hiding places are wired to.</summary>
     public sealed record Parts(SceneObject Root, EnemyAIRoderu Ai, SceneObject Body, SceneObject Sleeping, SceneObject Eyes,
-        SceneObject EyePoint, SceneObject BoneController, SceneObject ClockSignal, SceneObject RadioSound, SceneObject SecurityKey);
+        SceneObject EyePoint, SceneObject BoneController, SceneObject ClockSignal, SceneObject RadioSound, SceneObject SecurityKey,
+        SleepingRoderu.Parts Asleep);
 
     public const float BodyRadius = 0.7f, BodyHeight = 3.0f;
     public const float OwnVolumeRadius = 2f, NearRadius = 1.5f, SolidRadius = 0.5f;
@@ -52,7 +53,7 @@ public static class RoderuWiring
         root.Tag = RoderuNames.Tag;
         root.Layer = EnemyAIRoderu.OwnLayer;
         var agent = root.AddComponent(new NavAgent { Speed = WalkSpeed, Radius = BodyRadius - 0.1f, Height = BodyHeight, AngularSpeed = 200f });
-        root.AddComponent(new SphereCollider { Radius = OwnVolumeRadius, Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
+        var ownVolume = root.AddComponent(new SphereCollider { Radius = OwnVolumeRadius, Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
         // a solid body the player cannot walk through: on his own layer, which his eye and hers look through, and
         // solid once his mind is first switched on, so the house's ways are laid out without him standing in them
         var solid = root.AddComponent(new CapsuleCollider { Radius = SolidRadius, Height = BodyHeight, Center = new Vector3(0f, BodyHeight / 2f, 0f) });
@@ -64,22 +65,8 @@ public static class RoderuWiring
         var anim = figure.Body.AddComponent<Anim>().WithClips(RoderuFigure.Clips());
         anim.Play(RoderuClips.Idle);
 
-        var sleeping = scene.CreateObject(RoderuNames.Sleeping, ChairSeat);
-        sleeping.Transform.Rotation = Rotations.Euler(0f, 0f, 0f);
-        var sleeper = RoderuFigure.Build(scene, sleeping);
-        var breathing = sleeper.Body.AddComponent<Anim>();
-        breathing.Clip = RoderuFigure.Sleep();
-        breathing.PlayAutomatically = true;
-        // his eyes shut: the lids are the skin's colour
-        var lidSkin = new Material("RoderuEyelid", RoderuFigure.Look.Skin * 0.8f);
-        foreach (var eye in new[] { sleeper.EyeColor, sleeper.EyeRight })
-        {
-            if (eye.GetComponent<MeshRenderer>() is { } lid) lid.SharedMaterial = lidSkin;
-            // shut eyes neither burn nor follow the other eye's colour
-            if (eye.GetComponent<Figures.EyeGlow>() is { } glow) glow.Enabled = false;
-            if (eye.GetComponent<Figures.SameEyeColour>() is { } same) same.Enabled = false;
-        }
-        sleeping.SetActive(false);
+        var asleep = SleepingRoderu.Build(scene, ChairSeat, 0f, sounds[CaughtSounds.RoderuSnore]);
+        var sleeping = asleep.Root;
 
         var bone = root.CreateChild(RoderuNames.BoneController);
         var look = bone.AddComponent(new LookAtMotor { Head = figure.HeadPivot.Transform, YawLimit = 70f, PitchLimit = 30f, TurnSpeed = 120f });
@@ -190,6 +177,7 @@ public static class RoderuWiring
         ai.SecurityKey = key;
         ai.radioSound = radioSound;
         ai.solidBody = solid;
+        ai.ownVolume = ownVolume;
         HidingBed Bed(int number) => house.Beds.Single(b => b.Number == number);
         (ai.bedtargetTemp1, ai.bedCam1, ai.soundHolder1) = (Bed(1).LookUnder, Bed(1).View, Bed(1).SoundHolder);
         (ai.bedtargetTemp2, ai.bedCam2, ai.soundHolder2) = (Bed(2).LookUnder, Bed(2).View, Bed(2).SoundHolder);
@@ -199,7 +187,7 @@ public static class RoderuWiring
         // Mortha's side of the two of them: she marks her catches on him
         mortha.Ai.roderu = root;
 
-        return new Parts(root, ai, body, sleeping, eyes, eyePoint, bone, clock, radioSound, key);
+        return new Parts(root, ai, body, sleeping, eyes, eyePoint, bone, clock, radioSound, key, asleep);
     }
 
     /// <summary>
@@ -230,6 +218,9 @@ public static class RoderuWiring
         catches.Night.RoderuEyes = roderu.Eyes;
         catches.Night.roderuVisible = roderu.Body;
         catches.Lost.roderu = roderu.Root;
+        // his snoring falls silent with the rest of the house when the player is caught or the game is lost
+        catches.Catch.snarkSound = roderu.Asleep.Snore;
+        catches.Lost.snarkSound = roderu.Asleep.Snore;
         catches.Menu.roderu = roderu.Root;
         underBed.Night.Roderu = roderu.Root;
     }

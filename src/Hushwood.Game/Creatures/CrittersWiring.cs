@@ -53,6 +53,8 @@ public static class CrittersWiring
 
         var (spider, hatch) = Spider(content, places.Nest, rig, hud, items, mortha);
         catches.Night.spider = spider.Owner;
+        // meat the player lays on its plate calls it to eat
+        items.Probe.spider = spider.Owner;
         var small = places.SmallSpiders.Select(s => SmallSpider(s)).ToArray();
         var crow = Crow(content, places.Crow);
         var rats = places.Rats.Select(r => Rat(content, r, rig, items)).ToArray();

@@ -44,6 +44,8 @@ public sealed partial class PickUp
     public SceneObject? doorVindBom, doorSovrumBom, doorSovrumCarve;
     public SceneObject? extraAmmo1, extraAmmo2, extraAmmo3, extraAmmo4, extraAmmo5;
     public SceneObject? baby;
+    /// <summary>Optional: the spider, fed at its plate.</summary>
+    public SceneObject? spider;
 
     // ---- sounds ---------------------------------------------------------------------------------
     public AudioClip? placeDoorLockSound, breakWoodlock, klippKabelSound, removePadlockSound, openKloakLockerSound, PullKloakSpakSound;
@@ -209,6 +211,16 @@ public sealed partial class PickUp
                 Place(inventory!, Item.Meat);
                 PlayOnce(placeMeatSound);
             }); return;
+            case TargetTags.SpiderPlate:
+                // one piece of meat at a time: the plate takes the next once the spider has eaten
+                if (Other<ISpiderPlate>(ref spider) is not { MeatWaiting: false } fed) return;
+                Offer(inventory, Item.Meat, DirtyPlateText, () =>
+                {
+                    fed.MeatLaid();
+                    Place(inventory!, Item.Meat);
+                    PlayOnce(placeMeatSound);
+                });
+                return;
             case TargetTags.BackyardScrew: Offer(inventory, Item.Wrench, NeedwrenchText, () =>
             {
                 PlayClip(target, "screwOut");

@@ -24,6 +24,14 @@ public interface IBabyPlate
     bool meatOnPlate { get; set; }
 }
 
+/// <summary>The spider in the cellar: meat has been laid on its plate, and it goes to eat.</summary>
+public interface ISpiderPlate
+{
+    /// <summary>Meat lies on the plate (shown there until the spider has eaten it).</summary>
+    bool MeatWaiting { get; }
+    void MeatLaid();
+}
+
 /// <summary>The study's trapdoor: with its fuse in, it no longer drops anyone.</summary>
 public interface ITrapdoorFuse
 {

@@ -13,7 +13,8 @@ public static class RoderuNames
     public const string NoiseObjectTag = "noiseobjectroderu";
 
     public const string Body = "roderu";
-    public const string Sleeping = "SleepingRoderu";
+    /// <summary>The sleeping figure in his chair, which the weapons find by this name.</summary>
+    public const string Sleeping = WeaponNames.RoderuOnBed;
     public const string SleepingEye = "SleepingroderuEye";
     public const string Eyes = "RoderuEyes";
     public const string EyePoint = "roderuEye";

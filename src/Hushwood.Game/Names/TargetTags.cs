@@ -25,6 +25,8 @@ public static class TargetTags
     public const string Screw = "screw";
     public const string SpecialKeyHole = "specialkeyhole";
     public const string Plate = "plate";
+    /// <summary>The spider's plate by its alcove, where the player lays meat to feed it.</summary>
+    public const string SpiderPlate = "spiderplate";
     public const string BackyardScrew = "screwBY";
     public const string Diary = "diary";
     public const string PictureHolder = "pictureholder";

@@ -25,6 +25,8 @@ public sealed class ShootArrow : Component, IFireTrigger
     /// <summary>The bolt lying on the loaded crossbow.</summary>
     public SceneObject? Arrow;
     public SceneObject? soundHolder;
+    /// <summary>Optional: the limp body a bolt leaves in Roderu's chair when it strikes him asleep there.</summary>
+    public Template? sleepingRagdoll;
 
     public bool shooting { get; set; }
 
@@ -59,6 +61,7 @@ public sealed class ShootArrow : Component, IFireTrigger
             // the bolt leaves the crossbow's mouth, not the point it is put at: whatever stands in between is hit
             flight.sweepFrom = bulletSpawn.Position;
             flight.shooter = body;
+            flight.morthaRagdoll ??= sleepingRagdoll;
         }
         if (soundHolder.Exists()) soundHolder!.GetComponent<soundEffects>()?.CrossbowShoot();
     }

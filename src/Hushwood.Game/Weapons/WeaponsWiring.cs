@@ -52,6 +52,7 @@ public static class WeaponsWiring
             soundHolder = rig.SoundEffects.Owner,
             morthaHearSound = WeaponTemplates.ShotNoise,
             noiceDP = noisePoint.Transform,
+            RoderuSoffa = roderu?.Sleeping,
             morthaForceRagdoll = roderu?.Ai.morthaForceRagdoll,
             morthaGoneEasyShotText = roderu?.Ai.morthaGoneEasyShotText,
             morthaGoneNormalShotText = roderu?.Ai.morthaGoneNormalShotText,
@@ -74,6 +75,7 @@ public static class WeaponsWiring
             pickUpHolder = view,
             Arrow = items.Probe.taserGunArrow,
             soundHolder = rig.SoundEffects.Owner,
+            sleepingRagdoll = roderu?.Ai.morthaRagdoll,
         });
         inventory.shootTaserButton!.AddComponent(new shootArrowButton { shootHolder = crossbowRay });
 

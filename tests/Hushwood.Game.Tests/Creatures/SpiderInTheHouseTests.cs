@@ -163,4 +163,61 @@ public class SpiderInTheHouseTests
         Assert.False(h.Active("SpiderTrigger1"));
         Assert.False(h.Active("spiderTrigger2"));
     }
+
+    [Fact]
+    public void Meat_laid_on_its_plate_from_outside_its_ground_draws_the_spider_to_eat_it_and_then_home_and_the_plate_takes_one_piece_at_a_time()
+    {
+        var c = new Cellar();
+        var h = c.House;
+        var inventory = h.Find(HouseNames.GameController).GetComponent<Hushwood.Game.Interaction.InventoryController>()!;
+        var dish = h.Find("spiderPlate");
+        var meatShown = h.Find("SpiderMeatOnPlate");
+        Assert.False(meatShown.ActiveSelf, "the plate starts empty");
+        var home = c.SpiderAt;
+
+        // with meat in his hand he lays it on the plate from the room, west of the spider's ground
+        Carry(c, "meat");
+        Assert.True(inventory.havemeat);
+        c.Driver.PressHand(dish, -Vector3.UnitX);
+        Assert.False(inventory.havemeat, "the meat left his hand");
+        Assert.True(meatShown.ActiveSelf, "the meat lies on the plate");
+        Assert.True(c.Spider.foodTime);
+        Assert.False(c.Spider.huntPlayer, "he stayed outside its ground");
+
+        // a second piece is not taken while the first waits
+        Carry(c, "meat");
+        c.Driver.StandBy(dish, -Vector3.UnitX);
+        h.Run(0.2f);
+        Assert.False(h.Active(HudNames.PickUpButton), "the plate offers nothing while meat lies on it");
+        Assert.True(inventory.havemeat);
+
+        // it leaves its nest for the plate and eats there, then goes home and the plate is empty again
+        h.Until(() => c.Spider.spiderStartEat, 10f);
+        Assert.False(c.Spider.foodTime);
+        Assert.True(Vector3.Distance(c.SpiderAt, home) > 1f, "it left its nest to eat");
+        Assert.True(Vector3.Distance(c.SpiderAt, dish.Transform.Position) < 1.5f, "it eats at the plate");
+        Assert.True(meatShown.ActiveSelf, "the meat lasts while it eats");
+        h.Run(spiderControll.EatSeconds + 0.5f);
+        Assert.False(meatShown.ActiveSelf, "the meat is eaten");
+        h.Until(() => c.Spider.spiderInNest, 15f);
+        Assert.True(c.Spider.spiderInNest, "fed, it goes back to its nest");
+
+        // now the plate takes the piece he still holds
+        c.Driver.PressHand(dish, -Vector3.UnitX);
+        Assert.False(inventory.havemeat);
+        Assert.True(c.Spider.foodTime);
+    }
+
+    /// <summary>A thing of the house laid at his feet and taken with the hand button.</summary>
+    static void Carry(Cellar c, string tag)
+    {
+        var h = c.House;
+        var player = h.Player.Transform;
+        var forward = Vector3.Normalize(new Vector3(player.Forward.X, 0f, player.Forward.Z));
+        var thing = Hushwood.Game.Scenes.House.Items.Lying(h.Scene, new Hushwood.Game.Content.GameContent().Items, tag, tag + "Laid", null,
+            c.Driver.Feet + forward * 1.2f + new Vector3(0f, 0.02f, 0f), 90f);
+        h.Frames(2);
+        c.Driver.TakeInView(thing);
+        h.Frames(2);
+    }
 }

@@ -278,6 +278,8 @@ public sealed partial class EnemyAIRoderu
         SleepingRoderu?.SetActive(true);
         roderu?.SetActive(false);
         SleepingroderuEye?.SetActive(false);
+        if (solidBody != null) solidBody.Enabled = false;
+        if (ownVolume != null) ownVolume.Enabled = false;
         safeTimer = 0f;
     }
 
@@ -308,6 +310,8 @@ public sealed partial class EnemyAIRoderu
         Sleepingtimer = Sleepingtime;
         SleepingRoderu?.SetActive(false);
         roderu?.SetActive(true);
+        if (solidBody != null) solidBody.Enabled = true;
+        if (ownVolume != null) ownVolume.Enabled = true;
     }
 
     void Sleeping(float dt)

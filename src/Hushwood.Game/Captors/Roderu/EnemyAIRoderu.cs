@@ -212,9 +212,16 @@ public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCat
     /// <summary>Optional: his solid body, switched on with his mind (and off while he lies knocked out).</summary>
     public Platform.Physics.Collider? solidBody;
 
+    /// <summary>
+    /// Optional: the volume round him that marks where he stands. While he sleeps the figure in the chair stands in
+    /// for him, so it is switched off with his solid body, and a shot or a bolt meets the sleeping man instead.
+    /// </summary>
+    public Platform.Physics.Collider? ownVolume;
+
     protected override void OnEnable()
     {
         if (solidBody != null) solidBody.Enabled = true;
+        if (ownVolume != null) ownVolume.Enabled = true;
         if (gameController?.GetComponent<ISecurityKeyGone>() is { SecurityKeyGone: true }) haveSecurityKey = false;
     }
 

@@ -125,4 +125,46 @@ public static class RoderuFigure
             .Rotate(Forearm(AR, FR), (0f, X(-20f)), (t, X(-20f)))
             .Build();
     }
+
+    /// <summary>
+    /// The slumped sleeper jolted by a bolt's shock: from the sleeping pose his back arches and his arms and legs jerk
+    /// in quick spasms that die away, his head thrown back, for as long as the bolt's sparks last.
+    /// </summary>
+    public static AnimationClip SleepingElectric()
+    {
+        const float t = 3f;
+        var pelvis = FigureJoints.PelvisAt + new Vector3(0f, -0.22f, 0f);
+        var torso = new List<(float, Vector3)>();
+        var head = new List<(float, Vector3)>();
+        var armL = new List<(float, Vector3)>();
+        var armR = new List<(float, Vector3)>();
+        var legL = new List<(float, Vector3)>();
+        var legR = new List<(float, Vector3)>();
+        // one spasm every 0.1 s, each weaker than the one before
+        const int spasms = 30;
+        for (int i = 0; i <= spasms; i++)
+        {
+            float time = t * i / spasms;
+            float sign = i % 2 == 0 ? 1f : -1f;
+            float k = i == 0 ? 0f : sign * (1f - (float)i / spasms);
+            float arch = i == 0 ? 0f : 1f - 0.5f * i / spasms;
+            torso.Add((time, X(-18f + 14f * arch + 6f * k)));
+            head.Add((time, new Vector3(38f - 50f * arch + 10f * k, 8f * k, 12f)));
+            armL.Add((time, new Vector3(-30f - 25f * arch + 15f * k, 0f, -18f - 20f * arch)));
+            armR.Add((time, new Vector3(-30f - 25f * arch - 15f * k, 0f, 18f + 20f * arch)));
+            legL.Add((time, X(-80f + 12f * k)));
+            legR.Add((time, X(-75f - 12f * k)));
+        }
+        return new ClipBuilder(RoderuClips.SleepingElectric, t)
+            .Move(PelvisPath, (0f, pelvis), (t, pelvis))
+            .Rotate(TorsoPath, torso.ToArray())
+            .Rotate(HeadPath, head.ToArray())
+            .Rotate(Arm(AL), armL.ToArray())
+            .Rotate(Arm(AR), armR.ToArray())
+            .Rotate(Leg(L), legL.ToArray())
+            .Rotate(Leg(R), legR.ToArray())
+            .Rotate(Forearm(AL, FL), (0f, X(-20f)), (t, X(-20f)))
+            .Rotate(Forearm(AR, FR), (0f, X(-20f)), (t, X(-20f)))
+            .Build();
+    }
 }

@@ -42,6 +42,8 @@ public static class RoderuClips
     public const string UnderBed = "underbed";
     /// <summary>The sleeping figure's slow breathing in the chair.</summary>
     public const string Sleep = "sleep";
+    /// <summary>The sleeping figure jerking under a bolt's shock.</summary>
+    public const string SleepingElectric = "sleepingElectric";
 
     public static readonly string[] All = { Walk, Idle, Search, Dancing, Attack, ArrowHit, UnderBed };
     public const string StepEvent = Mortha.MorthaClips.StepEvent;

@@ -18,6 +18,8 @@ internal static class CaughtSounds
     public const string BabyEat = "babyEat";
     public const string Hit = "hitTak";
     public const string Electric = "electricBuzz";
+    /// <summary>Roderu snoring in his chair, one slow breath in and out, looped while he sleeps.</summary>
+    public const string RoderuSnore = "roderuSnark";
 
     /// <summary>Every recipe of this file with its seed (450..499), for the catalogue.</summary>
     public static IEnumerable<(string name, Func<AudioClip> make)> All()
@@ -33,6 +35,7 @@ internal static class CaughtSounds
         yield return (BabyEat, () => Eating(481));
         yield return (Hit, () => Blow(490));
         yield return (Electric, () => Buzz(491));
+        yield return (RoderuSnore, () => Snore(464));
     }
 
     /// <summary>Two heavy iron leaves slamming together, the spikes ringing after.</summary>
@@ -72,6 +75,23 @@ internal static class CaughtSounds
         float p = r.Range(95f, 105f);
         var voice = Voice(b, 0.7f, p * 1.2f, p * 0.8f, [500f, 900f, 2200f], 4f, 0.02f).Envelope(new Adsr(0.03f, 0.2f, 0.6f, 0.3f));
         return b.Put(voice, 0.05f, 1f).Finish(m => m.SoftClip(1.4f).Reverb(0.8f, 0.2f, 0.5f).FadeOut(0.2f).Normalise(0.9f)).Build();
+    }
+
+    /// <summary>
+    /// A heavy man's snore: a rattling, throaty draw of breath (the soft palate flapping at about 30 Hz over a low
+    /// voice), a hush, a long airy breath out, then quiet until the loop comes round again.
+    /// </summary>
+    static AudioClip Snore(int seed)
+    {
+        var b = new SoundBuilder(RoderuSnore, 4.4f, seed);
+        var r = b.Random;
+        float p = r.Range(70f, 80f);
+        var throat = Voice(b, 1.5f, p * 0.9f, p * 1.1f, [380f, 700f, 1800f], 3f, 0.03f)
+            .Tremolo(r.Range(26f, 32f), 0.85f).Envelope(new Adsr(0.4f, 0.3f, 0.8f, 0.5f));
+        var rasp = b.Layer(1.5f).Pink().BandPass(500f, 900f, 1.5f).Tremolo(r.Range(26f, 32f), 0.9f).Envelope(new Adsr(0.4f, 0.3f, 0.7f, 0.5f));
+        var breathOut = b.Layer(1.6f).Pink().BandPass(1400f, 700f, 1.1f).Envelope(new Adsr(0.2f, 0.4f, 0.6f, 0.9f));
+        return b.Put(throat, 0.1f, 1f).Put(rasp, 0.1f, 0.5f).Put(breathOut, 2.0f, 0.35f)
+            .Finish(m => m.SoftClip(1.2f).LowPass(3000f).FadeOut(0.3f).Normalise(0.6f)).Build();
     }
 
     /// <summary>Something large breaking the surface: a heavy plunge, then water running off it in bubbles.</summary>

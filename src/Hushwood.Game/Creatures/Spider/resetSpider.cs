@@ -15,7 +15,9 @@ public sealed class resetSpider : SpiderVolume
         if (!IsSpider(other) || Control is not { } s) return;
         s.spiderInNest = true;
         s.spiderRunToNest = false;
-        s.foodTime = false;
+        // meat waiting on its plate still calls it: its food contact showing up in the nest as it sets out must not
+        // call off the meal it sets out for
+        if (!s.MeatWaiting) s.foodTime = false;
         s.idle();
         Show(SpiderTrigger1, true);
     }

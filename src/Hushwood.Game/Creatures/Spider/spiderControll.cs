@@ -15,7 +15,7 @@ namespace Hushwood.Game.Creatures.Spider;
 /// lets go: it walks to its back-off point, waits there 7 s and walks home. It keeps no plan of its own: every
 /// frame it reads its flags in a fixed order, and its volumes set them.
 /// </summary>
-public sealed class spiderControll : Component, ISpiderNight
+public sealed class spiderControll : Component, ISpiderNight, Interaction.ISpiderPlate
 {
     public const string IdleState = "idle", WalkState = "Walk", AttackState = "attack", DieState = "die";
     public const float BackOffSeconds = 7f, EatSeconds = 10f;
@@ -172,6 +172,15 @@ public sealed class spiderControll : Component, ISpiderNight
         Show(foodCollider, true);
         Show(playerCollider, false);
         running();
+    }
+
+    public bool MeatWaiting => meatOnPlate != null && meatOnPlate.ActiveSelf;
+
+    /// <summary>The player has laid meat on its plate: it shows there, and it is time to eat.</summary>
+    public void MeatLaid()
+    {
+        Show(meatOnPlate, true);
+        if (!spiderDead) foodTime = true;
     }
 
     static void Show(SceneObject? o, bool on)

@@ -67,6 +67,12 @@ public sealed partial class CritterPlaces
         kit.Dress("SpiderPlateDish", n.FoodPlate, plateAt + new Vector3(0f, 0.03f, 0f), MeshBuilder.Cylinder(0.45f, 0.06f, 20), "Metal");
         n.MeatOnPlate = kit.Piece("SpiderMeatOnPlate", n.FoodPlate, new Vector3(0f, 0.14f, 0f), new Vector3(0.5f, 0.16f, 0.35f), new Material("SpiderMeat", new Rgba(0.55f, 0.12f, 0.12f)) { Smoothness = 0.6f });
         n.MeatOnPlate.SetActive(false);
+        // the dish is what the player's hand finds to lay the meat on
+        var dish = kit.Scene.CreateObject("spiderPlate", n.FoodPlate);
+        dish.Transform.Position = plateAt + new Vector3(0f, 0.06f, 0f);
+        dish.Tag = TargetTags.SpiderPlate;
+        dish.Layer = HouseLayers.Item;
+        dish.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 0.12f, 0.9f);
         n.FoodVolume = kit.Volume("spiderFoodTrigger", group, plateAt + new Vector3(-0.7f, 0f, -0.7f), plateAt + new Vector3(0.7f, 1.2f, 0.7f));
 
         // the volumes: the start of its area, its mouth, the whole room once a hunt is on, the back-off point, home
