@@ -181,7 +181,7 @@ public static class StoreShapes
     }
 
     /// <summary>One crate of <paramref name="size"/>: the box of boards with a batten along every edge, standing 1 cm proud.</summary>
-    static Mesh Crate(Vector3 size)
+    public static Mesh Crate(Vector3 size)
     {
         var h = size / 2;
         const float b = 0.07f;
