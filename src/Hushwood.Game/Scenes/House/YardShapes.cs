@@ -255,8 +255,8 @@ public static class YardShapes
             for (int i = 0; i <= 8; i++)
             {
                 float t = i / 8f * 2f - 1f;
-                arc.Add(new Vector3(0f, -h.Y + 0.035f + rock * 0.75f * t * t, t * (h.Z - 0.04f)));
-                radii.Add(0.035f);
+                arc.Add(new Vector3(0f, -h.Y + 0.03f + rock * 0.75f * t * t, t * (h.Z - 0.04f)));
+                radii.Add(0.05f);
             }
             parts.Add(Tinted(MeshShapes.Tube(arc, radii, 6, "Rocker", flatten: 0.6f, side: Vector3.UnitX), new Rgba(0.8f, 0.75f, 0.7f),
                 Matrix4x4.CreateTranslation(sx * (h.X - post - 0.06f), 0f, 0f)));
@@ -358,5 +358,85 @@ public static class YardShapes
             parts.Add((knob, Matrix4x4.CreateTranslation(size.X / 2 - 0.02f, MathF.Cos(a) * (r - 0.015f), MathF.Sin(a) * (r - 0.015f))));
         }
         return MeshShapes.Combine("SafeHandle", parts);
+    }
+
+    /// <summary>A chair's seat filling <paramref name="size"/>: boards side by side on a frame, the front edge rounded over.</summary>
+    public static Mesh ChairSeat(Vector3 size)
+    {
+        var h = size / 2;
+        var parts = new List<(Mesh, Matrix4x4)>();
+        const int boards = 4;
+        float w = size.Z / boards;
+        for (int i = 0; i < boards; i++)
+        {
+            float z0 = -h.Z + i * w;
+            parts.Add(Tinted(new Vector3(-h.X, h.Y - 0.06f - (i % 2) * 0.004f, z0 + 0.006f), new Vector3(h.X - (i % 2) * 0.01f, h.Y, z0 + w - 0.006f), Shade(i, 0.8f)));
+        }
+        // the frame under the boards
+        parts.Add(BoxAt(new Vector3(-h.X + 0.04f, -h.Y, -h.Z + 0.04f), new Vector3(h.X - 0.04f, h.Y - 0.062f, h.Z - 0.04f)));
+        return MeshShapes.Combine("ChairSeat", parts);
+    }
+
+    /// <summary>
+    /// A chair's tall back filling <paramref name="size"/> (thin along X): two square uprights, a top rail, a head
+    /// board and three slats between them.
+    /// </summary>
+    public static Mesh ChairBack(Vector3 size)
+    {
+        var h = size / 2;
+        var parts = new List<(Mesh, Matrix4x4)>();
+        const float post = 0.11f;
+        foreach (float sz in new[] { -1f, 1f })
+            parts.Add(BoxAt(new Vector3(-h.X, -h.Y, sz * h.Z - (sz > 0 ? post : 0)), new Vector3(h.X, h.Y - 0.04f, sz * h.Z + (sz < 0 ? post : 0))));
+        parts.Add(Tinted(new Vector3(-h.X - 0.01f, h.Y - 0.16f, -h.Z - 0.01f), new Vector3(h.X + 0.01f, h.Y, h.Z + 0.01f), new Rgba(0.85f, 0.8f, 0.75f)));
+        // a head board where the cap comes down, then slats below it
+        parts.Add(BoxAt(new Vector3(-h.X + 0.02f, h.Y - 0.62f, -h.Z + post), new Vector3(h.X - 0.02f, h.Y - 0.2f, h.Z - post)));
+        for (int i = 0; i < 3; i++)
+        {
+            float y = -h.Y + 0.25f + i * 0.32f;
+            parts.Add(Tinted(new Vector3(-h.X + 0.03f, y, -h.Z + post), new Vector3(h.X - 0.03f, y + 0.12f, h.Z - post), Shade(i + 2, 0.8f)));
+        }
+        return MeshShapes.Combine("ChairBack", parts);
+    }
+
+    /// <summary>
+    /// An electric arc <paramref name="length"/> long along Y, centred: a thin zig-zag bolt with a forked tip; <paramref name="seed"/>
+    /// picks its kinks, so arcs side by side differ.
+    /// </summary>
+    public static Mesh Arc(float length, int seed)
+    {
+        const int steps = 6;
+        var path = new List<Vector3>();
+        var radii = new List<float>();
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            float kink = i == 0 || i == steps ? 0f : (((i * 7 + seed * 13) % 5) - 2) * length * 0.06f;
+            float kink2 = i == 0 || i == steps ? 0f : (((i * 3 + seed * 11) % 5) - 2) * length * 0.05f;
+            path.Add(new Vector3(kink, (t - 0.5f) * length, kink2));
+            radii.Add(0.012f * (1f - 0.6f * t) + 0.002f);
+        }
+        var parts = new List<(Mesh, Matrix4x4)> { (MeshShapes.Tube(path, radii, 4, "Arc"), Matrix4x4.Identity) };
+        var fork = new List<Vector3> { path[4], path[4] + new Vector3(length * 0.12f, length * 0.1f, -length * 0.05f), path[4] + new Vector3(length * 0.08f, length * 0.22f, length * 0.04f) };
+        parts.Add((MeshShapes.Tube(fork, new[] { 0.007f, 0.005f, 0.002f }, 4, "Fork"), Matrix4x4.Identity));
+        return MeshShapes.Combine("Arc", parts);
+    }
+
+    /// <summary>
+    /// A chair's arm rest filling <paramref name="size"/> (long along X): a board rounded at its front (+X) end, a
+    /// turned post under that end reaching <paramref name="drop"/> down to the seat, and a strap buckle's plate.
+    /// </summary>
+    public static Mesh ChairArm(Vector3 size, float drop)
+    {
+        var h = size / 2;
+        float r = h.Z;
+        var parts = new List<(Mesh, Matrix4x4)>
+        {
+            BoxAt(new Vector3(-h.X, -h.Y, -h.Z), new Vector3(h.X - r, h.Y, h.Z)),
+            (MeshShapes.Lathe(new[] { new Vector2(0f, 0.003f), new Vector2(r, 0.003f), new Vector2(r, size.Y - 0.02f), new Vector2(r - 0.02f, size.Y), new Vector2(0f, size.Y) }, 12, "ArmEnd"),
+                Matrix4x4.CreateTranslation(h.X - r, -h.Y, 0f)),
+            (FurnitureShapes.TurnedLeg(drop + 0.013f, 0.045f), Matrix4x4.CreateTranslation(h.X - r - 0.02f, -h.Y - drop, 0f)),
+        };
+        return MeshShapes.Combine("ChairArm", parts);
     }
 }
