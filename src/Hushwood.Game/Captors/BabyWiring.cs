@@ -27,7 +27,8 @@ namespace Hushwood.Game.Captors;
 public static class BabyWiring
 {
     /// <summary>What the baby brought into the house: the parts the catches, the nights and the weapons are wired to.</summary>
-    public sealed record Parts(SceneObject Root, EnemyAIBaby Ai, SceneObject Body, babyBiten Biten, babyIsShot Rage, SceneObject Heartbeat, SceneObject BiteMarks);
+    public sealed record Parts(SceneObject Root, EnemyAIBaby Ai, SceneObject Body, babyBiten Biten, babyIsShot Rage, SceneObject Heartbeat, SceneObject BiteMarks,
+        Caught.NightPutBack Rattle);
 
     public const float BodyRadius = 0.35f, BodyHeight = 1.1f, StoppingDistance = 0.5f;
 
@@ -127,6 +128,8 @@ public static class BabyWiring
         {
             Mortha = mortha.Root, ParentObject = places.Rattle, spawnObject = MarkerTemplates.Mortha,
         });
+        // and each night it is back on its shelf
+        var rattle = places.Rattle.AddComponent<Caught.NightPutBack>();
 
         // the heartbeat of the captors' rage
         var heartbeat = scene.CreateObject(Names.BabyNames.HeartbeatHolder);
@@ -138,7 +141,7 @@ public static class BabyWiring
         mortha.Ai.baby = root;
         roderu.Ai.baby = root;
         items.Probe.baby = root;
-        return new Parts(root, ai, figure.Body, biten, rage, heartbeat, marks);
+        return new Parts(root, ai, figure.Body, biten, rage, heartbeat, marks, rattle);
     }
 
     /// <summary>
@@ -159,6 +162,8 @@ public static class BabyWiring
         catches.Lost.baby = baby.Root;
         underBed.Night.baby = baby.Root;
         underBed.Night.babyAnim = baby.Body;
+        catches.Night.putBack = [.. catches.Night.putBack, baby.Rattle];
+        underBed.Night.putBack = [.. underBed.Night.putBack, baby.Rattle];
         puzzles.KitchenMeat.baby = baby.Root;
         traps.View.baby = baby.Root;
         exits.baby = baby.Root;

@@ -45,6 +45,8 @@ public sealed class endDay : Component
     public Transform? MorthaStartPos, RoderuStartPos;
     public SceneObject? boneControllerMortha, boneControllerRoderu;
     public SceneObject? baby, babyAnim;
+    /// <summary>The loose things the night puts back where they stood (the baby's rattle); none where the house has none.</summary>
+    public NightPutBack[] putBack = [];
     public SceneObject? monster, monsterAnim;
     public Transform? monsterStartPosition;
     public SceneObject? monsterSound, monstertrigger, monstertrigger2, playerMonsterAnim;
@@ -287,6 +289,8 @@ public sealed class endDay : Component
         if (On<NavAgent>(baby) is { } agent) agent.Speed = BabySpeed;
         StopAndReset(On<Animation>(babyAnim), "deadelec");
         StopAndReset(On<Animation>(babyAnim), "deadshot");
+        foreach (var thing in putBack)
+            if (thing.Owner.Exists()) thing.PutBack();
     }
 
     void Return(ref SceneObject? captor, string name, Transform? start)

@@ -36,6 +36,8 @@ public sealed class playerCaughtUnderBed : Component, IUnderBedCatch
     public SceneObject? Mortha;
     /// <summary>Filled once Roderu, the baby and its clips come into the house.</summary>
     public SceneObject? Roderu, baby, babyAnim;
+    /// <summary>The loose things the night puts back where they stood (the baby's rattle); none where the house has none.</summary>
+    public NightPutBack[] putBack = [];
     public SceneObject? Player;
     public Transform? PlayerStartPos, MorthaStartPos, RoderuStartPos;
     public Transform? playerCam, playerHead;
@@ -242,6 +244,8 @@ public sealed class playerCaughtUnderBed : Component, IUnderBedCatch
                 anim.Stop(clip);
                 anim[clip]!.Speed = 1f;
             }
+        foreach (var thing in putBack)
+            if (thing.Owner.Exists()) thing.PutBack();
     }
 
     void Return(ref SceneObject? captor, string name, Transform? start)

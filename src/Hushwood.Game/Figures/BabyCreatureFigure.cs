@@ -142,11 +142,11 @@ public static class BabyCreatureFigure
             }, 20, 14, "BabyBelly"), (p, _) => Shade(p.Y < -0.15f ? 0.85f : 1f));
             Thigh = MeshShapes.Tube(new[] { Vector3.Zero, new Vector3(0f, -UpperLeg * 0.4f, UpperLeg * 0.35f), new Vector3(0f, -UpperLeg * 0.7f, UpperLeg * 0.7f) },
                 new[] { 0.1f, 0.085f, 0.07f }, 10, "BabyThigh");
-            // the shin folds back along the ground to a splayed foot
+            // the shin folds back along the ground to a splayed foot, its sole on the ground under the hip
             Shin = MeshShapes.Combine("BabyShin", new[]
             {
-                (MeshShapes.Tube(new[] { Vector3.Zero, new Vector3(0f, -0.2f, -0.15f), new Vector3(0f, -0.36f, -0.3f) }, new[] { 0.065f, 0.05f, 0.045f }, 9, "BabyShinTube"), Matrix4x4.Identity),
-                (MeshShapes.Blob(s => new Vector3(s.X * 0.07f, s.Y * 0.035f, s.Z * 0.11f), 10, 6, "BabyFoot"), MeshShapes.Place(new Vector3(0f, -0.38f, -0.36f))),
+                (MeshShapes.Tube(new[] { Vector3.Zero, new Vector3(0f, -0.2f, -0.15f), new Vector3(0f, -0.31f, -0.3f) }, new[] { 0.065f, 0.05f, 0.045f }, 9, "BabyShinTube"), Matrix4x4.Identity),
+                (MeshShapes.Blob(s => new Vector3(s.X * 0.07f, s.Y * 0.035f, s.Z * 0.11f), 10, 6, "BabyFoot"), MeshShapes.Place(new Vector3(0f, -0.33f, -0.36f))),
             });
             UpperArmR = Arm(1f);
             UpperArmL = Arm(-1f);

@@ -20,6 +20,17 @@ public sealed class PushedByPlayer : Component
     public Vector3 towards;
     bool _knocked;
 
+    /// <summary>The thing's own collider and the player's, kept apart while it tumbles past him.</summary>
+    (Collider own, Collider player)? _apart;
+
+    /// <summary>Put back where it was knocked from, it meets the player again and his next touch knocks it again.</summary>
+    public void Rearm()
+    {
+        _knocked = false;
+        if (_apart is { } pair && pair.own.Exists() && pair.player.Exists()) Scene.Physics().IgnoreCollision(pair.own, pair.player, ignore: false);
+        _apart = null;
+    }
+
     protected override int ReportLayers => 1 << HouseLayers.Player;
 
     protected override void OnTriggerEnter(Collider other)
@@ -31,7 +42,11 @@ public sealed class PushedByPlayer : Component
         away.Y = 0f;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
         // it tumbles down past his legs rather than lodging against him
-        if (body.GetComponent<Collider>() is { } own) Scene.Physics().IgnoreCollision(own, other);
+        if (body.GetComponent<Collider>() is { } own)
+        {
+            Scene.Physics().IgnoreCollision(own, other);
+            _apart = (own, other);
+        }
         body.WakeUp();
         body.Velocity = away * shove + Vector3.UnitY * lift * shove;
     }

@@ -12,13 +12,19 @@ namespace Hushwood.Game.Weapons;
 /// The crossbow's bolt in flight (tagged "arrow", which the spider's hatch and the crow's cage feel). For its first
 /// 2 s it strikes what it meets: a captor or the baby not yet hit by a bolt is knocked out by its shock and the bolt
 /// sticks in them, then drops as a bolt the player can take again; it works the barred window's target, the torture
-/// cabinet's lever and the attic's boards. One bolt knocks out one target at most. After 2 s it is spent and lies
-/// wherever it falls, striking nothing.
+/// cabinet's lever and the attic's boards. One bolt knocks out one target at most. After 2 s it is spent and falls,
+/// striking nothing; once it lies still where it fell it is left there as the bolt the player can take again.
 /// </summary>
 public sealed class arrowHit : Component
 {
     public const float SpentAfter = 2f;
     public const float ReplacedAfter = 3f;
+    /// <summary>A spent bolt slower than this (metres a second) lies still.</summary>
+    public const float StillSpeed = 0.15f;
+    /// <summary>How long a spent bolt lies still before it is left as the bolt to take.</summary>
+    public const float StillFor = 0.5f;
+    /// <summary>However it lies (rocking on an edge, wedged where it bounces), a spent bolt is left to take this long after it was spent.</summary>
+    public const float LeftAfterSpent = 30f;
 
     public SceneObject? gameController;
     /// <summary>The bolt is spent: it strikes nothing more.</summary>
@@ -41,6 +47,7 @@ public sealed class arrowHit : Component
     public SceneObject? shooter;
 
     Rigidbody? _body;
+    float _spentFor, _stillFor;
 
     protected override void Start()
     {
@@ -71,13 +78,29 @@ public sealed class arrowHit : Component
 
     protected override void FixedUpdate()
     {
-        if (timer || _body == null) return;
+        if (_body == null) return;
+        if (timer)
+        {
+            Settle();
+            return;
+        }
         var from = sweepFrom ?? Transform.Position;
         sweepFrom = null;
         var to = Transform.Position + _body.Velocity * Time.DeltaTime;
         var path = to - from;
         if (!WeaponRay.First(Scene, from, path, path.Length(), Owner, shooter, out var hit)) return;
         Hit(hit, Vector3.Normalize(path));
+    }
+
+    /// <summary>A spent bolt that has come to rest, or has been spent long enough, is left where it is as the bolt to take.</summary>
+    void Settle()
+    {
+        _spentFor += Time.DeltaTime;
+        _stillFor = _body!.Velocity.Length() < StillSpeed ? _stillFor + Time.DeltaTime : 0f;
+        if (_stillFor < StillFor && _spentFor < LeftAfterSpent) return;
+        Enabled = false;
+        LeaveBolt();
+        Scene.Destroy(Owner);
     }
 
     void Hit(RaycastHit hit, Vector3 along)

@@ -176,4 +176,31 @@ public class BabyInTheHouseTests
         h.RunFor(5.5f);
         Assert.Equal(BabyPlaces.RattleName + "(Clone)", rattle.Name);
     }
+
+    [Fact]
+    public void The_night_puts_its_rattle_back_on_its_shelf_as_it_stood()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.MorthaRoderuBoth, 1);
+        var h = new BabyInHouse(3, store);
+        h.PlayMorning();
+        var rattle = h.Find(BabyPlaces.RattleName);
+        var (at, turned) = (rattle.Transform.Position, rattle.Transform.Rotation);
+        // he brushes past it by the outhouse door and knocks it down
+        h.PutPlayer(new Vector3(67.7f, Levels.YardY, 65.4f), 90f);
+        h.Engine.Input.MoveStick = new Vector2(0f, 1f);
+        h.Frames(20);
+        h.Engine.Input.MoveStick = Vector2.Zero;
+        h.RunFor(7.5f);
+        Assert.True(rattle.Transform.Position.Y < at.Y - 1f, "the rattle fell off its shelf");
+        Assert.Equal(BabyPlaces.RattleName + "(Clone)", rattle.Name);
+
+        // the day ends (he falls into the well); by the next morning it stands on the shelf again, as it did
+        h.PutPlayer(Grounds.WellCentre + new Vector3(0f, 1.5f, 0f), 0f);
+        h.Until(() => h.Day.daysCounter == 2f, 40f);
+        h.RunFor(BabyInHouse.MorningOver);
+        Assert.True(Vector3.Distance(at, rattle.Transform.Position) < 0.05f, $"the rattle should stand on its shelf at {at}, not at {rattle.Transform.Position}");
+        Assert.True(Quaternion.Dot(turned, rattle.Transform.Rotation) is > 0.999f or < -0.999f, "it stands as it stood");
+        Assert.Equal(BabyPlaces.RattleName, rattle.Name);
+    }
 }

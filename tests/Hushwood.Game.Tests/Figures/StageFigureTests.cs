@@ -41,7 +41,9 @@ public class StageFigureTests
         { 1, "Dragged/PlayerBody", [] },
         { 1, "monster", [WaterMonsterFigure.ArmL, WaterMonsterFigure.ArmR] },
         { 1, "Roderu", [GameOverFigures.RoderuArmPath("Roderu", GameOverFigures.ArmLeft)["Roderu/".Length..]] },
-        { 2, "babyEndScene", [BabyFigure.Body, BabyFigure.Body + "/" + BabyFigure.ArmL, BabyFigure.Body + "/" + BabyFigure.LegR] },
+        { 2, "babyEndScene", [BabyCreatureFigure.Body, BabyCreatureFigure.Body + "/" + BabyCreatureFigure.ArmPath(BabyCreatureFigure.ArmL),
+            BabyCreatureFigure.Body + "/" + BabyCreatureFigure.LegPath(BabyCreatureFigure.LegR), BabyCreatureFigure.Body + "/" + BabyCreatureFigure.HeadPath,
+            BabyCreatureFigure.Body + "/" + BabyCreatureFigure.JawPath] },
         { 3, "Roderu", [GameOverFigures.RoderuArmPath("Roderu", GameOverFigures.ArmRight)["Roderu/".Length..]] },
     };
 
@@ -82,7 +84,7 @@ public class StageFigureTests
     {
         var f = new CaptorFixture();
         var root = f.Scene.CreateObject(which);
-        if (which == "baby") BabyFigure.Build(f.Scene, root);
+        if (which == "baby") BabyCreatureFigure.Build(f.Scene, root);
         else WaterMonsterFigure.Build(f.Scene, root);
         var renderers = root.GetComponentsInChildren<MeshRenderer>().ToList();
         int triangles = renderers.Sum(r => r.Mesh!.TriangleCount);
@@ -99,10 +101,10 @@ public class StageFigureTests
     public void Two_babies_share_their_meshes_but_not_their_materials()
     {
         var f = new CaptorFixture();
-        var a = BabyFigure.Build(f.Scene, f.Scene.CreateObject("A"), "A");
-        var b = BabyFigure.Build(f.Scene, f.Scene.CreateObject("B"), "B");
-        var skinA = a.GetComponentsInChildren<MeshRenderer>().Single(r => r.Owner.Name == "Torso");
-        var skinB = b.GetComponentsInChildren<MeshRenderer>().Single(r => r.Owner.Name == "Torso");
+        var a = BabyCreatureFigure.Build(f.Scene, f.Scene.CreateObject("A")).Body;
+        var b = BabyCreatureFigure.Build(f.Scene, f.Scene.CreateObject("B")).Body;
+        var skinA = a.GetComponentsInChildren<MeshRenderer>().Single(r => r.Owner.Name == "Belly");
+        var skinB = b.GetComponentsInChildren<MeshRenderer>().Single(r => r.Owner.Name == "Belly");
         Assert.Same(skinA.Mesh, skinB.Mesh);
         Assert.NotSame(skinA.SharedMaterial, skinB.SharedMaterial);
     }

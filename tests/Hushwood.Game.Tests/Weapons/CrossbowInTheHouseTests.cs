@@ -94,6 +94,43 @@ public class CrossbowInTheHouseTests
     }
 
     [Fact]
+    public void A_bolt_that_misses_drops_by_the_wall_where_he_takes_it_back_and_loads_it_again()
+    {
+        var a = new ArmedPlayer();
+        a.House.Ai.Enabled = false;
+        a.House.PlacePlayer(ArmedPlayer.PlayerInCorridor, 270f);
+        a.House.Frames(2);
+        a.Take("tasergun");
+        a.Take(ItemCatalog.TaserArrowTag);
+        var hands = a.House.Find(HouseNames.MainCamera).GetComponent<PickUp>()!;
+
+        // at the corridor's south wall, a few steps off
+        a.Aim(ArmedPlayer.PlayerInCorridor + new Vector3(-1f, 1.6f, -3f));
+        a.Click();
+        var bolt = Bolt(a);
+        Assert.NotNull(bolt);
+        Assert.False(hands.havetaserGunArrow);
+        a.House.Run(1.5f);
+        Assert.Null(a.Scene.Find(WeaponNames.PickableArrow + "(Clone)"));
+
+        // spent and lying still on the boards, it is the bolt he can take
+        a.House.Until(() => a.Scene.Find(WeaponNames.PickableArrow + "(Clone)") != null, 6f);
+        Assert.True(bolt!.GetComponent<arrowHit>()!.timer, "it strikes nothing before it is spent");
+        Assert.Null(Bolt(a));
+        var dropped = a.Scene.Find(WeaponNames.PickableArrow + "(Clone)")!;
+        a.House.Run(1f);
+        var p = dropped.Transform.Position;
+        Assert.InRange(p.Y, GroundY - 0.05f, GroundY + 0.5f);
+        Assert.True(Vector3.Distance(new Vector3(p.X, GroundY, p.Z), ArmedPlayer.PlayerInCorridor) < 4f, $"the bolt should lie by the wall it struck, not at {p}");
+
+        a.Hands.StandBy(dropped);
+        a.Hands.TakeInView(dropped);
+        a.House.Frames(2);
+        Assert.True(hands.havetaserGunArrow, "the missed bolt taken from the floor is loaded in the crossbow again");
+        Assert.True(a.Showing(HudNames.ShootTaserButton));
+    }
+
+    [Fact]
     public void A_bolt_that_drops_into_the_backyard_water_comes_back_to_the_bank()
     {
         var a = new ArmedPlayer();

@@ -8,6 +8,9 @@ namespace Hushwood.Game.Scenes.House;
 /// <summary>The attic under the roof: bare boards, wind, the crow's cage, target boards, the barred window.</summary>
 public static class Attic
 {
+    /// <summary>The middle and the width of the barred window in the north wall, clear of the partition at x 18.</summary>
+    public const float BarredWindowX = 17.37f, BarredWindowWidth = 0.9f;
+
     public static void Build(HouseKit kit, SceneObject house)
     {
         var level = kit.Group("Attic", house);
@@ -15,7 +18,9 @@ public static class Attic
         var hatch = UpperFloor.AtticHatch;
         kit.Floor("AtticFloor", level, X0, Z0, X1, Z1, y, "Floorboards", SurfaceTags.AtticFloor, (hatch.x0, hatch.z0, hatch.x1, hatch.z1));
         kit.WallX("WallSouthAttic", level, Z0, X0 - OuterWall / 2, X1 + OuterWall / 2, y, 3.2f, OuterWall, "Weatherboard");
-        kit.WallX("WallNorthAttic", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, 3.2f, OuterWall, "Weatherboard", Opening.Window(18f, 2f, 1.2f, 2.8f));
+        // the barred window: a narrow one just west of the partition, the grille over all of it
+        kit.WallX("WallNorthAttic", level, Z1, X0 - OuterWall / 2, X1 + OuterWall / 2, y, 3.2f, OuterWall, "Weatherboard",
+            Opening.Window(BarredWindowX, BarredWindowWidth, 1.2f, 2.8f));
         kit.WallZ("WallWestAttic", level, X0, Z0, Z1, y, 6.5f, OuterWall, "Weatherboard");
         kit.WallZ("WallEastAttic", level, X1, Z0, Z1, y, 6.5f, OuterWall, "Weatherboard");
         // the roof: two pitches meeting over the middle of the house

@@ -103,11 +103,14 @@ public sealed class GameOverFigures
     /// <summary>The player's arms and legs where only they are in his view, in one stage's cloth and skin.</summary>
     public PlayerFigure PlayerParts(string stage) => new(_scene, "GameOver" + stage);
 
-    /// <summary>The baby creature, the one figure every baby of the game is built from (<see cref="BabyFigure"/>); its "Body" is what its clips sway.</summary>
+    /// <summary>
+    /// The baby creature, the same figure as the one that lives in the grounds (<see cref="BabyCreatureFigure"/>):
+    /// its clips turn the joints under its <see cref="BabyCreatureFigure.Body"/>.
+    /// </summary>
     public SceneObject Baby(string name, SceneObject parent, Vector3 at, float yaw)
     {
         var root = Root(name, parent, at, yaw);
-        BabyFigure.Build(_scene, root, "GameOverBaby");
+        BabyCreatureFigure.Build(_scene, root);
         return root;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Game.Content;
 using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Figures;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Audio;
 using Hushwood.Platform.Rendering;
@@ -196,9 +197,7 @@ public static class GameOverScenes
             crawl.Add((t, Vector3.Lerp(start, arrive, i / 12f) + new Vector3(0f, i % 2 == 0 ? 0f : 0.12f, 0f)));
         }
         crawl.Add((14f, arrive));
-        var eat = new List<(float, Vector3)> { (0f, Vector3.Zero), (2.4f, Vector3.Zero) };
-        for (int i = 1; i <= 14; i++) eat.Add((2.4f + i * 0.5f, new Vector3(i % 2 == 0 ? 10f : 32f, i % 3 == 0 ? 12f : -8f, 0f)));
-        babyClips.AddClip(new ClipBuilder("walk", 14f).Move("", crawl.ToArray()).Rotate("Body", eat.ToArray()).Build());
+        babyClips.AddClip(BabyStageClip(crawl.ToArray()));
         lost.babyAnimEndScene = baby;
         lost.babyScreamSound = Sound(stage, "babyScreamSound", sounds[CaughtSounds.BabyScream]);
         lost.babyEatSound = Sound(stage, "babyEatSound", sounds[CaughtSounds.BabyEat], loop: true);
@@ -210,6 +209,49 @@ public static class GameOverScenes
         clip.Move(GameOverStageNames.Camera, (0f, eye), (3f, eye + new Vector3(0f, 0.03f, 0f)), (6f, eye), (9f, eye + new Vector3(0f, 0.03f, 0f)), (19.7f, eye));
         Timeline(stage, clip.Build());
         return stage;
+    }
+
+    /// <summary>
+    /// The baby of the corridor: its root carried along <paramref name="crawl"/> while its limbs swing in the crawl
+    /// (the diagonal ones together), then down on its elbows at the meat, its head jerking into it, the jaw working.
+    /// </summary>
+    static AnimationClip BabyStageClip((float, Vector3)[] crawl)
+    {
+        const float arrive = 2.4f, step = 0.4f;
+        string J(string path) => $"{BabyCreatureFigure.Body}/{path}";
+        static Vector3 X(float degrees) => new(degrees, 0f, 0f);
+        var armL = new List<(float, Vector3)>();
+        var armR = new List<(float, Vector3)>();
+        for (int i = 0; i * step <= arrive; i++)
+        {
+            float swing = i % 2 == 0 ? -30f : 25f;
+            armL.Add((i * step, X(swing)));
+            armR.Add((i * step, X(-5f - swing)));
+        }
+        // down on its elbows over the meat
+        armL.Add((arrive + 0.3f, X(-45f)));
+        armR.Add((arrive + 0.3f, X(-45f)));
+        var head = new List<(float, Vector3)> { (0f, new Vector3(-12f, 10f, 10f)), (arrive, new Vector3(-10f, 0f, 0f)) };
+        var jaw = new List<(float, Vector3)> { (0f, X(8f)), (arrive, X(10f)) };
+        for (int i = 1; i <= 14; i++)
+        {
+            float t = arrive + i * 0.5f;
+            head.Add((t, new Vector3(i % 2 == 0 ? 12f : 38f, i % 3 == 0 ? 14f : -10f, i % 2 == 0 ? -6f : 8f)));
+            jaw.Add((t, X(i % 2 == 0 ? 32f : 6f)));
+        }
+        // each leg swings with the arm across from it, then folds under the rump
+        var legL = armR.Take(armR.Count - 1).Append((arrive + 0.3f, X(-20f))).ToArray();
+        var legR = armL.Take(armL.Count - 1).Append((arrive + 0.3f, X(-20f))).ToArray();
+        return new ClipBuilder("walk", 14f)
+            .Move("", crawl)
+            .Rotate(J(BabyCreatureFigure.ArmPath(BabyCreatureFigure.ArmL)), armL.ToArray())
+            .Rotate(J(BabyCreatureFigure.ArmPath(BabyCreatureFigure.ArmR)), armR.ToArray())
+            .Rotate(J(BabyCreatureFigure.LegPath(BabyCreatureFigure.LegL)), legL)
+            .Rotate(J(BabyCreatureFigure.LegPath(BabyCreatureFigure.LegR)), legR)
+            .Rotate(J(BabyCreatureFigure.ChestPath), (0f, Vector3.Zero), (arrive, Vector3.Zero), (arrive + 0.3f, X(18f)))
+            .Rotate(J(BabyCreatureFigure.HeadPath), head.ToArray())
+            .Rotate(J(BabyCreatureFigure.JawPath), jaw.ToArray())
+            .Build();
     }
 
     // ---- 4: the chair in the upper corridor: the blow, the switch, the current, the smoke

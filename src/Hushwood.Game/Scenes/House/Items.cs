@@ -48,7 +48,7 @@ public static class Items
     static readonly Vector3[] MeatSpots =
     {
         new(6.6f, GroundY + 1.35f, 23.45f),
-        new(8.7f, GroundY + 1.35f, 23.45f),
+        new(7.6f, GroundY + 1.35f, 23.45f),   // on the worktop, clear of the microwave (x 8.1 to 9.3)
         new(5.4f, GroundY + 1.15f, 17.6f),
     };
 

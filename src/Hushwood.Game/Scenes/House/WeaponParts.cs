@@ -37,7 +37,7 @@ public static class WeaponParts
         SceneObject WindowTarget, SceneObject WaterMonsterSound);
 
     /// <summary>The barred window's grille, over the window in the attic's north wall.</summary>
-    public static readonly Vector3 WindowAt = new(17.02f, AtticY + 1.2f, Z1 - HouseKit.OuterWall / 2 - 0.08f);
+    public static readonly Vector3 WindowAt = new(Attic.BarredWindowX - Attic.BarredWindowWidth / 2f + 0.02f, AtticY + 1.2f, Z1 - HouseKit.OuterWall / 2 - 0.08f);
 
     public static Parts Build(Scene scene, GameContent content, ItemForms forms)
     {
@@ -187,7 +187,7 @@ public static class WeaponParts
         var kit = new HouseKit(scene, content);
         var window = scene.CreateObject(WeaponNames.BarredWindow, WindowAt);
         var hinge = scene.CreateObject(FixtureKit.HingePath, window);
-        // the half of the window on this side of the attic's partition
+        // across the whole of the narrow window
         for (int i = 0; i < 4; i++)
         {
             var bar = kit.Piece("windowBar" + i, hinge, new Vector3(0.08f + 0.22f * i, 0.8f, 0f), new Vector3(0.05f, 1.6f, 0.05f), "Iron", solid: true);
