@@ -172,7 +172,9 @@ public static class EndScene
         var gone = scene.CreateObject("MorthaGoneTeddy", set);
         gone.SetActive(false);
 
-        Box(scene, content, "Cradle", set, cradle + new Vector3(0, 0.5f, 0), new Vector3(1.4f, 0.7f, 0.9f), "DarkWood");
+        // a cradle on rockers, its bedding heaped to where the teddy sits
+        var cradleBox = new Vector3(1.4f, 1.1f, 0.9f);
+        Box(scene, content, "Cradle", set, cradle + new Vector3(0, 0.55f, 0), cradleBox, "DarkWood").GetComponent<MeshRenderer>()!.Mesh = Hushwood.Game.Scenes.House.YardShapes.Cradle(cradleBox, 0.3f);
         var teddy = scene.Instantiate(TeddyArt.Template(content), cradle + new Vector3(0, 0.95f, 0), Rotations.Euler(0, 200f, 0));
         teddy.Name = "teddy";
         teddy.Tag = SceneObject.Untagged;

@@ -42,8 +42,8 @@ public sealed record BabyPlaces(Transform Start, Transform Bed, Transform Bell, 
         // the yard by the back door: it follows Mortha that far, but it does not hunt from there
         var far = kit.Volume(Names.BabyNames.GoneToFar, root, new Vector3(21f, y - 1f, Z1 + 0.4f), new Vector3(32f, y + 5f, Z1 + 5f));
 
-        // the short fence it sits by, a run of pickets east of the bell post
-        kit.Block("BabyFence", root, new Vector3(68.8f, y, 52.5f), new Vector3(69.1f, y + 1.6f, 58.5f), "Fence", SurfaceTags.Walls);
+        // the short fence it sits by, posts, rails and pickets east of the bell post
+        kit.Shaped("BabyFence", root, new Vector3(68.8f, y, 52.5f), new Vector3(69.1f, y + 1.6f, 58.5f), "Fence", YardShapes.Fence, SurfaceTags.Walls);
         var (rattle, rattleVolume) = BuildRattle(kit, root, y);
         return new BabyPlaces(start.Transform, bed.Transform, bell.Transform, outHouse.Transform, outside.Transform, plate.Transform,
             middle.Transform, zone, new[] { far }, rattle, rattleVolume);

@@ -269,13 +269,17 @@ public static class GameOverScenes
         var own = f.PlayerParts("Chair");
         var chair = scene.CreateObject("Chair", stage);
         chair.Transform.Position = new Vector3(seatX, UpperY, z);
-        f.Box("Seat", chair, new Vector3(0.3f, 1.0f, 0f), new Vector3(1.1f, 0.12f, 1.1f), wood);
-        f.Box("Back", chair, new Vector3(-0.25f, 2.0f, 0f), new Vector3(0.12f, 2.0f, 1.1f), wood);
+        f.Part("Seat", chair, YardShapes.ChairSeat(new Vector3(1.1f, 0.12f, 1.1f)), new Vector3(0.3f, 1.0f, 0f), wood);
+        f.Part("Back", chair, YardShapes.ChairBack(new Vector3(0.12f, 2.0f, 1.1f)), new Vector3(-0.25f, 2.0f, 0f), wood);
+        var leg = FurnitureShapes.TurnedLeg(0.94f, 0.06f);
         foreach (var (lx, lz) in new[] { (-0.2f, -0.5f), (-0.2f, 0.5f), (0.8f, -0.5f), (0.8f, 0.5f) })
-            f.Box("Leg", chair, new Vector3(lx, 0.5f, lz), new Vector3(0.1f, 1f, 0.1f), wood);
+            f.Part("Leg", chair, leg, new Vector3(lx, 0f, lz), wood);
+        // stretchers between the legs, low down
+        foreach (float side in new[] { -1f, 1f })
+            f.Box("Stretcher", chair, new Vector3(0.3f, 0.3f, side * 0.5f), new Vector3(0.9f, 0.05f, 0.05f), wood);
         foreach (float side in new[] { -1f, 1f })
         {
-            f.Box("Armrest", chair, new Vector3(0.4f, 1.55f, side * 0.6f), new Vector3(0.95f, 0.1f, 0.14f), wood);
+            f.Part("Armrest", chair, YardShapes.ChairArm(new Vector3(0.95f, 0.1f, 0.14f), 0.44f), new Vector3(0.4f, 1.55f, side * 0.6f), wood);
             // the player's arms strapped down on the rests, his thighs and shins in front of him
             own.Forearm(side < 0 ? "ForearmL" : "ForearmR", chair, new Vector3(0.05f, 1.68f, side * 0.6f), new Vector3(1f, 1.66f, side * 0.6f), left: side > 0);
             f.Box("WristStrap", chair, new Vector3(0.36f, 1.66f, side * 0.6f), new Vector3(0.1f, 0.2f, 0.22f), strap);
@@ -311,7 +315,7 @@ public static class GameOverScenes
         Vector3[] arcs = [new(seatX + 0.7f, UpperY + 1.8f, z - 0.6f), new(seatX + 0.7f, UpperY + 1.8f, z + 0.6f), new(seatX + 0.75f, UpperY + 1.7f, z - 0.45f),
             new(seatX + 0.75f, UpperY + 1.7f, z + 0.45f), new(seatX + 0.4f, UpperY + 2.3f, z - 0.25f), new(seatX + 0.4f, UpperY + 2.3f, z + 0.25f)];
         for (int i = 0; i < arcs.Length; i++)
-            f.Box("Spark" + i, electric, arcs[i], new Vector3(0.03f, 0.3f, 0.03f), spark, new Vector3(i * 37f, i * 23f, i * 51f));
+            f.Part("Spark" + i, electric, YardShapes.Arc(0.32f, i), arcs[i], spark, euler: new Vector3(i * 37f, i * 23f, i * 51f));
         var flash = scene.CreateObject("Flash", electric);
         flash.Transform.Position = new Vector3(seatX + 0.8f, UpperY + 2.5f, z);
         flash.AddComponent(new Light { Color = new Rgba(0.6f, 0.75f, 1f), Intensity = 2.5f, Range = 7f });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
 using static Hushwood.Game.Scenes.House.HouseKit;
 using static Hushwood.Game.Scenes.House.Levels;
@@ -134,18 +135,17 @@ public static class Grounds
     static void BabyHome(HouseKit kit, SceneObject grounds, float y)
     {
         var home = kit.Group("BabyHome", grounds);
-        // its bed is a nest on the ground that it crawls into: a ring of rags round a stained mattress
+        // its bed is a nest on the ground that it crawls into: a ring of heaped rags round a stained pad, straw about it
         var nest = BabyPlaces.NestAt;
-        kit.Decor("BabyBed", home, nest + new Vector3(-1.2f, 0f, -1.2f), nest + new Vector3(1.2f, 0.12f, 1.2f), "Linen");
-        kit.Decor("BabyBedRimN", home, nest + new Vector3(-1.5f, 0f, 1.2f), nest + new Vector3(1.5f, 0.45f, 1.5f), "Linen");
-        kit.Decor("BabyBedRimW", home, nest + new Vector3(-1.5f, 0f, -1.2f), nest + new Vector3(-1.2f, 0.35f, 1.2f), "Linen");
-        kit.Decor("BabyBedRimE", home, nest + new Vector3(1.2f, 0f, -1.2f), nest + new Vector3(1.5f, 0.35f, 1.2f), "Linen");
+        Reshape(kit.Decor("BabyBed", home, nest + new Vector3(-1.5f, 0f, -1.5f), nest + new Vector3(1.5f, 0.45f, 1.5f), "Linen"), YardShapes.Nest(new Vector3(3f, 0.45f, 3f)));
         kit.Block("BellPost", home, new Vector3(62f, y, 56f), new Vector3(62.4f, y + 3.4f, 56.4f), "DarkWood");
-        kit.Block("Outhouse", home, new Vector3(66f, y, 66f), new Vector3(69f, y + 4.2f, 69f), "Weatherboard");
-        kit.Decor("OuthouseDoor", home, new Vector3(66.8f, y, 65.92f), new Vector3(68.2f, y + 3.2f, 66f), "DarkWood");
-        kit.Block("Cradle", home, new Vector3(50f, y, 52f), new Vector3(52f, y + 1.1f, 53.4f), "DarkWood");
+        kit.Shaped("Outhouse", home, new Vector3(66f, y, 66f), new Vector3(69f, y + 4.2f, 69f), "Weatherboard", YardShapes.Outhouse);
+        Reshape(kit.Decor("OuthouseDoor", home, new Vector3(66.8f, y, 65.92f), new Vector3(68.2f, y + 3.2f, 66f), "DarkWood"), YardShapes.OuthouseDoor(new Vector3(1.4f, 3.2f, 0.08f)));
+        kit.Shaped("Cradle", home, new Vector3(50f, y, 52f), new Vector3(52f, y + 1.1f, 53.4f), "DarkWood", YardShapes.Cradle);
         kit.Lamp("LampBackyard", home, new Vector3(58f, y + 4f, 58f), 18f, 0.9f);
     }
+
+    static void Reshape(SceneObject drawn, Mesh mesh) => drawn.GetComponent<MeshRenderer>()!.Mesh = mesh;
 
     static void Helicopter(HouseKit kit, SceneObject grounds, float y)
     {

@@ -180,13 +180,30 @@ public static class StoreShapes
         return MeshShapes.Combine("Crates", parts);
     }
 
-    /// <summary>One crate of <paramref name="size"/>: the box of boards with a batten along every edge, standing 1 cm proud.</summary>
-    static Mesh Crate(Vector3 size)
+    /// <summary>
+    /// One crate of <paramref name="size"/>: slats laid across each side with dark gaps between them over a shadowed
+    /// core, a batten along every upright edge and a plate of boards over the top and the foot.
+    /// </summary>
+    public static Mesh Crate(Vector3 size)
     {
         var h = size / 2;
-        const float b = 0.07f;
-        var inner = h - new Vector3(0.01f);
-        var parts = new List<(Mesh, Matrix4x4)> { BoxAt(-inner, inner) };
+        const float b = 0.07f, gap = 0.025f;
+        var core = h - new Vector3(0.03f);
+        var parts = new List<(Mesh, Matrix4x4)> { Tinted(Box(core * 2), new Rgba(0.3f, 0.28f, 0.26f), Matrix4x4.Identity) };
+        // the slats between the battens, each a shade of its own
+        float span = size.Y - 2 * b;
+        int slats = Math.Max(2, (int)MathF.Round(span / 0.24f));
+        float pitch = span / slats;
+        for (int i = 0; i < slats; i++)
+        {
+            float y0 = -h.Y + b + i * pitch + gap / 2, y1 = y0 + pitch - gap;
+            float v = 0.85f + 0.15f * (((i * 5 + 3) % 7) / 6f);
+            var tint = new Rgba(v, v * 0.97f, v * 0.94f);
+            foreach (float sz in new[] { -1f, 1f })
+                parts.Add(Tinted(Box(new Vector3(size.X - 2 * b, y1 - y0, 0.02f)), tint, Matrix4x4.CreateTranslation(0f, (y0 + y1) / 2, sz * (h.Z - 0.02f))));
+            foreach (float sx in new[] { -1f, 1f })
+                parts.Add(Tinted(Box(new Vector3(0.02f, y1 - y0, size.Z - 2 * b)), tint, Matrix4x4.CreateTranslation(sx * (h.X - 0.02f), (y0 + y1) / 2, 0f)));
+        }
         var dark = new Rgba(0.7f, 0.66f, 0.6f);
         // four battens up the corners, and rails round the top and the foot on each face
         foreach (float sx in new[] { -1f, 1f })

@@ -311,7 +311,7 @@ public static class Targets
             // a crate against the cellar's south wall, shut by a wooden bar in two iron brackets
             float y = CellarY;
             var crate = new Vector3(21.5f, y, 0.9f);
-            kit.Block("WoodlockCrate", g, crate - new Vector3(1f, 0, 0.6f), crate + new Vector3(1f, 1.2f, 0.6f), "DarkWood");
+            kit.Shaped("WoodlockCrate", g, crate - new Vector3(1f, 0, 0.6f), crate + new Vector3(1f, 1.2f, 0.6f), "DarkWood", StoreShapes.Crate);
             var bar = Target("woodlock", g, TargetTags.WoodLock, crate + new Vector3(-0.9f, 0.8f, 0.66f), new Vector3(0.9f, 0, 0), new Vector3(1.9f, 0.16f, 0.1f), "DarkWood", null,
                 Turn("openWoodlock", 0.6f, "", new Vector3(0, 0, 75f)));
             Part("Bracket", Holder("WoodlockBrackets", g, Vector3.Zero), crate + new Vector3(0.6f, 0.8f, 0.64f), new Vector3(0.1f, 0.25f, 0.06f), "Metal");
@@ -459,10 +459,13 @@ public static class Targets
 
             // the safe on the floor by the west wall
             var safeAt = new Vector3(16.15f, y, 15.2f);
-            kit.Block("SafeBody", g, safeAt, safeAt + new Vector3(1.2f, 1.3f, 1.2f), "Metal");
+            kit.Shaped("SafeBody", g, safeAt, safeAt + new Vector3(1.2f, 1.3f, 1.2f), "Metal", YardShapes.Safe);
             var safeDoor = Target("safeDoor", g, TargetTags.SafeDoor, safeAt + new Vector3(1.23f, 0.05f, 0.05f), new Vector3(0, 0.6f, 0.55f), new Vector3(0.06f, 1.2f, 1.1f), "Rust", null,
                 Turn("SafeDoorOpen", 1.4f, "", new Vector3(0, -95f, 0)));
-            Part("SafeDial", safeDoor, new Vector3(0.05f, 0.75f, 0.55f), new Vector3(0.05f, 0.22f, 0.22f), "Metal");
+            var dial = Part("SafeDial", safeDoor, new Vector3(0.05f, 0.75f, 0.55f), new Vector3(0.05f, 0.22f, 0.22f), "Metal");
+            dial.GetComponent<MeshRenderer>()!.Mesh = YardShapes.SafeDial(new Vector3(0.05f, 0.22f, 0.22f));
+            var handle = Part("SafeHandle", safeDoor, new Vector3(0.07f, 0.45f, 0.78f), new Vector3(0.1f, 0.24f, 0.24f), "Metal");
+            handle.GetComponent<MeshRenderer>()!.Mesh = YardShapes.SafeHandle(new Vector3(0.1f, 0.24f, 0.24f));
         }
 
         public void Attic(SceneObject g)

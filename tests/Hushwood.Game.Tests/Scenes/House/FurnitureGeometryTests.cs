@@ -15,6 +15,8 @@ public class FurnitureGeometryTests
     {
         "BaseUnits", "SinkUnit", "LowCabinet", "WardrobeRow", "Television", "TelevisionScreen", "Bath", "ShelfRack", "ShelfClutter", "Boiler", "CrateStack", "Workbench",
         "Monitor", "WashBasin", "PedestalStand", "Vase", "Bottle", "Candlestick", "Pot", "Bucket",
+        "Outhouse", "OuthouseDoor", "Nest", "Fence", "FenceAlongX", "Cradle", "CradleHeaped", "Safe", "SafeDial", "SafeHandle", "Crate",
+        "ChairSeat", "ChairBack", "ChairArm", "Arc",
     };
 
     static readonly Vector3 Tv = new(1.3f, 1.4f, 0.75f);
@@ -43,6 +45,22 @@ public class FurnitureGeometryTests
         "Candlestick" => (LooseThingShapes.Candlestick(new Vector3(0.16f, 0.9f, 0.16f)), new Vector3(0.16f, 0.9f, 0.16f)),
         "Pot" => (LooseThingShapes.Pot(new Vector3(0.35f, 0.4f, 0.35f)), new Vector3(0.35f, 0.4f, 0.35f)),
         "Bucket" => (LooseThingShapes.Bucket(new Vector3(0.4f, 0.5f, 0.4f)), new Vector3(0.4f, 0.5f, 0.4f)),
+        "Outhouse" => (YardShapes.Outhouse(new Vector3(3f, 4.2f, 3f)), new Vector3(3f, 4.2f, 3f)),
+        "OuthouseDoor" => (YardShapes.OuthouseDoor(new Vector3(1.4f, 3.2f, 0.08f)), new Vector3(1.4f, 3.2f, 0.08f)),
+        "Nest" => (YardShapes.Nest(new Vector3(3f, 0.45f, 3f)), new Vector3(3f, 0.45f, 3f)),
+        "Fence" => (YardShapes.Fence(new Vector3(0.3f, 1.6f, 6f)), new Vector3(0.3f, 1.6f, 6f)),
+        "FenceAlongX" => (YardShapes.Fence(new Vector3(4.5f, 1.2f, 0.25f)), new Vector3(4.5f, 1.2f, 0.25f)),
+        "Cradle" => (YardShapes.Cradle(new Vector3(2f, 1.1f, 1.4f)), new Vector3(2f, 1.1f, 1.4f)),
+        "CradleHeaped" => (YardShapes.Cradle(new Vector3(1.4f, 1.1f, 0.9f), 0.3f), new Vector3(1.4f, 1.1f, 0.9f)),
+        "Safe" => (YardShapes.Safe(new Vector3(1.2f, 1.3f, 1.2f)), new Vector3(1.2f, 1.3f, 1.2f)),
+        "SafeDial" => (YardShapes.SafeDial(new Vector3(0.05f, 0.22f, 0.22f)), new Vector3(0.05f, 0.22f, 0.22f)),
+        "SafeHandle" => (YardShapes.SafeHandle(new Vector3(0.1f, 0.24f, 0.24f)), new Vector3(0.1f, 0.24f, 0.24f)),
+        "Crate" => (StoreShapes.Crate(new Vector3(2f, 1.2f, 1.2f)), new Vector3(2f, 1.2f, 1.2f)),
+        "ChairSeat" => (YardShapes.ChairSeat(new Vector3(1.1f, 0.12f, 1.1f)), new Vector3(1.1f, 0.12f, 1.1f)),
+        "ChairBack" => (YardShapes.ChairBack(new Vector3(0.12f, 2f, 1.1f)), new Vector3(0.12f, 2f, 1.1f)),
+        // its post reaches down to the seat under the rest's box: the box from the seat to the rest's top
+        "ChairArm" => (MeshShapes.Transformed(YardShapes.ChairArm(new Vector3(0.95f, 0.1f, 0.14f), 0.44f), Matrix4x4.CreateTranslation(0f, 0.22f, 0f)), new Vector3(0.95f, 0.54f, 0.14f)),
+        "Arc" => (YardShapes.Arc(0.32f, 3), new Vector3(0.12f, 0.32f, 0.12f)),
         _ => throw new ArgumentException(name),
     };
 
