@@ -61,6 +61,7 @@ public static class CrittersWiring
         var (well, backyard) = Waters(content, places.Water, rig, hud, mortha, roderu, catches, underBed, puzzles);
         var ghost = Ghost(places.Girl, rig, puzzleParts.Cradle);
         places.Manikin.Volume.AddComponent(new Scares.manikinMove { figure = places.Manikin.Figure, player = rig.Player, soundHolder = rig.SoundEffects.Owner, gameController = items.Controller });
+        Scares(places.Scares);
         return new Parts(spider, hatch, small, crow, rats, well, backyard, ghost);
     }
 
@@ -210,10 +211,23 @@ public static class CrittersWiring
         return (well, backyard);
     }
 
+    static void Scares(ScareSpots s)
+    {
+        s.FaceVolume.AddComponent(new Scares.MomHead { momFaceScare = s.Face });
+        s.FlyVolume.AddComponent(new Scares.ScareVolume { scare = s.FlyHolder });
+        s.FlyHolder.AddComponent(new Scares.startMomHead { head = s.FlyHead });
+        s.FlyHead.AddComponent(new Scares.selfDestructMomFly { head = s.FlyHead });
+        s.PortraitHead.Owner.AddComponent(new Scares.movHead { head = s.PortraitHead, headR = s.HeadRight, headL = s.HeadLeft });
+        // the girl at the foot of the cellar stairs shows once, then thins away
+        s.CellarGirlVolume.AddComponent(new Scares.ScareVolume { scare = s.CellarGirl });
+        s.CellarGirl.AddComponent(new pallidoraAppear { NosTexture = s.CellarGirlDrawn, fadeSpeed = GhostFadeSpeed });
+    }
+
     static PallidoraLookAtPlayer Ghost(Scenes.House.Ghost g, PlayerRig rig, teddyInVagga cradle)
     {
         // she waits, unseen, until the teddy is laid in the cradle
         cradle.pallidora = g.Girl;
+        g.Away.AddComponent(new deactivatePallidora { pallidora = g.Girl });
         // all of her is one drawn part: she turns to him whole, upright, and fades whole
         return g.Girl.AddComponent(new PallidoraLookAtPlayer
         {

@@ -3,7 +3,10 @@ using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Game.Creatures.Ghost;
 
-/// <summary>A place the ghost will not follow him to: the player walking in sends her away, once.</summary>
+/// <summary>
+/// A place the ghost will not follow him to: the player walking in while she shows sends her away, once. Walked
+/// through before she has come, it keeps watch for her.
+/// </summary>
 public sealed class deactivatePallidora : Component
 {
     public SceneObject pallidora = null!;
@@ -14,7 +17,7 @@ public sealed class deactivatePallidora : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != PlayerNames.Tag) return;
+        if (other.Owner.Tag != PlayerNames.Tag || !pallidora.ActiveInHierarchy) return;
         pallidora.SetActive(false);
         Scene.Destroy(Owner);
     }

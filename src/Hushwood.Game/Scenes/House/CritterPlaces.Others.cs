@@ -45,6 +45,8 @@ public sealed class Ghost
 {
     public SceneObject Girl = null!;
     public MeshRenderer Drawn = null!;
+    /// <summary>Where he walks to leave her behind (it keeps watch until she has shown).</summary>
+    public SceneObject Away = null!;
 }
 
 public sealed partial class CritterPlaces
@@ -321,6 +323,7 @@ public sealed partial class CritterPlaces
         hover.Clip = CreatureClips.GhostFloatClip(PallidoraFigure.DrawnName);
         hover.PlayAutomatically = true;
         Sound(g.Girl, "pallidoraWhisper", kit.Content.Sounds[CreatureSounds.GhostWhisper], loop: true, volume: 0.6f, range: 18f, active: true);
+        g.Away = kit.Volume("deactivatePallidora", root, GhostAwayVolume.a, GhostAwayVolume.b);
         g.Girl.SetActive(false);
         return g;
     }

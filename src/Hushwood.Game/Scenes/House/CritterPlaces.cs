@@ -26,6 +26,7 @@ public sealed partial class CritterPlaces
     public Waters Water { get; private init; } = null!;
     public Ghost Girl { get; private init; } = null!;
     public Mannequin Manikin { get; private init; } = null!;
+    public ScareSpots Scares { get; private init; } = null!;
 
     public static CritterPlaces Build(Scene scene, GameContent content)
     {
@@ -40,6 +41,7 @@ public sealed partial class CritterPlaces
             Water = BuildWaters(kit, root),
             Girl = BuildGhost(kit, root),
             Manikin = BuildMannequin(kit, root),
+            Scares = BuildScares(kit, root),
         };
     }
 
