@@ -13,24 +13,13 @@ public sealed class stopMusicMenu : Component
     protected override void Start()
     {
         this.Require(m_Toggle);
-        int v = Engine.Settings.GetInt(SettingsKeys.MusikOnOff);
-        if (v == 0) m_Toggle.SetIsOnWithoutNotify(true);
-        else if (v == 1) m_Toggle.SetIsOnWithoutNotify(false);
-        m_Toggle.ValueChanged += _ => ToggleValueChanged();
+        MusicSwitch.Bind(m_Toggle, Engine.Settings, ToggleValueChanged);
     }
 
     public void ToggleValueChanged()
     {
         var s = Engine.Settings;
-        if (m_Toggle.IsOn)
-        {
-            s.SetInt(SettingsKeys.MusikOnOff, 0);
-            MusicSwitch.Start(MusicSwitch.OfLook(s, musicHolder, musicHolderNightmare));
-        }
-        else
-        {
-            s.SetInt(SettingsKeys.MusikOnOff, 1);
-            MusicSwitch.OfLook(s, musicHolder, musicHolderNightmare)?.SetActive(false);
-        }
+        MusicSwitch.Store(s, m_Toggle.IsOn, musicHolder, musicHolderNightmare);
+        if (!m_Toggle.IsOn) MusicSwitch.OfLook(s, musicHolder, musicHolderNightmare)?.SetActive(false);
     }
 }

@@ -15,26 +15,15 @@ public sealed class musicOnOffInGame : Component
     protected override void Start()
     {
         this.Require(m_Toggle);
-        int v = Engine.Settings.GetInt(SettingsKeys.MusikOnOff);
-        if (v == 0) m_Toggle.SetIsOnWithoutNotify(true);
-        else if (v == 1) m_Toggle.SetIsOnWithoutNotify(false);
-        m_Toggle.ValueChanged += _ => ToggleValueChanged();
+        MusicSwitch.Bind(m_Toggle, Engine.Settings, ToggleValueChanged);
     }
 
     public void ToggleValueChanged()
     {
-        var s = Engine.Settings;
-        if (m_Toggle.IsOn)
-        {
-            s.SetInt(SettingsKeys.MusikOnOff, 0);
-            MusicSwitch.Start(MusicSwitch.OfLook(s, musicHolder, NightmareMusicHolder));
-        }
-        else
-        {
-            s.SetInt(SettingsKeys.MusikOnOff, 1);
-            musicHolder?.SetActive(false);
-            NightmareMusicHolder?.SetActive(false);
-        }
+        MusicSwitch.Store(Engine.Settings, m_Toggle.IsOn, musicHolder, NightmareMusicHolder);
+        if (m_Toggle.IsOn) return;
+        musicHolder?.SetActive(false);
+        NightmareMusicHolder?.SetActive(false);
     }
 }
 

@@ -16,10 +16,10 @@ namespace Hushwood.Game.Captors.KnockOut;
 public static class LimpBody
 {
     /// <summary>One part of the limp body: the joint it is cut at, the part it hangs from, its weight and its limits.</summary>
-    public sealed record PartSpec(string Joint, string? HangsFrom, float Mass, Vector3 Axis, float Swing, float Twist);
+    public sealed record PartJoint(string Joint, string? HangsFrom, float Mass, Vector3 Axis, float Swing, float Twist);
 
     /// <summary>The cut, from the pelvis outwards: the order the parts are made in.</summary>
-    public static readonly IReadOnlyList<PartSpec> Parts = new PartSpec[]
+    public static readonly IReadOnlyList<PartJoint> Parts = new PartJoint[]
     {
         new(Pelvis, null, 16f, Vector3.UnitY, 0f, 0f),
         new(Torso, Pelvis, 20f, Vector3.UnitY, 35f, 25f),
@@ -53,24 +53,24 @@ public static class LimpBody
         var figure = FigureBuilder.Build(scene, root, look);
         var parts = new Dictionary<string, SceneObject>();
         // each part leaves the figure's tree for the root, where it stands, so the physics moves it on its own
-        foreach (var spec in Parts)
-            parts[spec.Joint] = figure.Bone.FindChild(spec.Joint) ?? throw new InvalidOperationException($"the figure of {look.Name} has no joint \"{spec.Joint}\"");
+        foreach (var piece in Parts)
+            parts[piece.Joint] = figure.Bone.FindChild(piece.Joint) ?? throw new InvalidOperationException($"the figure of {look.Name} has no joint \"{piece.Joint}\"");
         foreach (var part in parts.Values) part.SetParent(root, worldPositionStays: true);
-        foreach (var spec in Parts)
+        foreach (var piece in Parts)
         {
-            var part = parts[spec.Joint];
+            var part = parts[piece.Joint];
             // solid to the house, but a hand reaches past one part for what hangs on another (the key on his belt)
             part.Layer = HouseLayers.SeeThrough;
-            Shape(part, spec.Joint, look);
-            part.AddComponent(new Rigidbody { Mass = spec.Mass, LinearDamping = LinearDamping, AngularDamping = AngularDamping });
-            if (spec.HangsFrom is { } parent)
+            Shape(part, piece.Joint, look);
+            part.AddComponent(new Rigidbody { Mass = piece.Mass, LinearDamping = LinearDamping, AngularDamping = AngularDamping });
+            if (piece.HangsFrom is { } parent)
                 part.AddComponent(new BodyJoint
                 {
                     ConnectedBody = parts[parent].GetComponent<Rigidbody>(),
                     Anchor = Vector3.Zero,
-                    Axis = spec.Axis,
-                    SwingLimit = spec.Swing,
-                    TwistLimit = spec.Twist,
+                    Axis = piece.Axis,
+                    SwingLimit = piece.Swing,
+                    TwistLimit = piece.Twist,
                 });
         }
         root.AddComponent<LimpBodyParts>();
