@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Game.Caught;
 using Hushwood.Game.Interaction;
 using Hushwood.Game.Player;
 using Hushwood.Game.Scenes;
@@ -186,6 +187,33 @@ public class DesktopHudTests : IClassFixture<PracticeMorning>
         _m.Run(0.3f);
         Assert.Equal(Item.Handle, Inventory.Held);
         Assert.Equal(new[] { "Pad LeftShoulder  Drop", "Pad East  Crouch" }, Prompt.Split('\n'));
+    }
+
+    [Fact]
+    public void A_thing_with_no_name_under_the_crosshair_is_offered_by_its_own_name_even_with_the_hands_full()
+    {
+        var driver = new PlayerDriver(_m.Engine);
+        // meat in hand (the other tests here leave the meat alone, so it may end up by the bed)
+        driver.StandBy(_m.Scene.FindWithTag("meat")!);
+        _hands.Tap(Key.E);
+        _m.Run(0.3f);
+        Assert.Equal(Item.Meat, Inventory.Held);
+
+        driver.StandBy(_m.Scene.FindWithTag("teddy")!);
+        _hands.Tap(Key.W);
+        _m.Run(0.1f);
+        Assert.Contains("E  Take teddy", Prompt.Split('\n'));
+        Assert.DoesNotContain("E  Use raw meat", Prompt.Split('\n'));
+
+        // and the key does what the prompt says: the teddy comes into the hand in the meat's place
+        _hands.Tap(Key.E);
+        _m.Run(0.3f);
+        Assert.Equal(Item.Teddy, Inventory.Held);
+
+        // the teddy lies low on the bed: the driver may have crouched to reach it; the next test starts standing
+        var crouch = _m.Find(HudNames.CrouchButton).GetComponent<ICrouchState>()!;
+        if (crouch.PlayerHukarSig) { _hands.Tap(Key.C); _m.Run(0.5f); }
+        Assert.False(crouch.PlayerHukarSig, Prompt);
     }
 
     [Theory]
