@@ -3,6 +3,7 @@ using Hushwood.Game.Caught;
 using Hushwood.Game.Interaction;
 using Hushwood.Game.Player;
 using Hushwood.Game.Scenes;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Game.Settings;
 using Hushwood.Game.Tests.DayCycle;
 using Hushwood.Game.Tests.Player;
@@ -214,6 +215,27 @@ public class DesktopHudTests : IClassFixture<PracticeMorning>
         var crouch = _m.Find(HudNames.CrouchButton).GetComponent<ICrouchState>()!;
         if (crouch.PlayerHukarSig) { _hands.Tap(Key.C); _m.Run(0.5f); }
         Assert.False(crouch.PlayerHukarSig, Prompt);
+    }
+
+    [Fact]
+    public void By_the_car_its_seat_button_leaves_the_screen_for_a_prompt_and_its_key_gets_him_in_and_out()
+    {
+        PlayerPose.Teleport(_m.Scene, GarageCar.Parked + new Vector3(2f, 0, 0.3f), 0f);
+        _hands.Tap(Key.W);
+        _m.Run(0.3f);
+        Assert.Contains("H  Get in", Prompt.Split('\n'));
+        Assert.False(Drawn(EscapeNames.CarInOutButton));
+
+        _hands.Tap(Key.H);
+        _m.Run(1.5f);
+        var lines = Prompt.Split('\n');
+        Assert.Contains("H  Get out", lines);
+        Assert.Contains("E  Start", lines);
+        Assert.False(Drawn(EscapeNames.CarStartButton));
+
+        _hands.Tap(Key.H);
+        _m.Run(1.5f);
+        Assert.Contains("H  Get in", Prompt.Split('\n'));
     }
 
     [Theory]
