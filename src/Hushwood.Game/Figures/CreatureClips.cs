@@ -170,8 +170,8 @@ public static class CreatureClips
         ];
     }
 
-    /// <summary>The cage door swinging open on its hinge, about the door's <paramref name="hinge"/> child.</summary>
-    public static AnimationClip CageDoor(string hinge) => new ClipBuilder(CageDoorOpen, 0.6f).Rotate(hinge, (0f, Vector3.Zero), (0.6f, new Vector3(0f, -110f, 0f))).Build();
+    /// <summary>The cage door swinging open on its hinge, about the door's <paramref name="hinge"/> child: outwards, clear of the cage.</summary>
+    public static AnimationClip CageDoor(string hinge) => new ClipBuilder(CageDoorOpen, 0.6f).Rotate(hinge, (0f, Vector3.Zero), (0.6f, new Vector3(0f, 110f, 0f))).Build();
 
     // ---- the rats
 
