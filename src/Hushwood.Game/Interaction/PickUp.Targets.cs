@@ -225,8 +225,7 @@ public sealed partial class PickUp
                 return;
             case TargetTags.BirdSeedPlate: Offer(inventory, Item.BirdSeed, somethingMissingHereText, () =>
             {
-                // a handful is strewn: the bag stays in the hand
-                Untag(target);
+                // a handful is strewn: the bag stays in the hand (the crow takes the plate's tag while it is out)
                 Other<ICrowFeeder>(ref crow)?.SeedStrewn();
                 PlayOnce(placeMeatSound);
             }); return;
