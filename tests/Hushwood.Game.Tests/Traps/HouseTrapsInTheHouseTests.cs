@@ -199,24 +199,27 @@ public class HouseTrapsInTheHouseTests
         var c = Grounds.WellCentre;
         var rim = new Vector3(c.X, YardY, c.Z - Grounds.WellRadius - Grounds.WellWall - 0.5f);
 
-        // down the shaft the key lies far below the hand's reach of someone leaning over the rim
+        // down the shaft, the key is nothing the hand finds from the rim
+        var crankObject = h.Find("brunnsVev");
+        var hold = button.GetComponent<Button>()!;
+        hold.Press();
+        h.Run(3f);
+        hold.Release();
         h.PlacePlayer(rim, 0f);
         h.Frames(2);
         PlayerPose.LookAt(h.Scene, PlayerDriver.Middle(find));
         h.Frames(3);
-        Assert.False(hand.ActiveInHierarchy, "the key at the bottom of the well is out of reach");
+        Assert.False(hand.ActiveInHierarchy, "the key in the half-wound bucket is not yet to be had");
 
         // back at the crank, wound right up
-        var crankObject = h.Find("brunnsVev");
         h.PlacePlayer(new Vector3(c.X + 3.2f, YardY, c.Z - 0.6f), -90f);
         h.Frames(2);
         PlayerPose.LookAt(h.Scene, crankObject.Transform.TransformPoint(crankObject.GetComponent<BoxCollider>()!.Center));
         h.Frames(2);
-        var hold = button.GetComponent<Button>()!;
         hold.Press();
         h.Run(10f);
         hold.Release();
-        Assert.True(find.Transform.Position.Y > YardY, "the key came up in the bucket");
+        Assert.True(find.ActiveInHierarchy && find.Transform.Position.Y > YardY, "the key came up in the bucket");
 
         // from the rim the hand reaches into the bucket and takes it
         var inventory = h.Find(HouseNames.GameController).GetComponent<Hushwood.Game.Interaction.InventoryController>()!;

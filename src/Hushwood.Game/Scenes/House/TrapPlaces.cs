@@ -229,10 +229,11 @@ public sealed record TrapPlaces(IReadOnlyList<FreezeTrapPlace> FreezeTraps, Skul
         var bucketLook = bucket.AddComponent<MeshRenderer>();
         bucketLook.Mesh = WellShapes.Bucket(1.1f);
         bucketLook.SharedMaterial = kit.Content.Material("Rust");
-        // in the bucket a spare key to the weapon locker: it rides up with the bucket, and only a bucket wound up
-        // brings it within the hand's reach of someone standing at the well's rim
+        // in the bucket a spare key to the weapon locker: it rides up with the bucket, out of sight and reach in the
+        // dark shaft, and lies in it to be taken once the rope has reached its stop
         var find = Items.Lying(kit.Scene, kit.Content.Items, Interaction.ItemCatalog.Of(Interaction.Item.WeaponKey).Tag, BucketFindName, bucket,
             bucket.Transform.Position + new Vector3(0f, 0.08f, 0.17f), 30f);
+        find.SetActive(false);
         var ropeLook = kit.Scene.CreateObject("ropeLook", g);
         var strand = ropeLook.AddComponent<MeshRenderer>();
         strand.Mesh = MeshBuilder.Cylinder(0.02f, 1f, 6);
