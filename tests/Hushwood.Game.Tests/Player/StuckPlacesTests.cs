@@ -6,6 +6,7 @@ using Hushwood.Game.Tests.Scenes.House;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
+using Hushwood.Runner;
 using Xunit.Abstractions;
 
 namespace Hushwood.Game.Tests.Player;
@@ -29,6 +30,29 @@ public class StuckPlacesTests
     sealed class House : HouseRun
     {
         public House() : base(null, 1) { }
+    }
+
+    public static TheoryData<string, Vector3[]> WaysOut => new()
+    {
+        // into the channel's water south of the dock, up its steps and across onto the walkway
+        { "the sewer channel, south", new[] { new Vector3(4.15f, Levels.SewerY - 1.5f, 23.2f), new Vector3(4.15f, 0f, 26.0f), new Vector3(2.2f, 0f, 26.0f) } },
+        { "the sewer channel, north", new[] { new Vector3(4.15f, Levels.SewerY - 1.5f, 43.2f), new Vector3(4.15f, 0f, 46.0f), new Vector3(2.2f, 0f, 46.0f) } },
+        // down into the moored boat, and out again straight over its side onto the dock
+        { "the boat's deck", new[] { new Vector3(6.4f, Levels.SewerY - 0.45f, 33.0f), new Vector3(2.2f, 0f, 33.0f) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void He_walks_out_of_the_sewers_water_and_its_boat_onto_the_walkway_with_the_stick(string where, Vector3[] way)
+    {
+        var h = new House();
+        h.RunTo(23);
+        PlayerPose.Teleport(h.Scene, way[0], 0f);
+        h.Frames(3);
+        var driver = new PlayerDriver(h.Engine);
+        foreach (var goal in way.Skip(1)) driver.WalkStraightTo(goal, 0.2f, 4f);
+        h.Run(0.5f);
+        Assert.True(MathF.Abs(driver.Feet.Y - Levels.SewerY) < 0.1f && driver.Feet.X < 3.5f, $"out of {where} onto the walkway: he stands at {driver.Feet}");
     }
 
     [Fact]
