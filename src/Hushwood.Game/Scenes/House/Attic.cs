@@ -34,5 +34,8 @@ public static class Attic
         var lamps = kit.Group("LampsAttic", level);
         kit.Lamp("LampAtticEast", lamps, new Vector3(27f, y + 2.6f, 12f), 15f, 1.3f);
         kit.OldLamp("LampAtticWest", lamps, new Vector3(9f, y + 2.6f, 12f), 15f, 1.25f);
+        // dim bulbs at the gable ends, so the far walls show where the attic ends
+        kit.Lamp("LampAtticWestEnd", lamps, new Vector3(2.5f, y + 2.4f, 12f), 10f, 0.6f);
+        kit.Lamp("LampAtticEastEnd", lamps, new Vector3(34f, y + 2.4f, 6f), 10f, 0.6f);
     }
 }

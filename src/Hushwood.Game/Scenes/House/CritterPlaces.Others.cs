@@ -163,6 +163,11 @@ public sealed partial class CritterPlaces
         // shut, its bars keep a hand out of the cage; open, it has swung out of the doorway
         hinge.AddComponent(new BoxCollider { Center = new Vector3(CageDoorWidth / 2, CageDoorHeight / 2, 0f), Size = new Vector3(CageDoorWidth + 0.05f, CageDoorHeight, 0.06f) });
         c.Door.AddComponent<Anim>().AddClip(CreatureClips.CageDoor("Hinge"));
+        // open, the doorway lets a hand in to the straw but not the player himself, however low he crouches:
+        // it holds a body back the way bars do, and the hand and the bolts go through
+        var doorwayBar = kit.Scene.CreateObject("CrowCageDoorway", new Vector3(x0 + CageDoorFrom + CageDoorWidth / 2, y + CageDoorFrom + CageDoorHeight / 2, z0 + 0.03f), group);
+        doorwayBar.Layer = HouseLayers.SeeThrough;
+        doorwayBar.AddComponent(new BoxCollider { Size = new Vector3(CageDoorWidth, CageDoorHeight, 0.06f) });
 
         // the plate for its seed
         c.SeedPlate = kit.Scene.CreateObject("seedPlate", SeedPlateAt, group);
