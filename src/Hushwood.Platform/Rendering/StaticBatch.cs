@@ -24,13 +24,14 @@ public sealed class StaticBatch
     readonly Member[] _members;
     readonly LightSnapshot _baked;
 
-    StaticBatch(Material material, Mesh mesh, Member[] members, BoundingBox[] memberBounds, LightSnapshot baked)
+    StaticBatch(Material material, Mesh mesh, Member[] members, BoundingBox[] memberBounds, IndexRange[] memberIndices, LightSnapshot baked)
     {
         _baked = baked;
         Material = material;
         Mesh = mesh;
         _members = members;
         MemberBounds = memberBounds;
+        MemberIndices = memberIndices;
     }
 
     public Material Material { get; }
@@ -43,6 +44,12 @@ public sealed class StaticBatch
     /// for deciding which lamps reach it (an L of walls has an empty corner that a lamp may reach).
     /// </summary>
     public IReadOnlyList<BoundingBox> MemberBounds { get; }
+
+    /// <summary>
+    /// Which of the merged mesh's indices each member's triangles take, in the order of <see cref="Renderers"/>: the
+    /// members follow one another, so a view can draw only those it sees as a few runs of the one mesh.
+    /// </summary>
+    public IReadOnlyList<IndexRange> MemberIndices { get; }
 
     /// <summary>True while every member is still on, still has the material and mesh it was merged with, and has not moved.</summary>
     public bool IsIntact
@@ -218,6 +225,7 @@ public sealed class StaticBatch
         readonly LightBaker.Geometry _all = new();
         readonly List<Member> _members = new();
         readonly List<BoundingBox> _bounds = new();
+        readonly List<IndexRange> _ranges = new();
         bool _anyColours;
 
         public int VertexCount => _all.VertexCount;
@@ -226,6 +234,7 @@ public sealed class StaticBatch
         {
             var g = piece.Geometry;
             int start = _all.VertexCount;
+            _ranges.Add(new IndexRange(_all.Indices.Count, g.Indices.Count));
             _all.Positions.AddRange(g.Positions);
             _all.Normals.AddRange(g.Normals);
             _all.Uvs.AddRange(g.Uvs);
@@ -241,7 +250,13 @@ public sealed class StaticBatch
         {
             var mesh = new Mesh($"Static {material.Name} #{number}", _all.Positions.ToArray(), _all.Normals.ToArray(), _all.Uvs.ToArray(),
                 _all.Indices.ToArray(), _anyColours ? _all.Colors.ToArray() : null, lights.Lights.Count > 0 ? _all.Light.ToArray() : null);
-            return new StaticBatch(material, mesh, _members.ToArray(), _bounds.ToArray(), lights);
+            return new StaticBatch(material, mesh, _members.ToArray(), _bounds.ToArray(), _ranges.ToArray(), lights);
         }
     }
+}
+
+/// <summary>A run of a mesh's index list: <see cref="Count"/> indices from <see cref="First"/> (three to a triangle).</summary>
+public readonly record struct IndexRange(int First, int Count)
+{
+    public int End => First + Count;
 }

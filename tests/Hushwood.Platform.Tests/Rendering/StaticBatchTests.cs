@@ -234,4 +234,45 @@ public class StaticBatchTests
         Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(6, 1, 1)), batch.MemberBounds[1]);
         Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(6, 1, 6)), batch.Mesh.Bounds);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_member_takes_its_own_run_of_the_merged_indices_in_order(bool lit)
+    {
+        var scene = MakeScene(s =>
+        {
+            Put(s, "Floor", Vector3.Zero, Wood, scale: new Vector3(6, 0.2f, 6));
+            Put(s, "Bed", new Vector3(2, 0.5f, 1), Wood);
+            Put(s, "Chest", new Vector3(-2, 0.5f, -1), Wood, scale: new Vector3(1, 1, 2));
+            if (lit)
+            {
+                // a still lamp cuts the floor into many more triangles than the bare box had
+                var lamp = s.CreateObject("Lamp", new Vector3(0, 2, 0)).AddComponent<Light>();
+                lamp.IsStatic = true;
+                lamp.Range = 5f;
+            }
+        });
+        var batch = StaticBatch.Build(scene, cellSize: 0f).Single();
+        var runs = batch.MemberIndices;
+
+        Assert.Equal(3, runs.Count);
+        // the runs follow one another and cover the whole index list
+        Assert.Equal(0, runs[0].First);
+        for (int i = 1; i < runs.Count; i++) Assert.Equal(runs[i - 1].End, runs[i].First);
+        Assert.Equal(batch.Mesh.Indices.Length, runs[^1].End);
+        // each run draws only its own member: every corner it names lies in that member's bounds
+        for (int i = 0; i < runs.Count; i++)
+        {
+            Assert.True(runs[i].Count > 0 && runs[i].Count % 3 == 0);
+            var box = batch.MemberBounds[i];
+            for (int k = runs[i].First; k < runs[i].End; k++)
+            {
+                var p = batch.Mesh.Positions[batch.Mesh.Indices[k]];
+                Assert.True(Vector3.Clamp(p, box.Min - new Vector3(1e-4f), box.Max + new Vector3(1e-4f)) == p, $"member {i} run names a corner at {p}, outside {box}");
+            }
+        }
+        if (lit) Assert.True(runs[0].Count > MeshBuilder.Box(Vector3.One).Indices.Length);
+    }
 }
+
