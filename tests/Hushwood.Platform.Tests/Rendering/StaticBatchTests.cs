@@ -274,5 +274,42 @@ public class StaticBatchTests
         }
         if (lit) Assert.True(runs[0].Count > MeshBuilder.Box(Vector3.One).Indices.Length);
     }
+
+    [Fact]
+    public void A_finely_cut_floor_is_split_into_patches_each_bounding_its_own_triangles()
+    {
+        var scene = MakeScene(s =>
+        {
+            Put(s, "Floor", Vector3.Zero, Wood, scale: new Vector3(30, 0.2f, 30));
+            Put(s, "Bed", new Vector3(2, 0.5f, 1), Wood);
+            var lamp = s.CreateObject("Lamp", new Vector3(0, 1, 0)).AddComponent<Light>();
+            lamp.IsStatic = true;
+            lamp.Range = 20f;
+        });
+        var batch = StaticBatch.Build(scene, cellSize: 0f).Single();
+        var floor = batch.MemberIndices[0];
+        Assert.True(floor.Count > 4 * StaticBatch.PartTriangles * 3, $"the lamp should cut the floor finely, got {floor.Count / 3} triangles");
+
+        var parts = batch.Parts;
+        // the parts follow one another over the whole index list, the bed one part of its own
+        Assert.Equal(0, parts[0].Indices.First);
+        for (int i = 1; i < parts.Count; i++) Assert.Equal(parts[i - 1].Indices.End, parts[i].Indices.First);
+        Assert.Equal(batch.Mesh.Indices.Length, parts[^1].Indices.End);
+        Assert.Equal(new[] { batch.MemberIndices[1] }, parts.Where(p => p.Indices.First >= floor.End).Select(p => p.Indices));
+        Assert.Equal(batch.MemberBounds[1], parts[^1].Bounds);
+
+        var floorParts = parts.Where(p => p.Indices.End <= floor.End).ToList();
+        Assert.All(floorParts, p => Assert.True(p.Indices.Count <= StaticBatch.PartTriangles * 3 && p.Indices.Count % 3 == 0));
+        foreach (var part in floorParts)
+            for (int k = part.Indices.First; k < part.Indices.End; k++)
+            {
+                var p = batch.Mesh.Positions[batch.Mesh.Indices[k]];
+                Assert.True(Vector3.Clamp(p, part.Bounds.Min, part.Bounds.Max) == p, $"a corner at {p} lies outside its part's {part.Bounds}");
+            }
+        // the cut cells are listed patch by patch, not row by row across the whole floor: most parts span well under
+        // half the floor either way
+        int small = floorParts.Count(p => MathF.Max(p.Bounds.Size.X, p.Bounds.Size.Z) < 30f / 2f);
+        Assert.True(small >= floorParts.Count * 3 / 4, $"{small} of {floorParts.Count} parts are patches");
+    }
 }
 

@@ -56,9 +56,9 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     uint _bakedMask;
     StaticBatch? _litBatch;
     readonly Predicate<Light> _isBakedSun;
-    readonly Func<BoundingBox, bool> _memberMaySeen;
+    readonly Func<BoundingBox, bool> _partMaySeen;
     readonly List<IndexRange> _runs = new();
-    readonly List<BoundingBox> _seenMembers = new();
+    readonly List<BoundingBox> _seenParts = new();
 
     internal SceneRenderer(GpuResources gpu, DebugLog log)
     {
@@ -67,7 +67,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         _stretch = FramebufferStretch.TryLoad();
         _earlyFlush = EarlyFlush.TryLoad();
         _isBakedSun = l => l.Type == LightType.Directional && _bakedLights.Contains(l);
-        _memberMaySeen = MemberMayBeSeen;
+        _partMaySeen = PartMayBeSeen;
         var variants = Enum.GetValues<LightingShader.Variant>();
         _builds = new LightingShader[3][];
         _materialsOf = new Raylib_cs.Material[3][];
@@ -244,16 +244,16 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         foreach (var (_, i) in _visibleBatches)
         {
             var b = _batches[i];
-            // only the members the view may see: a batch is a room's worth of one material, and most of a room is
-            // often off screen or behind a wall
-            int indices = VisibleMembers.Collect(b, _memberMaySeen, _runs, _seenMembers);
+            // only the parts the view may see: a batch is a room's worth of one material, and most of a room (or of
+            // a floor cut finely for its light) is often off screen or behind a wall
+            int indices = VisibleParts.Collect(b, _partMaySeen, _runs, _seenParts);
             if (indices == 0 || _gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
             bool baked = b.Mesh.Light != null;
             var variant = baked ? LightingShader.Variant.Baked : LightingShader.VariantFor(b.Material);
             bool lit = variant is not (LightingShader.Variant.Unlit or LightingShader.Variant.Backdrop);
             // a baked batch carries the still lamps' light already: the shader sums only the others, and with none
             // left the build without the lamp loop draws it
-            uint lamps = lit ? LightSelection.LampsToSum(_chosenLights, _seenMembers, baked ? _bakedMask : 0u) : 0u;
+            uint lamps = lit ? LightSelection.LampsToSum(_chosenLights, _seenParts, baked ? _bakedMask : 0u) : 0u;
             var shader = LightSelection.NeedsLampLoop(lamps) ? _shaders[(int)variant] : _builds[NoLampSet][(int)variant];
             shader.SetSurface(b.Material, flipV: b.Material.ScreenTexture != null);
             if (lit) shader.UseLights(lamps);
@@ -294,8 +294,8 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         return calls;
     }
 
-    /// <summary>Whether a member of a still batch may show in the present view: in the frustum and behind none of the still walls' solid boxes.</summary>
-    bool MemberMayBeSeen(BoundingBox member) => _inFrustum(member) && !(_occluders.InViewCount > 0 && _occluders.Hides(member));
+    /// <summary>Whether a part of a still batch may show in the present view: in the frustum and behind none of the still walls' solid boxes.</summary>
+    bool PartMayBeSeen(BoundingBox part) => _inFrustum(part) && !(_occluders.InViewCount > 0 && _occluders.Hides(part));
 
     /// <summary>
     /// How far from a wall's face the eye must be for the near clip to leave all of the face that is on screen: a point

@@ -4,7 +4,7 @@ using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Platform.Tests.Rendering;
 
-public class VisibleMembersTests
+public class VisiblePartsTests
 {
     static readonly Material Wood = new("Wood", Rgba.White);
     static readonly int BoxIndices = MeshBuilder.Box(Vector3.One).Indices.Length;
@@ -48,7 +48,7 @@ public class VisibleMembersTests
         var runs = new List<IndexRange>();
         var bounds = new List<BoundingBox>();
 
-        int drawn = VisibleMembers.Collect(batch, Sees(seen), runs, bounds, joinGap);
+        int drawn = VisibleParts.Collect(batch, Sees(seen), runs, bounds, joinGap);
 
         string Span(IndexRange r) => $"{r.First / BoxIndices}-{r.End / BoxIndices - 1}";
         Assert.Equal(expected, string.Join(" ", runs.Select(Span)));
@@ -64,7 +64,7 @@ public class VisibleMembersTests
         var runs = new List<IndexRange> { new(0, 3) };
         var bounds = new List<BoundingBox> { batch.MemberBounds[0] };
 
-        Assert.Equal(0, VisibleMembers.Collect(batch, Sees(), runs, bounds));
+        Assert.Equal(0, VisibleParts.Collect(batch, Sees(), runs, bounds));
         Assert.Empty(runs);
         Assert.Empty(bounds);
     }
