@@ -59,6 +59,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     readonly Func<BoundingBox, bool> _partMaySeen;
     readonly List<IndexRange> _runs = new();
     readonly List<BoundingBox> _seenParts = new();
+    BoundingBox _batchInView;
 
     internal SceneRenderer(GpuResources gpu, DebugLog log)
     {
@@ -246,6 +247,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             var b = _batches[i];
             // only the parts the view may see: a batch is a room's worth of one material, and most of a room (or of
             // a floor cut finely for its light) is often off screen or behind a wall
+            _batchInView = b.Mesh.Bounds;
             int indices = VisibleParts.Collect(b, _partMaySeen, _runs, _seenParts);
             if (indices == 0 || _gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
             bool baked = b.Mesh.Light != null;
@@ -294,8 +296,12 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         return calls;
     }
 
-    /// <summary>Whether a part of a still batch may show in the present view: in the frustum and behind none of the still walls' solid boxes.</summary>
-    bool PartMayBeSeen(BoundingBox part) => _inFrustum(part) && !(_occluders.InViewCount > 0 && _occluders.Hides(part));
+    /// <summary>
+    /// Whether a part of a still batch may show in the present view: in the frustum and behind none of the still walls'
+    /// solid boxes. A part as large as its whole batch (a batch of one piece) passed these tests with the batch already.
+    /// </summary>
+    bool PartMayBeSeen(BoundingBox part) =>
+        part == _batchInView || (_inFrustum(part) && !(_occluders.InViewCount > 0 && _occluders.Hides(part)));
 
     /// <summary>
     /// How far from a wall's face the eye must be for the near clip to leave all of the face that is on screen: a point
