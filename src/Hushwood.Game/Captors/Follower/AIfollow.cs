@@ -126,7 +126,8 @@ public sealed class AIfollow : Component, IFollowerHiding
             Body.TurnTowards(player.Position, turnSpeed);
             return;
         }
-        if (seePlayer && distance <= attackRange) Attack();
+        // a player shut in the wardrobe is not struck at through its leaves: he goes for the leaves instead
+        if (seePlayer && !playerHiding && distance <= attackRange) Attack();
         else if (seePlayer && distance <= seeRange) Follow();
         else Rounds(dt);
     }

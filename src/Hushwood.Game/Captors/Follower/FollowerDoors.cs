@@ -6,7 +6,7 @@ using Hushwood.Platform.Scenes;
 namespace Hushwood.Game.Captors.Follower;
 
 /// <summary>
-/// The doors the follower opens: a door its door ray meets (or the leaf its doorway guard holds it short of) whose
+/// The doors the follower opens: a door one of its door rays meets (or the leaf its doorway guard holds it short of) whose
 /// tag is in <see cref="Opens"/> is opened after it has stood 3 s before it. Any other door it does not open.
 /// </summary>
 public sealed class FollowerDoors
@@ -61,11 +61,17 @@ public sealed class FollowerDoors
         return false;
     }
 
+    /// <summary>The first door to open that one of the three door rays meets (the captors' rays), else the leaf the doorway guard sees across the way.</summary>
     SceneObject? DoorInTheWay()
     {
-        if (_ray() is { } ray && _owner.Physics().Raycast(ray.Transform.Position, ray.Transform.Forward, CaptorDoors.RayLength,
-                ~(1 << CaptorDoors.RayIgnoresLayer), out RaycastHit hit) && Opens.ContainsKey(hit.Object.Tag))
-            return hit.Object;
+        if (_ray() is { } ray)
+        {
+            var physics = _owner.Physics();
+            var (ahead, halfRight, halfLeft) = CaptorDoors.RayDirections(_owner, ray.Transform);
+            foreach (var direction in new[] { ahead, halfRight, halfLeft })
+                if (physics.Raycast(ray.Transform.Position, direction, CaptorDoors.RayLength, CaptorDoors.RayMask, out RaycastHit hit) && Opens.ContainsKey(hit.Object.Tag))
+                    return hit.Object;
+        }
         return _doorway()?.DoorAhead;
     }
 }

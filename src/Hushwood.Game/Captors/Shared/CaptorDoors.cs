@@ -97,12 +97,21 @@ public sealed class CaptorDoors
     {
         var physics = walker.Physics();
         var from = rayStart.Position;
-        int mask = ~(1 << RayIgnoresLayer);
+        var (ahead, halfRight, halfLeft) = RayDirections(walker, rayStart);
+        return physics.Raycast(from, ahead, RayLength, RayMask, out hit)
+            || (physics.Raycast(from, halfRight, RayLength, RayMask, out hit) && !(skipSlanted?.Invoke(hit.Object) ?? false))
+            || (physics.Raycast(from, halfLeft, RayLength, RayMask, out hit) && !(skipSlanted?.Invoke(hit.Object) ?? false));
+    }
+
+    /// <summary>Everything but the walkers' own layer.</summary>
+    public const int RayMask = ~(1 << RayIgnoresLayer);
+
+    /// <summary>The three door rays' directions: along the ray start's forward, then half right and half left of the walker's heading.</summary>
+    public static (Vector3 ahead, Vector3 halfRight, Vector3 halfLeft) RayDirections(Component walker, Transform rayStart)
+    {
         var forward = walker.Transform.Forward;
         var right = walker.Transform.Right;
-        return physics.Raycast(from, rayStart.Forward, RayLength, mask, out hit)
-            || (physics.Raycast(from, Vector3.Normalize(forward + right), RayLength, mask, out hit) && !(skipSlanted?.Invoke(hit.Object) ?? false))
-            || (physics.Raycast(from, Vector3.Normalize(forward - right), RayLength, mask, out hit) && !(skipSlanted?.Invoke(hit.Object) ?? false));
+        return (rayStart.Forward, Vector3.Normalize(forward + right), Vector3.Normalize(forward - right));
     }
 
     bool Ray(out RaycastHit hit) =>
