@@ -165,4 +165,40 @@ public class FollowerInTheHouseTests
         h.Until(() => h.Ai.attacking, 3f);
         Assert.False(h.AnyCatch);
     }
+    [Theory]
+    [InlineData(FollowerNames.TeleportMonster, 18f, GroundY, 12f, 26.55f, GroundY, 20.5f)]
+    [InlineData(FollowerNames.MomTeleport, 18f, CellarY, 7f, 32f, CellarY, 18f)]
+    public void Walking_into_a_teleport_unseen_sends_him_ahead_to_its_point(string volume, float fx, float fy, float fz, float tx, float ty, float tz)
+    {
+        var h = new FollowerInHouse(seed: 10);
+        h.Morning();
+        var point = volume == FollowerNames.TeleportMonster ? h.Find(FollowerNames.TeleportPoint) : h.Find(FollowerNames.MomTeleportPoint);
+        // the follower far off upstairs, looking at a wall, where he cannot see the player's walk
+        h.PlaceFollower(new Vector3(8f, UpperY, 12f), 270f);
+        h.PlacePlayer(new Vector3(fx, fy, fz), 0f);
+        h.Run(0.3f);
+        Assert.False(h.Ai.seePlayer);
+        new PlayerDriver(h.Engine).WalkAlongPathTo(new Vector3(tx, ty, tz), 0.6f);
+        Assert.True(Vector3.Distance(point.Transform.Position, h.Root.Transform.Position) < 2f,
+            $"he should stand at {point.Transform.Position}, not {h.Root.Transform.Position}");
+        Assert.True(h.Root.ActiveSelf);
+        Assert.True(h.Ai.Enabled);
+    }
+
+    [Fact]
+    public void While_he_sees_the_player_a_teleport_leaves_him_where_he_is()
+    {
+        var h = new FollowerInHouse(seed: 10);
+        h.Morning();
+        // he watches from the corridor as the player walks into the stair hall's volume
+        h.PlacePlayer(new Vector3(26.55f, GroundY, 15f), 0f);
+        h.PlaceFollower(new Vector3(26.55f, GroundY, 12.5f), 0f);
+        h.Run(0.2f);
+        Assert.True(h.Ai.seePlayer);
+        var driver = new PlayerDriver(h.Engine);
+        var inside = new Vector3(26.55f, GroundY, 20.5f);
+        driver.WalkStraightTo(inside, 0.5f, 4f);
+        Assert.True(Vector3.Distance(driver.Feet, inside) < 1.2f, $"the walk ended at {driver.Feet}, outside the stair hall's volume");
+        Assert.True(Vector3.Distance(h.Find(FollowerNames.TeleportPoint).Transform.Position, h.Root.Transform.Position) > 5f);
+    }
 }

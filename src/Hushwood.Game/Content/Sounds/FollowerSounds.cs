@@ -48,7 +48,9 @@ internal static class FollowerSounds
             b.Put(drawIn, at, 0.8f).Put(breathOut, at + each * 0.45f, 1f).Put(throat, at + each * 0.45f, 0.25f);
         }
         var mixed = b.Mix.HighPass(120f).LowPass(2500f).Samples;
-        return new AudioClip(name, Loops.Fold(mixed, (int)MathF.Round(seconds * b.SampleRate), overlap), b.SampleRate);
+        // the loop's tail folded onto its head, loud enough to carry down a corridor
+        var loop = Loops.Fold(mixed, (int)MathF.Round(seconds * b.SampleRate), 0.8f);
+        return new AudioClip(name, loop, b.SampleRate);
     }
 
     /// <summary>A short deep grunt behind the mask.</summary>
