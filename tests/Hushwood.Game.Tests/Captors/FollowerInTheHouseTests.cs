@@ -109,15 +109,17 @@ public class FollowerInTheHouseTests
         Assert.False(h.AnyCatch);
     }
 
-    [Fact]
-    public void A_player_he_sees_is_followed_at_the_run_and_struck_at_but_never_caught()
+    [Theory]
+    // the upper corridor: the player to the east, the follower coming from the west facing him, past the side doors
+    [InlineData(12f, 24f)]
+    [InlineData(9f, 14f)]
+    public void A_player_he_sees_is_followed_at_the_run_and_struck_at_but_never_caught(float followerX, float playerX)
     {
         var h = new FollowerInHouse(seed: 8);
         h.Morning();
         double day = h.Day.daysCounter;
-        // the upper corridor: the player at its east end, the follower coming from the west, facing him
-        h.PlacePlayer(new Vector3(24f, UpperY, 12f), 270f);
-        h.PlaceFollower(new Vector3(12f, UpperY, 12f), 90f);
+        h.PlacePlayer(new Vector3(playerX, UpperY, 12f), 270f);
+        h.PlaceFollower(new Vector3(followerX, UpperY, 12f), 90f);
         h.Until(() => h.Ai.seePlayer, 2f);
         h.Until(() => h.Agent.Velocity.Length() > AIfollow.WalkSpeed + 0.5f, 3f);
         Assert.Equal(AIfollow.FollowSpeed, h.Agent.Speed);

@@ -224,6 +224,25 @@ public class FollowerMindTests
         Assert.Null(r.Ai.DoorBefore);
     }
 
+    [Theory]
+    // a house door only his slanting ray meets stands beside his way: he walks past it
+    [InlineData(MorthaNames.DoorClosed, false)]
+    // the wardrobe's leaves count on any of his rays: the pair meets in the middle, where the straight ray slips through
+    [InlineData(FollowerNames.WardrobeLeafV, true)]
+    public void A_door_off_to_the_side_is_opened_only_when_it_is_no_house_door(string tag, bool opened)
+    {
+        var r = Rig.Build(Away);
+        r.Ai.Owner.AddComponent(new DoorwayGuard { agent = r.Ai.Owner.GetComponent<NavAgent>() });
+        var (door, _) = r.F.Door(new Vector3(1.2f, 1.65f, 2.05f), tag, OpenClips);
+        bool played = false;
+        for (int i = 0; i < 40; i++)
+        {
+            r.Run(0.1);
+            played |= OpenClips.Any(door.IsPlaying);
+        }
+        Assert.Equal(opened, played);
+    }
+
     [Fact]
     public void On_his_rounds_he_gives_up_a_waypoint_he_has_not_reached_in_forty_seconds()
     {

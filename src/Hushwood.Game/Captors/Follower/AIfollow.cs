@@ -67,7 +67,7 @@ public sealed class AIfollow : Component, IFollowerHiding
     DoorwayGuard? _doorway;
 
     CaptorBody Body => _body ??= new CaptorBody(this, () => navComponent, () => _anim, FollowerNames.Walk, FollowerNames.Idle);
-    FollowerDoors Doors => _doors ??= new FollowerDoors(this, () => yellowRay2, () => _doorway);
+    FollowerDoors Doors => _doors ??= new FollowerDoors(this, () => yellowRay2, () => _doorway ??= GetComponent<DoorwayGuard>());
 
     /// <summary>The door he stands before to open, and how long he has stood there.</summary>
     public SceneObject? DoorBefore => _doors?.Before;
@@ -76,7 +76,6 @@ public sealed class AIfollow : Component, IFollowerHiding
     protected override void Awake()
     {
         navComponent ??= GetComponent<NavAgent>();
-        _doorway = GetComponent<DoorwayGuard>();
         _anim = animationHolder?.GetComponent<Animation>();
         // what the scene does not hand him he finds by name: the player and his nineteen waypoints
         player ??= Scene.Find(HouseNames.Player)?.Transform;

@@ -61,16 +61,25 @@ public sealed class FollowerDoors
         return false;
     }
 
-    /// <summary>The first door to open that one of the three door rays meets (the captors' rays), else the leaf the doorway guard sees across the way.</summary>
+    /// <summary>
+    /// The first door to open that one of the three door rays meets (the captors' rays; a slanting one only counts a
+    /// house door that lies across his way), else the leaf the doorway guard sees across the way.
+    /// </summary>
     SceneObject? DoorInTheWay()
     {
         if (_ray() is { } ray)
         {
             var physics = _owner.Physics();
             var (ahead, halfRight, halfLeft) = CaptorDoors.RayDirections(_owner, ray.Transform);
-            foreach (var direction in new[] { ahead, halfRight, halfLeft })
-                if (physics.Raycast(ray.Transform.Position, direction, CaptorDoors.RayLength, CaptorDoors.RayMask, out RaycastHit hit) && Opens.ContainsKey(hit.Object.Tag))
-                    return hit.Object;
+            var directions = new[] { ahead, halfRight, halfLeft };
+            for (int i = 0; i < directions.Length; i++)
+            {
+                if (!physics.Raycast(ray.Transform.Position, directions[i], CaptorDoors.RayLength, CaptorDoors.RayMask, out RaycastHit hit)
+                    || !Opens.ContainsKey(hit.Object.Tag)) continue;
+                // a house door beside a corridor he walks down is let be, as the captors let it be
+                if (i > 0 && CaptorDoors.BesideTheWay(_doorway(), hit.Object)) continue;
+                return hit.Object;
+            }
         }
         return _doorway()?.DoorAhead;
     }

@@ -121,7 +121,11 @@ public sealed class CaptorDoors
     /// A door a slanting ray meets that the way does not pass through: a side door passed in a corridor. It is let
     /// be rather than stopped at and tried; the door the way crosses is the one the legs are held short of.
     /// </summary>
-    bool BesideTheWay(SceneObject hitObject) => _mind.Doorway is { } doorway && IsDoorTag(hitObject.Tag) && hitObject != doorway.DoorAhead;
+    bool BesideTheWay(SceneObject hitObject) => BesideTheWay(_mind.Doorway, hitObject);
+
+    /// <summary>A house door a slanting ray meets that is not the door across the walker's way.</summary>
+    public static bool BesideTheWay(DoorwayGuard? doorway, SceneObject hitObject) =>
+        doorway != null && IsDoorTag(hitObject.Tag) && hitObject != doorway.DoorAhead;
 
     void StandAtDoor()
     {
