@@ -58,11 +58,12 @@ public sealed class StaticBatch
     }
 
     /// <summary>
-    /// Whether a renderer can join a batch: static, on, with a mesh and an opaque single material.
-    /// Transparent surfaces are left out because they must be sorted by distance every frame.
+    /// Whether a renderer can join a batch: static, on, with a mesh and an opaque single material of the ordinary
+    /// geometry's queue. Transparent surfaces are left out because they must be sorted by distance every frame, and
+    /// one of a later queue because it must be drawn after the batches.
     /// </summary>
     public static bool CanMerge(MeshRenderer r) =>
-        r.IsStatic && r.IsActiveAndEnabled && r.Mesh is { TriangleCount: > 0 } && r.SharedMaterial is { Blend: BlendMode.Opaque } &&
+        r.IsStatic && r.IsActiveAndEnabled && r.Mesh is { TriangleCount: > 0 } && r.SharedMaterial is { Blend: BlendMode.Opaque, RenderQueue: Material.GeometryQueue } &&
         r.SecondMaterial == null;
 
     /// <summary>

@@ -481,8 +481,11 @@ public static class FurnitureShapes
         return MeshShapes.Combine("Leaf", parts);
     }
 
-    /// <summary>A cage filling <paramref name="size"/>: a base, a top ring and a dome, upright bars all round, a ring to hang it by.</summary>
-    public static Mesh Cage(Vector3 size, int bars)
+    /// <summary>
+    /// A cage filling <paramref name="size"/>: a base, a top ring and a dome, upright bars all round, a ring to hang it
+    /// by; with <paramref name="doorway"/> above 0 the bars leave an opening that wide on its -Z side for a door.
+    /// </summary>
+    public static Mesh Cage(Vector3 size, int bars, float doorway = 0f)
     {
         var h = size / 2;
         float r = MathF.Min(h.X, h.Z) - 0.04f, body = size.Y * 0.72f;
@@ -496,6 +499,7 @@ public static class FurnitureShapes
         for (int i = 0; i < bars; i++)
         {
             float a = MathF.Tau * i / bars;
+            if (MathF.Sin(a) < 0f && MathF.Abs(MathF.Cos(a) * r) < doorway / 2) continue;
             parts.Add((bar, Matrix4x4.CreateTranslation(MathF.Cos(a) * r, -h.Y + 0.1f + (body - 0.1f) / 2, MathF.Sin(a) * r)));
         }
         // the dome: ribs curving up to a knob and a ring

@@ -266,13 +266,11 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         }
         // within a queue nearest first, as the still batches, so what they hide is rejected before it is shaded; equal
         // distances keep the scene's order, so touching surfaces do not flicker between frames
-        _opaque.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
-            : a.Near != b.Near ? a.Near.CompareTo(b.Near) : a.Order.CompareTo(b.Order));
+        _opaque.Sort(static (a, b) => DrawOrder.Solid(a.Material.RenderQueue, a.Near, a.Order, b.Material.RenderQueue, b.Near, b.Order));
         foreach (var e in _opaque) calls += DrawRenderer(e);
 
         // see-through surfaces after the solid ones, farthest first, without hiding each other in the depth buffer
-        _transparent.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
-            : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order));
+        _transparent.Sort(static (a, b) => DrawOrder.SeeThrough(a.Material.RenderQueue, a.Distance, a.Order, b.Material.RenderQueue, b.Distance, b.Order));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
