@@ -134,7 +134,7 @@ public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCat
     public bool RoderuDancing;
 
     public const float GuardingTime = 50f;
-    public const float WaypointWait = 10f, LoseSight = 6f, SearchTime = 8f, BedLook = 3f, DanceTime = 8f;
+    public const float WaypointWait = 10f, LoseSight = CaptorHunt.LoseSight, SearchTime = 8f, BedLook = 3f, DanceTime = 8f;
     public const float SafeWhileMoving = 80f, SafeWhileStanding = 40f, StandStillLimit = 40f, EnragedEyesFor = 4f;
     /// <summary>The clock's warning shows while this much sleep is left (from the first to the second).</summary>
     public const float ClockFrom = 8f, ClockUntil = 7f;
