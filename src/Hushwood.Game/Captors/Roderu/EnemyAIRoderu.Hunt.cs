@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hushwood.Game.Captors.Shared;
+using Hushwood.Platform.Scenes;
 
 namespace Hushwood.Game.Captors.Roderu;
 
@@ -33,4 +35,13 @@ public sealed partial class EnemyAIRoderu : ICaptorHuntMind
     }
 
     void ICaptorHuntMind.WhileFollowing() => RoderuDancing = false;
+
+    float ICaptorHuntMind.distance => distance;
+    Transform? ICaptorHuntMind.target => target;
+    Transform? ICaptorHuntMind.PlayerPoint => playerSeePoint;
+    bool ICaptorHuntMind.MorthaGonnaSmack => MorthaGonnaSmack;
+    bool ICaptorHuntMind.playerNearMortha { set => playerNearMortha = value; }
+    bool ICaptorHuntMind.UnderBed(int bed) => UnderBed(bed);
+    Transform? ICaptorHuntMind.BedSpot(int bed) => BedSpot(bed);
+    void ICaptorHuntMind.TurnTowards(Vector3 point) => TurnTowards(point);
 }
