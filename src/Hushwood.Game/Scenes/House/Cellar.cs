@@ -54,12 +54,15 @@ public static class Cellar
 
         var lamps = kit.Group("LampsCellar", level);
         float h = y + CeilingHeight - 0.8f;
-        kit.Lamp("LampCellarStairs", lamps, new Vector3(28f, h, 18f), 10f, 1.15f);
+        // bare bulbs that reach the corners of their rooms: dim and cold down here, never black
+        kit.Lamp("LampCellarStairs", lamps, new Vector3(28f, h, 18f), 13f, 1.4f);
+        // the long stair room's west end, by the crates, has a bulb of its own
+        kit.Lamp("LampCellarCrates", lamps, new Vector3(15f, h, 18f), 12f, 1.2f);
         // the boiler room's bulb is on its last wire
-        kit.OldLamp("LampCellarBoiler", lamps, new Vector3(18f, h, 6f), 10f, 1.2f);
-        kit.Lamp("LampCellarWest", lamps, new Vector3(6f, h, 6f), 9f, 1f);
-        kit.Lamp("LampSewerRoom", lamps, new Vector3(4f, h, 17f), 9f, 1.05f);
-        kit.Lamp("LampCellarEast", lamps, new Vector3(30f, h, 6f), 10f, 1.05f);
+        kit.OldLamp("LampCellarBoiler", lamps, new Vector3(18f, h, 6f), 13f, 1.4f);
+        kit.Lamp("LampCellarWest", lamps, new Vector3(6f, h, 6f), 13f, 1.35f);
+        kit.Lamp("LampSewerRoom", lamps, new Vector3(4f, h, 17f), 12f, 1.3f);
+        kit.Lamp("LampCellarEast", lamps, new Vector3(30f, h, 6f), 13f, 1.35f);
 
         BuildSewer(kit, level);
     }
@@ -107,8 +110,8 @@ public static class Cellar
         foreach (float zFoot in ChannelStepsAt) ChannelSteps(kit, sewer, x0 + 2.5f, zFoot, y);
         kit.Block("SewerLocker", sewer, new Vector3(x0 + 0.1f, y, 40f), new Vector3(x0 + 1.2f, y + 3f, 42f), "Rust");
         var lamps = kit.Group("LampsSewer", sewer);
-        kit.OldLamp("LampSewerDock", lamps, new Vector3(x0 + 2f, top - 0.8f, 33f), 11f, 0.85f, 0.45f);
-        kit.Lamp("LampSewerGate", lamps, new Vector3(x0 + 3f, top - 0.8f, z1 - 4f), 10f, 0.65f);
-        kit.Lamp("LampSewerLadder", lamps, new Vector3(x0 + 3f, top - 0.8f, 18f), 9f, 0.65f);
+        kit.OldLamp("LampSewerDock", lamps, new Vector3(x0 + 2f, top - 0.8f, 33f), 13f, 1.1f, 0.45f);
+        kit.Lamp("LampSewerGate", lamps, new Vector3(x0 + 3f, top - 0.8f, z1 - 4f), 12f, 1f);
+        kit.Lamp("LampSewerLadder", lamps, new Vector3(x0 + 3f, top - 0.8f, 18f), 12f, 1f);
     }
 }
