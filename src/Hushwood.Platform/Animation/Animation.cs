@@ -200,6 +200,11 @@ public sealed class Animation : Component
 
     void Sample()
     {
+        if (SoleFullState() is { } sole)
+        {
+            WriteDirect(sole);
+            return;
+        }
         _mixer.Clear();
         foreach (var state in _states)
         {
@@ -214,6 +219,35 @@ public sealed class Animation : Component
             }
         }
         _mixer.Apply();
+    }
+
+    /// <summary>
+    /// The one state that poses this frame when it does so alone at full weight (a figure walking, a door swinging):
+    /// its samples are the blend, so they are written as they are, without gathering them first. Null when several
+    /// states pose, when the one does at part weight, or when its clip drives one value twice (those blend).
+    /// </summary>
+    AnimationState? SoleFullState()
+    {
+        AnimationState? sole = null;
+        for (int i = 0; i < _states.Count; i++)
+        {
+            var state = _states[i];
+            if (state.SampleTime == null || state.Weight <= 0f) continue;
+            if (sole != null) return null;
+            sole = state;
+        }
+        return sole != null && sole.Weight == 1f && !sole.Clip.DrivesAValueTwice ? sole : null;
+    }
+
+    void WriteDirect(AnimationState state)
+    {
+        float t = state.SampleTime!.Value;
+        var tracks = state.Clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            if (Bind(state, i) is not { } key) continue;
+            SampleTrack(tracks[i], t).Write(key);
+        }
     }
 
     static PoseValue SampleTrack(AnimationTrack track, float t) => track switch
