@@ -19,6 +19,16 @@ public sealed partial class PhysicsWorld
     // the colliders that are not resting statics, in registration order; made again when bindings change
     readonly List<ColliderBinding> _restless = new();
     bool _layoutChanged = true;
+    // bumped whenever a collider is placed, removed, set moving or put to rest: what a neighbourhood was gathered at
+    long _layout;
+    // the colliders a mover is tested against this step
+    readonly List<ColliderBinding> _around = new();
+
+    void LayoutChanged()
+    {
+        _layoutChanged = true;
+        _layout++;
+    }
     // a volume was moved in place: the tree's update of its moving shapes runs every step from now on
     bool _volumesMoved;
     bool _shapesChanged;
@@ -91,7 +101,7 @@ public sealed partial class PhysicsWorld
     void ForgetFreshness()
     {
         _fresh = false;
-        foreach (var m in _movers) if (m.Fresh) { m.Fresh = false; _layoutChanged = true; }
+        foreach (var m in _movers) if (m.Fresh) { m.Fresh = false; LayoutChanged(); }
     }
 
     /// <summary>Brings the world up to date with code and clips: moved statics, teleported bodies, changed shapes.</summary>
@@ -217,7 +227,7 @@ public sealed partial class PhysicsWorld
         if (b.Moved && b.Watched == null) return;
         b.Moved = true;
         Unwatch(b);
-        _layoutChanged = true; // it reports like a moving body from now on
+        LayoutChanged(); // it reports like a moving body from now on
     }
 
     /// <summary>
@@ -232,7 +242,7 @@ public sealed partial class PhysicsWorld
         if (b.Shape is { } shape && _world.DynamicTree.IsActive(shape) && !b.Body!.IsActive) _world.DynamicTree.DeactivateProxy(shape);
         b.Moved = false;
         Watch(b);
-        _layoutChanged = true;
+        LayoutChanged();
     }
 
     void WriteBack()
@@ -289,7 +299,6 @@ public sealed partial class PhysicsWorld
         }
         if (_moverPairsTested.Length < movers * movers) _moverPairsTested = new bool[Math.Max(movers * movers, _moverPairsTested.Length * 2)];
         else Array.Clear(_moverPairsTested, 0, movers * movers);
-        var tree = _world.DynamicTree;
         for (int i = 0; i < movers; i++)
         {
             var m = _movers[i];
@@ -300,11 +309,10 @@ public sealed partial class PhysicsWorld
             var grow = new JVector(ContactMargin);
             box.Min -= grow;
             box.Max += grow;
-            _candidates.Clear();
-            tree.Query(_candidates, in box);
-            foreach (var proxy in _candidates)
+            Around(m, in box, movers);
+            foreach (var o in _around)
             {
-                if (BindingOf(proxy) is not { } o || o == m || o.Body == m.Body || o.Shape is null) continue;
+                if (o == m || o.Body == m.Body || o.Shape is null) continue;
                 bool trigger = m.IsTrigger || o.IsTrigger;
                 // a pair no component on either side hears is not tested at all
                 if (trigger ? !m.HearsTrigger(o) && !o.HearsTrigger(m) : !m.HearsContact(o) && !o.HearsContact(m)) continue;
@@ -327,6 +335,45 @@ public sealed partial class PhysicsWorld
         }
         PairsTestedLastStep = tests;
         MoversLastStep = looked;
+    }
+
+    /// <summary>
+    /// Fills <see cref="_around"/> with the colliders whose boxes meet <paramref name="box"/>. A body's collider asks the
+    /// tree each step. A moved static or the character looks through its neighbourhood of resting colliders, gathered
+    /// again only when it leaves it or the layout changed, and through this step's movers.
+    /// </summary>
+    void Around(ColliderBinding m, in JBoundingBox box, int movers)
+    {
+        _around.Clear();
+        if (m.Rigidbody != null)
+        {
+            _candidates.Clear();
+            _world.DynamicTree.Query(_candidates, in box);
+            foreach (var proxy in _candidates) if (BindingOf(proxy) is { } o) _around.Add(o);
+            return;
+        }
+        var near = m.Around ??= new Neighbourhood();
+        if (!near.Covers(in box, _layout))
+        {
+            var wide = box;
+            var grow = new JVector(Neighbourhood.Margin);
+            wide.Min -= grow;
+            wide.Max += grow;
+            _candidates.Clear();
+            _world.DynamicTree.Query(_candidates, in wide);
+            near.Resting.Clear();
+            foreach (var proxy in _candidates)
+                if (BindingOf(proxy) is { } o && !IsMoverThisStep(o, movers)) near.Resting.Add(o);
+            near.Box = wide;
+            near.Layout = _layout;
+        }
+        foreach (var o in near.Resting)
+            if (o.Shape is { } s && !JBoundingBox.Disjoint(s.WorldBoundingBox, box)) _around.Add(o);
+        for (int k = 0; k < movers; k++)
+        {
+            var o = _movers[k];
+            if (o != m && o.Shape is { } s && !JBoundingBox.Disjoint(s.WorldBoundingBox, box)) _around.Add(o);
+        }
     }
 
     bool IsMoverThisStep(ColliderBinding o, int movers) =>

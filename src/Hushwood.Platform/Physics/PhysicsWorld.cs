@@ -229,7 +229,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     void Attach(ColliderBinding b, RigidBody body, RigidBodyShape shape, Rigidbody? rb, bool owns)
     {
-        _layoutChanged = true;
+        LayoutChanged();
         _placements++;
         b.Body = body;
         b.Shape = shape;
@@ -261,7 +261,7 @@ public sealed partial class PhysicsWorld : IDisposable
     void Detach(ColliderBinding b)
     {
         Unwatch(b);
-        _layoutChanged = true;
+        LayoutChanged();
         if (b.Shape is { } shape)
         {
             _byShape.Remove(shape);
