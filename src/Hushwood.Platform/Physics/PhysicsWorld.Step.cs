@@ -19,15 +19,23 @@ public sealed partial class PhysicsWorld
     // the colliders that are not resting statics, in registration order; made again when bindings change
     readonly List<ColliderBinding> _restless = new();
     bool _layoutChanged = true;
-    // bumped whenever a collider is placed, removed, set moving or put to rest: what a neighbourhood was gathered at
-    long _layout;
-    // the colliders a mover is tested against this step
+    // the colliders a mover is tested against this step, and the colliders that keep a neighbourhood
     readonly List<ColliderBinding> _around = new();
+    readonly List<ColliderBinding> _gatherers = new();
 
-    void LayoutChanged()
+    void LayoutChanged() => _layoutChanged = true;
+
+    /// <summary>A collider came to rest or was placed: the neighbourhoods it lies in gather again (those of colliders gone are dropped).</summary>
+    void SettledIn(ColliderBinding b)
     {
-        _layoutChanged = true;
-        _layout++;
+        if (b.Shape is not { } shape) return;
+        var at = shape.WorldBoundingBox;
+        for (int i = _gatherers.Count - 1; i >= 0; i--)
+        {
+            var g = _gatherers[i];
+            if (g.Collider.Binding != g || g.World != this) { _gatherers[i] = _gatherers[^1]; _gatherers.RemoveAt(_gatherers.Count - 1); continue; }
+            g.Around!.Settled(in at);
+        }
     }
     // a volume was moved in place: the tree's update of its moving shapes runs every step from now on
     bool _volumesMoved;
@@ -101,7 +109,7 @@ public sealed partial class PhysicsWorld
     void ForgetFreshness()
     {
         _fresh = false;
-        foreach (var m in _movers) if (m.Fresh) { m.Fresh = false; LayoutChanged(); }
+        foreach (var m in _movers) if (m.Fresh) { m.Fresh = false; LayoutChanged(); SettledIn(m); }
     }
 
     /// <summary>Brings the world up to date with code and clips: moved statics, teleported bodies, changed shapes.</summary>
@@ -243,6 +251,7 @@ public sealed partial class PhysicsWorld
         b.Moved = false;
         Watch(b);
         LayoutChanged();
+        SettledIn(b);
     }
 
     void WriteBack()
@@ -340,7 +349,7 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Fills <see cref="_around"/> with the colliders whose boxes meet <paramref name="box"/>. A body's collider asks the
     /// tree each step. A moved static or the character looks through its neighbourhood of resting colliders, gathered
-    /// again only when it leaves it or the layout changed, and through this step's movers.
+    /// again only when it leaves it or something came to rest or was placed in it, and through this step's movers.
     /// </summary>
     void Around(ColliderBinding m, in JBoundingBox box, int movers)
     {
@@ -352,8 +361,13 @@ public sealed partial class PhysicsWorld
             foreach (var proxy in _candidates) if (BindingOf(proxy) is { } o) _around.Add(o);
             return;
         }
-        var near = m.Around ??= new Neighbourhood();
-        if (!near.Covers(in box, _layout))
+        if (m.Around == null)
+        {
+            m.Around = new Neighbourhood();
+            _gatherers.Add(m);
+        }
+        var near = m.Around;
+        if (!near.Covers(in box))
         {
             var wide = box;
             var grow = new JVector(Neighbourhood.Margin);
@@ -365,10 +379,11 @@ public sealed partial class PhysicsWorld
             foreach (var proxy in _candidates)
                 if (BindingOf(proxy) is { } o && !IsMoverThisStep(o, movers)) near.Resting.Add(o);
             near.Box = wide;
-            near.Layout = _layout;
+            near.Stale = false;
         }
+        // one that began to move since is among the movers
         foreach (var o in near.Resting)
-            if (o.Shape is { } s && !JBoundingBox.Disjoint(s.WorldBoundingBox, box)) _around.Add(o);
+            if (o.Shape is { } s && !IsMoverThisStep(o, movers) && !JBoundingBox.Disjoint(s.WorldBoundingBox, box)) _around.Add(o);
         for (int k = 0; k < movers; k++)
         {
             var o = _movers[k];

@@ -238,6 +238,7 @@ public sealed partial class PhysicsWorld : IDisposable
         b.PreviousPosition = body.Position;
         b.PreviousOrientation = body.Orientation;
         _byShape[shape] = b;
+        SettledIn(b);
     }
 
     /// <summary>A static collider watches the transforms its pose hangs on, so steps need not look at it until one changes.</summary>
