@@ -22,6 +22,9 @@ public sealed partial class PhysicsWorld
     // the colliders a mover is tested against this step, and the colliders that keep a neighbourhood
     readonly List<ColliderBinding> _around = new();
     readonly List<ColliderBinding> _gatherers = new();
+    // this step's movers' boxes, by their places in _movers; one without a shape meets nothing
+    JBoundingBox[] _moverBoxes = new JBoundingBox[64];
+    static readonly JBoundingBox Nowhere = new(new JVector(float.MaxValue), new JVector(float.MinValue));
 
     void LayoutChanged() => _layoutChanged = true;
 
@@ -298,10 +301,13 @@ public sealed partial class PhysicsWorld
         bool unchanged = _placements == _placementsSeen && Scene.ListeningVersion == _listeningSeen;
         _placementsSeen = _placements;
         _listeningSeen = Scene.ListeningVersion;
+        if (_moverBoxes.Length < movers) _moverBoxes = new JBoundingBox[Math.Max(movers, _moverBoxes.Length * 2)];
         for (int i = 0; i < movers; i++)
         {
             var m = _movers[i];
             m.MoverIndex = i;
+            // nothing moves while pairs are looked for: each mover's box is read once
+            _moverBoxes[i] = m.Shape is { } moving ? moving.WorldBoundingBox : Nowhere;
             m.Dormant = unchanged && m.Body is { } body && (m.Rigidbody != null
                 ? !body.IsActive
                 : m.Collider is CharacterBody && m.LookedFrom == body.Position);
@@ -385,10 +391,7 @@ public sealed partial class PhysicsWorld
         foreach (var o in near.Resting)
             if (o.Shape is { } s && !IsMoverThisStep(o, movers) && !JBoundingBox.Disjoint(s.WorldBoundingBox, box)) _around.Add(o);
         for (int k = 0; k < movers; k++)
-        {
-            var o = _movers[k];
-            if (o != m && o.Shape is { } s && !JBoundingBox.Disjoint(s.WorldBoundingBox, box)) _around.Add(o);
-        }
+            if (k != m.MoverIndex && !JBoundingBox.Disjoint(_moverBoxes[k], box)) _around.Add(_movers[k]);
     }
 
     bool IsMoverThisStep(ColliderBinding o, int movers) =>
