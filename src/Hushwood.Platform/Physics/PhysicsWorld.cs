@@ -204,12 +204,14 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         else
         {
+            // the body is put in place before it gets its shape, so the shape goes into the library's tree once, where
+            // it stands, rather than at the origin and then again for each of the two moves
             var body = _world.CreateRigidBody();
-            var shape = Wrap(baseShape, c.Center * scale, Quaternion.Identity);
-            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             body.Position = pos.ToJ();
             body.Orientation = rot.ToJ();
             body.MotionType = MotionType.Static;
+            var shape = Wrap(baseShape, c.Center * scale, Quaternion.Identity);
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             body.Tag = c;
             Attach(b, body, shape, null, owns: true);
             Watch(b);
