@@ -46,7 +46,7 @@ public sealed class ItemArt
     /// <summary>The game's content this art belongs to (the sounds and materials a thing's extras need).</summary>
     public GameContent Content => _content;
 
-    /// <summary>The tags this art can draw: the 26 items, shells, crossbow bolts and the helicopter manual.</summary>
+    /// <summary>The tags this art can draw: the items, shells, crossbow bolts and the helicopter manual (the teddy and the bird seed are drawn by tag as well).</summary>
     public static IReadOnlyList<string> Tags { get; } = new[]
     {
         "avbitare", "doorLock", "crowbar", "safekey", "padlockkey", "handle", "sparkplug", "boatkey", "gascan", "shotgun",
@@ -147,6 +147,9 @@ public sealed class ItemArt
             "Flesh" => new Material(name, Rgba.White) { Smoothness = 0.6f },
             "TeddySnout" => new Material(name, new Rgba(0.55f, 0.44f, 0.32f)),
             "TeddyEye" => new Material(name, new Rgba(0.03f, 0.03f, 0.03f)) { Smoothness = 0.8f },
+            "Sackcloth" => new Material(name, new Rgba(0.62f, 0.52f, 0.36f)),
+            "Twine" => new Material(name, new Rgba(0.42f, 0.33f, 0.2f)),
+            "Seed" => new Material(name, new Rgba(0.78f, 0.66f, 0.38f)),
             _ => throw new ArgumentException($"items have no material \"{name}\"", nameof(name)),
         };
         _materials[name] = m;

@@ -57,6 +57,8 @@ public static class CrittersWiring
         items.Probe.spider = spider.Owner;
         var small = places.SmallSpiders.Select(s => SmallSpider(s)).ToArray();
         var crow = Crow(content, places.Crow);
+        // seed strewn on its plate calls it out to eat
+        items.Probe.crow = crow.Owner;
         var rats = places.Rats.Select(r => Rat(content, r, rig, items)).ToArray();
         var (well, backyard) = Waters(content, places.Water, rig, hud, mortha, roderu, catches, underBed, puzzles);
         var ghost = Ghost(places.Girl, rig, puzzleParts.Cradle);
@@ -140,6 +142,7 @@ public static class CrittersWiring
             CrowBur = c.Resting, CrowFlyAnim = c.FlightHolder, CrowFlyEat = c.FlyEat, CrowFlyBack = c.FlyBack, CrowEat = c.Eating,
             BurDoor = c.Door, Seed = c.Seed, seedPlate = c.SeedPlate, CrowAnimHolder = c.Resting,
             MorthaHear = CritterPlaces.CrowCry, MorthaHearSP = c.HearSpot.Transform, crowShootLjud = cry, burDoorLjud = content.Sounds[CreatureSounds.CageDoor],
+            Treasure = c.Treasure,
         });
         c.Volume.AddComponent(new crowArrowShot { crow = c.Cage });
         c.EatVolume.AddComponent(new crowArrowShotEat { crowShootLjud = cry });

@@ -124,7 +124,8 @@ public sealed class lockerdoorscript : Component
 
 /// <summary>
 /// The iron lady's two leaves: a leaf that has opened lets bodies in (its collider off), one that has shut is solid
-/// again. The slam sounds at most once every 3 s, however both leaves move.
+/// again and tagged so that the door button swings the cabinet open once more (whatever the spikes caught inside
+/// can be reached). The slam sounds at most once every 3 s, however both leaves move.
 /// </summary>
 public sealed class openCloseIronlady : Component
 {
@@ -136,6 +137,8 @@ public sealed class openCloseIronlady : Component
     public SceneObject doorH = null!;
     public SceneObject doorV = null!;
     public AudioClip doorOpenClose = null!;
+
+    public const string OpenH = "HDopen", OpenV = "VDopen";
 
     public bool doorHOpen = true, doorVOpen = true;
     double _lastSound = double.NegativeInfinity;
@@ -154,8 +157,8 @@ public sealed class openCloseIronlady : Component
 
     protected override void Update()
     {
-        Leaf(animH, doorH, "HDopen", "HDclose", ref doorHOpen);
-        Leaf(animV, doorV, "VDopen", "VDclose", ref doorVOpen);
+        Leaf(animH, doorH, OpenH, "HDclose", ref doorHOpen);
+        Leaf(animV, doorV, OpenV, "VDclose", ref doorVOpen);
     }
 
     void Leaf(Animation? anim, SceneObject? leaf, string open, string close, ref bool isOpen)
@@ -177,9 +180,14 @@ public sealed class openCloseIronlady : Component
 
     IEnumerator After(SceneObject leaf, bool solid)
     {
+        // a leaf on its way open is no longer something to open
+        if (!solid) leaf.Tag = SceneObject.Untagged;
         yield return Wait.Seconds(Delay);
         Solid(leaf, solid);
+        if (solid && !IsOpen(leaf)) leaf.Tag = DoorTags.IronLadyClosed;
     }
+
+    bool IsOpen(SceneObject leaf) => leaf == doorH ? doorHOpen : doorVOpen;
 
     static void Solid(SceneObject? leaf, bool on)
     {

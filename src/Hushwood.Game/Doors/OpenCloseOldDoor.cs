@@ -11,7 +11,8 @@ namespace Hushwood.Game.Doors;
 
 /// <summary>
 /// An old door that the creatures following the player open. While <see cref="DoorBlocked"/> holds it reads as
-/// locked without a key, and a closing leaf is solid again after 1 s instead of at the end of its swing.
+/// locked without a key, and a closing leaf is solid again after 1 s instead of at the end of its swing. Its
+/// carving goes through an <see cref="enableDisableCarve"/> beside it when it has one (its own obstacle then left unset).
 /// </summary>
 public class OpenCloseOldDoor : DoorComponent
 {
@@ -29,6 +30,8 @@ public class OpenCloseOldDoor : DoorComponent
     protected override void Watch()
     {
         if (DoorBlocked && door != null) door.Tag = BlockedTag;
+        // with its carving kept by its own flag, the door carves from the start of its opening to the end of its closing
+        if (GetComponent<enableDisableCarve>() is { } carve) carve.doorOpenCarve = DoorOpen || DoorMoving;
     }
 
     protected override IEnumerable<object?> WhileClosing()

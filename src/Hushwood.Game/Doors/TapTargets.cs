@@ -43,7 +43,8 @@ public sealed class TapTargets
         var lever = fittings?.IronLady.Lever;
 
         var yardClock = YardClockAt(kit, root, new Vector3(62.2f, Levels.YardY + 2.5f, 55.9f));
-        var shellButton = kit.Block(TapTargetNames.ShellButtonName, root, new Vector3(0.2f, Levels.AtticY + 1.3f, 7.7f), new Vector3(0.34f, Levels.AtticY + 1.6f, 8.1f),
+        // the shell dispenser hangs on the attic's south wall just west of the target boards, its shells dropping in front of it
+        var shellButton = kit.Block(TapTargetNames.ShellButtonName, root, new Vector3(6.6f, Levels.AtticY + 1.3f, 0.2f), new Vector3(7.0f, Levels.AtticY + 1.6f, 0.34f),
             "Rust", TapTargetNames.ShellButtonTag, HouseLayers.Item);
         var noisePoint = kit.Point(TapTargetNames.NoisePointName, root, (lever?.Transform.Position ?? new Vector3(20f, Levels.UpperY + 2.2f, 23.7f)) - new Vector3(0, 1.5f, 0.6f));
         return new TapTargets
@@ -54,7 +55,7 @@ public sealed class TapTargets
             BackyardClock = Caller(scene, root, TapTargetNames.ClockSound, yardClock.Transform.Position, sounds[DoorSounds.YardClock], 0f),
             YardClock = yardClock,
             ShellButton = shellButton,
-            ShellSpawnPoint = kit.Point(TapTargetNames.ShellSpawnName, root, new Vector3(0.8f, Levels.AtticY + 1.0f, 7.9f)),
+            ShellSpawnPoint = kit.Point(TapTargetNames.ShellSpawnName, root, new Vector3(6.8f, Levels.AtticY + 1.0f, 0.8f)),
             ShellTemplate = Items.Dropped(content.Items, TapTargetNames.ShellTemplateName, ItemCatalog.AmmoTag),
             NoisePoint = noisePoint,
             NoiseTemplate = new Template(TapTargetNames.NoiseTemplateName, s =>
@@ -63,7 +64,7 @@ public sealed class TapTargets
                 var o = s.CreateObject(TapTargetNames.NoiseTemplateName);
                 o.Tag = TapTargetNames.NoiseTag;
                 o.AddComponent<BoxCollider>().Size = new Vector3(0.15f);
-                o.AddComponent(new Rigidbody { Mass = 0.5f });
+                o.AddComponent(LooseBody.Of(0.5f));
                 return o;
             }),
         };

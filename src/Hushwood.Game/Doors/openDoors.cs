@@ -139,6 +139,7 @@ public sealed class openDoors : Component, IPlayerTakenControl
             case "backyardclock": Offer(() => OpenForGood(target, "backyardClock", null, backyardClock)); return;
             case "newammo": Offer(NewShell); return;
             case "tortyrspak": Offer(PullLever); return;
+            case DoorTags.IronLadyClosed: Offer(OpenIronLady); return;
         }
         Nothing();
     }
@@ -257,6 +258,13 @@ public sealed class openDoors : Component, IPlayerTakenControl
         if (morthaHearSound != null && noiceDP != null)
             Scene.Instantiate(morthaHearSound, noiceDP.Transform.Position, noiceDP.Transform.Rotation);
         StartSequence(LeverBack());
+    }
+
+    /// <summary>A shut leaf of the iron lady tapped: both leaves swing open again, as they stood before the lever.</summary>
+    void OpenIronLady()
+    {
+        Anim(tortyrDoorH)?.Play(openCloseIronlady.OpenH);
+        Anim(tortyrDoorV)?.Play(openCloseIronlady.OpenV);
     }
 
     IEnumerator LeverBack()

@@ -1,6 +1,7 @@
 using Hushwood.Game.Captors;
 using Hushwood.Game.Interaction;
 using Hushwood.Game.Player;
+using Hushwood.Game.Prompts;
 using Hushwood.Game.Scenes;
 using Hushwood.Game.Scenes.House;
 using Hushwood.Platform.Scenes;
@@ -115,7 +116,7 @@ public static class VehiclesWiring
             carReverseSound1 = car.carReverseSound1, engineOnSound = car.engineOnSound, frontCrashSound = car.frontCrashSound,
             frontCrashSound2 = car.frontCrashSound2, CarHitTriggers = car.CarHitTriggers, optionButton = hud.OptionButton,
         });
-        screen.CarInOut.AddComponent(new insideCarButton
+        var carSeat = screen.CarInOut.AddComponent(new insideCarButton
         {
             player = rig.Player, mortha = mortha?.Root, inCoffin = car.inCoffin, underBedCam = car.seatPivot, playerPosition = car.playerPosition,
             joystick = rig.MoveStick.Owner, crouchButton = hud.CrouchButtonParent, soundHolder = rig.SoundEffects.Owner, dropButtonHolder = hud.DropButtonParent,
@@ -124,6 +125,7 @@ public static class VehiclesWiring
             startButton = screen.CarStart, reverseButton = screen.CarReverse, forwardButton = screen.CarForward, gameController = controller,
             engineOffSound = car.engineOffSound, engineOnSound = car.engineOnSound, engineStartSound = car.engineStartSound,
         });
+        screen.CarInOut.AddComponent(new PromptWords { words = () => carSeat.PlayerHiding ? "Get out" : "Get in" });
         // the bonnet hears the ram first: the sensor takes the bumpers away as it reacts
         car.FrontSensor.AddComponent(new motorhuvLoss { motorhuv = car.Body.Bonnet });
         var front = car.FrontSensor.AddComponent(new carFrontSensor
@@ -171,13 +173,14 @@ public static class VehiclesWiring
         exits.MorthaHeliEnd = heli.MorthaHeliEnd;
         exits.RoderuHeliEnd = heli.RoderuHeliEnd;
 
-        screen.HeliInOut.AddComponent(new HelicopterEyes
+        var cockpit = screen.HeliInOut.AddComponent(new HelicopterEyes
         {
             player = rig.Player, gameController = items.Controller, underBed = heli.underBed, underBedCam = heli.underBedCam, playerPosition = heli.playerPosition,
             joystick = rig.MoveStick.Owner, crouchButton = hud.CrouchButtonParent, soundHolder = rig.SoundEffects.Owner, dropButtonHolder = hud.DropButtonParent,
             pickupButton = hud.PickUpButton, openDoorButton = hud.OpenDoorButton, mittenRing = items.HandRing, StartButton = screen.HeliStart,
             ThisCanEndBadlyText = items.Inventory.Message("ThisCanEndBadlyText"), hideTexture = screen.InTexture, UnhideTexture = screen.OutTexture,
         });
+        screen.HeliInOut.AddComponent(new PromptWords { words = () => cockpit.PlayerHiding ? "Climb out" : "Climb in" });
         screen.HeliStart.AddComponent(new pressStartHelicopterButton { gameController = items.Controller, sound = rig.SoundEffects.Owner });
         heli.NearVolume.AddComponent(new EscapeButtonVolume { button = screen.HeliInOut, spent = heli.HeliFireAndColl });
         heli.HitVolume.AddComponent(new HeliHitMorthaRoderu

@@ -156,21 +156,22 @@ public static class CreatureClips
     /// cage to the seed and back, and the short burst out through the open door and in again when an arrow comes.
     /// All points are in the holder's space.
     /// </summary>
-    public static AnimationClip[] Flights(string flyer, Vector3 cage, Vector3 plate, Vector3 outside)
+    public static AnimationClip[] Flights(string flyer, Vector3 cage, Vector3 plate, Vector3 outside, Vector3 doorway)
     {
-        var over = (cage + plate) / 2f + new Vector3(0f, 1.2f, 0f);
+        // to the seed and back it goes by the cage's door, never through its bars
+        var over = (doorway + plate) / 2f + new Vector3(0f, 1f, 0f);
         var up = cage + new Vector3(0f, 0.4f, 0f);
         return
         [
-            new ClipBuilder(FlyEat, 1.1f).Move(flyer, (0f, cage), (0.5f, over), (1.1f, plate)).Build(),
-            new ClipBuilder(FlyBack, 1.1f).Move(flyer, (0f, plate), (0.6f, over), (1.1f, cage)).Build(),
+            new ClipBuilder(FlyEat, 1.1f).Move(flyer, (0f, cage), (0.35f, doorway), (0.75f, over), (1.1f, plate)).Build(),
+            new ClipBuilder(FlyBack, 1.1f).Move(flyer, (0f, plate), (0.4f, over), (0.8f, doorway), (1.1f, cage)).Build(),
             new ClipBuilder(ShootOut, 0.3f).Move(flyer, (0f, cage), (0.3f, outside)).Build(),
             new ClipBuilder(ShootIn, 0.3f).Move(flyer, (0f, outside), (0.15f, up), (0.3f, cage)).Build(),
         ];
     }
 
-    /// <summary>The cage door swinging open on its hinge, about the door's <paramref name="hinge"/> child.</summary>
-    public static AnimationClip CageDoor(string hinge) => new ClipBuilder(CageDoorOpen, 0.6f).Rotate(hinge, (0f, Vector3.Zero), (0.6f, new Vector3(0f, -110f, 0f))).Build();
+    /// <summary>The cage door swinging open on its hinge, about the door's <paramref name="hinge"/> child: outwards, clear of the cage.</summary>
+    public static AnimationClip CageDoor(string hinge) => new ClipBuilder(CageDoorOpen, 0.6f).Rotate(hinge, (0f, Vector3.Zero), (0.6f, new Vector3(0f, 110f, 0f))).Build();
 
     // ---- the rats
 

@@ -104,6 +104,7 @@ public sealed class InventoryController : Component
     public bool havetavelbit3 { get => Has(Item.PicturePiece3); set => SetHave(Item.PicturePiece3, value); }
     public bool haveglassFuse { get => Has(Item.GlassFuse); set => SetHave(Item.GlassFuse, value); }
     public bool haveteddy { get => Has(Item.Teddy); set => SetHave(Item.Teddy, value); }
+    public bool havebirdSeed { get => Has(Item.BirdSeed); set => SetHave(Item.BirdSeed, value); }
     /// <summary>Holds a hand grenade (handgranat).</summary>
     public bool havehandgranat { get => Has(Item.HandGrenade); set => SetHave(Item.HandGrenade, value); }
 

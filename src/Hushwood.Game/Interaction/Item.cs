@@ -8,7 +8,7 @@ public enum Item
 {
     WireCutter, DoorLock, Crowbar, SafeKey, PadlockKey, Handle, SparkPlug, BoatKey, GasCan, ShotGun, HandWheel,
     SteeringWheel, TaserGun, WeaponKey, SecurityKey, Wrench, SpecialKey, Vase, Meat, HelicopterKey, DuctTape,
-    PicturePiece1, PicturePiece2, PicturePiece3, GlassFuse, HandGrenade, Teddy,
+    PicturePiece1, PicturePiece2, PicturePiece3, GlassFuse, HandGrenade, Teddy, BirdSeed,
 }
 
 /// <summary>Which of the pick-up clips sounds when an item is taken.</summary>
@@ -22,10 +22,10 @@ public sealed record ItemInfo(
     Item Item, string Tag, string HaveFlag, string HandForm, string? NameText, string DropTemplate,
     PickUpClip Clip, bool HidesNameText, string Label);
 
-/// <summary>The table of the 27 items; lookups by item and by tag.</summary>
+/// <summary>The table of the 28 items; lookups by item and by tag.</summary>
 public static class ItemCatalog
 {
-    public const int Count = 27;
+    public const int Count = 28;
 
     /// <summary>The picture pieces share one name text.</summary>
     public const string PictureText = "tavelbitText";
@@ -37,6 +37,7 @@ public static class ItemCatalog
     public const string AmmoTag = "ammo";
     public const string TaserArrowTag = "taserarrow";
     public const string ManualTag = "helimanual";
+    public const string BirdSeedTag = "birdseed";
 
     /// <summary>The loaded crossbow's drop template and the grenade thrown from the hand.</summary>
     public const string LoadedTaserTemplate = "newtaserGunLoaded";
@@ -74,6 +75,8 @@ public static class ItemCatalog
         new(Item.HandGrenade, "handgranat", "havehandgranat", "handgranat", "handgrenadeText", "newhandgranat", PickUpClip.Object, false, "Hand grenade"),
         // the teddy is carried like the rest, so it can be brought to the cradle; a dropped one is "Teddy(Clone)"
         new(Item.Teddy, "teddy", "haveteddy", "teddy", null, "Teddy", PickUpClip.Object, false, "Teddy"),
+        // the crow's seed: a handful strewn on its plate calls it out of its cage, and the bag stays in the hand
+        new(Item.BirdSeed, BirdSeedTag, "havebirdSeed", "birdSeed", "birdSeedText", "newbirdSeed", PickUpClip.Object, true, "Bird seed"),
     };
 
     static readonly Dictionary<string, ItemInfo> ByTag = All.ToDictionary(i => i.Tag, StringComparer.Ordinal);

@@ -46,6 +46,8 @@ public sealed partial class PickUp
     public SceneObject? baby;
     /// <summary>Optional: the spider, fed at its plate.</summary>
     public SceneObject? spider;
+    /// <summary>Optional: the crow's cage, whose crow is fed at its seed plate.</summary>
+    public SceneObject? crow;
 
     // ---- sounds ---------------------------------------------------------------------------------
     public AudioClip? placeDoorLockSound, breakWoodlock, klippKabelSound, removePadlockSound, openKloakLockerSound, PullKloakSpakSound;
@@ -221,6 +223,12 @@ public sealed partial class PickUp
                     PlayOnce(placeMeatSound);
                 });
                 return;
+            case TargetTags.BirdSeedPlate: Offer(inventory, Item.BirdSeed, somethingMissingHereText, () =>
+            {
+                // a handful is strewn: the bag stays in the hand (the crow takes the plate's tag while it is out)
+                Other<ICrowFeeder>(ref crow)?.SeedStrewn();
+                PlayOnce(placeMeatSound);
+            }); return;
             case TargetTags.BackyardScrew: Offer(inventory, Item.Wrench, NeedwrenchText, () =>
             {
                 PlayClip(target, "screwOut");

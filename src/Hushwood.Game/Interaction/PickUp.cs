@@ -75,6 +75,9 @@ public sealed partial class PickUp : Component, Caught.IPlayerTakenControl
     /// <summary>The faint glow on the thing the hand can take.</summary>
     readonly Highlight _reachable = new();
 
+    /// <summary>The item the view rests on within reach this frame, if any: the hand's prompt names it.</summary>
+    public ItemInfo? OfferedItem { get; private set; }
+
     InventoryController? Inventory => gameController?.GetComponent<InventoryController>();
     checkShotgun? Shotgun => gameController?.GetComponent<checkShotgun>();
     soundEffects? Sounds => soundHolder?.GetComponent<soundEffects>();
@@ -86,6 +89,7 @@ public sealed partial class PickUp : Component, Caught.IPlayerTakenControl
 
     protected override void Update()
     {
+        OfferedItem = null;
         if (playerTaken)
         {
             Show(pickUpButton, false);
@@ -161,6 +165,7 @@ public sealed partial class PickUp : Component, Caught.IPlayerTakenControl
     void OfferItem(ItemInfo item, SceneObject lying, InventoryController? inventory)
     {
         var name = item.NameText is { } n ? inventory?.NameText(n) : null;
+        OfferedItem = item;
         ShowHand(TakeLabel);
         Show(mittenRing, true);
         Show(name, true);

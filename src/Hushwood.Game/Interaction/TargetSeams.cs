@@ -32,6 +32,12 @@ public interface ISpiderPlate
     void MeatLaid();
 }
 
+/// <summary>The crow in the attic: seed has been strewn on its plate, and it flies out to eat.</summary>
+public interface ICrowFeeder
+{
+    void SeedStrewn();
+}
+
 /// <summary>The study's trapdoor: with its fuse in, it no longer drops anyone.</summary>
 public interface ITrapdoorFuse
 {

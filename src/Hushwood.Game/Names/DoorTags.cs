@@ -9,4 +9,6 @@ public static class DoorTags
     public const string PlayerLocked = "playerLockedDoor";
     public const string AtticBlocked = "vinddoorblocked";
     public const string Player = "Player";
+    /// <summary>A shut leaf of the iron lady: the door button swings both leaves open again.</summary>
+    public const string IronLadyClosed = "ironladyclosed";
 }

@@ -27,6 +27,8 @@ public static class TargetTags
     public const string Plate = "plate";
     /// <summary>The spider's plate by its alcove, where the player lays meat to feed it.</summary>
     public const string SpiderPlate = "spiderplate";
+    /// <summary>The crow's seed plate in the attic, while it waits for seed (untagged while the crow is out eating).</summary>
+    public const string BirdSeedPlate = "birdseedplate";
     public const string BackyardScrew = "screwBY";
     public const string Diary = "diary";
     public const string PictureHolder = "pictureholder";

@@ -30,6 +30,8 @@ public static class WeaponNames
     public const string ResetFloorTag = "resetfloor";
     public const string PlayerTag = "Player";
     public const string BabyTag = "Baby";
+    /// <summary>The body volume of a creature a shot or a bolt can strike (the spider, a rat).</summary>
+    public const string CreatureTag = "creature";
     public const string Baby = "PallidoraBaby";
 
     // templates and objects made at run time

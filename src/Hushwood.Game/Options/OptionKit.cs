@@ -11,7 +11,7 @@ namespace Hushwood.Game.Options;
 /// </summary>
 public static class OptionKit
 {
-    public static readonly Rgba PanelColour = new(0.04f, 0.03f, 0.035f, 0.985f);
+    public static readonly Rgba PanelColour = new(0.04f, 0.03f, 0.035f, 1f);
     public static readonly Rgba ButtonColour = new(0.3f, 0.08f, 0.07f, 0.95f);
     public static readonly Rgba QuietButtonColour = new(0.16f, 0.12f, 0.12f, 0.95f);
     public static readonly Rgba WidgetColour = new(0.17f, 0.13f, 0.12f, 0.95f);

@@ -255,12 +255,14 @@ public static class OptionScreen
         var actions = GameActions.Defaults;
         int perColumn = (actions.Count + 1) / 2;
         const float top = 0.235f, pitch = 0.055f, h = 0.048f;
+        // the pad's names run long ("Pad RightShoulder"): its cell is wider than the keys' so every name fits on one line
+        float[] cellX = { 0.125f, 0.212f, 0.299f }, cellW = { 0.082f, 0.082f, 0.118f };
         for (int col = 0; col < 2; col++)
         {
             float left = 0.07f + col * 0.44f;
             string[] heads = { "Action", "Key", "Key 2", "Pad" };
             for (int hd = 0; hd < heads.Length; hd++)
-                OptionKit.Words(page, $"KeysHead{col}_{hd}", heads[hd], hd == 0 ? new UiRect(left, top - 0.045f, 0.12f, 0.04f) : new UiRect(left + 0.125f + (hd - 1) * 0.098f, top - 0.045f, 0.092f, 0.04f),
+                OptionKit.Words(page, $"KeysHead{col}_{hd}", heads[hd], hd == 0 ? new UiRect(left, top - 0.045f, 0.12f, 0.04f) : new UiRect(left + cellX[hd - 1], top - 0.045f, cellW[hd - 1], 0.04f),
                     0.019f, OptionKit.DimColour, o, hd == 0 ? TextAlign.Left : TextAlign.Center);
         }
         for (int i = 0; i < actions.Count; i++)
@@ -272,7 +274,7 @@ public static class OptionScreen
             var slots = new[] { BindingSlot.Primary, BindingSlot.Secondary, BindingSlot.Gamepad };
             for (int s = 0; s < 3; s++)
             {
-                var b = OptionKit.Button(page, BindingName(action, slots[s]), "", new UiRect(left + 0.125f + s * 0.098f, y, 0.092f, h), o, OptionKit.WidgetColour, 0.021f);
+                var b = OptionKit.Button(page, BindingName(action, slots[s]), "", new UiRect(left + cellX[s], y, cellW[s], h), o, OptionKit.WidgetColour, 0.02f);
                 var cell = b.AddComponent<BindingButton>();
                 cell.button = b;
                 cell.label = b.Owner.GetComponentInChildren<Text>()!;

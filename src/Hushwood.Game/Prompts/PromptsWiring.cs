@@ -51,7 +51,8 @@ public static class PromptsWiring
         });
 
         var inventory = items.Inventory;
-        hud.PickUpButton.AddComponent(new PromptWords { words = () => HandWords(inventory) });
+        var probe = items.Probe;
+        hud.PickUpButton.AddComponent(new PromptWords { words = () => HandWords(inventory, probe.OfferedItem) });
         hud.OpenDoorButton.AddComponent(new PromptWords { words = () => DoorWords(doorProbe.offeredTag, doorProbe.offeredUnlocks) });
         // the crouching itself is wired with Mortha's eyes, later: ask the button each time
         var crouchButton = hud.CrouchButton;
@@ -59,12 +60,16 @@ public static class PromptsWiring
         return new Parts(prompts, lines, corner);
     }
 
-    /// <summary>"Take" and the name the probe shows, or "Use" and what is in the hand when the hand works a lock or a holder.</summary>
-    public static string HandWords(InventoryController inventory)
+    /// <summary>
+    /// "Take" and the name the probe shows (or, for a thing with no name under the crosshair such as the teddy or the
+    /// vase, its own name), or "Use" and what is in the hand when the hand works a lock or a holder.
+    /// </summary>
+    public static string HandWords(InventoryController inventory, ItemInfo? offered = null)
     {
         foreach (var (_, text) in inventory.nameTexts)
             if (text.Exists() && text.ActiveInHierarchy && text.GetComponent<Text>() is { Value.Length: > 0 } name)
                 return "Take " + Lower(name.Value);
+        if (offered != null) return "Take " + Lower(offered.Label);
         return inventory.Held is { } held ? "Use " + Lower(ItemCatalog.Of(held).Label) : "Use";
     }
 

@@ -31,7 +31,7 @@ public static class PuzzlesWiring
     }
 
     public static Parts Attach(Scene scene, GameContent content, House house, Hud hud, DayStartWiring.Parts morning, ItemsWiring.Parts items,
-        MorthaWiring.Parts mortha, Caught.CatchWiring.Parts catches, PuzzlePlaces places, TargetParts targets)
+        MorthaWiring.Parts mortha, Caught.CatchWiring.Parts catches, PuzzlePlaces places, TargetParts targets, Doors.TapTargets taps)
     {
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(scene);
@@ -43,6 +43,7 @@ public static class PuzzlesWiring
         ArgumentNullException.ThrowIfNull(catches);
         ArgumentNullException.ThrowIfNull(places);
         ArgumentNullException.ThrowIfNull(targets);
+        ArgumentNullException.ThrowIfNull(taps);
         var sounds = content.Sounds;
 
         var trapSource = places.Hatch.AddComponent(new AudioSource { SpatialBlend = 1f, MaxDistance = 20f });
@@ -76,7 +77,7 @@ public static class PuzzlesWiring
         var locks = places.Locks;
         return new Parts(trapdoor, plate, door, cradle, furniture)
         {
-            Boards = Boards(items.Controller, locks, sounds), SteelDoor = Steel(locks, sounds), Remote = Remote(scene, hud, items, locks, sounds),
+            Boards = Boards(items.Controller, locks, taps.ShellButton), SteelDoor = Steel(locks, sounds), Remote = Remote(scene, hud, items, locks, sounds),
             TunnelLock = locks.TunnelLock.AddComponent(new moveTunnellock { ObjectLjud = sounds[DoorSounds.HeavyLock], lockCollider = locks.TunnelBars }),
             CrankCreak = Creak(locks, sounds),
             // the baby, whose AI eats from the plate, joins here once it exists
@@ -84,15 +85,18 @@ public static class PuzzlesWiring
         };
     }
 
-    /// <summary>The boards on "GameController", and the volume in front of them that sets them moving.</summary>
-    static PricktavlorVind Boards(SceneObject controller, LockPlaces locks, GameSounds sounds)
+    /// <summary>
+    /// The boards on "GameController", and the volume in front of them that sets them moving. The shell dispenser
+    /// beside them keeps the shotgun fed while they stand; the third hit takes its button away.
+    /// </summary>
+    static PricktavlorVind Boards(SceneObject controller, LockPlaces locks, SceneObject shellButton)
     {
         var boards = controller.AddComponent(new PricktavlorVind
         {
             door = locks.BoardDoor, doorLock = locks.BoardDoorLock,
             Pricktavla1 = locks.Boards[0], Pricktavla2 = locks.Boards[1], Pricktavla3 = locks.Boards[2],
             lamp1 = locks.BoardLamps[0], lamp2 = locks.BoardLamps[1], lamp3 = locks.BoardLamps[2],
-            // the shell dispenser's button joins here once the shotgun exists
+            spawnAmmoButton = shellButton,
         });
         locks.BoardsVolume.AddComponent(new SkjutplattorAnimTrigger { gameController = controller });
         return boards;

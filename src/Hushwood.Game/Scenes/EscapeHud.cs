@@ -14,7 +14,6 @@ namespace Hushwood.Game.Scenes;
 public sealed class EscapeHud
 {
     const int ControlOrder = 20, MessageOrder = 30, EndOrder = 105;
-    static readonly Rgba ButtonColour = new(0.09f, 0.07f, 0.07f, 0.6f);
     static readonly Rgba LabelColour = new(0.88f, 0.84f, 0.78f);
 
     EscapeHud() { }
@@ -116,25 +115,13 @@ public sealed class EscapeHud
         return (meter, bar);
     }
 
+    /// <summary>
+    /// One of the machines' round buttons, made as the HUD makes its own: a touch control, so on the desktop it steps
+    /// aside and the prompt by the crosshair names its key instead ("H  Car", "E  Start").
+    /// </summary>
     static SceneObject Button(Scene scene, SceneObject parent, string name, string label, string action, float cx, float top, float side = 0.15f)
     {
-        var o = parent.CreateChild(name);
-        var button = o.AddComponent<Button>();
-        button.Rect = new UiRect(cx, top, 0f, side);
-        button.AspectWidthInHeights = side;
-        button.Color = ButtonColour;
-        button.SortOrder = ControlOrder;
-        button.KeyHint = scene.Engine.DesktopInput.Bindings.Hint(action);
-        o.AddComponent<ButtonBinding>().Action = action;
-        var words = o.CreateChild(name + "Label").AddComponent<Text>();
-        words.Rect = new UiRect(0f, 0.12f, 1f, 0.45f);
-        words.Value = label;
-        words.Size = side * HudButtonSize.WordsOfSide;
-        words.Color = LabelColour;
-        words.SortOrder = ControlOrder + 1;
-        var size = o.AddComponent<HudButtonSize>();
-        size.side = side;
-        size.words = words;
+        var o = Hud.RoundButton(scene, parent, name, label, action, cx, top, side);
         o.SetActive(false);
         return o;
     }

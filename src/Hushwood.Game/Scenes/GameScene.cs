@@ -99,7 +99,7 @@ public static class GameScene
         // the ladders, the window jump, the freeze hold and the falls into the well and the pond
         Player.PlayerMovesWiring.Attach(scene, content, home, rig, hud, morning, items, doorProbe, mortha, catches, puzzles);
         // the trapdoor, the plate and its sliding door, the cradle and the nightly tidy-up of the furniture
-        var mechanisms = Puzzles.PuzzlesWiring.Attach(scene, content, home, hud, morning, items, mortha, catches, puzzles, targets);
+        var mechanisms = Puzzles.PuzzlesWiring.Attach(scene, content, home, hud, morning, items, mortha, catches, puzzles, targets, taps);
         // the bear traps she sets, the release button and the view that frees his foot; the live puddle and the spikes;
         // the freeze traps and the skull, the guillotine, the rotten floor, the well's crank and the house's own bear traps
         var traps = Traps.TrapsWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, targets, trapPlaces, mechanisms, roderu);

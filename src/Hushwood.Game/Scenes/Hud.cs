@@ -105,10 +105,11 @@ public sealed class Hud
 
         var message = canvas.CreateChild(HudNames.MorthaMessage);
         var messageText = message.AddComponent<Text>();
-        messageText.Rect = new UiRect(0.1f, 0.1f, 0.8f, 0.08f);
+        // it stays up all the practice game: a quiet line along the top edge, out of the way of the lamps and the view
+        messageText.Rect = new UiRect(0.25f, 0.012f, 0.5f, 0.05f);
         messageText.Value = "Practice game: learn the house and its ways out. Today nothing counts.";
-        messageText.Size = 0.035f;
-        messageText.Color = new Rgba(0.9f, 0.8f, 0.65f);
+        messageText.Size = 0.026f;
+        messageText.Color = new Rgba(0.9f, 0.8f, 0.65f, 0.7f);
         messageText.SortOrder = MessageOrder;
 
         var black = canvas.CreateChild(HudNames.BlackScreen).AddComponent<Image>();

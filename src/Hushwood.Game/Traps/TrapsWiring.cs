@@ -183,7 +183,7 @@ public static class TrapsWiring
         });
         var button = buttonObject.AddComponent(new vevaBrunnsVev { brunnsVevScriptHolder = rig.MainCamera, brunnsLjud = creak });
         buttonObject.SetActive(false);
-        place.Stop.AddComponent(new stopRopeTrigger { vevaHolder = rig.MainCamera, vev = place.Crank, vevButton = buttonObject, brunnsLjud = creak });
+        place.Stop.AddComponent(new stopRopeTrigger { vevaHolder = rig.MainCamera, vev = place.Crank, vevButton = buttonObject, brunnsLjud = creak, bucketFind = place.BucketFind });
         place.RopeLook.AddComponent(new ropeToDrum { rope = place.Rope, drumY = place.DrumY });
         return (crank, button);
     }

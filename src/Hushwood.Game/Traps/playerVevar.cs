@@ -84,7 +84,10 @@ public sealed class playerVevar : Component, IWellCrank, IPlayerTakenControl
     }
 }
 
-/// <summary>The stop at the top of the well: the rope's end ("stoprope") reaching it ends the cranking for good.</summary>
+/// <summary>
+/// The stop at the top of the well: the rope's end ("stoprope") reaching it ends the cranking for good, and what the
+/// bucket brought up can be taken out of it.
+/// </summary>
 public sealed class stopRopeTrigger : Component
 {
     public const string RopeEndTag = "stoprope";
@@ -95,6 +98,8 @@ public sealed class stopRopeTrigger : Component
     public SceneObject? vev;
     public SceneObject? vevButton;
     public SceneObject? brunnsLjud;
+    /// <summary>What lies in the bucket: down the dark shaft nothing to see or take, it is there once the bucket is up.</summary>
+    public SceneObject? bucketFind;
 
     protected override void Start() => this.Require(vevaHolder);
 
@@ -109,5 +114,6 @@ public sealed class stopRopeTrigger : Component
         if (vev.Exists()) vev!.Tag = SceneObject.Untagged;
         if (vevButton.Exists()) vevButton!.SetActive(false);
         if (brunnsLjud.Exists() && brunnsLjud!.GetComponent<vevarBrunnLjud>() is { } creak) creak.PlayerVevar = false;
+        if (bucketFind.Exists() && !bucketFind!.ActiveSelf) bucketFind.SetActive(true);
     }
 }

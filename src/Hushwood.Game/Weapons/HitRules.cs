@@ -19,6 +19,17 @@ public static class HitRules
         return null;
     }
 
+    /// <summary>A creature's body volume was struck: the creature on it or above it is told.</summary>
+    public static void Creature(SceneObject? hit)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            if (o.GetComponent<ICreatureHit>() is { } creature)
+            {
+                creature.Shot();
+                return;
+            }
+    }
+
     /// <summary>A shot or a blast on a captor: down, and any rage over a shot baby forgotten.</summary>
     public static void ShootCaptor(ICaptorHits? captor)
     {

@@ -14,7 +14,7 @@ public static class WeaponRay
 {
     /// <summary>The tags of the things a shot hits through their volume: the living targets, and water.</summary>
     static bool StruckVolume(string tag) =>
-        tag is MorthaNames.Tag or RoderuNames.Tag or WeaponNames.BabyTag or WeaponNames.SleepingRoderuTag or WeaponNames.WaterTag;
+        tag is MorthaNames.Tag or RoderuNames.Tag or WeaponNames.BabyTag or WeaponNames.SleepingRoderuTag or WeaponNames.WaterTag or WeaponNames.CreatureTag;
 
     public static bool First(Scene scene, Vector3 origin, Vector3 direction, float length, SceneObject? skip, SceneObject? skipToo, out RaycastHit hit)
     {

@@ -13,6 +13,12 @@ public interface ICaptorHits
     bool playerGetCaught { get; }
 }
 
+/// <summary>A creature of the house (the spider, a rat) struck by a shot or a bolt; what that does is its own affair.</summary>
+public interface ICreatureHit
+{
+    void Shot();
+}
+
 /// <summary>Mortha's AI: the pepper cloud in her face.</summary>
 public interface IPepperTarget
 {

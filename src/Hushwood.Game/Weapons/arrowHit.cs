@@ -148,6 +148,10 @@ public sealed class arrowHit : Component
             case WeaponNames.LeverTag:
                 HitRules.Lever(gameController);
                 break;
+            case WeaponNames.CreatureTag:
+                // a creature does not stop it: the bolt flies on through what it struck
+                if (!noMoreHit) HitRules.Creature(target);
+                break;
             default:
                 HitRules.Board(target.Tag, gameController);
                 break;

@@ -122,6 +122,9 @@ public sealed class shootGun : Component, IShotgunReady, IFireTrigger
             case WeaponNames.WaterTag:
                 if (monsterSoundWater.Exists()) monsterSoundWater!.SetActive(true);
                 break;
+            case WeaponNames.CreatureTag:
+                HitRules.Creature(target);
+                break;
             default:
                 HitRules.Board(target.Tag, gameController);
                 break;

@@ -101,6 +101,7 @@ public sealed partial class PhysicsWorld : IDisposable
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rb.UseGravity;
         body.Damping = (rb.LinearDamping, rb.AngularDamping);
+        body.Friction = rb.Friction;
         body.Position = rb.Transform.Position.ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
         body.Tag = rb;

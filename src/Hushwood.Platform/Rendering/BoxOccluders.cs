@@ -22,6 +22,7 @@ public sealed class BoxOccluders
     readonly OccluderSheets _sheets = new();
     Vector3 _eye;
     float _minFaceDistance;
+    int _lastHider;
 
     /// <summary>Every occluder taken, whether or not it can hide anything from the present view.</summary>
     public int Count => _all.Count;
@@ -125,6 +126,7 @@ public sealed class BoxOccluders
         _eye = eye;
         _minFaceDistance = minFaceDistance;
         _inView.Clear();
+        _lastHider = 0;
         foreach (var (box, material, texture) in _all)
         {
             // a material changed in place since it was taken (faded, given another picture) hides nothing
@@ -142,8 +144,15 @@ public sealed class BoxOccluders
     /// <summary>True when one of the view's occluders hides the whole box (call <see cref="BeginView"/> first).</summary>
     public bool Hides(BoundingBox target)
     {
-        foreach (var box in _inView)
-            if (Hides(box, _eye, target, _minFaceDistance)) return true;
+        // neighbouring targets (the parts of one batch, the batches of one room) are mostly hidden by the same wall:
+        // the one that hid the last target is asked first
+        if (_lastHider < _inView.Count && Hides(_inView[_lastHider], _eye, target, _minFaceDistance)) return true;
+        for (int i = 0; i < _inView.Count; i++)
+        {
+            if (i == _lastHider || !Hides(_inView[i], _eye, target, _minFaceDistance)) continue;
+            _lastHider = i;
+            return true;
+        }
         return _sheets.Hides(target);
     }
 

@@ -256,14 +256,21 @@ public static class LightBaker
                     uv[a] + (uv[b] - uv[a]) * s + (uv[d] - uv[a]) * t,
                     col == null ? Rgba.White : Mix(col[a], col[b], col[d], s, t));
             }
-        for (int j = 0; j < nv; j++)
-            for (int i = 0; i < nu; i++)
-            {
-                int v00 = start + j * (nu + 1) + i, v10 = v00 + 1, v01 = v00 + nu + 1, v11 = v01 + 1;
-                // the same turn as the source's (a, b, c), (a, c, d)
-                into.Indices.AddRange(new[] { v00, v10, v11, v00, v11, v01 });
-            }
+        // the cells go in square tiles of them, so that a run of the triangles covers one patch of the surface: a view
+        // can then leave out the patches it does not see (see StaticBatch.Parts)
+        for (int tj = 0; tj < nv; tj += GridTile)
+            for (int ti = 0; ti < nu; ti += GridTile)
+                for (int j = tj; j < Math.Min(nv, tj + GridTile); j++)
+                    for (int i = ti; i < Math.Min(nu, ti + GridTile); i++)
+                    {
+                        int v00 = start + j * (nu + 1) + i, v10 = v00 + 1, v01 = v00 + nu + 1, v11 = v01 + 1;
+                        // the same turn as the source's (a, b, c), (a, c, d)
+                        into.Indices.AddRange(new[] { v00, v10, v11, v00, v11, v01 });
+                    }
     }
+
+    /// <summary>Cells along each side of the tiles a cut surface's triangles are listed in.</summary>
+    public const int GridTile = 8;
 
     /// <summary>The triangle a, b, c cut into n by n smaller ones.</summary>
     static void Fan(Geometry into, Vector3[] p, Vector3[] n, Vector2[] uv, Rgba[]? col, int a, int b, int c, int cuts)

@@ -28,7 +28,9 @@ public sealed class Material
     public bool DoubleSided { get; set; }
     /// <summary>Drawn behind everything else whatever its real distance (a sky): its depth is put at the far end of the view.</summary>
     public bool Backdrop { get; set; }
-    public int RenderQueue { get; set; } = 2000;
+    /// <summary>When it is drawn among the sorted surfaces (<see cref="DrawOrder"/>): ordinary geometry is in <see cref="GeometryQueue"/>, later queues come after it.</summary>
+    public int RenderQueue { get; set; } = GeometryQueue;
+    public const int GeometryQueue = 2000;
 
     public Material Clone() => (Material)MemberwiseClone();
 

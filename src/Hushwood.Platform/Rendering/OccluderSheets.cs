@@ -27,6 +27,7 @@ public sealed class OccluderSheets
     readonly List<(float u0, float v0, float u1, float v1)> _near = new();
     readonly List<float> _us = new(), _vs = new();
     Vector3 _eye;
+    int _lastHider;
     float _minFaceDistance;
 
     public int Count => _all.Count;
@@ -67,6 +68,7 @@ public sealed class OccluderSheets
         _eye = eye;
         _minFaceDistance = minFaceDistance;
         _inView.Clear();
+        _lastHider = 0;
         foreach (var sheet in _all)
         {
             float e = Get(eye, sheet.Axis);
@@ -82,8 +84,14 @@ public sealed class OccluderSheets
     /// <summary>True when one of the view's sheets hides the whole box (call <see cref="BeginView"/> first).</summary>
     public bool Hides(BoundingBox target)
     {
-        foreach (var sheet in _inView)
-            if (Hides(sheet, target)) return true;
+        // as with the boxes: the sheet that hid the last target is asked first
+        if (_lastHider < _inView.Count && Hides(_inView[_lastHider], target)) return true;
+        for (int i = 0; i < _inView.Count; i++)
+        {
+            if (i == _lastHider || !Hides(_inView[i], target)) continue;
+            _lastHider = i;
+            return true;
+        }
         return false;
     }
 

@@ -24,13 +24,15 @@ public sealed class StaticBatch
     readonly Member[] _members;
     readonly LightSnapshot _baked;
 
-    StaticBatch(Material material, Mesh mesh, Member[] members, BoundingBox[] memberBounds, LightSnapshot baked)
+    StaticBatch(Material material, Mesh mesh, Member[] members, BoundingBox[] memberBounds, IndexRange[] memberIndices, BatchPart[] parts, LightSnapshot baked)
     {
+        Parts = parts;
         _baked = baked;
         Material = material;
         Mesh = mesh;
         _members = members;
         MemberBounds = memberBounds;
+        MemberIndices = memberIndices;
     }
 
     public Material Material { get; }
@@ -43,6 +45,21 @@ public sealed class StaticBatch
     /// for deciding which lamps reach it (an L of walls has an empty corner that a lamp may reach).
     /// </summary>
     public IReadOnlyList<BoundingBox> MemberBounds { get; }
+
+    /// <summary>
+    /// Which of the merged mesh's indices each member's triangles take, in the order of <see cref="Renderers"/>: the
+    /// members follow one another, so a view can draw only those it sees as a few runs of the one mesh.
+    /// </summary>
+    public IReadOnlyList<IndexRange> MemberIndices { get; }
+
+    /// <summary>Triangles in one part a view may leave out: a member of up to this many is one part, a larger one is cut into runs of this many.</summary>
+    public const int PartTriangles = 128;
+
+    /// <summary>
+    /// The pieces a view decides on one by one, in the order of the index list: each member, a large one (a floor cut
+    /// finely for its light) in runs of <see cref="PartTriangles"/>, each with the bounds of its own triangles.
+    /// </summary>
+    public IReadOnlyList<BatchPart> Parts { get; }
 
     /// <summary>True while every member is still on, still has the material and mesh it was merged with, and has not moved.</summary>
     public bool IsIntact
@@ -58,11 +75,12 @@ public sealed class StaticBatch
     }
 
     /// <summary>
-    /// Whether a renderer can join a batch: static, on, with a mesh and an opaque single material.
-    /// Transparent surfaces are left out because they must be sorted by distance every frame.
+    /// Whether a renderer can join a batch: static, on, with a mesh and an opaque single material of the ordinary
+    /// geometry's queue. Transparent surfaces are left out because they must be sorted by distance every frame, and
+    /// one of a later queue because it must be drawn after the batches.
     /// </summary>
     public static bool CanMerge(MeshRenderer r) =>
-        r.IsStatic && r.IsActiveAndEnabled && r.Mesh is { TriangleCount: > 0 } && r.SharedMaterial is { Blend: BlendMode.Opaque } &&
+        r.IsStatic && r.IsActiveAndEnabled && r.Mesh is { TriangleCount: > 0 } && r.SharedMaterial is { Blend: BlendMode.Opaque, RenderQueue: Material.GeometryQueue } &&
         r.SecondMaterial == null;
 
     /// <summary>
@@ -218,6 +236,8 @@ public sealed class StaticBatch
         readonly LightBaker.Geometry _all = new();
         readonly List<Member> _members = new();
         readonly List<BoundingBox> _bounds = new();
+        readonly List<IndexRange> _ranges = new();
+        readonly List<BatchPart> _parts = new();
         bool _anyColours;
 
         public int VertexCount => _all.VertexCount;
@@ -226,12 +246,28 @@ public sealed class StaticBatch
         {
             var g = piece.Geometry;
             int start = _all.VertexCount;
+            _ranges.Add(new IndexRange(_all.Indices.Count, g.Indices.Count));
             _all.Positions.AddRange(g.Positions);
             _all.Normals.AddRange(g.Normals);
             _all.Uvs.AddRange(g.Uvs);
             _all.Colors.AddRange(g.Colors);
             _all.Light.AddRange(g.Light);
+            int firstIndex = _all.Indices.Count;
             foreach (int i in g.Indices) _all.Indices.Add(start + i);
+            if (g.Indices.Count <= PartTriangles * 3) _parts.Add(new BatchPart(piece.Bounds, new IndexRange(firstIndex, g.Indices.Count)));
+            else
+                for (int from = 0; from < g.Indices.Count; from += PartTriangles * 3)
+                {
+                    int count = Math.Min(PartTriangles * 3, g.Indices.Count - from);
+                    Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+                    for (int k = from; k < from + count; k++)
+                    {
+                        var p = g.Positions[g.Indices[k]];
+                        min = Vector3.Min(min, p);
+                        max = Vector3.Max(max, p);
+                    }
+                    _parts.Add(new BatchPart(new BoundingBox(min, max), new IndexRange(firstIndex + from, count)));
+                }
             _anyColours |= piece.Renderer.Mesh!.Colors != null;
             _members.Add(new Member(piece.Renderer, piece.Renderer.Mesh!, piece.Renderer.Transform.Version));
             _bounds.Add(piece.Bounds);
@@ -241,7 +277,16 @@ public sealed class StaticBatch
         {
             var mesh = new Mesh($"Static {material.Name} #{number}", _all.Positions.ToArray(), _all.Normals.ToArray(), _all.Uvs.ToArray(),
                 _all.Indices.ToArray(), _anyColours ? _all.Colors.ToArray() : null, lights.Lights.Count > 0 ? _all.Light.ToArray() : null);
-            return new StaticBatch(material, mesh, _members.ToArray(), _bounds.ToArray(), lights);
+            return new StaticBatch(material, mesh, _members.ToArray(), _bounds.ToArray(), _ranges.ToArray(), _parts.ToArray(), lights);
         }
     }
 }
+
+/// <summary>A run of a mesh's index list: <see cref="Count"/> indices from <see cref="First"/> (three to a triangle).</summary>
+public readonly record struct IndexRange(int First, int Count)
+{
+    public int End => First + Count;
+}
+
+/// <summary>A piece of a merged batch a view decides on: where its triangles lie and which of the indices they take.</summary>
+public readonly record struct BatchPart(BoundingBox Bounds, IndexRange Indices);

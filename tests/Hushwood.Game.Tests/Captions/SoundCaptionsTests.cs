@@ -100,6 +100,12 @@ public class SoundCaptionsTests
         { NoiseSounds.Books, -6f, -1f, "\u2190  Books fall" },
         // his steps are his, never hers
         { MorthaVoiceSounds.RoderuStep + 1, 6f, 1f, "Roderu's footsteps  \u2192" },
+        // the guillotine, the creatures of the cellar and the water, a blast
+        { TrapSounds.BladeFall, -6f, 0.5f, "\u2190  A blade drops" },
+        { CreatureSounds.RatSqueak, 6f, 0.5f, "A rat squeaks  \u2192" },
+        { CreatureSounds.SpiderSee, 0.5f, 6f, "\u2191  The spider hisses" },
+        { CreatureSounds.MonsterGurgle, 0.5f, -6f, "\u2193  Something gurgles in the water  (behind)" },
+        { SoundNames.Explosion, -6f, 1f, "\u2190  An explosion" },
     };
 
     [Theory]

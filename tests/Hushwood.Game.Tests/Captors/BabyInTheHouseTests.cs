@@ -202,5 +202,13 @@ public class BabyInTheHouseTests
         Assert.True(Vector3.Distance(at, rattle.Transform.Position) < 0.05f, $"the rattle should stand on its shelf at {at}, not at {rattle.Transform.Position}");
         Assert.True(Quaternion.Dot(turned, rattle.Transform.Rotation) is > 0.999f or < -0.999f, "it stands as it stood");
         Assert.Equal(BabyPlaces.RattleName, rattle.Name);
+
+        // and the second day he brushes past it the same way and knocks it down again
+        h.PutPlayer(new Vector3(67.7f, Levels.YardY, 65.4f), 90f);
+        h.Engine.Input.MoveStick = new Vector2(0f, 1f);
+        h.Frames(20);
+        h.Engine.Input.MoveStick = Vector2.Zero;
+        h.RunFor(2f);
+        Assert.True(rattle.Transform.Position.Y < at.Y - 1f, $"the rattle fell off its shelf again, not at {rattle.Transform.Position}; he stands at {h.Driver.Feet}");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Creatures.Crow;
 using Hushwood.Game.Creatures.Rats;
+using Hushwood.Game.Interaction;
 using Hushwood.Game.Scenes.House;
 using Hushwood.Game.Tests.Captors;
 using Hushwood.Game.Tests.Player;
@@ -113,5 +114,89 @@ public class CrowAndRatsInTheHouseTests
         var marker = h.Scene.Find("TempNavObjects(Clone)")!;
         Assert.True(Vector3.Distance(marker.Transform.Position, h.Player.Transform.Position) < 4f, "the noise is where it bit him");
         h.Until(() => h.Ai.target == marker.Transform, 3f);
+    }
+
+    /// <summary>The player with the bag of seed from beside the crow's plate in his hand, and the seed strewn on the plate.</summary>
+    static (CrowControl crow, PlayerDriver hands, InventoryController inventory) Feed(MorthaInHouse h)
+    {
+        var crow = h.Find("CrowCage").GetComponent<CrowControl>()!;
+        var hands = new PlayerDriver(h.Engine);
+        var inventory = h.Find(HouseNames.GameController).GetComponent<InventoryController>()!;
+        hands.PressHand(h.Find("birdSeedBag"));
+        Assert.True(inventory.havebirdSeed, "the bag of seed is taken with the hand button");
+        hands.PressHand(h.Find("seedPlate"));
+        Assert.True(crow.CrowStartEat || crow.isFlying, "seed on its plate calls the crow out");
+        return (crow, hands, inventory);
+    }
+
+    [Fact]
+    public void Seed_strewn_on_its_plate_sends_the_crow_out_to_eat_and_back_and_the_plate_wants_seed_again()
+    {
+        var (h, _) = Awake();
+        h.Ai.Enabled = false;
+        var crow = h.Find("CrowCage").GetComponent<CrowControl>()!;
+        var plate = h.Find("seedPlate");
+        var hands = new PlayerDriver(h.Engine);
+
+        // with empty hands the plate only says something is missing
+        hands.PressHand(plate);
+        h.Frames(2);
+        Assert.True(h.Active("somethingMissingHereText"));
+        Assert.False(crow.CrowStartEat);
+        Assert.True(h.Active("CrowBur"));
+
+        var (_, _, inventory) = Feed(h);
+        h.Frames(2);
+        Assert.True(crow.isFlying);
+        Assert.True(crow.burdoorIsOpen, "it flies out through its door");
+        Assert.False(h.Active("CrowBur"));
+        Assert.Equal(SceneObject.Untagged, plate.Tag);
+        Assert.True(inventory.havebirdSeed, "a handful is strewn, the bag stays in the hand");
+        h.Until(() => h.Active("CrowEat") && h.Active("Seed"), 2f);
+        h.Until(() => !h.Active("Seed"), 4f);
+        h.Until(() => h.Active("CrowBur"), 4f);
+        Assert.False(crow.isFlying);
+        Assert.False(crow.CrowStartEat);
+        Assert.False(h.Active("CrowEat"));
+        Assert.Equal(CrowControl.SeedPlateTag, plate.Tag);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_key_the_crow_keeps_taken_while_it_sits_brings_its_attack_and_Mortha_but_not_while_it_eats(bool whileItEats)
+    {
+        var (h, heard) = Awake();
+        h.Ai.Enabled = false;
+        var (crow, hands, inventory) = Feed(h);
+        // it is down at the plate pecking, or home on its perch again
+        if (whileItEats) h.Until(() => h.Active("CrowEat"), 2f);
+        else h.Until(() => h.Active("CrowBur") && !crow.isFlying, 10f);
+        Assert.Null(h.Scene.Find("TempNavObjects(Clone)"));
+
+        // in through the open door to the key on the straw under its perch
+        hands.PressHand(h.Find("crowsKey"));
+        Assert.True(inventory.haveweaponKey, "the key is taken with the hand button");
+        Assert.False(inventory.havebirdSeed, "the bag was put down for it");
+        h.Frames(3);
+        if (whileItEats)
+        {
+            Assert.False(crow.playerSteal);
+            h.Until(() => h.Active("CrowBur") && !crow.isFlying, 8f);
+            h.Run(3f);
+            Assert.False(crow.isAttacking, "back on its perch it never knows");
+            Assert.Null(h.Scene.Find("crowMorthaHear"));
+            Assert.Null(h.Scene.Find("TempNavObjects(Clone)"));
+            Assert.False(h.Ai.morthaHearObject);
+            return;
+        }
+        Assert.True(crow.isAttacking, "it flies at the thief");
+        Assert.True(h.Find("CrowBur").GetComponent<Platform.Animation.Animation>()!.IsPlaying(Hushwood.Game.Figures.CreatureClips.CrowAttack));
+        h.Until(() => h.Scene.Find("TempNavObjects(Clone)") != null, 2.5f);
+        Assert.False(crow.isAttacking);
+        Assert.False(crow.playerSteal);
+        Assert.True(h.Ai.morthaHearObject, "Mortha hears the row as the player's own noise");
+        var marker = h.Scene.Find("TempNavObjects(Clone)")!;
+        Assert.True(Vector3.Distance(marker.Transform.Position, h.Find("MorthaHearSP").Transform.Position) < 0.5f, "she comes to the cage");
     }
 }

@@ -142,6 +142,34 @@ public class DoorFamilyTests
         Assert.Equal("doorClosed", bench.Leaf.Tag);
     }
 
+    [Theory]
+    [InlineData(typeof(OpenCloseOldDoor), "InnerdoorOpen", "InnerdoorClose")]
+    [InlineData(typeof(OpenCloseLeftOldDoor), "InnerdoorLeftOpen", "InnerdoorLeftClose")]
+    public void An_old_doors_carving_flag_carves_from_its_opening_to_the_end_of_its_closing(Type member, string open, string close)
+    {
+        var bench = new Bench(member, open, close);
+        var obstacle = bench.Leaf.AddComponent(new Hushwood.Platform.Navigation.NavObstacle { Size = new Vector3(1.8f, 3f, 0.1f) });
+        obstacle.Enabled = false;
+        var carve = bench.Holder.AddComponent(new enableDisableCarve { Innerdoor = obstacle });
+        bench.Run(0.2f);
+        Assert.False(carve.doorOpenCarve);
+        Assert.False(obstacle.Enabled, "a shut old door carves nothing");
+
+        bench.Anim.Play(open);
+        bench.Run(0.1f);
+        Assert.True(carve.doorOpenCarve);
+        Assert.True(obstacle.Enabled, "the opening leaf carves");
+        bench.Run(3f);
+        Assert.True(obstacle.Enabled, "the open leaf carves");
+
+        bench.Anim.Play(close);
+        bench.Run(1f);
+        Assert.True(obstacle.Enabled, "the closing leaf still carves");
+        bench.Run(1.5f);
+        Assert.False(carve.doorOpenCarve);
+        Assert.False(obstacle.Enabled, "shut again, it carves nothing");
+    }
+
     [Fact]
     public void A_locked_reaction_runs_once_until_its_time_is_up()
     {

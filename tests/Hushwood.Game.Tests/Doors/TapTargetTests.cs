@@ -86,7 +86,7 @@ public class TapTargetTests : IClassFixture<HouseScene>
     {
         var button = Scene.FindIncludingInactive(TapTargetNames.ShellButtonName)!;
         int before = Scene.FindAllIncludingInactive(TapTargetNames.ShellTemplateName + "(Clone)").Count();
-        TapFrom(button, Vector3.UnitX);
+        TapFrom(button, Vector3.UnitZ);
         var shells = Scene.FindAllIncludingInactive(TapTargetNames.ShellTemplateName + "(Clone)").ToList();
         Assert.Equal(before + 1, shells.Count);
         Assert.Equal("ammo", shells[^1].Tag);

@@ -31,10 +31,12 @@ public class HouseItemsTests : IClassFixture<HouseScene>
         var things = Things(group);
         var counts = things.GroupBy(o => o.Tag).ToDictionary(g => g.Key, g => g.Count());
 
-        // the teddy is carried like an item but lies in the second bedroom, never in a set
-        var placed = ItemCatalog.All.Where(i => i.Item != Item.Teddy).ToList();
+        // the teddy is carried like an item but lies in the second bedroom, the bird seed by the crow's plate and the
+        // weapon locker's key in the crow's cage: never in a set
+        var elsewhere = new[] { Item.Teddy, Item.BirdSeed, Item.WeaponKey };
+        var placed = ItemCatalog.All.Where(i => !elsewhere.Contains(i.Item)).ToList();
         foreach (var item in placed) Assert.True(counts.GetValueOrDefault(item.Tag) == 1, $"set {set} should hold one {item.Tag}");
-        Assert.False(counts.ContainsKey(ItemCatalog.Of(Item.Teddy).Tag));
+        foreach (var item in elsewhere) Assert.False(counts.ContainsKey(ItemCatalog.Of(item).Tag), $"set {set} should hold no {item}");
         Assert.Equal(2, counts[ItemCatalog.AmmoTag]);
         Assert.Equal(1, counts[ItemCatalog.TaserArrowTag]);
         Assert.Equal(1, counts[ItemCatalog.ManualTag]);

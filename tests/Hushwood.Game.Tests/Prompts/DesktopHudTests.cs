@@ -1,7 +1,9 @@
 using System.Numerics;
+using Hushwood.Game.Caught;
 using Hushwood.Game.Interaction;
 using Hushwood.Game.Player;
 using Hushwood.Game.Scenes;
+using Hushwood.Game.Scenes.House;
 using Hushwood.Game.Settings;
 using Hushwood.Game.Tests.DayCycle;
 using Hushwood.Game.Tests.Player;
@@ -186,6 +188,54 @@ public class DesktopHudTests : IClassFixture<PracticeMorning>
         _m.Run(0.3f);
         Assert.Equal(Item.Handle, Inventory.Held);
         Assert.Equal(new[] { "Pad LeftShoulder  Drop", "Pad East  Crouch" }, Prompt.Split('\n'));
+    }
+
+    [Fact]
+    public void A_thing_with_no_name_under_the_crosshair_is_offered_by_its_own_name_even_with_the_hands_full()
+    {
+        var driver = new PlayerDriver(_m.Engine);
+        // meat in hand (the other tests here leave the meat alone, so it may end up by the bed)
+        driver.StandBy(_m.Scene.FindWithTag("meat")!);
+        _hands.Tap(Key.E);
+        _m.Run(0.3f);
+        Assert.Equal(Item.Meat, Inventory.Held);
+
+        driver.StandBy(_m.Scene.FindWithTag("teddy")!);
+        _hands.Tap(Key.W);
+        _m.Run(0.1f);
+        Assert.Contains("E  Take teddy", Prompt.Split('\n'));
+        Assert.DoesNotContain("E  Use raw meat", Prompt.Split('\n'));
+
+        // and the key does what the prompt says: the teddy comes into the hand in the meat's place
+        _hands.Tap(Key.E);
+        _m.Run(0.3f);
+        Assert.Equal(Item.Teddy, Inventory.Held);
+
+        // the teddy lies low on the bed: the driver may have crouched to reach it; the next test starts standing
+        var crouch = _m.Find(HudNames.CrouchButton).GetComponent<ICrouchState>()!;
+        if (crouch.PlayerHukarSig) { _hands.Tap(Key.C); _m.Run(0.5f); }
+        Assert.False(crouch.PlayerHukarSig, Prompt);
+    }
+
+    [Fact]
+    public void By_the_car_its_seat_button_leaves_the_screen_for_a_prompt_and_its_key_gets_him_in_and_out()
+    {
+        PlayerPose.Teleport(_m.Scene, GarageCar.Parked + new Vector3(2f, 0, 0.3f), 0f);
+        _hands.Tap(Key.W);
+        _m.Run(0.3f);
+        Assert.Contains("H  Get in", Prompt.Split('\n'));
+        Assert.False(Drawn(EscapeNames.CarInOutButton));
+
+        _hands.Tap(Key.H);
+        _m.Run(1.5f);
+        var lines = Prompt.Split('\n');
+        Assert.Contains("H  Get out", lines);
+        Assert.Contains("E  Start", lines);
+        Assert.False(Drawn(EscapeNames.CarStartButton));
+
+        _hands.Tap(Key.H);
+        _m.Run(1.5f);
+        Assert.Contains("H  Get in", Prompt.Split('\n'));
     }
 
     [Theory]

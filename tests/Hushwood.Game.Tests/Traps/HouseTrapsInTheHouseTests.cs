@@ -191,6 +191,47 @@ public class HouseTrapsInTheHouseTests
     }
 
     [Fact]
+    public void The_bucket_wound_up_brings_the_spare_weapon_locker_key_within_reach_and_he_takes_it()
+    {
+        var (h, _, button, _) = AtTheCrank();
+        var find = h.Find(TrapPlaces.BucketFindName);
+        var hand = h.Find(HudNames.PickUpButton);
+        var c = Grounds.WellCentre;
+        var rim = new Vector3(c.X, YardY, c.Z - Grounds.WellRadius - Grounds.WellWall - 0.5f);
+
+        // down the shaft, the key is nothing the hand finds from the rim
+        var crankObject = h.Find("brunnsVev");
+        var hold = button.GetComponent<Button>()!;
+        hold.Press();
+        h.Run(3f);
+        hold.Release();
+        h.PlacePlayer(rim, 0f);
+        h.Frames(2);
+        PlayerPose.LookAt(h.Scene, PlayerDriver.Middle(find));
+        h.Frames(3);
+        Assert.False(hand.ActiveInHierarchy, "the key in the half-wound bucket is not yet to be had");
+
+        // back at the crank, wound right up
+        h.PlacePlayer(new Vector3(c.X + 3.2f, YardY, c.Z - 0.6f), -90f);
+        h.Frames(2);
+        PlayerPose.LookAt(h.Scene, crankObject.Transform.TransformPoint(crankObject.GetComponent<BoxCollider>()!.Center));
+        h.Frames(2);
+        hold.Press();
+        h.Run(10f);
+        hold.Release();
+        Assert.True(find.ActiveInHierarchy && find.Transform.Position.Y > YardY, "the key came up in the bucket");
+
+        // from the rim the hand reaches into the bucket and takes it
+        var inventory = h.Find(HouseNames.GameController).GetComponent<Hushwood.Game.Interaction.InventoryController>()!;
+        h.PlacePlayer(rim, 0f);
+        h.Frames(2);
+        new PlayerDriver(h.Engine).TakeInView(find);
+        h.Frames(3);
+        Assert.True(inventory.haveweaponKey, "the spare key is in his hand");
+        Assert.False(find.Exists() && find.ActiveInHierarchy, "and gone from the bucket");
+    }
+
+    [Fact]
     public void Looking_off_at_the_gravel_forgets_the_hold_and_the_crank_stops()
     {
         var (h, crank, button, rope) = AtTheCrank();

@@ -50,9 +50,9 @@ public class LightSelectionTests
     }
 
     [Theory]
-    [InlineData(-3, 0.5f, 4)]
-    [InlineData(0, 0.5f, 4)]
-    [InlineData(1, 0.75f, 8)]
+    [InlineData(-3, 0.4f, 4)]
+    [InlineData(0, 0.4f, 4)]
+    [InlineData(1, 0.5f, 8)]
     [InlineData(2, 1f, 16)]
     [InlineData(7, 1f, 16)]
     public void Quality_levels_set_sharpness_and_lamp_count(int level, float scale, int lights)

@@ -234,4 +234,82 @@ public class StaticBatchTests
         Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(6, 1, 1)), batch.MemberBounds[1]);
         Assert.Equal(new BoundingBox(new Vector3(0, -1, 0), new Vector3(6, 1, 6)), batch.Mesh.Bounds);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_member_takes_its_own_run_of_the_merged_indices_in_order(bool lit)
+    {
+        var scene = MakeScene(s =>
+        {
+            Put(s, "Floor", Vector3.Zero, Wood, scale: new Vector3(6, 0.2f, 6));
+            Put(s, "Bed", new Vector3(2, 0.5f, 1), Wood);
+            Put(s, "Chest", new Vector3(-2, 0.5f, -1), Wood, scale: new Vector3(1, 1, 2));
+            if (lit)
+            {
+                // a still lamp cuts the floor into many more triangles than the bare box had
+                var lamp = s.CreateObject("Lamp", new Vector3(0, 2, 0)).AddComponent<Light>();
+                lamp.IsStatic = true;
+                lamp.Range = 5f;
+            }
+        });
+        var batch = StaticBatch.Build(scene, cellSize: 0f).Single();
+        var runs = batch.MemberIndices;
+
+        Assert.Equal(3, runs.Count);
+        // the runs follow one another and cover the whole index list
+        Assert.Equal(0, runs[0].First);
+        for (int i = 1; i < runs.Count; i++) Assert.Equal(runs[i - 1].End, runs[i].First);
+        Assert.Equal(batch.Mesh.Indices.Length, runs[^1].End);
+        // each run draws only its own member: every corner it names lies in that member's bounds
+        for (int i = 0; i < runs.Count; i++)
+        {
+            Assert.True(runs[i].Count > 0 && runs[i].Count % 3 == 0);
+            var box = batch.MemberBounds[i];
+            for (int k = runs[i].First; k < runs[i].End; k++)
+            {
+                var p = batch.Mesh.Positions[batch.Mesh.Indices[k]];
+                Assert.True(Vector3.Clamp(p, box.Min - new Vector3(1e-4f), box.Max + new Vector3(1e-4f)) == p, $"member {i} run names a corner at {p}, outside {box}");
+            }
+        }
+        if (lit) Assert.True(runs[0].Count > MeshBuilder.Box(Vector3.One).Indices.Length);
+    }
+
+    [Fact]
+    public void A_finely_cut_floor_is_split_into_patches_each_bounding_its_own_triangles()
+    {
+        var scene = MakeScene(s =>
+        {
+            Put(s, "Floor", Vector3.Zero, Wood, scale: new Vector3(30, 0.2f, 30));
+            Put(s, "Bed", new Vector3(2, 0.5f, 1), Wood);
+            var lamp = s.CreateObject("Lamp", new Vector3(0, 1, 0)).AddComponent<Light>();
+            lamp.IsStatic = true;
+            lamp.Range = 20f;
+        });
+        var batch = StaticBatch.Build(scene, cellSize: 0f).Single();
+        var floor = batch.MemberIndices[0];
+        Assert.True(floor.Count > 4 * StaticBatch.PartTriangles * 3, $"the lamp should cut the floor finely, got {floor.Count / 3} triangles");
+
+        var parts = batch.Parts;
+        // the parts follow one another over the whole index list, the bed one part of its own
+        Assert.Equal(0, parts[0].Indices.First);
+        for (int i = 1; i < parts.Count; i++) Assert.Equal(parts[i - 1].Indices.End, parts[i].Indices.First);
+        Assert.Equal(batch.Mesh.Indices.Length, parts[^1].Indices.End);
+        Assert.Equal(new[] { batch.MemberIndices[1] }, parts.Where(p => p.Indices.First >= floor.End).Select(p => p.Indices));
+        Assert.Equal(batch.MemberBounds[1], parts[^1].Bounds);
+
+        var floorParts = parts.Where(p => p.Indices.End <= floor.End).ToList();
+        Assert.All(floorParts, p => Assert.True(p.Indices.Count <= StaticBatch.PartTriangles * 3 && p.Indices.Count % 3 == 0));
+        foreach (var part in floorParts)
+            for (int k = part.Indices.First; k < part.Indices.End; k++)
+            {
+                var p = batch.Mesh.Positions[batch.Mesh.Indices[k]];
+                Assert.True(Vector3.Clamp(p, part.Bounds.Min, part.Bounds.Max) == p, $"a corner at {p} lies outside its part's {part.Bounds}");
+            }
+        // the cut cells are listed patch by patch, not row by row across the whole floor: most parts span well under
+        // half the floor either way
+        int small = floorParts.Count(p => MathF.Max(p.Bounds.Size.X, p.Bounds.Size.Z) < 30f / 2f);
+        Assert.True(small >= floorParts.Count * 3 / 4, $"{small} of {floorParts.Count} parts are patches");
+    }
 }
+

@@ -3,7 +3,7 @@ using Hushwood.Platform.Rendering;
 
 namespace Hushwood.Game.Content.Items;
 
-/// <summary>The household things: gas can, vase, meat, tape, the picture pieces, the manual and the teddy.</summary>
+/// <summary>The household things: gas can, vase, meat, tape, the picture pieces, the manual, the teddy and the bag of bird seed.</summary>
 public static partial class ItemMeshes
 {
     /// <summary>A red jerrycan: a rounded body with the X pressed into its sides, the three-bar handle and a spout.</summary>
@@ -102,5 +102,23 @@ public static partial class ItemMeshes
         }
         s.Ball("TeddySnout", 1f, V(0, 0.49f, 0.14f), V(0.06f, 0.045f, 0.04f));
         s.Ball("TeddyEye", 0.015f, V(0, 0.51f, 0.178f));
+    }
+
+    /// <summary>A small sack of bird seed: a lumpy sackcloth belly, its neck gathered and tied with twine, the top fanned open.</summary>
+    static void SeedBag(ItemSketch s)
+    {
+        var belly = MeshShapes.Blob(p =>
+        {
+            float a = MathF.Atan2(p.Z, p.X);
+            // heavier at the bottom, slumped a little, with the seed pushing the cloth into lumps
+            float r = (1f + 0.06f * MathF.Sin(4f * a + 0.7f) + 0.04f * MathF.Cos(7f * a)) * (1f - 0.22f * MathF.Max(0f, p.Y));
+            return V(p.X * 0.11f * r, 0.1f + p.Y * 0.1f, p.Z * 0.095f * r);
+        }, 14, 9, "seedbag");
+        s.Add("Sackcloth", belly);
+        s.Turned("Sackcloth", new[] { P(0, 0.17f), P(0.04f, 0.17f), P(0.028f, 0.205f), P(0.034f, 0.235f), P(0.06f, 0.27f), P(0.05f, 0.28f), P(0, 0.262f) }, 12, Vector3.Zero);
+        s.Ring("Twine", 0.03f, 0.006f, V(0, 0.205f, 0), slices: 12, sides: 5);
+        s.Bent("Twine", new[] { V(0.03f, 0.205f, 0), V(0.06f, 0.19f, 0.02f), V(0.075f, 0.16f, 0.035f) }, new[] { 0.005f, 0.005f, 0.004f }, 5);
+        // seed spilled at the open top
+        s.Ball("Seed", 1f, V(0, 0.266f, 0), V(0.045f, 0.012f, 0.045f));
     }
 }

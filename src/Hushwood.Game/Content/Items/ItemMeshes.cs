@@ -59,6 +59,7 @@ public static partial class ItemMeshes
             case "taserarrow": Bolt(s); break;
             case "helimanual": Manual(s); break;
             case "teddy": Teddy(s); break;
+            case "birdseed": SeedBag(s); break;
             default: throw new ArgumentException($"no item looks like \"{tag}\"", nameof(tag));
         }
         return s.Finish();

@@ -43,6 +43,7 @@ public static class ItemReach
         ["taserarrow"] = (V(0f, 0.0319f, 0.026f), V(0.065f, 0.0533f, 0.585f)),
         ["helimanual"] = (V(0f, 0.0397f, 0f), V(0.338f, 0.0793f, 0.442f)),
         ["teddy"] = (V(0f, 0.4843f, 0.0845f), V(0.728f, 0.9685f, 0.533f)),
+        ["birdseed"] = (V(0f, 0.182f, 0f), V(0.314f, 0.364f, 0.272f)),
     };
 
     public static IReadOnlyCollection<string> Tags => Boxes.Keys;

@@ -10,12 +10,13 @@ namespace Hushwood.Game.Creatures.Crow;
 /// <summary>
 /// The crow in its cage in the attic. The first arrow shot into the cage springs the door: the crow bursts out
 /// and back in; a later arrow only makes it cry out. Fed, it flies out to the seed, eats and flies back; a thief
-/// at its cage it attacks with a cry Mortha hears. The cage door stays open once opened.
+/// who takes what it keeps in its cage while it sits there it attacks with a cry Mortha hears. While it is out
+/// eating its hoard can be taken in peace. The cage door stays open once opened.
 /// </summary>
-public sealed class CrowControl : Component
+public sealed class CrowControl : Component, Interaction.ICrowFeeder
 {
     public const string OpenDoorTag = SceneObject.Untagged;
-    public const string SeedPlateTag = "birdseedplate";
+    public const string SeedPlateTag = Names.TargetTags.BirdSeedPlate;
 
     /// <summary>The crow at rest in the cage (bur: cage).</summary>
     public SceneObject CrowBur = null!;
@@ -34,6 +35,9 @@ public sealed class CrowControl : Component
     public AudioClip? crowShootLjud, burDoorLjud;
 
     public bool burdoorIsOpen, CrowStartEat, isFlying, isAttacking, playerSteal, shootInBur, crowGetShoot, crowNotShotAgain;
+    /// <summary>What the crow keeps in its cage: when it is taken from there, the crow notices, if it is at home.</summary>
+    public SceneObject? Treasure;
+    bool _treasureGone;
 
     AnimatorStates? _states;
 
@@ -50,8 +54,21 @@ public sealed class CrowControl : Component
 
     AnimatorStates? States() => _states ??= CrowAnimHolder.GetComponent<Animation>() is { } a ? new AnimatorStates(a).Add(CrowIdle, CrowIdle).Add(CrowAttack, CrowAttack, 0.1f) : null;
 
+    /// <summary>Seed lies on the plate: the crow flies out to eat (the plate takes no more until it is back).</summary>
+    public void SeedStrewn()
+    {
+        if (seedPlate != null) seedPlate.Tag = SceneObject.Untagged;
+        CrowStartEat = true;
+    }
+
     protected override void Update()
     {
+        if (!_treasureGone && Treasure != null && Treasure.IsDestroyed)
+        {
+            // taken from under its beak it defends; taken while it is out at the seed, it never knows
+            _treasureGone = true;
+            if (!isFlying && !CrowStartEat) playerSteal = true;
+        }
         if (CrowStartEat && !isFlying)
         {
             isFlying = true;

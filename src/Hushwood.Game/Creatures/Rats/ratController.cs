@@ -11,7 +11,7 @@ namespace Hushwood.Game.Creatures.Rats;
 /// A rat: it runs to a spot somewhere near, pauses there, and after a while runs on to another. A rat that stops
 /// picks its next spot at once; a bite or an arrow ends its pause.
 /// </summary>
-public sealed class ratController : Component
+public sealed class ratController : Component, Weapons.ICreatureHit
 {
     public const float RunSpeed = 4.5f;
     public const string IdleState = "Idle", RunState = "Run";
@@ -121,4 +121,7 @@ public sealed class ratController : Component
 
     /// <summary>Hit: a squeal.</summary>
     public void getShoot() => GetComponent<AudioSource>()?.PlayOneShot(ratNoise, 1f);
+
+    /// <summary>A shot or a bolt in its body.</summary>
+    public void Shot() => getShoot();
 }

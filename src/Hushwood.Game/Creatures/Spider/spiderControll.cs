@@ -15,7 +15,7 @@ namespace Hushwood.Game.Creatures.Spider;
 /// lets go: it walks to its back-off point, waits there 7 s and walks home. It keeps no plan of its own: every
 /// frame it reads its flags in a fixed order, and its volumes set them.
 /// </summary>
-public sealed class spiderControll : Component, ISpiderNight, Interaction.ISpiderPlate
+public sealed class spiderControll : Component, ISpiderNight, Interaction.ISpiderPlate, Weapons.ICreatureHit
 {
     public const string IdleState = "idle", WalkState = "Walk", AttackState = "attack", DieState = "die";
     public const float BackOffSeconds = 7f, EatSeconds = 10f;
@@ -288,6 +288,12 @@ public sealed class spiderControll : Component, ISpiderNight, Interaction.ISpide
         Show(spiderTrigger2, false);
         Show(spiderbackOfPoint, false);
         Show(inactivateSpiderTrigger, true);
+    }
+
+    /// <summary>A shot or a bolt in its body kills it.</summary>
+    public void Shot()
+    {
+        if (!spiderDead) spiderIsDead();
     }
 
     public void spiderIsDead()

@@ -32,7 +32,7 @@ public static class Attic
         // the crow's cage stands in the east end (the creatures' places build it)
         kit.Shaped("AtticChest", level, new Vector3(4f, y, 3f), new Vector3(6.5f, y + 1.2f, 4.5f), "Wood", s => FurnitureShapes.Chest(s, 1f));
         var lamps = kit.Group("LampsAttic", level);
-        kit.Lamp("LampAtticEast", lamps, new Vector3(27f, y + 2.6f, 12f), 13f, 1.1f);
-        kit.OldLamp("LampAtticWest", lamps, new Vector3(9f, y + 2.6f, 12f), 13f, 1f);
+        kit.Lamp("LampAtticEast", lamps, new Vector3(27f, y + 2.6f, 12f), 15f, 1.3f);
+        kit.OldLamp("LampAtticWest", lamps, new Vector3(9f, y + 2.6f, 12f), 15f, 1.25f);
     }
 }

@@ -50,6 +50,8 @@ public sealed record BabyPlaces(Transform Start, Transform Bed, Transform Bell, 
     }
 
     public const string RattleName = "BabyRattle";
+    /// <summary>How much further the rattle's touch reaches out in front of its shelf than round its sides.</summary>
+    public const float RattleReachForward = 0.8f;
 
     /// <summary>
     /// The boards of the step beside the outhouse door, and on a shelf beside the door the baby's rattle, a tin of
@@ -69,7 +71,10 @@ public sealed record BabyPlaces(Transform Start, Transform Bed, Transform Bell, 
         var push = rattle.CreateChild("PushVolume");
         var feel = push.AddComponent<BoxCollider>();
         feel.IsTrigger = true;
-        feel.Size = size + new Vector3(1.2f, 0.6f, 1.2f);
+        // it reaches out over the path before the door, so whoever walks along the outhouse's front brushes it,
+        // however the baby lying by the door has nudged him off his line
+        feel.Size = size + new Vector3(1.2f, 0.6f, 1.2f + RattleReachForward);
+        feel.Center = new Vector3(0f, 0f, -RattleReachForward / 2f);
         // a nudge: it drops off the shelf onto the step below, not out into the yard
         push.AddComponent(new Noise.PushedByPlayer { body = body, towards = -Vector3.UnitZ, shove = 1.1f, lift = 0.2f });
         var volume = rattle.CreateChild("NoiseTrigger");

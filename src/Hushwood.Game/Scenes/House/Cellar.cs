@@ -54,14 +54,36 @@ public static class Cellar
 
         var lamps = kit.Group("LampsCellar", level);
         float h = y + CeilingHeight - 0.8f;
-        kit.Lamp("LampCellarStairs", lamps, new Vector3(28f, h, 18f), 10f, 1.15f);
+        // bare bulbs that reach the corners of their rooms: dim and cold down here, never black
+        kit.Lamp("LampCellarStairs", lamps, new Vector3(28f, h, 18f), 13f, 1.4f);
+        // the long stair room's west end, by the crates, has a bulb of its own
+        kit.Lamp("LampCellarCrates", lamps, new Vector3(15f, h, 18f), 12f, 1.2f);
         // the boiler room's bulb is on its last wire
-        kit.OldLamp("LampCellarBoiler", lamps, new Vector3(18f, h, 6f), 10f, 1.2f);
-        kit.Lamp("LampCellarWest", lamps, new Vector3(6f, h, 6f), 9f, 1f);
-        kit.Lamp("LampSewerRoom", lamps, new Vector3(4f, h, 17f), 9f, 1.05f);
-        kit.Lamp("LampCellarEast", lamps, new Vector3(30f, h, 6f), 10f, 1.05f);
+        kit.OldLamp("LampCellarBoiler", lamps, new Vector3(18f, h, 6f), 13f, 1.4f);
+        kit.Lamp("LampCellarWest", lamps, new Vector3(6f, h, 6f), 13f, 1.35f);
+        kit.Lamp("LampSewerRoom", lamps, new Vector3(4f, h, 17f), 12f, 1.3f);
+        kit.Lamp("LampCellarEast", lamps, new Vector3(30f, h, 6f), 13f, 1.35f);
 
         BuildSewer(kit, level);
+    }
+
+    /// <summary>Where the flights of steps out of the sewer channel start, at the channel bed.</summary>
+    public static readonly float[] ChannelStepsAt = { 24f, 44f };
+    public const float ChannelStepsWidth = 1.3f;
+    public const float DockBelowWalkway = 0.15f;
+
+    /// <summary>
+    /// Five concrete steps against the walkway's edge, climbing along +Z from the channel bed to the walkway, from
+    /// whose top step one steps sideways onto the walkway.
+    /// </summary>
+    static void ChannelSteps(HouseKit kit, SceneObject sewer, float edgeX, float zFoot, float walkwayY)
+    {
+        const int steps = 5;
+        const float run = 0.45f;
+        float rise = 1.5f / steps;
+        for (int i = 0; i < steps; i++)
+            kit.Block("SewerChannelStep", sewer, new Vector3(edgeX, walkwayY - 1.5f, zFoot + i * run),
+                new Vector3(edgeX + ChannelStepsWidth, walkwayY - 1.5f + (i + 1) * rise, zFoot + steps * run), "WetConcrete", SurfaceTags.Concrete);
     }
 
     static void BuildSewer(HouseKit kit, SceneObject cellar)
@@ -82,11 +104,14 @@ public static class Cellar
         kit.WallX("SewerGateWall", sewer, z1, x0, x1, y - 1.5f, top - y + 1.5f, OuterWall, "Brick", new Opening(x0 + 4.5f, 4f, 0f, 3.5f));
         // the tunnel's roof lies under the yard: nobody walks on it
         kit.Floor("SewerCeiling", sewer, x0, Z1, x1, z1, top + SlabThickness, "Concrete", SurfaceTags.Concrete).AddComponent<NavLinkOnly>();
-        kit.Block("BoatDock", sewer, new Vector3(x0 + 2.5f, y - 0.3f, 30f), new Vector3(x0 + 4f, y, 36f), "DarkWood");
+        // the dock sits a step below the walkway and a step above the boat's deck, so the boat is stepped into and out of
+        kit.Block("BoatDock", sewer, new Vector3(x0 + 2.5f, y - 0.3f, 30f), new Vector3(x0 + 4f, y - DockBelowWalkway, 36f), "DarkWood");
+        // whoever goes into the water climbs out by the steps cut against the walkway, one flight either side of the dock
+        foreach (float zFoot in ChannelStepsAt) ChannelSteps(kit, sewer, x0 + 2.5f, zFoot, y);
         kit.Block("SewerLocker", sewer, new Vector3(x0 + 0.1f, y, 40f), new Vector3(x0 + 1.2f, y + 3f, 42f), "Rust");
         var lamps = kit.Group("LampsSewer", sewer);
-        kit.OldLamp("LampSewerDock", lamps, new Vector3(x0 + 2f, top - 0.8f, 33f), 11f, 0.85f, 0.45f);
-        kit.Lamp("LampSewerGate", lamps, new Vector3(x0 + 3f, top - 0.8f, z1 - 4f), 10f, 0.65f);
-        kit.Lamp("LampSewerLadder", lamps, new Vector3(x0 + 3f, top - 0.8f, 18f), 9f, 0.65f);
+        kit.OldLamp("LampSewerDock", lamps, new Vector3(x0 + 2f, top - 0.8f, 33f), 13f, 1.1f, 0.45f);
+        kit.Lamp("LampSewerGate", lamps, new Vector3(x0 + 3f, top - 0.8f, z1 - 4f), 12f, 1f);
+        kit.Lamp("LampSewerLadder", lamps, new Vector3(x0 + 3f, top - 0.8f, 18f), 12f, 1f);
     }
 }

@@ -19,6 +19,8 @@ public sealed class CrowCage
 {
     public SceneObject Cage = null!, Resting = null!, FlightHolder = null!, FlyEat = null!, FlyBack = null!, Eating = null!, Door = null!;
     public SceneObject SeedPlate = null!, Seed = null!, Volume = null!, EatVolume = null!, HearSpot = null!;
+    /// <summary>The bag of seed lying near the plate, and the key the crow keeps on its cage's floor.</summary>
+    public SceneObject SeedBag = null!, Treasure = null!;
 }
 
 /// <summary>A rat: its body (with its agent), its look, its teeth.</summary>
@@ -66,9 +68,15 @@ public sealed partial class CritterPlaces
 
     public static readonly Vector3[] RatSpots = { new(16f, CellarY, 20f), new(20f, CellarY, 5f), new(29f, CellarY, 18f) };
 
-    /// <summary>The crow's cage in the attic's east end, and the plate its seed is put out on.</summary>
+    /// <summary>The crow's cage in the attic's east end, and the plate its seed is put out on, on the boards west of it (clear of the hatch).</summary>
     public static readonly (float x0, float z0, float x1, float z1) Cage = (31f, 20f, 33f, 22f);
-    public static readonly Vector3 SeedPlateAt = new(28f, AtticY, 18.5f);
+    public static readonly Vector3 SeedPlateAt = new(29.5f, AtticY, 21.6f);
+    /// <summary>The bag of seed on the boards west of the hatch, and the crow's hoard: the weapon locker's key on the straw under its perch.</summary>
+    public static readonly Vector3 SeedBagAt = new(25.7f, AtticY, 21f), TreasureAt = new(32f, AtticY, 20.9f);
+    /// <summary>The cage's door opening in its south face: from the floor bar to the top rail, between the corner strips.</summary>
+    public const float CageDoorFrom = 0.3f, CageDoorWidth = 1.4f, CageDoorHeight = 1.4f;
+    /// <summary>The top of the cage's round base, over the attic's boards.</summary>
+    const float CageBase = 0.1f;
 
     /// <summary>Where the ghost girl stands: just east of the cradle, looking across it.</summary>
     public static readonly Vector3 GhostAt = new(53.6f, YardY, 51.4f);
@@ -124,7 +132,8 @@ public sealed partial class CritterPlaces
         const float y = AtticY;
         var (x0, z0, x1, z1) = Cage;
         var group = kit.Group("CrowPlace", root);
-        c.Cage = kit.Shaped("CrowCage", group, new Vector3(x0, y, z0), new Vector3(x1, y + 2.2f, z1), "Rust", s => FurnitureShapes.Cage(s, 22));
+        c.Cage = kit.Shaped("CrowCage", group, new Vector3(x0, y, z0), new Vector3(x1, y + 2.2f, z1), "Rust", s => FurnitureShapes.Cage(s, 22, CageDoorWidth - 0.1f));
+        CageWalls(c.Cage, x1 - x0, 2.2f, z1 - z0);
         c.Cage.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 35f });
         var centre = new Vector3((x0 + x1) / 2, y, (z0 + z1) / 2);
         // a bare bulb hung over the cage, the one light at this end of the attic
@@ -152,14 +161,29 @@ public sealed partial class CritterPlaces
         var door = hinge.AddComponent<MeshRenderer>();
         door.Mesh = MeshShapes.Combine("CrowCageDoor", bars);
         door.SharedMaterial = kit.Content.Material("Iron");
+        // shut, its bars keep a hand out of the cage; open, it has swung out of the doorway
+        hinge.AddComponent(new BoxCollider { Center = new Vector3(CageDoorWidth / 2, CageDoorHeight / 2, 0f), Size = new Vector3(CageDoorWidth + 0.05f, CageDoorHeight, 0.06f) });
         c.Door.AddComponent<Anim>().AddClip(CreatureClips.CageDoor("Hinge"));
 
         // the plate for its seed
         c.SeedPlate = kit.Scene.CreateObject("seedPlate", SeedPlateAt, group);
         c.SeedPlate.Tag = Creatures.Crow.CrowControl.SeedPlateTag;
         kit.Dress("SeedDish", c.SeedPlate, SeedPlateAt + new Vector3(0f, 0.02f, 0f), MeshBuilder.Cylinder(0.3f, 0.04f, 16), "Metal");
-        c.Seed = kit.Piece("Seed", c.SeedPlate, new Vector3(0f, 0.06f, 0f), new Vector3(0.3f, 0.04f, 0.3f), new Material("CrowSeed", new Rgba(0.7f, 0.58f, 0.3f)));
+        // a low heap of seed on the dish
+        c.Seed = kit.Dress("Seed", c.SeedPlate, SeedPlateAt + new Vector3(0f, 0.06f, 0f),
+            MeshShapes.Blob(d => new Vector3(d.X * 0.24f, d.Y * 0.035f, d.Z * 0.24f), 14, 6, "SeedHeap"), "Wood");
+        var seedLook = c.Seed.GetComponent<MeshRenderer>()!;
+        seedLook.SharedMaterial = new Material("CrowSeed", new Rgba(0.7f, 0.58f, 0.3f));
+        seedLook.IsStatic = false;
         c.Seed.SetActive(false);
+        // the dish is what the hand finds to strew the seed on
+        c.SeedPlate.Layer = HouseLayers.Item;
+        c.SeedPlate.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.05f, 0f), Size = new Vector3(0.7f, 0.12f, 0.7f) });
+        c.SeedBag = Items.Lying(kit.Scene, kit.Content.Items, Interaction.ItemCatalog.BirdSeedTag, "birdSeedBag", group, SeedBagAt, 35f);
+        // what the crow keeps: a shiny key on a bed of straw under its perch
+        var straw = kit.Dress("CrowStraw", c.Cage, TreasureAt + new Vector3(0f, CageBase + 0.02f, 0.15f), MeshShapes.Deform(MeshBuilder.Cylinder(0.5f, 0.05f, 14), p => p * new Vector3(1f, 1f, 0.8f)), "Wood");
+        straw.GetComponent<MeshRenderer>()!.SharedMaterial = new Material("CrowStraw", new Rgba(0.66f, 0.56f, 0.3f));
+        c.Treasure = Items.Lying(kit.Scene, kit.Content.Items, Items.KeptByTheCrow, "crowsKey", group, TreasureAt + new Vector3(0f, CageBase + 0.05f, 0f), 200f);
 
         // its flights: a holder at the cage whose clips carry the flying forms out to the plate or the door and back
         c.FlightHolder = kit.Scene.CreateObject("CrowFlyAnim", centre, group);
@@ -168,7 +192,8 @@ public sealed partial class CritterPlaces
         var cageLocal = new Vector3(0f, perchY - y, 0f);
         var plateLocal = SeedPlateAt - centre + new Vector3(0f, 0.05f, 0f);
         var outside = new Vector3(0f, perchY - y + 0.8f, z0 - centre.Z - 2f);
-        c.FlightHolder.AddComponent<Anim>().WithClips(CreatureClips.Flights("Flyer", cageLocal, plateLocal, outside));
+        var doorway = new Vector3(0f, perchY - y, z0 - centre.Z - 0.5f);
+        c.FlightHolder.AddComponent<Anim>().WithClips(CreatureClips.Flights("Flyer", cageLocal, plateLocal, outside, doorway));
         SceneObject Flying(string name)
         {
             var o = flyer.CreateChild(name);
@@ -198,6 +223,29 @@ public sealed partial class CritterPlaces
         return c;
     }
 
+    /// <summary>
+    /// The cage's bars as the hand and the bolts meet them: its north, east and west faces, its roof and the south
+    /// face round the doorway (the door brings its own), so a hand reaches in only through the open door.
+    /// </summary>
+    static void CageWalls(SceneObject cage, float w, float h, float d)
+    {
+        const float t = 0.06f;
+        var box = cage.GetComponent<BoxCollider>()!;
+        box.Center = new Vector3(0f, 0f, d / 2 - t / 2);
+        box.Size = new Vector3(w, h, t);
+        void Add(Vector3 centre, Vector3 size) => cage.AddComponent(new BoxCollider { Center = centre, Size = size });
+        Add(new Vector3(-w / 2 + t / 2, 0f, 0f), new Vector3(t, h, d));
+        Add(new Vector3(w / 2 - t / 2, 0f, 0f), new Vector3(t, h, d));
+        Add(new Vector3(0f, h / 2 - t / 2, 0f), new Vector3(w, t, d));
+        // the south face: the strips beside and above and below the doorway
+        float south = -d / 2 + t / 2, doorTop = CageDoorFrom + CageDoorHeight;
+        Add(new Vector3(-w / 2 + CageDoorFrom / 2, 0f, south), new Vector3(CageDoorFrom, h, t));
+        float right = w - CageDoorFrom - CageDoorWidth;
+        if (right > 0.01f) Add(new Vector3(w / 2 - right / 2, 0f, south), new Vector3(right, h, t));
+        Add(new Vector3(-w / 2 + CageDoorFrom + CageDoorWidth / 2, -h / 2 + CageDoorFrom / 2, south), new Vector3(CageDoorWidth, CageDoorFrom, t));
+        Add(new Vector3(-w / 2 + CageDoorFrom + CageDoorWidth / 2, (doorTop + h) / 2 - h / 2, south), new Vector3(CageDoorWidth, h - doorTop, t));
+    }
+
     static IReadOnlyList<Rat> BuildRats(HouseKit kit, SceneObject root)
     {
         var group = kit.Group("Rats", root);
@@ -212,6 +260,10 @@ public sealed partial class CritterPlaces
             CreatureFigures.Rat(kit.Scene, look);
             look.AddComponent<Anim>().WithClips(CreatureClips.Rats()).PoseWithin = CreatureFigures.PosedWithin;
             var box = body.AddComponent(new BoxCollider { Size = new Vector3(0.25f, 0.25f, 0.5f), Center = new Vector3(0f, 0.13f, 0f) });
+            // its body as a shot or a bolt meets it
+            var hide = body.CreateChild("ratBody");
+            hide.Tag = WeaponNames.CreatureTag;
+            hide.AddComponent(new BoxCollider { Size = new Vector3(0.35f, 0.35f, 0.7f), Center = new Vector3(0f, 0.18f, 0f), IsTrigger = true });
             var teeth = body.CreateChild("ratBite");
             teeth.Transform.LocalPosition = new Vector3(0f, 0.3f, 0.15f);
             teeth.AddComponent(new SphereCollider { Radius = 0.55f, IsTrigger = true });

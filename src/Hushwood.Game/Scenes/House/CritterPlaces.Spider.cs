@@ -138,6 +138,10 @@ public sealed partial class CritterPlaces
         n.PlayerCollider.Transform.LocalPosition = new Vector3(0f, 1f, 0.9f);
         n.PlayerCollider.AddComponent(new BoxCollider { Size = new Vector3(1.4f, 2f, 1.2f), IsTrigger = true });
         n.PlayerCollider.SetActive(false);
+        // its body as a shot or a bolt meets it: the legs' span, low over the floor
+        var body = n.Spider.CreateChild("spiderBody");
+        body.Tag = WeaponNames.CreatureTag;
+        body.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.55f, 0f), Size = new Vector3(SpiderSpan * 0.6f, 1.1f, SpiderSpan * 0.6f), IsTrigger = true });
         return n;
     }
 

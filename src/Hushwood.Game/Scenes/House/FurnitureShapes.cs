@@ -72,6 +72,42 @@ public static class FurnitureShapes
     }
 
     /// <summary>
+    /// A dining chair filling <paramref name="size"/> (its height the top of the back): a seat on four legs at
+    /// <paramref name="seatHeight"/>, and a back of two posts, a top rail and three slats on the <paramref name="back"/>
+    /// side (a unit axis across the floor).
+    /// </summary>
+    public static Mesh Chair(Vector3 size, float seatHeight, Vector3 back)
+    {
+        bool across = MathF.Abs(back.X) > 0.5f;
+        // built with its back towards -Z, then turned
+        var s = across ? new Vector3(size.Z, size.Y, size.X) : size;
+        var h = s / 2;
+        float seat = 0.08f, leg = 0.05f, post = 0.06f, inset = 0.07f;
+        float seatTop = -h.Y + seatHeight;
+        var parts = new List<(Mesh, Matrix4x4)>
+        {
+            BoxAt(new Vector3(-h.X, seatTop - seat, -h.Z), new Vector3(h.X, seatTop, h.Z)),
+            // the back's posts run from the floor to the top, its rail and slats between them
+            BoxAt(new Vector3(-h.X + inset - post, -h.Y, -h.Z + 0.01f), new Vector3(-h.X + inset + post, h.Y, -h.Z + 0.01f + post * 2)),
+            BoxAt(new Vector3(h.X - inset - post, -h.Y, -h.Z + 0.01f), new Vector3(h.X - inset + post, h.Y, -h.Z + 0.01f + post * 2)),
+            BoxAt(new Vector3(-h.X + inset + post, h.Y - 0.14f, -h.Z + 0.03f), new Vector3(h.X - inset - post, h.Y - 0.02f, -h.Z + 0.01f + post * 2 - 0.02f)),
+        };
+        float slatsFrom = -h.X + inset + post, slatsTo = h.X - inset - post, gap = (slatsTo - slatsFrom) / 4f;
+        for (int i = 1; i <= 3; i++)
+        {
+            float x = slatsFrom + gap * i;
+            parts.Add(BoxAt(new Vector3(x - 0.03f, seatTop + 0.01f, -h.Z + 0.04f), new Vector3(x + 0.03f, h.Y - 0.14f, -h.Z + 0.01f + post * 2 - 0.03f)));
+        }
+        // the front legs under the seat's front corners
+        var legMesh = TurnedLeg(seatHeight - seat, leg);
+        foreach (float sx in new[] { -1f, 1f })
+            parts.Add(At(legMesh, new Vector3(sx * (h.X - inset), -h.Y, h.Z - inset)));
+        var chair = MeshShapes.Combine("Chair", parts);
+        float yaw = MathF.Atan2(-back.X, -back.Z);
+        return MeshShapes.Transformed(chair, Matrix4x4.CreateRotationY(yaw), "Chair");
+    }
+
+    /// <summary>
     /// A desk filling <paramref name="size"/>: a top, a pedestal of drawers at the +X end with handles, two legs at the
     /// other end and a modesty panel at the back (-Z… the side given by <paramref name="backZ"/>).
     /// </summary>
@@ -481,8 +517,11 @@ public static class FurnitureShapes
         return MeshShapes.Combine("Leaf", parts);
     }
 
-    /// <summary>A cage filling <paramref name="size"/>: a base, a top ring and a dome, upright bars all round, a ring to hang it by.</summary>
-    public static Mesh Cage(Vector3 size, int bars)
+    /// <summary>
+    /// A cage filling <paramref name="size"/>: a base, a top ring and a dome, upright bars all round, a ring to hang it
+    /// by; with <paramref name="doorway"/> above 0 the bars leave an opening that wide on its -Z side for a door.
+    /// </summary>
+    public static Mesh Cage(Vector3 size, int bars, float doorway = 0f)
     {
         var h = size / 2;
         float r = MathF.Min(h.X, h.Z) - 0.04f, body = size.Y * 0.72f;
@@ -496,6 +535,7 @@ public static class FurnitureShapes
         for (int i = 0; i < bars; i++)
         {
             float a = MathF.Tau * i / bars;
+            if (MathF.Sin(a) < 0f && MathF.Abs(MathF.Cos(a) * r) < doorway / 2) continue;
             parts.Add((bar, Matrix4x4.CreateTranslation(MathF.Cos(a) * r, -h.Y + 0.1f + (body - 0.1f) / 2, MathF.Sin(a) * r)));
         }
         // the dome: ribs curving up to a knob and a ring

@@ -50,6 +50,8 @@ public static class GroundFloor
         kit.WallZ("HallPianoWall", level, 24f, Z0, CorridorZ0, y, CeilingHeight, InnerWall, "Wallpaper", Opening.Door(5f));
         kit.WallZ("KitchenBathWall", level, 10f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Wallpaper");
         kit.WallZ("BathDiningWall", level, 16f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Tiles");
+        // tiled for the bath, papered on the dining room's side like the rest of that room
+        kit.Decor("BathDiningWallPaper", level, new Vector3(16f + InnerWall / 2, y, CorridorZ1), new Vector3(16f + InnerWall / 2 + 0.03f, y + CeilingHeight, Z1), "Wallpaper");
         // no door from the dining room to the stair hall: the flight runs along that wall
         kit.WallZ("DiningStairWall", level, 22f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Wallpaper");
         kit.WallZ("StairSecurityWall", level, 30.2f, CorridorZ1, Z1, y, CeilingHeight, InnerWall, "Wallpaper");
@@ -78,6 +80,18 @@ public static class GroundFloor
         kit.Shaped("KitchenTable", furniture, new Vector3(4f, y + 1.05f, 16.5f), new Vector3(7f, y + 1.15f, 19f), "Wood", s => FurnitureShapes.Table(s, 1.05f));
         // dining room table and chairs
         kit.Shaped("DiningTable", furniture, new Vector3(17.5f, y + 1.05f, 16.5f), new Vector3(20.5f, y + 1.15f, 21.5f), "Wood", s => FurnitureShapes.Table(s, 1.05f));
+        // chairs round both tables, tucked in a little under the tops; drawn only, so nobody snags on them
+        var chair = new Vector3(0.9f, 1.8f, 0.9f);
+        void Chair(string name, float x, float z, Vector3 back) =>
+            kit.Dress(name, furniture, new Vector3(x, y + chair.Y / 2, z), FurnitureShapes.Chair(chair, 0.75f, back), "Wood");
+        Chair("DiningChairWest1", 17.2f, 17.7f, -Vector3.UnitX);
+        Chair("DiningChairWest2", 17.2f, 20.3f, -Vector3.UnitX);
+        Chair("DiningChairEast1", 20.8f, 17.7f, Vector3.UnitX);
+        Chair("DiningChairEast2", 20.8f, 20.3f, Vector3.UnitX);
+        Chair("DiningChairHead", 19f, 21.8f, Vector3.UnitZ);
+        Chair("KitchenChairNorth1", 4.8f, 19.3f, Vector3.UnitZ);
+        Chair("KitchenChairNorth2", 6.2f, 19.3f, Vector3.UnitZ);
+        Chair("KitchenChairSouth", 5.5f, 16.2f, -Vector3.UnitZ);
         // living room: sofa, TV, Roderu's chair
         kit.Shaped("Sofa", furniture, new Vector3(1f, y, 7.3f), new Vector3(2.2f, y + 1.2f, 9.8f), "Carpet", s => FurnitureShapes.Seat(s, -Vector3.UnitX));
         // the old television in its wooden case, on a low cabinet, both turned to the sofa

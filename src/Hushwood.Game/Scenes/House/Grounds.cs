@@ -86,6 +86,8 @@ public static class Grounds
     {
         var well = kit.Group("Well", grounds);
         var c = WellCentre;
+        // a lamp on a post by the path from the back door, so the well's mouth shows before one walks into it
+        YardLamp(kit, well, "LampWell", y, c + new Vector3(4.5f, 4f, -3f), 14f, 0.85f);
         const float r = WellRadius, wall = WellWall;
         float bottom = WellWaterY - 2f;
         kit.Block("WellRingSouth", well, new Vector3(c.X - r - wall, bottom, c.Z - r - wall), new Vector3(c.X + r + wall, y + 1f, c.Z - r), "Brick");
@@ -142,7 +144,20 @@ public static class Grounds
         kit.Shaped("Outhouse", home, new Vector3(66f, y, 66f), new Vector3(69f, y + 4.2f, 69f), "Weatherboard", YardShapes.Outhouse);
         Reshape(kit.Decor("OuthouseDoor", home, new Vector3(66.8f, y, 65.92f), new Vector3(68.2f, y + 3.2f, 66f), "DarkWood"), YardShapes.OuthouseDoor(new Vector3(1.4f, 3.2f, 0.08f)));
         kit.Shaped("Cradle", home, new Vector3(50f, y, 52f), new Vector3(52f, y + 1.1f, 53.4f), "DarkWood", YardShapes.Cradle);
-        kit.Lamp("LampBackyard", home, new Vector3(58f, y + 4f, 58f), 18f, 0.9f);
+        YardLamp(kit, home, "LampBackyard", y, new Vector3(58f, y + 4f, 58f), 20f, 1.05f);
+        // the cradle and the backyard coffin get a lamp of their own on the way round from the house
+        YardLamp(kit, home, "LampBackyardWest", y, new Vector3(47f, y + 4f, 59f), 16f, 0.9f);
+    }
+
+    /// <summary>
+    /// A bulb on a post in the yard, its bracket reaching out from the post's top (+X of the bulb). The post is drawn
+    /// only: it stands where the yard's ways may pass.
+    /// </summary>
+    static void YardLamp(HouseKit kit, SceneObject parent, string name, float y, Vector3 bulb, float range, float intensity)
+    {
+        const float reach = 0.9f, post = 0.25f;
+        kit.Decor(name + "Post", parent, new Vector3(bulb.X + reach, y, bulb.Z - post / 2), new Vector3(bulb.X + reach + post, bulb.Y + 0.6f, bulb.Z + post / 2), "DarkWood");
+        kit.Lamp(name, parent, bulb, range, intensity, wall: Vector3.UnitX, reach: reach);
     }
 
     static void Reshape(SceneObject drawn, Mesh mesh) => drawn.GetComponent<MeshRenderer>()!.Mesh = mesh;
@@ -151,6 +166,6 @@ public static class Grounds
     {
         var field = kit.Group("HelicopterField", grounds);
         kit.Floor("HelicopterPad", field, 60f, -10f, 76f, 6f, y + 0.05f, "Concrete", SurfaceTags.Balcony);
-        kit.Lamp("LampHelicopterField", field, new Vector3(62f, y + 4.5f, 8f), 18f, 0.8f);
+        YardLamp(kit, field, "LampHelicopterField", y, new Vector3(62f, y + 4.5f, 8f), 18f, 0.8f);
     }
 }

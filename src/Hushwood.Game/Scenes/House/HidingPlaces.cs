@@ -44,6 +44,7 @@ public static class HidingPlaces
         var hinge = kit.Scene.CreateObject(FixtureKit.HingePath, lid);
         float length = MathF.Abs(Vector3.Dot(max - min, Vector3.Abs(Vector3.Cross(front, Vector3.UnitY))));
         kit.Piece("coffinLid" + where, hinge, new Vector3(0, 0.05f, depth / 2), new Vector3(length, 0.1f, depth), "DarkWood", solid: true);
+        DressCoffin(kit, coffin, hinge, where, min, max, front, length, depth, h);
 
         // the view from inside looks up at the lid, turned round as the lid's frame says
         var pivot = kit.Group("coffinPivot" + where, coffin);
@@ -57,6 +58,33 @@ public static class HidingPlaces
         var trigger = kit.Volume("coffinTrigger" + where, coffin, min + front * depth - Vector3.UnitY * 0.1f + Vector3.One * 0.01f,
             max + front * 1.6f + Vector3.UnitY * 2.4f, layer: HouseLayers.Hide);
         kit.Scene.Shared<HidingSpots>().Coffins.Add(new CoffinSpot(where, view, hinge.Transform, standUp.Transform, trigger));
+    }
+
+    /// <summary>
+    /// What makes the box read as a coffin at a glance: a raised panel and a brass cross on the lid (they lift with it),
+    /// a darker plinth and three brass carrying handles along its front.
+    /// </summary>
+    static void DressCoffin(HouseKit kit, SceneObject coffin, SceneObject hinge, string where, Vector3 min, Vector3 max, Vector3 front,
+        float length, float depth, float h)
+    {
+        // on the lid, in its own frame: x along the coffin's length, z from the hinge towards the front, y up
+        kit.Piece("coffinLidPanel" + where, hinge, new Vector3(0, 0.12f, depth / 2), new Vector3(length * 0.88f, 0.04f, depth * 0.74f), "Wood");
+        float crossX = length * 0.12f;
+        kit.Piece("coffinCrossLong" + where, hinge, new Vector3(crossX, 0.16f, depth / 2), new Vector3(length * 0.5f, 0.04f, 0.12f), "Brass");
+        kit.Piece("coffinCrossShort" + where, hinge, new Vector3(crossX + length * 0.12f, 0.16f, depth / 2), new Vector3(0.12f, 0.04f, depth * 0.5f), "Brass");
+
+        // the plinth stands proud of the body all round, low on the floor
+        kit.Decor("coffinPlinth" + where, coffin, min - new Vector3(0.06f, 0f, 0.06f), new Vector3(max.X + 0.06f, min.Y + 0.14f, max.Z + 0.06f), "Wood");
+        // the handles hang on the front face, the one the player climbs in from
+        var along = Vector3.Abs(Vector3.Cross(front, Vector3.UnitY));
+        var centre = (min + max) / 2;
+        var face = centre + front * (depth / 2 + 0.05f);
+        for (int i = -1; i <= 1; i++)
+        {
+            var at = face + along * (i * length * 0.3f) + Vector3.UnitY * (min.Y + h * 0.55f - centre.Y);
+            var half = along * 0.22f + Vector3.UnitY * 0.03f + front * 0.03f;
+            kit.Decor($"coffinHandle{where}{i + 1}", coffin, at - half, at + half, "Brass");
+        }
     }
 
     static void CrawlWays(HouseKit kit, SceneObject parent)

@@ -34,6 +34,9 @@ public static class Items
     public const string KitchenGroup = "KitchenMeat";
     public static string MeatPlace(int i) => "spawnMeat" + i;
 
+    /// <summary>The one thing that lies in no set: the crow keeps it in its cage in the attic.</summary>
+    public static readonly string KeptByTheCrow = ItemCatalog.Of(Item.WeaponKey).Tag;
+
     /// <summary>The items a captive needs for the main door: none of them may lie beyond a locked way.</summary>
     public static readonly Item[] MainDoorItems = { Item.Crowbar, Item.PadlockKey, Item.WireCutter, Item.HandWheel, Item.Handle };
 
@@ -81,7 +84,7 @@ public static class Items
             var o = scene.CreateObject(templateName);
             Body(o, art, tag);
             if (!pickable) { o.Tag = SceneObject.Untagged; o.Layer = 0; }
-            o.AddComponent(new Rigidbody { Mass = 1f });
+            o.AddComponent(LooseBody.Of(1f));
             extra?.Invoke(o);
             return o;
         });
@@ -265,12 +268,14 @@ public static class Items
         }
 
         var others = ItemCatalog.All
-            .Where(i => !MainDoorItems.Contains(i.Item) && i.Item is not (Item.SecurityKey or Item.Wrench or Item.SpecialKey or Item.Teddy))
+            .Where(i => !MainDoorItems.Contains(i.Item) && i.Item is not (Item.SecurityKey or Item.Wrench or Item.SpecialKey or Item.Teddy or Item.BirdSeed))
             .Select(i => i.Tag)
             .Concat(new[] { ItemCatalog.AmmoTag, ItemCatalog.AmmoTag, ItemCatalog.TaserArrowTag, ItemCatalog.ManualTag })
             .ToList();
         for (int i = 0; i < others.Count; i++)
         {
+            // the crow keeps the weapon locker's key in its cage: its place in the sets stays empty
+            if (others[i] == KeptByTheCrow) continue;
             // a place used a second time takes the next thing a little to the side
             var at = rest[i % rest.Count] + new Vector3(0.45f * (i / rest.Count), 0, 0);
             Put(others[i], Nearest(at), at, placements.Count);

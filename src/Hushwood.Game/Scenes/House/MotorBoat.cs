@@ -53,7 +53,13 @@ public static class MotorBoat
         // the far side keeps a body from walking off into the water
         var rail = s.Group("FarRail", root, new Vector3(half, 0.6f, -0.3f));
         rail.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 1.2f, Length - 0.6f);
-        s.Box("Bench", root, new Vector3(0, 0.3f, -1.0f), new Vector3(Beam - 0.2f, 0.08f, 0.4f), wood);
+        var bench = s.Box("Bench", root, new Vector3(0, 0.3f, -1.0f), new Vector3(Beam - 0.2f, 0.08f, 0.4f), wood);
+        // solid from the floorboards up: the step between the deck and the dock, so that whoever stepped down into
+        // the boat gets out again
+        var benchBody = bench.AddComponent<BoxCollider>();
+        const float benchTop = 0.34f;
+        benchBody.Size = new Vector3(Beam - 0.2f, benchTop - DeckY, 0.4f);
+        benchBody.Center = new Vector3(0f, (DeckY + benchTop) / 2f - 0.3f, 0f);
         s.Box("BenchFront", root, new Vector3(0, 0.17f, -1.0f), new Vector3(Beam - 0.2f, 0.26f, 0.05f), wood);
 
         // the helm: a console on the starboard side with the wheel's boss and a small windscreen

@@ -24,8 +24,14 @@ public sealed record GuillotinePlace(SceneObject Frame, SceneObject Blade, Scene
 /// <summary>The rotten floor upstairs: its four loose boards, the volume over them, the fall timer under them and the landing below.</summary>
 public sealed record FallFloorPlace(SceneObject[] Bits, SceneObject Trigger, SceneObject FallTimer, SceneObject Landing, SceneObject LandingEnd);
 
-/// <summary>The well's crank, the drum it turns, the rope (with the bucket on its end) that winds up, and the stop at the top.</summary>
-public sealed record WellCrankPlace(SceneObject Crank, SceneObject Winch, SceneObject Rope, SceneObject RopeLook, float DrumY, SceneObject Stop);
+/// <summary>
+/// The well's crank, the drum it turns, the rope (with the bucket on its end) that winds up, the stop at the top,
+/// and what lies in the bucket: out of reach down the shaft until the crank brings it up.
+/// </summary>
+public sealed record WellCrankPlace(SceneObject Crank, SceneObject Winch, SceneObject Rope, SceneObject RopeLook, float DrumY, SceneObject Stop)
+{
+    public SceneObject BucketFind { get; init; } = null!;
+}
 
 /// <summary>The fixed traps of the house: the cellar's freeze traps, its hanging skull and its guillotine, the rotten floor, the well's crank and the bear traps the house sets.</summary>
 public sealed record TrapPlaces(IReadOnlyList<FreezeTrapPlace> FreezeTraps, SkullPlace Skull)
@@ -44,6 +50,8 @@ public sealed record TrapPlaces(IReadOnlyList<FreezeTrapPlace> FreezeTraps, Skul
     public const float BlockZ0 = 6.65f, BlockZ1 = 7.55f;
     /// <summary>The bucket hangs this far down the well shaft until the crank winds it up.</summary>
     public const float BucketStartDepth = 3f;
+    /// <summary>The spare key to the weapon locker, lost down the well in its bucket.</summary>
+    public const string BucketFindName = "weaponkeyWellBucket";
     public static readonly Vector3[] BearTrapAt = { new(26.6f, CellarY, 9.0f), new(33f, UpperY, 7.5f), new(17.8f, YardY, 38.6f) };
 
     /// <summary>Where the freeze traps stand on the cellar floor: one in the store room, one in the middle room.</summary>
@@ -221,12 +229,17 @@ public sealed record TrapPlaces(IReadOnlyList<FreezeTrapPlace> FreezeTraps, Skul
         var bucketLook = bucket.AddComponent<MeshRenderer>();
         bucketLook.Mesh = WellShapes.Bucket(1.1f);
         bucketLook.SharedMaterial = kit.Content.Material("Rust");
+        // in the bucket a spare key to the weapon locker: it rides up with the bucket, out of sight and reach in the
+        // dark shaft, and lies in it to be taken once the rope has reached its stop
+        var find = Items.Lying(kit.Scene, kit.Content.Items, Interaction.ItemCatalog.Of(Interaction.Item.WeaponKey).Tag, BucketFindName, bucket,
+            bucket.Transform.Position + new Vector3(0f, 0.08f, 0.17f), 30f);
+        find.SetActive(false);
         var ropeLook = kit.Scene.CreateObject("ropeLook", g);
         var strand = ropeLook.AddComponent<MeshRenderer>();
         strand.Mesh = MeshBuilder.Cylinder(0.02f, 1f, 6);
         strand.SharedMaterial = new Material("WellRope", new Rgba(0.55f, 0.45f, 0.3f));
         var stop = kit.Volume("stopRopeTrigger", g, new Vector3(c.X - 0.3f, drumY - 0.85f, c.Z - 0.13f), new Vector3(c.X + 0.3f, drumY - 0.45f, c.Z + 0.47f));
-        return new WellCrankPlace(crank, winch, rope, ropeLook, drumY - 0.17f, stop);
+        return new WellCrankPlace(crank, winch, rope, ropeLook, drumY - 0.17f, stop) { BucketFind = find };
     }
 
     /// <summary>

@@ -47,6 +47,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     readonly List<(Light light, float score, int order)> _lightScores = new();
     RenderTexture2D _scaled;
     readonly FramebufferStretch? _stretch;
+    readonly EarlyFlush? _earlyFlush;
     bool _hasScaled;
     int _frame;
     float _grainOffset;
@@ -55,13 +56,19 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     uint _bakedMask;
     StaticBatch? _litBatch;
     readonly Predicate<Light> _isBakedSun;
+    readonly Func<BoundingBox, bool> _partMaySeen;
+    readonly List<IndexRange> _runs = new();
+    readonly List<BoundingBox> _seenParts = new();
+    BoundingBox _batchInView;
 
     internal SceneRenderer(GpuResources gpu, DebugLog log)
     {
         _gpu = gpu;
         _log = log;
         _stretch = FramebufferStretch.TryLoad();
+        _earlyFlush = EarlyFlush.TryLoad();
         _isBakedSun = l => l.Type == LightType.Directional && _bakedLights.Contains(l);
+        _partMaySeen = PartMayBeSeen;
         var variants = Enum.GetValues<LightingShader.Variant>();
         _builds = new LightingShader[3][];
         _materialsOf = new Raylib_cs.Material[3][];
@@ -230,25 +237,31 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         for (int i = 0; i < _batches.Count; i++)
         {
             var bounds = _batches[i].Mesh.Bounds;
-            if (frustum.MayContain(bounds) && !Hidden(_batches[i])) _visibleBatches.Add((DistanceToBox(eye, bounds), i));
+            if (frustum.MayContain(bounds) && !(_occluders.InViewCount > 0 && _occluders.Hides(bounds))) _visibleBatches.Add((DistanceToBox(eye, bounds), i));
         }
         _visibleBatches.Sort(static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.index.CompareTo(b.index));
         _statics.Begin(projection * viewMatrix);
+        _earlyFlush?.Begin();
         foreach (var (_, i) in _visibleBatches)
         {
             var b = _batches[i];
-            if (_gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
+            // only the parts the view may see: a batch is a room's worth of one material, and most of a room (or of
+            // a floor cut finely for its light) is often off screen or behind a wall
+            _batchInView = b.Mesh.Bounds;
+            int indices = VisibleParts.Collect(b, _partMaySeen, _runs, _seenParts);
+            if (indices == 0 || _gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
             bool baked = b.Mesh.Light != null;
             var variant = baked ? LightingShader.Variant.Baked : LightingShader.VariantFor(b.Material);
             bool lit = variant is not (LightingShader.Variant.Unlit or LightingShader.Variant.Backdrop);
             // a baked batch carries the still lamps' light already: the shader sums only the others, and with none
             // left the build without the lamp loop draws it
-            uint lamps = lit ? LightSelection.LampsToSum(_chosenLights, b.MemberBounds, baked ? _bakedMask : 0u) : 0u;
+            uint lamps = lit ? LightSelection.LampsToSum(_chosenLights, _seenParts, baked ? _bakedMask : 0u) : 0u;
             var shader = LightSelection.NeedsLampLoop(lamps) ? _shaders[(int)variant] : _builds[NoLampSet][(int)variant];
             shader.SetSurface(b.Material, flipV: b.Material.ScreenTexture != null);
             if (lit) shader.UseLights(lamps);
-            _statics.Draw(shader.Shader, uploaded, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
-            _viewTriangles += b.Mesh.TriangleCount;
+            _statics.Draw(shader.Shader, uploaded, _runs, TextureOf(b.Material), b.Material.Color.ToColor(), b.Material.DoubleSided);
+            _viewTriangles += indices / 3;
+            _earlyFlush?.Sent(indices / 3);
             calls++;
         }
         _statics.End();
@@ -266,13 +279,11 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         }
         // within a queue nearest first, as the still batches, so what they hide is rejected before it is shaded; equal
         // distances keep the scene's order, so touching surfaces do not flicker between frames
-        _opaque.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
-            : a.Near != b.Near ? a.Near.CompareTo(b.Near) : a.Order.CompareTo(b.Order));
+        _opaque.Sort(static (a, b) => DrawOrder.Solid(a.Material.RenderQueue, a.Near, a.Order, b.Material.RenderQueue, b.Near, b.Order));
         foreach (var e in _opaque) calls += DrawRenderer(e);
 
         // see-through surfaces after the solid ones, farthest first, without hiding each other in the depth buffer
-        _transparent.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
-            : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order));
+        _transparent.Sort(static (a, b) => DrawOrder.SeeThrough(a.Material.RenderQueue, a.Distance, a.Order, b.Material.RenderQueue, b.Distance, b.Order));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -283,15 +294,12 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         return calls;
     }
 
-    /// <summary>True when the whole batch, or each of its members, lies behind one of the still walls' solid boxes.</summary>
-    bool Hidden(StaticBatch batch)
-    {
-        if (_occluders.InViewCount == 0) return false;
-        if (_occluders.Hides(batch.Mesh.Bounds)) return true;
-        foreach (var member in batch.MemberBounds)
-            if (!_occluders.Hides(member)) return false;
-        return true;
-    }
+    /// <summary>
+    /// Whether a part of a still batch may show in the present view: in the frustum and behind none of the still walls'
+    /// solid boxes. A part as large as its whole batch (a batch of one piece) passed these tests with the batch already.
+    /// </summary>
+    bool PartMayBeSeen(BoundingBox part) =>
+        part == _batchInView || (_inFrustum(part) && !(_occluders.InViewCount > 0 && _occluders.Hides(part)));
 
     /// <summary>
     /// How far from a wall's face the eye must be for the near clip to leave all of the face that is on screen: a point

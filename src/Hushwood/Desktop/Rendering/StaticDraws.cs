@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Platform.Rendering;
 using Raylib_cs;
 
 namespace Hushwood.Desktop.Rendering;
@@ -25,8 +26,8 @@ sealed class StaticDraws
         _doubleSided = false;
     }
 
-    /// <summary>One merged batch; its shader's surface and lamp uniforms must be set already.</summary>
-    public unsafe void Draw(Shader shader, Raylib_cs.Mesh mesh, Texture2D texture, Color tint, bool doubleSided)
+    /// <summary>The runs <paramref name="runs"/> of one merged batch's indices; its shader's surface and lamp uniforms must be set already.</summary>
+    public unsafe void Draw(Shader shader, Raylib_cs.Mesh mesh, IReadOnlyList<IndexRange> runs, Texture2D texture, Color tint, bool doubleSided)
     {
         // setting a uniform binds its shader; bind it again in any case, the caller may have set another one last
         Rlgl.EnableShader(shader.Id);
@@ -55,7 +56,7 @@ sealed class StaticDraws
             _doubleSided = doubleSided;
         }
         if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("this graphics driver draws without vertex arrays, which the window needs");
-        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        for (int i = 0; i < runs.Count; i++) Rlgl.DrawVertexArrayElements(runs[i].First, runs[i].Count, null);
     }
 
     /// <summary>Leaves the library's state as its own drawing expects it.</summary>

@@ -16,7 +16,7 @@ public class FurnitureGeometryTests
         "BaseUnits", "SinkUnit", "LowCabinet", "WardrobeRow", "Television", "TelevisionScreen", "Bath", "ShelfRack", "ShelfClutter", "Boiler", "CrateStack", "Workbench",
         "Monitor", "WashBasin", "PedestalStand", "Vase", "Bottle", "Candlestick", "Pot", "Bucket",
         "Outhouse", "OuthouseDoor", "Nest", "Fence", "FenceAlongX", "Cradle", "CradleHeaped", "Safe", "SafeDial", "SafeHandle", "Crate",
-        "ChairSeat", "ChairBack", "ChairArm", "Arc",
+        "ChairSeat", "ChairBack", "ChairArm", "Arc", "DiningChair", "DiningChairTurned",
     };
 
     static readonly Vector3 Tv = new(1.3f, 1.4f, 0.75f);
@@ -61,6 +61,8 @@ public class FurnitureGeometryTests
         // its post reaches down to the seat under the rest's box: the box from the seat to the rest's top
         "ChairArm" => (MeshShapes.Transformed(YardShapes.ChairArm(new Vector3(0.95f, 0.1f, 0.14f), 0.44f), Matrix4x4.CreateTranslation(0f, 0.22f, 0f)), new Vector3(0.95f, 0.54f, 0.14f)),
         "Arc" => (YardShapes.Arc(0.32f, 3), new Vector3(0.12f, 0.32f, 0.12f)),
+        "DiningChair" => (FurnitureShapes.Chair(new Vector3(0.9f, 1.8f, 0.9f), 0.75f, -Vector3.UnitZ), new Vector3(0.9f, 1.8f, 0.9f)),
+        "DiningChairTurned" => (FurnitureShapes.Chair(new Vector3(0.8f, 1.8f, 0.9f), 0.75f, Vector3.UnitX), new Vector3(0.8f, 1.8f, 0.9f)),
         _ => throw new ArgumentException(name),
     };
 
