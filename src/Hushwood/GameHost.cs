@@ -20,13 +20,25 @@ public static class GameHost
         return engine;
     }
 
-    /// <summary>The settings store the options ask for: the named file, the user's own file, or memory for headless runs.</summary>
+    /// <summary>
+    /// The settings store the options ask for: the named file, or memory for a scripted run (in the window as headless,
+    /// so a script plays the same game in both and leaves the player's own settings alone), or the user's own file.
+    /// </summary>
     public static ISettingsStore OpenSettings(LaunchOptions options, Action<string> report)
     {
         if (options.SettingsPath != null) return new JsonFileSettingsStore(options.SettingsPath, report);
-        if (options.Headless) return new MemorySettingsStore();
+        if (Scripted(options)) return new MemorySettingsStore();
         return new JsonFileSettingsStore(JsonFileSettingsStore.DefaultPath(), report);
     }
+
+    /// <summary>
+    /// The seed of the game's draws: the one given, else 0 for a scripted run, in the window as headless, so a script
+    /// replays the same game in both; a game played by hand draws from the clock.
+    /// </summary>
+    public static int Seed(LaunchOptions options, Func<int> clock) =>
+        options.SeedGiven ? options.Seed : Scripted(options) ? 0 : clock();
+
+    static bool Scripted(LaunchOptions options) => options.Headless || options.ScriptPath != null;
 
     public static string StartScene(LaunchOptions options) => options.Scene ?? SceneNames.Splash;
 }

@@ -64,7 +64,7 @@ public sealed class TapTargets
                 var o = s.CreateObject(TapTargetNames.NoiseTemplateName);
                 o.Tag = TapTargetNames.NoiseTag;
                 o.AddComponent<BoxCollider>().Size = new Vector3(0.15f);
-                o.AddComponent(new Rigidbody { Mass = 0.5f });
+                o.AddComponent(LooseBody.Of(0.5f));
                 return o;
             }),
         };

@@ -79,4 +79,24 @@ public static class FigureLooks
         HairStyle: HairStyle.Bun,
         Face: new FaceLook(Nose: 0.55f, Brow: 0.5f, Sockets: 1.5f, Cheekbones: 0.4f, Hollows: 0.4f, JawNarrow: 1.2f, Frown: 0.7f, Width: 0.95f, Age: 0f),
         Stoop: 0f);
+
+    /// <summary>
+    /// The follower ("nos"): a hulking man, a little taller than the captors and broader than Roderu, barely stooped; grimy
+    /// dark-grey work overalls and heavy boots, a bald head. His face is hidden behind a pale, blank mask (hung on
+    /// the figure by its wiring), so what skin shows is only the neck and the big hands.
+    /// </summary>
+    public static readonly FigureLook Nos = new(
+        Name: "Nos",
+        Height: 3.25f,
+        Build: 1.7f,
+        Skin: new Rgba(0.62f, 0.5f, 0.44f),
+        Clothes: new Rgba(0.17f, 0.17f, 0.16f),
+        Apron: new Rgba(0.17f, 0.17f, 0.16f),
+        Hair: new Rgba(0.4f, 0.35f, 0.32f),
+        Shoes: new Rgba(0.06f, 0.05f, 0.04f),
+        Garment: Garment.Trousers,
+        HairStyle: HairStyle.Bald,
+        Face: new FaceLook(Nose: 0.8f, Brow: 1.4f, Sockets: 1f, Cheekbones: 0.7f, Hollows: 0.5f, JawNarrow: 0.6f, Frown: 1f, Width: 1.3f),
+        Stoop: 0.04f,
+        SkinGlow: 0.02f);
 }

@@ -51,6 +51,8 @@ public static class GameScene
         var babyHome = Scenes.House.BabyPlaces.Build(scene, content);
         // the spider's nest and hatch, the small spiders, the crow's cage, the rats, the waters' drowned thing, the ghost girl
         var critters = Scenes.House.CritterPlaces.Build(scene, content);
+        // the masked follower's start, its own waypoints and the volumes that send it ahead of the player
+        var followerPlaces = Scenes.House.FollowerPlaces.Build(scene, content);
 
         // each day starts with him in bed: the day counter takes it from there
         var morning = DayStartWiring.Attach(scene, content, home, rig, hud);
@@ -79,6 +81,8 @@ public static class GameScene
         Noise.NoiseWiring.Attach(scene, content, morning);
         // the beds, coffins, wardrobes, crawl holes and the vent to hide in
         var hiding = Hiding.HidingWiring.Attach(scene, content, home, rig, hud, mortha);
+        // the masked follower, out of the house unless the "follower" setting brings him in
+        Captors.FollowerWiring.Attach(scene, content, followerPlaces, rig, hiding);
         // the boat, the car, the helicopter and the fuel can, with their own buttons
         var escapeScreen = EscapeHud.Build(scene, content, items.Controls);
         Escape.VehiclesWiring.Attach(scene, rig, hud, escapeScreen, items, exits, targets, morning, mortha);

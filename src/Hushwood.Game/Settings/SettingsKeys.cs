@@ -60,6 +60,8 @@ public static class SettingsKeys
     public const string Brightness = "brightness";
     /// <summary>The cards the game shows between days in place of an advertisement: 1 skipped, 0 shown (default).</summary>
     public const string InterstitialsOff = "interstitialsOff";
+    /// <summary>The masked follower walks the house: 1 on, 0 off (default). Read live, so it comes and goes at once.</summary>
+    public const string Follower = "follower";
 
     public static readonly string[] All =
     {
@@ -71,6 +73,6 @@ public static class SettingsKeys
     public static readonly string[] Desktop =
     {
         WindowMode, WindowWidth, WindowHeight, VSyncOff, FrameCap, FieldOfView, MouseSensitivity, InvertY,
-        MasterVolume, MusicVolume, EffectsVolume, Captions, Brightness, InterstitialsOff,
+        MasterVolume, MusicVolume, EffectsVolume, Captions, Brightness, InterstitialsOff, Follower,
     };
 }

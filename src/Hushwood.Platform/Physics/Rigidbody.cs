@@ -81,6 +81,24 @@ public sealed class Rigidbody : Component
         set { _angularDamping = Damp(value, 0.005f); ApplyDamping(); }
     }
 
+    /// <summary>The library's own grip, which the bodies that set none keep.</summary>
+    public const float DefaultFriction = 0.2f;
+    float _friction = DefaultFriction;
+
+    /// <summary>
+    /// How hard the body's surfaces grip what they touch (0 slides freely; about 1 grips like wood on wood). Two surfaces
+    /// in contact grip as much as the grippier of them, so a sticky body stops on a slippery floor.
+    /// </summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            _friction = float.IsFinite(value) ? Math.Clamp(value, 0f, 10f) : DefaultFriction;
+            if (Body is { } b) b.Friction = _friction;
+        }
+    }
+
     static float Damp(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 0.99f) : fallback;
 
     internal void ApplyDamping()

@@ -29,7 +29,7 @@ public sealed record LaunchOptions
 
           --headless          run without a window (needs --script)
           --script FILE       play a script of commands; FILE "-" reads them from standard input
-          --seed N            seed the game's random draws (default: from the clock; 0 headless)
+          --seed N            seed the game's random draws (default: 0 for a script, else from the clock)
           --settings FILE     keep the settings in FILE instead of the user's configuration folder
           --scene NAME        start in scene NAME (Splash, Menu, Scene, or the demo Playground)
           --fly               a free-look camera in the game scene

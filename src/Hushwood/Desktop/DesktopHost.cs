@@ -24,7 +24,7 @@ public static class DesktopHost
     static int Run(LaunchOptions options, IDisposable display)
     {
         var settings = GameHost.OpenSettings(options, line => Console.Error.WriteLine("hushwood: " + line));
-        int seed = options.SeedGiven ? options.Seed : Environment.TickCount;
+        int seed = GameHost.Seed(options, () => Environment.TickCount);
         var engine = GameHost.CreateEngine(options, settings, seed);
         engine.Log.Sink ??= line => Console.Error.WriteLine("hushwood: " + line);
         engine.App = new DesktopAppServices(engine.Log);

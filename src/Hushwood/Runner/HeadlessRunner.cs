@@ -15,7 +15,7 @@ public static class HeadlessRunner
     public static int Run(LaunchOptions options, TextReader input, TextWriter output, TextWriter errors)
     {
         var settings = GameHost.OpenSettings(options, line => errors.WriteLine("hushwood: " + line));
-        var engine = GameHost.CreateEngine(options, settings, options.SeedGiven ? options.Seed : 0);
+        var engine = GameHost.CreateEngine(options, settings, GameHost.Seed(options, () => 0));
         engine.Log.Sink = line => errors.WriteLine(line);
         try
         {

@@ -109,11 +109,14 @@ public class NoiseInTheHouseTests
         var box = h.Find(FallingThings.AtticBox);
         var source = box.FindChild(FallingThings.NoiseVolume)!.GetComponent<AudioSource>()!;
         h.PlacePlayer(new Vector3(20.7f, AtticY, 18.8f), 0f);
+        // the thud may be over by the time the box lies still: what counts is that it began
+        int thuds = 0;
+        AudioSystem.Of(h.Engine)!.Started += s => { if (s.Source == source) thuds++; };
         Walk(h, 0.6f);
         h.Run(2f);
 
         Assert.True(box.Transform.Position.Y < AtticY + 0.8f, $"the box should have come down, lies at {box.Transform.Position}");
-        Assert.True(source.OneShotCount > 0, "its thud on the attic boards should sound");
+        Assert.True(thuds > 0, "its thud on the attic boards should sound");
         Assert.Null(h.Scene.Find(Marker.Current));
         Assert.False(h.Ai.morthaHearObject, "Mortha should not hear the attic floor");
     }

@@ -123,41 +123,12 @@ public sealed partial class EnemyAIMortha
 
     // ---- decisions and turning ---------------------------------------------------------------------------
 
-    /// <summary>Whether the player still counts as near: she faces him under 4 m and lets him go beyond 6 m.</summary>
-    public void MorthaDecisions()
-    {
-        if (KnockedOut) return;
-        if (morthaIsFollow)
-        {
-            if (distance < 4f)
-            {
-                facePlayer();
-                return;
-            }
-            if (distance > 6f) playerNearMortha = false;
-        }
-        else if (distance > 6f && target != player && !MorthaGonnaSmack)
-        {
-            playerNearMortha = false;
-        }
-    }
+    /// <summary>Whether the player still counts as near: faced under 4 m while following, let go beyond 6 m.</summary>
+    public void MorthaDecisions() => Hunting.Decisions();
 
-    public void facePlayer()
-    {
-        if (KnockedOut || !seePlayer || !target.Exists()) return;
-        TurnTowards(target!.Position);
-    }
+    public void facePlayer() => Hunting.FacePlayer();
 
-    public void facePlayerBed()
-    {
-        for (int k = 1; k <= 4; k++)
-        {
-            if (!UnderBed(k) || BedSpot(k) is not { } spot) continue;
-            // she stands at the bed's spot and turns to the bed, which the spot faces
-            TurnTowards(spot.Position + spot.Forward);
-            LookAtEnabled(false);
-        }
-    }
+    public void facePlayerBed() => Hunting.FacePlayerBed();
 
     // ---- the attack --------------------------------------------------------------------------------
 

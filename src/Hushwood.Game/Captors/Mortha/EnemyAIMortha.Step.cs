@@ -3,6 +3,7 @@ using System.Numerics;
 using Hushwood.Platform.Physics;
 using Hushwood.Platform.Scenes;
 using Hushwood.Game.Caught;
+using Hushwood.Game.Captors.Shared;
 
 namespace Hushwood.Game.Captors.Mortha;
 
@@ -10,7 +11,7 @@ public sealed partial class EnemyAIMortha
 {
     public const float WaypointWait = 10f;
     public const float ChoreTime = 30f;
-    public const float LoseSight = 6f;
+    public const float LoseSight = CaptorHunt.LoseSight;
     public const float SearchTime = 8f;
     public const float BedLook = 3f;
     public const float SafeWhileMoving = 80f, SafeWhileStanding = 40f, StandStillLimit = 40f;
@@ -379,45 +380,6 @@ public sealed partial class EnemyAIMortha
             morthaIsFollow = true;
             followPlayer();
         }
-    }
-
-    /// <summary>While following: her head on him while she sees him, the lost-sight clock while she does not.</summary>
-    void Following()
-    {
-        if (!morthaIsFollow || KnockedOut) return;
-        if (seePlayer)
-        {
-            seePlayerTimer = false;
-            timerSee = 0f;
-            safeTimer = 0f;
-            if (!playerGetCaught) LookAtEnabled(true);
-        }
-        else
-        {
-            seePlayerTimer = true;
-        }
-    }
-
-    /// <summary>Six seconds without sight: the hunt ends and she searches.</summary>
-    void LosingThePlayer(float dt)
-    {
-        if (!seePlayerTimer || KnockedOut) return;
-        timerSee += dt;
-        if (timerSee < LoseSight) return;
-        seePlayerTimer = false;
-        huntPlayer = false;
-        morthaIsFollow = false;
-        if (Nightmare == 1 && HuntMusic is { } music)
-        {
-            music.morthaHunting = false;
-            music.startFade = false;
-        }
-        timerSee = 0f;
-        safeTimer = 0f;
-        startTimerSearch = true;
-        MorthaSearching = true;
-        StoppingDistance = 2f;
-        LookAtEnabled(false);
     }
 
     /// <summary>Searching: standing and looking round, then a word to herself and on, leaving a trap behind.</summary>

@@ -7,6 +7,7 @@ using Hushwood.Platform.Animation;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Rendering;
 using Hushwood.Platform.Scenes;
+using Hushwood.Game.Captors.Shared;
 using Hushwood.Game.Caught;
 
 namespace Hushwood.Game.Captors.Mortha;
@@ -131,7 +132,7 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
     public static readonly Rgba EyesEnraged = new(0.2264151f, 0f, 0f, 1f);
     public static readonly Rgba EyesNormal = new(0.5882353f, 0.5882353f, 0.5882353f, 1f);
 
-    public const float DoorRayLength = 3f;
+    public const float DoorRayLength = CaptorDoors.RayLength;
     public const float GroundRayLength = 5f;
     /// <summary>Her own body and hiding volumes are on this layer; her rays start inside her and look past it.</summary>
     public const int OwnLayer = HouseLayers.Hide;
@@ -255,35 +256,20 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
 
     // ---- small helpers the steps share ------------------------------------------------------------
 
-    float AgentSpeed
-    {
-        set { if (navComponent != null) navComponent.Speed = value; }
-    }
+    CaptorBody? _body;
+    CaptorBody Body => _body ??= new CaptorBody(this, () => navComponent, () => _anim, MorthaClips.Walk, MorthaClips.Idle);
 
-    float StoppingDistance
-    {
-        set { if (navComponent != null) navComponent.StoppingDistance = value; }
-    }
+    float AgentSpeed { set => Body.AgentSpeed = value; }
+    float StoppingDistance { set => Body.StoppingDistance = value; }
+    bool AgentMoving => Body.AgentMoving;
 
-    bool AgentMoving => navComponent != null && navComponent.Velocity != Vector3.Zero;
+    void CrossFade(string clip) => Body.CrossFade(clip);
 
-    void CrossFade(string clip)
-    {
-        if (_anim != null && _anim.HasClip(clip)) _anim.CrossFade(clip);
-    }
+    void WalkPlayback(float playbackSpeed) => Body.WalkPlayback(playbackSpeed);
 
-    void WalkPlayback(float playbackSpeed)
-    {
-        if (_anim != null && _anim.HasClip(MorthaClips.Walk)) _anim[MorthaClips.Walk]!.Speed = playbackSpeed;
-    }
+    void WalkOrIdle() => Body.WalkOrIdle();
 
-    void WalkOrIdle() => CrossFade(AgentMoving ? MorthaClips.Walk : MorthaClips.Idle);
-
-    void SetHuntSpeed()
-    {
-        AgentSpeed = morthaIsFollow ? morthasFollowSpeed : walkSpeed;
-        WalkPlayback(morthaIsFollow ? morthasAnimFollowSpeed : walkAnimSpeed);
-    }
+    void SetHuntSpeed() => Body.Pace(morthaIsFollow ? morthasFollowSpeed : walkSpeed, morthaIsFollow ? morthasAnimFollowSpeed : walkAnimSpeed);
 
     void ClearHearFlags()
     {
@@ -304,24 +290,9 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
     }
 
     /// <summary>Turns her forward direction towards a point by at most her turning rate this step, upright.</summary>
-    void TurnTowards(Vector3 point)
-    {
-        var to = point - Transform.Position;
-        to.Y = 0f;
-        if (to.LengthSquared() < 1e-8f) return;
-        var forward = Transform.Forward;
-        forward.Y = 0f;
-        if (forward.LengthSquared() < 1e-8f) forward = Vector3.UnitZ;
-        var turned = Rotations.RotateTowards(Vector3.Normalize(forward), Vector3.Normalize(to), speed * Time.DeltaTime);
-        Transform.Rotation = Rotations.LookRotation(turned);
-    }
+    void TurnTowards(Vector3 point) => Body.TurnTowards(point, speed);
 
-    void FaceAt(Vector3 point)
-    {
-        var to = point - Transform.Position;
-        to.Y = 0f;
-        if (to.LengthSquared() > 1e-8f) Transform.Rotation = Rotations.LookRotation(to);
-    }
+    void FaceAt(Vector3 point) => Body.FaceAt(point);
 
     void StopChores()
     {

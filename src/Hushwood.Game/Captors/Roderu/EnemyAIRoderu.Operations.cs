@@ -107,39 +107,12 @@ public sealed partial class EnemyAIRoderu
 
     // ---- decisions and turning ---------------------------------------------------------------------------------------
 
-    public void MorthaDecisions()
-    {
-        if (KnockedOut) return;
-        if (morthaIsFollow)
-        {
-            if (distance < 4f)
-            {
-                facePlayer();
-                return;
-            }
-            if (distance > 6f) playerNearMortha = false;
-        }
-        else if (distance > 6f && target != playerSeePoint && !MorthaGonnaSmack)
-        {
-            playerNearMortha = false;
-        }
-    }
+    /// <summary>Whether the player still counts as near: faced under 4 m while following, let go beyond 6 m.</summary>
+    public void MorthaDecisions() => Hunting.Decisions();
 
-    public void facePlayer()
-    {
-        if (KnockedOut || !seePlayer || !target.Exists()) return;
-        TurnTowards(target!.Position);
-    }
+    public void facePlayer() => Hunting.FacePlayer();
 
-    public void facePlayerBed()
-    {
-        for (int k = 1; k <= 4; k++)
-        {
-            if (!UnderBed(k) || BedSpot(k) is not { } spot) continue;
-            TurnTowards(spot.Position + spot.Forward);
-            LookAtEnabled(false);
-        }
-    }
+    public void facePlayerBed() => Hunting.FacePlayerBed();
 
     // ---- the attack: he always strikes -----------------------------------------------------------------------------
 

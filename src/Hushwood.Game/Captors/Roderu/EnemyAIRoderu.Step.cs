@@ -411,44 +411,6 @@ public sealed partial class EnemyAIRoderu
         }
     }
 
-    void Following()
-    {
-        if (!morthaIsFollow || KnockedOut) return;
-        RoderuDancing = false;
-        if (seePlayer)
-        {
-            seePlayerTimer = false;
-            timerSee = 0f;
-            safeTimer = 0f;
-            if (!CatchUnderWay) LookAtEnabled(true);
-        }
-        else
-        {
-            seePlayerTimer = true;
-        }
-    }
-
-    void LosingThePlayer(float dt)
-    {
-        if (!seePlayerTimer || KnockedOut) return;
-        timerSee += dt;
-        if (timerSee < LoseSight) return;
-        seePlayerTimer = false;
-        huntPlayer = false;
-        morthaIsFollow = false;
-        if (Nightmare == 1 && HuntMusic is { } music)
-        {
-            music.roderuHunting = false;
-            music.startFade = false;
-        }
-        timerSee = 0f;
-        safeTimer = 0f;
-        startTimerSearch = true;
-        MorthaSearching = true;
-        StoppingDistance = 2f;
-        LookAtEnabled(false);
-    }
-
     void Searching(float dt)
     {
         if (!startTimerSearch || CatchUnderWay || AtBedCatch || KnockedOut || roderuSleeping) return;

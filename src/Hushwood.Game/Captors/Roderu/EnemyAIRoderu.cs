@@ -7,6 +7,7 @@ using Hushwood.Game.Settings;
 using Hushwood.Platform.Animation;
 using Hushwood.Platform.Navigation;
 using Hushwood.Platform.Scenes;
+using Hushwood.Game.Captors.Shared;
 
 namespace Hushwood.Game.Captors.Roderu;
 
@@ -133,7 +134,7 @@ public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCat
     public bool RoderuDancing;
 
     public const float GuardingTime = 50f;
-    public const float WaypointWait = 10f, LoseSight = 6f, SearchTime = 8f, BedLook = 3f, DanceTime = 8f;
+    public const float WaypointWait = 10f, LoseSight = CaptorHunt.LoseSight, SearchTime = 8f, BedLook = 3f, DanceTime = 8f;
     public const float SafeWhileMoving = 80f, SafeWhileStanding = 40f, StandStillLimit = 40f, EnragedEyesFor = 4f;
     /// <summary>The clock's warning shows while this much sleep is left (from the first to the second).</summary>
     public const float ClockFrom = 8f, ClockUntil = 7f;
@@ -229,27 +230,20 @@ public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCat
 
     // ---- small helpers -------------------------------------------------------------------------------------------
 
-    float AgentSpeed { set { if (navComponent != null) navComponent.Speed = value; } }
-    float StoppingDistance { set { if (navComponent != null) navComponent.StoppingDistance = value; } }
-    bool AgentMoving => navComponent != null && navComponent.Velocity != Vector3.Zero;
+    CaptorBody? _body;
+    CaptorBody Body => _body ??= new CaptorBody(this, () => navComponent, () => _anim, RoderuClips.Walk, RoderuClips.Idle);
 
-    void CrossFade(string clip)
-    {
-        if (_anim != null && _anim.HasClip(clip)) _anim.CrossFade(clip);
-    }
+    float AgentSpeed { set => Body.AgentSpeed = value; }
+    float StoppingDistance { set => Body.StoppingDistance = value; }
+    bool AgentMoving => Body.AgentMoving;
 
-    void WalkPlayback(float playbackSpeed)
-    {
-        if (_anim != null && _anim.HasClip(RoderuClips.Walk)) _anim[RoderuClips.Walk]!.Speed = playbackSpeed;
-    }
+    void CrossFade(string clip) => Body.CrossFade(clip);
 
-    void WalkOrIdle() => CrossFade(AgentMoving ? RoderuClips.Walk : RoderuClips.Idle);
+    void WalkPlayback(float playbackSpeed) => Body.WalkPlayback(playbackSpeed);
 
-    void SetHuntSpeed()
-    {
-        AgentSpeed = morthaIsFollow ? morthasFollowSpeed : walkSpeed;
-        WalkPlayback(morthaIsFollow ? morthasAnimFollowSpeed : walkAnimSpeed);
-    }
+    void WalkOrIdle() => Body.WalkOrIdle();
+
+    void SetHuntSpeed() => Body.Pace(morthaIsFollow ? morthasFollowSpeed : walkSpeed, morthaIsFollow ? morthasAnimFollowSpeed : walkAnimSpeed);
 
     void ClearHearFlags()
     {
@@ -268,24 +262,9 @@ public sealed partial class EnemyAIRoderu : Component, ICaptorWakeUp, IRoderuCat
         if (_lookAt != null) _lookAt.Enabled = on;
     }
 
-    void TurnTowards(Vector3 point)
-    {
-        var to = point - Transform.Position;
-        to.Y = 0f;
-        if (to.LengthSquared() < 1e-8f) return;
-        var forward = Transform.Forward;
-        forward.Y = 0f;
-        if (forward.LengthSquared() < 1e-8f) forward = Vector3.UnitZ;
-        var turned = Rotations.RotateTowards(Vector3.Normalize(forward), Vector3.Normalize(to), speed * Time.DeltaTime);
-        Transform.Rotation = Rotations.LookRotation(turned);
-    }
+    void TurnTowards(Vector3 point) => Body.TurnTowards(point, speed);
 
-    void FaceAt(Vector3 point)
-    {
-        var to = point - Transform.Position;
-        to.Y = 0f;
-        if (to.LengthSquared() > 1e-8f) Transform.Rotation = Rotations.LookRotation(to);
-    }
+    void FaceAt(Vector3 point) => Body.FaceAt(point);
 
     fadeUpDownMorthaHunt? HuntMusic => MorthaHuntMusicHolder?.GetComponent<fadeUpDownMorthaHunt>();
     cameraController? Monitors => gameController?.GetComponent<cameraController>();

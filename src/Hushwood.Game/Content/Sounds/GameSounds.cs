@@ -87,6 +87,8 @@ public sealed class GameSounds
             if (loop) AddLoop(name, make); else Add(name, make);
         foreach (var (name, make, loop) in VehicleSounds.All())
             if (loop) AddLoop(name, make); else Add(name, make);
+        foreach (var (name, make, loop) in FollowerSounds.All())
+            if (loop) AddLoop(name, make); else Add(name, make);
 
         foreach (var floor in Enum.GetValues<FootstepFloor>())
             for (int t = 0; t < FootstepTakes; t++)

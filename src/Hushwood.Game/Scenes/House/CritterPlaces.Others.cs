@@ -95,6 +95,7 @@ public sealed partial class CritterPlaces
             var look = body.CreateChild("SmallSpiderLook");
             CreatureFigures.Spider(kit.Scene, look, SmallSpiderSpan, small: true);
             var anim = look.AddComponent<Anim>().WithClips(CreatureClips.SmallSpider());
+            anim.PoseWithin = CreatureFigures.PosedWithin;
             body.AddComponent(new SphereCollider { Radius = 0.35f, Center = new Vector3(0f, 0.42f, 0f), IsTrigger = true });
             SceneObject Feeler(string name, Vector3 local, float yaw)
             {
@@ -257,7 +258,7 @@ public sealed partial class CritterPlaces
             body.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 1f, MaxDistance = 20f });
             var look = body.CreateChild("RatLook");
             CreatureFigures.Rat(kit.Scene, look);
-            look.AddComponent<Anim>().WithClips(CreatureClips.Rats());
+            look.AddComponent<Anim>().WithClips(CreatureClips.Rats()).PoseWithin = CreatureFigures.PosedWithin;
             var box = body.AddComponent(new BoxCollider { Size = new Vector3(0.25f, 0.25f, 0.5f), Center = new Vector3(0f, 0.13f, 0f) });
             // its body as a shot or a bolt meets it
             var hide = body.CreateChild("ratBody");

@@ -166,7 +166,7 @@ public static class FallingThings
         var o = kit.Scene.CreateObject(name, parent);
         o.Transform.Position = at;
         o.AddComponent<BoxCollider>().Size = size;
-        var body = o.AddComponent(new Rigidbody { Mass = mass });
+        var body = o.AddComponent(LooseBody.Of(mass));
         // pictures and the clock hang still until a touch frees them
         if (hanging) body.IsKinematic = true;
         kit.Piece(name + "Look", o, Vector3.Zero, size, material);

@@ -84,7 +84,7 @@ public static class Items
             var o = scene.CreateObject(templateName);
             Body(o, art, tag);
             if (!pickable) { o.Tag = SceneObject.Untagged; o.Layer = 0; }
-            o.AddComponent(new Rigidbody { Mass = 1f });
+            o.AddComponent(LooseBody.Of(1f));
             extra?.Invoke(o);
             return o;
         });

@@ -308,14 +308,17 @@ public static class Targets
 
         public void Cellar(SceneObject g)
         {
-            // a crate against the cellar's south wall, shut by a wooden bar in two iron brackets
+            // a crate against the cellar's south wall, shut by a wooden bar across its face
             float y = CellarY;
             var crate = new Vector3(21.5f, y, 0.9f);
             kit.Shaped("WoodlockCrate", g, crate - new Vector3(1f, 0, 0.6f), crate + new Vector3(1f, 1.2f, 0.6f), "DarkWood", StoreShapes.Crate);
-            var bar = Target("woodlock", g, TargetTags.WoodLock, crate + new Vector3(-0.9f, 0.8f, 0.66f), new Vector3(0.9f, 0, 0), new Vector3(1.9f, 0.16f, 0.1f), "DarkWood", null,
+            var bar = Target("woodlock", g, TargetTags.WoodLock, crate + new Vector3(-0.9f, 0.8f, 0.66f), new Vector3(0.9f, 0, 0), new Vector3(1.9f, 0.16f, 0.1f), "Wood", null,
                 Turn("openWoodlock", 0.6f, "", new Vector3(0, 0, 75f)));
-            Part("Bracket", Holder("WoodlockBrackets", g, Vector3.Zero), crate + new Vector3(0.6f, 0.8f, 0.64f), new Vector3(0.1f, 0.25f, 0.06f), "Metal");
-            _ = bar;
+            // the bar is lighter wood than the crate's boards, so it reads across the dark face: it turns up on an iron
+            // bolt at its west end and rests in a bracket near the other
+            var brackets = Holder("WoodlockBrackets", g, Vector3.Zero);
+            Part("Bracket", brackets, crate + new Vector3(0.6f, 0.8f, 0.64f), new Vector3(0.1f, 0.25f, 0.06f), "Metal");
+            Part("Bolt", bar, new Vector3(0.08f, 0f, 0.06f), new Vector3(0.07f, 0.07f, 0.03f), "Metal");
         }
 
         public void Sewer(SceneObject g)

@@ -75,7 +75,6 @@ public static class UpperFloorFixtures
         var leafH = fx.Swing(HouseNames.TwoLeafDoorH, body, DoorKinds.WardrobeLeafH, new Vector3(10.82f, y + 0.02f, 9.58f), -Vector3.UnitZ, Vector3.UnitX, 1.76f, 3.68f, 0.06f, "DarkWood", startOpen: true);
         var inside = kit.Volume("triggerCloseGarderobdoor", body, new Vector3(9.3f, y, 6.2f), new Vector3(10.6f, y + 3.4f, 9.4f), layer: HouseLayers.Hide);
         kit.Scene.Shared<HidingSpots>().Wardrobe = new TwoLeafWardrobe(leafV, leafH, inside);
-        kit.Point("nos", body, new Vector3(12.5f, y, 7.8f), 270f);
     }
 
     static void IronLady(FixtureKit fx, SceneObject parent, float y)

@@ -148,7 +148,7 @@ public static class WeaponParts
         box.Center = centre;
         box.Size = Vector3.Max(size, new Vector3(0.06f));
         content.Items.Dress(o, WeaponNames.PickableArrowTag);
-        o.AddComponent(new Rigidbody { Mass = 0.2f });
+        o.AddComponent(LooseBody.Of(0.2f));
         var volume = o.CreateChild("arrowFallsVolume");
         volume.Transform.LocalPosition = centre;
         var trigger = volume.AddComponent<BoxCollider>();
