@@ -82,7 +82,7 @@ public sealed class HouseKit
     public SceneObject Shaped(string name, SceneObject parent, Vector3 a, Vector3 b, string material, Func<Vector3, Mesh> shape, string? tag = null, int layer = 0)
     {
         var o = Block(name, parent, a, b, material, tag, layer);
-        o.GetComponent<MeshRenderer>()!.Mesh = shape(Vector3.Abs(b - a));
+        o.GetComponent<MeshRenderer>()!.Mesh = ShapedMeshes.For(shape, Vector3.Abs(b - a));
         return o;
     }
 
