@@ -69,6 +69,8 @@ if (args.Contains("window"))
     Console.WriteLine(JsonSerializer.Serialize(WindowFrames.Measure(quality, frames, TextAfter("--shots")).ToDictionary(f => f.Item1, f => f.Item2), new JsonSerializerOptions { WriteIndented = true }));
     return;
 }
+//   dotnet run -c Release --project bench/Hushwood.Bench -- stretch     only the cost of stretching a half-size picture over the window
+if (args.Contains("stretch")) { Console.WriteLine(JsonSerializer.Serialize(StretchBench.Measure().ToDictionary(f => f.Item1, f => f.Item2), new JsonSerializerOptions { WriteIndented = true })); return; }
 if (args.Contains("items")) { Console.WriteLine(JsonSerializer.Serialize(ItemsBench.Measure().ToDictionary(f => f.Item1, f => f.Item2))); return; }
 var results = new Dictionary<string, object>();
 void Add(IEnumerable<(string, object)> figures)

@@ -4,6 +4,7 @@ using Hushwood.CommandLine;
 using Hushwood.Desktop;
 using Hushwood.Game;
 using Hushwood.Game.Captors.Mortha;
+using Hushwood.Game.Doors;
 using Hushwood.Game.Scenes.House;
 using Hushwood.Game.Settings;
 using Hushwood.Platform.Settings;
@@ -33,6 +34,13 @@ public static class WindowFrames
         new("stair_hall", new(26.55f, Levels.GroundY, 18.5f), new(26.55f, Levels.GroundY + 2.5f, 22.5f)),
         new("cellar", new(32f, Levels.CellarY, 18f), new(18f, Levels.CellarY + 1f, 7f)),
         new("yard", new(20f, Levels.YardY, 32f), new(18f, Levels.GroundY + 3f, 12f)),
+    };
+
+    /// <summary>Spots timed with the security monitors on (not in the all-spots figures): at the desk facing them, and in the kitchen.</summary>
+    public static readonly Spot[] MonitorSpots =
+    {
+        new("monitors_watched", new(33.3f, Levels.GroundY, 21.2f), new(33.3f, Levels.GroundY + 1.5f, 23.1f)),
+        new("monitors_unwatched", new(8.5f, Levels.GroundY, 16f), new(4.2f, Levels.GroundY + 1f, 22.2f)),
     };
 
     /// <param name="quality">the stored graphics setting to play at (0 medium, 1 low, 2 high)</param>
@@ -87,6 +95,18 @@ public static class WindowFrames
             all.AddRange(mTimes);
             allCpu += mCpu;
             results.AddRange(Figures("window_all_spots", all, allCpu / (Spots.Length + 1)));
+
+            // the security monitors on: a camera's picture is drawn only while its screen may be seen
+            foreach (var monitors in scene.FindComponents<cameraController>()) monitors.TurnOn();
+            foreach (var spot in MonitorSpots)
+            {
+                var (times, cpu) = Play(window, () =>
+                {
+                    PlayerPose.Teleport(scene, spot.Feet, null);
+                    PlayerPose.LookAt(scene, spot.LookAt);
+                }, frames, ShotPath(shots, spot.Name));
+                results.AddRange(Figures("window_" + spot.Name, times, cpu));
+            }
             results.Add(("window_draw_calls_last_frame", window.Renderer.DrawCalls));
             results.Add(("window_static_batches", window.Renderer.BatchCount));
             results.Add(("window_static_vertices", window.Renderer.BatchVertices));

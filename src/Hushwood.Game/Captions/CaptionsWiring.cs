@@ -8,7 +8,7 @@ namespace Hushwood.Game.Captions;
 /// <summary>Puts the sound captions on the game's screen: three lines low in the middle, clear of the thumb buttons.</summary>
 public static class CaptionsWiring
 {
-    const int CaptionOrder = 105; // over the black screen of a night, under the day's title
+    const int CaptionOrder = 105; // over the fading black of a morning, under the day's title; cleared while the black covers the view
     const float Top = 0.665f, Pitch = 0.05f, Height = 0.042f;
 
     public static SoundCaptions Attach(Scene scene, Hud hud)
@@ -31,6 +31,9 @@ public static class CaptionsWiring
             });
             slot.SetActive(false);
         }
-        return holder.AddComponent(new SoundCaptions { lineTexts = texts, lineBacks = backs });
+        return holder.AddComponent(new SoundCaptions
+        {
+            lineTexts = texts, lineBacks = backs, blackScreen = hud.BlackScreen, dayCards = hud.DayCaptions.Select(c => c.image).ToArray(),
+        });
     }
 }

@@ -19,7 +19,15 @@ public sealed class SoundCaptions : Component
     /// <summary>The dark band behind each line, in the same order; a line's text sits on its band's object.</summary>
     public Image[] lineBacks = Array.Empty<Image>();
 
+    /// <summary>Optional: the screen that goes black for the night and a catch. While it covers the view the
+    /// captions are cleared and none are put up.</summary>
+    public Image? blackScreen;
+    /// <summary>Optional: the days' cards (their rules fade in with the day's title). While one is up, no caption shows over it.</summary>
+    public Image[] dayCards = Array.Empty<Image>();
+
     public const float BackAlpha = 0.45f;
+    /// <summary>The black screen this opaque covers the view.</summary>
+    public const float BlackAlpha = 0.9f;
 
     readonly CaptionLines _lines = new();
     AudioSystem? _audio;
@@ -48,14 +56,14 @@ public sealed class SoundCaptions : Component
 
     protected override void Update()
     {
-        if (!On(Engine.Settings)) _lines.Clear();
+        if (!On(Engine.Settings) || Covered()) _lines.Clear();
         _lines.Advance(Time.UnscaledDeltaTime);
         Show();
     }
 
     void Heard(SoundStart sound)
     {
-        if (!On(Engine.Settings) || _audio == null) return;
+        if (!On(Engine.Settings) || _audio == null || Covered()) return;
         var words = CaptionTable.For(sound.Clip.Name);
         if (words == null) return;
         var ears = _audio.Listener;
@@ -70,6 +78,15 @@ public sealed class SoundCaptions : Component
         }
         _lines.Add(words, side, floor);
         Show();
+    }
+
+    /// <summary>The view is black for the night or a catch, or a day's card is up.</summary>
+    bool Covered()
+    {
+        if (blackScreen != null && blackScreen.Owner.ActiveInHierarchy && blackScreen.Enabled && blackScreen.Color.A >= BlackAlpha) return true;
+        foreach (var card in dayCards)
+            if (card != null && card.Owner.ActiveInHierarchy && card.Enabled && card.Color.A > 0.01f) return true;
+        return false;
     }
 
     /// <summary>The lines fill the slots from the bottom up, newest lowest.</summary>

@@ -74,6 +74,9 @@ public sealed class GameContent
             "Iron" => new Material(name, new Rgba(0.12f, 0.12f, 0.13f)) { Metallic = 0.6f, Smoothness = 0.3f },
             "Stone" => new Material(name, Rgba.White, Paint("Stone", () => TexturePainter.Stones("Stone", new Rgba(0.42f, 0.41f, 0.38f), 73))),
             "Water" => new Material(name, new Rgba(0.05f, 0.09f, 0.1f, 0.85f)) { Blend = BlendMode.Transparent, Smoothness = 0.9f },
+            // the waters under the open sky: the moon's faint sheen on them, so at night they read as water and not as a pit
+            "OpenWater" => new Material(name, new Rgba(1f, 1f, 1f, 0.88f), Paint("OpenWater", () => TexturePainter.Ripples("OpenWater", new Rgba(0.1f, 0.15f, 0.19f), 83)))
+                { Blend = BlendMode.Transparent, Smoothness = 0.95f, Emission = new Rgba(0.03f, 0.045f, 0.065f), TextureScale = 0.3f },
             "Fence" => new Material(name, Rgba.White, Paint("Fence", () => TexturePainter.Planks("Fence", new Rgba(0.24f, 0.2f, 0.16f), 59))) { Emission = new Rgba(0.015f, 0.018f, 0.025f) },
             "NightSky" => new Material(name, Rgba.White, Paint("NightSky", SkyArt.Paint)) { Unlit = true, DoubleSided = true, Backdrop = true, RenderQueue = 2900 },
             "Glass" => new Material(name, new Rgba(0.2f, 0.25f, 0.3f, 0.25f)) { Blend = BlendMode.Transparent, Smoothness = 1f },

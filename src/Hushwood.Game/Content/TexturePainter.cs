@@ -149,6 +149,17 @@ public static class TexturePainter
         return c;
     });
 
+    /// <summary>Still water under a night sky: dark, with long soft ripples and the odd pale glint of the moon on them.</summary>
+    public static Texture Ripples(string name, Rgba deep, int seed) => Paint(name, 256, (u, v) =>
+    {
+        float swell = Fractal(u, v, 4, 3, seed);
+        // long ripples across the surface, bent by the swell so they never run straight
+        float ripple = 0.5f + 0.5f * MathF.Sin((v * 18f + swell * 3f) * MathF.Tau);
+        float glint = MathF.Pow(ripple, 8f) * Noise(u * 24, v * 6, 24, seed + 5);
+        float k = 0.7f + 0.35f * swell + 0.25f * ripple;
+        return Rgba.Lerp(deep * k, new Rgba(0.62f, 0.7f, 0.78f), Math.Clamp(glint * 0.55f, 0f, 1f)) with { A = 1f };
+    });
+
     /// <summary>Furniture wood: long wavy grain with darker rings and a knot here and there, no seams.</summary>
     public static Texture Grain(string name, Rgba baseColour, int seed) => Paint(name, 256, (u, v) =>
     {

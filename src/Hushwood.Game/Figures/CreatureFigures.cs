@@ -15,6 +15,12 @@ namespace Hushwood.Game.Figures;
 /// </summary>
 public static class CreatureFigures
 {
+    /// <summary>
+    /// How near the camera a spider or a rat must be for its clips to move its legs: farther off it is a speck in the
+    /// dark, and its clips keep time without posing it. Nothing but the eye reads their joints.
+    /// </summary>
+    public const float PosedWithin = 16f;
+
     /// <summary>The spider's legs, front to back on each side: "LegL1".."LegL4", "LegR1".."LegR4"; each bends at its "Knee".</summary>
     public static string Leg(char side, int pair) => $"Leg{side}{pair}";
     public const string Knee = "Knee";

@@ -143,6 +143,8 @@ public static class OptionScreen
         check.extraLockToggle = locks;
         check.MorthaRoderuBothToggle = captors;
         check.ChooseEnemy = enemyRow;
+        // with nobody home the captor choice goes, and the rows under it close up
+        page.AddComponent<StackedRows>().rows = new[] { diffRow, enemyRow, lockRow, fogRow, nightRow, musicRow, sensitivity.Owner.Parent!, gfxRow };
         return (sensitivity, music);
     }
 

@@ -58,8 +58,10 @@ public sealed class ShootArrow : Component, IFireTrigger
         if (bolt.GetComponent<Rigidbody>() is { } rb) rb.Velocity = along * Speed;
         if (bolt.GetComponent<arrowHit>() is { } flight)
         {
-            // the bolt leaves the crossbow's mouth, not the point it is put at: whatever stands in between is hit
-            flight.sweepFrom = bulletSpawn.Position;
+            // the bolt flies the crosshair's line: its first step is traced from the eye along the view, so what
+            // the crosshair shows clear is clear (the mouth, low and to the right, may sit behind a corner the view
+            // passes), and whatever stands between the eye and where the bolt is put is hit
+            flight.sweepFrom = SeeRay.Position;
             flight.shooter = body;
             flight.morthaRagdoll ??= sleepingRagdoll;
         }

@@ -16,7 +16,12 @@ public static class WeaponRay
     static bool StruckVolume(string tag) =>
         tag is MorthaNames.Tag or RoderuNames.Tag or WeaponNames.BabyTag or WeaponNames.SleepingRoderuTag or WeaponNames.WaterTag or WeaponNames.CreatureTag;
 
-    public static bool First(Scene scene, Vector3 origin, Vector3 direction, float length, SceneObject? skip, SceneObject? skipToo, out RaycastHit hit)
+    public static bool First(Scene scene, Vector3 origin, Vector3 direction, float length, SceneObject? skip, SceneObject? skipToo, out RaycastHit hit) =>
+        First(scene, origin, direction, length, skip, skipToo, null, out hit);
+
+    /// <summary>As above, passing too through the volumes already flown through (<paramref name="passed"/>).</summary>
+    public static bool First(Scene scene, Vector3 origin, Vector3 direction, float length, SceneObject? skip, SceneObject? skipToo,
+        IReadOnlySet<SceneObject>? passed, out RaycastHit hit)
     {
         hit = default;
         if (!(length > 0f) || direction.LengthSquared() < 1e-8f) return false;
@@ -24,6 +29,7 @@ public static class WeaponRay
         {
             var o = h.Object;
             if (skip != null && o.IsDescendantOf(skip) || skipToo != null && o.IsDescendantOf(skipToo)) continue;
+            if (passed != null && passed.Contains(o)) continue;
             if (o.Layer == HouseLayers.SeeThrough && !h.Collider.IsTrigger) continue;
             if (h.Collider.IsTrigger && !StruckVolume(o.Tag)) continue;
             hit = h;

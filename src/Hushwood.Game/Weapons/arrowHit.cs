@@ -88,9 +88,25 @@ public sealed class arrowHit : Component
         sweepFrom = null;
         var to = Transform.Position + _body.Velocity * Time.DeltaTime;
         var path = to - from;
-        if (!WeaponRay.First(Scene, from, path, path.Length(), Owner, shooter, out var hit)) return;
-        Hit(hit, Vector3.Normalize(path));
+        // a creature's volume does not stop the bolt: it is told once and the bolt's path goes on through it this
+        // same step, to whatever stands behind (a volume may even enclose where the bolt starts)
+        for (int i = 0; i <= MaxVolumesPassed; i++)
+        {
+            if (!WeaponRay.First(Scene, from, path, path.Length(), Owner, shooter, _passed, out var hit)) return;
+            if (hit.Object.Tag == WeaponNames.CreatureTag && hit.Collider.IsTrigger)
+            {
+                if (!noMoreHit) HitRules.Creature(hit.Object);
+                _passed.Add(hit.Object);
+                continue;
+            }
+            Hit(hit, Vector3.Normalize(path));
+            return;
+        }
     }
+
+    /// <summary>How many creatures' volumes one step of flight passes through at most.</summary>
+    const int MaxVolumesPassed = 8;
+    readonly HashSet<SceneObject> _passed = new();
 
     /// <summary>A spent bolt that has come to rest, or has been spent long enough, is left where it is as the bolt to take.</summary>
     void Settle()

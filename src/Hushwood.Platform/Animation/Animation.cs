@@ -37,6 +37,19 @@ public sealed class Animation : Component
     /// <summary>Plays <see cref="Clip"/> each time the object becomes active.</summary>
     public bool PlayAutomatically { get; set; }
 
+    /// <summary>
+    /// How near the view camera the holder must stand for its clips to pose its objects; 0, the default, poses them
+    /// wherever it stands. Farther off the clips run on exactly as near (their clocks, fades and events), and a clip that
+    /// ends still writes its end pose, but a playing one writes nothing until the camera comes within reach again. Only
+    /// for figures whose pose nothing but the eye reads (no collider, ray or volume hangs on what they move).
+    /// </summary>
+    public float PoseWithin
+    {
+        get => _poseWithin;
+        set => _poseWithin = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
+    float _poseWithin;
+
     public IReadOnlyList<AnimationState> States => _states;
 
     /// <summary>The state of a clip by name, or null (a warning in the log) when the holder has none of that name.</summary>
@@ -155,7 +168,7 @@ public sealed class Animation : Component
     // ---- the frame, run by the animation system ------------------------------------------------------
 
     /// <summary>Advances every playing clip by <paramref name="dt"/> scaled seconds, calls the events passed, then poses the targets.</summary>
-    internal void Tick(float dt)
+    internal void Tick(float dt, Vector3? eye = null)
     {
         // most holders of the house wait with every clip stopped (a door that is shut): nothing to advance or write
         if (!HasPoseToWrite()) return;
@@ -167,7 +180,8 @@ public sealed class Animation : Component
             foreach (var c in _crossings) _due.Add((state, c));
         }
         if (_due.Count > 0) FireEvents();
-        Sample();
+        if (!OutOfReach(eye) || OwesAnEndPose()) Sample();
+        else _held = null; // its targets keep an older pose: the next one written is written in full
 
         bool fading = false;
         foreach (var s in _states) if (s.IsFading) fading = true;
@@ -179,6 +193,17 @@ public sealed class Animation : Component
     {
         for (int i = 0; i < _states.Count; i++)
             if (_states[i].IsPlaying || _states[i].OwesFinalPose) return true;
+        return false;
+    }
+
+    /// <summary>Whether the camera stands farther off than <see cref="PoseWithin"/> (never without a camera or a reach).</summary>
+    bool OutOfReach(Vector3? eye) =>
+        _poseWithin > 0f && eye is { } at && Vector3.DistanceSquared(at, Transform.Position) > _poseWithin * _poseWithin;
+
+    bool OwesAnEndPose()
+    {
+        for (int i = 0; i < _states.Count; i++)
+            if (_states[i].OwesFinalPose) return true;
         return false;
     }
 
@@ -200,6 +225,12 @@ public sealed class Animation : Component
 
     void Sample()
     {
+        if (SoleFullState() is { } sole)
+        {
+            WriteDirect(sole);
+            return;
+        }
+        _held = null;
         _mixer.Clear();
         foreach (var state in _states)
         {
@@ -214,6 +245,68 @@ public sealed class Animation : Component
             }
         }
         _mixer.Apply();
+    }
+
+    /// <summary>
+    /// The one state that poses this frame when it does so alone at full weight (a figure walking, a door swinging):
+    /// its samples are the blend, so they are written as they are, without gathering them first. Null when several
+    /// states pose, when the one does at part weight, or when its clip drives one value twice (those blend).
+    /// </summary>
+    AnimationState? SoleFullState()
+    {
+        AnimationState? sole = null;
+        for (int i = 0; i < _states.Count; i++)
+        {
+            var state = _states[i];
+            if (state.SampleTime == null || state.Weight <= 0f) continue;
+            if (sole != null) return null;
+            sole = state;
+        }
+        return sole != null && sole.Weight == 1f && !sole.Clip.DrivesAValueTwice ? sole : null;
+    }
+
+    void WriteDirect(AnimationState state)
+    {
+        float t = state.SampleTime!.Value;
+        if (StillHeld(state, t)) return;
+        var tracks = state.Clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            if (Bind(state, i) is not { } key) continue;
+            SampleTrack(tracks[i], t).Write(key);
+        }
+        Remember(state, t);
+    }
+
+    // a clip holding one pose frame after frame (a door standing open at the end of its swing) samples the same values
+    // again: once written, and while nothing else has written its targets since, writing them again would change nothing
+    AnimationState? _held;
+    float _heldTime;
+    int[] _heldVersions = [];
+
+    /// <summary>Whether the state's pose at <paramref name="t"/> is the one last written and every target still holds it untouched.</summary>
+    bool StillHeld(AnimationState state, float t)
+    {
+        if (_held != state || _heldTime != t) return false;
+        var bindings = state.Bindings;
+        for (int i = 0; i < bindings.Length; i++)
+            if (bindings[i] is not Transform tr || !tr.Owner.Exists() || tr.Version != _heldVersions[i]) return false;
+        return true;
+    }
+
+    /// <summary>Notes the targets' versions after a full write; only clips that move transforms alone, all found, are noted.</summary>
+    void Remember(AnimationState state, float t)
+    {
+        _held = null;
+        var bindings = state.Bindings;
+        if (_heldVersions.Length < bindings.Length) _heldVersions = new int[bindings.Length];
+        for (int i = 0; i < bindings.Length; i++)
+        {
+            if (bindings[i] is not Transform tr) return;
+            _heldVersions[i] = tr.Version;
+        }
+        _held = state;
+        _heldTime = t;
     }
 
     static PoseValue SampleTrack(AnimationTrack track, float t) => track switch

@@ -27,6 +27,9 @@ public sealed class AnimationClip
             if (!float.IsFinite(e.Time) || e.Time < 0f || e.Time > length)
                 throw new ArgumentException($"clip \"{name}\": event \"{e.Method}\" at {e.Time} s lies outside the clip (0..{length} s)", nameof(events));
         }
+        var driven = new HashSet<(string, AnimatedProperty, string)>();
+        foreach (var t in _tracks) if (!driven.Add((t.Path, t.Property, t.Channel))) DrivesAValueTwice = true;
+
         // in time order; events at one time keep the order they were given
         _events = list.Select((e, i) => (e, i)).OrderBy(p => p.e.Time).ThenBy(p => p.i).Select(p => p.e).ToArray();
     }
@@ -35,6 +38,9 @@ public sealed class AnimationClip
     public float Length { get; }
     public WrapMode WrapMode { get; }
     public IReadOnlyList<AnimationTrack> Tracks => _tracks;
+
+    /// <summary>Whether two of its tracks drive the same value of the same object (they are blended, not written in turn).</summary>
+    public bool DrivesAValueTwice { get; }
 
     /// <summary>In time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;

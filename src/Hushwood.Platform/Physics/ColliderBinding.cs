@@ -84,6 +84,9 @@ internal sealed class ColliderBinding
     /// <summary>Whether this step looked for its pairs: a mover that is not dormant.</summary>
     public bool LookedThisStep => IsMover && !Dormant;
 
+    /// <summary>The resting colliders round it, for a moved static or the character looking for its pairs; made on first need.</summary>
+    public Neighbourhood? Around { get; set; }
+
     /// <summary>Its place in the world's list of this step's movers (stale once it stops moving).</summary>
     public int MoverIndex { get; set; } = -1;
 

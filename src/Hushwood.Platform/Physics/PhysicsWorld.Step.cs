@@ -19,6 +19,27 @@ public sealed partial class PhysicsWorld
     // the colliders that are not resting statics, in registration order; made again when bindings change
     readonly List<ColliderBinding> _restless = new();
     bool _layoutChanged = true;
+    // the colliders a mover is tested against this step, and the colliders that keep a neighbourhood
+    readonly List<ColliderBinding> _around = new();
+    readonly List<ColliderBinding> _gatherers = new();
+    // this step's movers' boxes, by their places in _movers; one without a shape meets nothing
+    JBoundingBox[] _moverBoxes = new JBoundingBox[64];
+    static readonly JBoundingBox Nowhere = new(new JVector(float.MaxValue), new JVector(float.MinValue));
+
+    void LayoutChanged() => _layoutChanged = true;
+
+    /// <summary>A collider came to rest or was placed: the neighbourhoods it lies in gather again (those of colliders gone are dropped).</summary>
+    void SettledIn(ColliderBinding b)
+    {
+        if (b.Shape is not { } shape) return;
+        var at = shape.WorldBoundingBox;
+        for (int i = _gatherers.Count - 1; i >= 0; i--)
+        {
+            var g = _gatherers[i];
+            if (g.Collider.Binding != g || g.World != this) { _gatherers[i] = _gatherers[^1]; _gatherers.RemoveAt(_gatherers.Count - 1); continue; }
+            g.Around!.Settled(in at);
+        }
+    }
     // a volume was moved in place: the tree's update of its moving shapes runs every step from now on
     bool _volumesMoved;
     bool _shapesChanged;
@@ -91,7 +112,7 @@ public sealed partial class PhysicsWorld
     void ForgetFreshness()
     {
         _fresh = false;
-        foreach (var m in _movers) if (m.Fresh) { m.Fresh = false; _layoutChanged = true; }
+        foreach (var m in _movers) if (m.Fresh) { m.Fresh = false; LayoutChanged(); SettledIn(m); }
     }
 
     /// <summary>Brings the world up to date with code and clips: moved statics, teleported bodies, changed shapes.</summary>
@@ -217,7 +238,7 @@ public sealed partial class PhysicsWorld
         if (b.Moved && b.Watched == null) return;
         b.Moved = true;
         Unwatch(b);
-        _layoutChanged = true; // it reports like a moving body from now on
+        LayoutChanged(); // it reports like a moving body from now on
     }
 
     /// <summary>
@@ -232,7 +253,8 @@ public sealed partial class PhysicsWorld
         if (b.Shape is { } shape && _world.DynamicTree.IsActive(shape) && !b.Body!.IsActive) _world.DynamicTree.DeactivateProxy(shape);
         b.Moved = false;
         Watch(b);
-        _layoutChanged = true;
+        LayoutChanged();
+        SettledIn(b);
     }
 
     void WriteBack()
@@ -279,17 +301,19 @@ public sealed partial class PhysicsWorld
         bool unchanged = _placements == _placementsSeen && Scene.ListeningVersion == _listeningSeen;
         _placementsSeen = _placements;
         _listeningSeen = Scene.ListeningVersion;
+        if (_moverBoxes.Length < movers) _moverBoxes = new JBoundingBox[Math.Max(movers, _moverBoxes.Length * 2)];
         for (int i = 0; i < movers; i++)
         {
             var m = _movers[i];
             m.MoverIndex = i;
+            // nothing moves while pairs are looked for: each mover's box is read once
+            _moverBoxes[i] = m.Shape is { } moving ? moving.WorldBoundingBox : Nowhere;
             m.Dormant = unchanged && m.Body is { } body && (m.Rigidbody != null
                 ? !body.IsActive
                 : m.Collider is CharacterBody && m.LookedFrom == body.Position);
         }
         if (_moverPairsTested.Length < movers * movers) _moverPairsTested = new bool[Math.Max(movers * movers, _moverPairsTested.Length * 2)];
         else Array.Clear(_moverPairsTested, 0, movers * movers);
-        var tree = _world.DynamicTree;
         for (int i = 0; i < movers; i++)
         {
             var m = _movers[i];
@@ -300,11 +324,10 @@ public sealed partial class PhysicsWorld
             var grow = new JVector(ContactMargin);
             box.Min -= grow;
             box.Max += grow;
-            _candidates.Clear();
-            tree.Query(_candidates, in box);
-            foreach (var proxy in _candidates)
+            Around(m, in box, movers);
+            foreach (var o in _around)
             {
-                if (BindingOf(proxy) is not { } o || o == m || o.Body == m.Body || o.Shape is null) continue;
+                if (o == m || o.Body == m.Body || o.Shape is null) continue;
                 bool trigger = m.IsTrigger || o.IsTrigger;
                 // a pair no component on either side hears is not tested at all
                 if (trigger ? !m.HearsTrigger(o) && !o.HearsTrigger(m) : !m.HearsContact(o) && !o.HearsContact(m)) continue;
@@ -327,6 +350,48 @@ public sealed partial class PhysicsWorld
         }
         PairsTestedLastStep = tests;
         MoversLastStep = looked;
+    }
+
+    /// <summary>
+    /// Fills <see cref="_around"/> with the colliders whose boxes meet <paramref name="box"/>. A body's collider asks the
+    /// tree each step. A moved static or the character looks through its neighbourhood of resting colliders, gathered
+    /// again only when it leaves it or something came to rest or was placed in it, and through this step's movers.
+    /// </summary>
+    void Around(ColliderBinding m, in JBoundingBox box, int movers)
+    {
+        _around.Clear();
+        if (m.Rigidbody != null)
+        {
+            _candidates.Clear();
+            _world.DynamicTree.Query(_candidates, in box);
+            foreach (var proxy in _candidates) if (BindingOf(proxy) is { } o) _around.Add(o);
+            return;
+        }
+        if (m.Around == null)
+        {
+            m.Around = new Neighbourhood();
+            _gatherers.Add(m);
+        }
+        var near = m.Around;
+        if (!near.Covers(in box))
+        {
+            var wide = box;
+            var grow = new JVector(Neighbourhood.Margin);
+            wide.Min -= grow;
+            wide.Max += grow;
+            _candidates.Clear();
+            _world.DynamicTree.Query(_candidates, in wide);
+            near.Resting.Clear();
+            foreach (var proxy in _candidates)
+                if (BindingOf(proxy) is { } o && !IsMoverThisStep(o, movers)) near.Resting.Add(o);
+            near.Box = wide;
+            near.Stale = false;
+        }
+        // one that began to move since is among the movers
+        foreach (var o in near.Resting)
+            if (o.Shape is { } s && !IsMoverThisStep(o, movers) && !JBoundingBox.Disjoint(s.WorldBoundingBox, box)) _around.Add(o);
+        for (int k = 0; k < movers; k++)
+            if (k != m.MoverIndex && !JBoundingBox.Disjoint(_moverBoxes[k], box)) _around.Add(_movers[k]);
     }
 
     bool IsMoverThisStep(ColliderBinding o, int movers) =>

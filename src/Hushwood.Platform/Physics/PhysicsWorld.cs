@@ -205,12 +205,14 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         else
         {
+            // the body is put in place before it gets its shape, so the shape goes into the library's tree once, where
+            // it stands, rather than at the origin and then again for each of the two moves
             var body = _world.CreateRigidBody();
-            var shape = Wrap(baseShape, c.Center * scale, Quaternion.Identity);
-            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             body.Position = pos.ToJ();
             body.Orientation = rot.ToJ();
             body.MotionType = MotionType.Static;
+            var shape = Wrap(baseShape, c.Center * scale, Quaternion.Identity);
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             body.Tag = c;
             Attach(b, body, shape, null, owns: true);
             Watch(b);
@@ -230,7 +232,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     void Attach(ColliderBinding b, RigidBody body, RigidBodyShape shape, Rigidbody? rb, bool owns)
     {
-        _layoutChanged = true;
+        LayoutChanged();
         _placements++;
         b.Body = body;
         b.Shape = shape;
@@ -239,6 +241,7 @@ public sealed partial class PhysicsWorld : IDisposable
         b.PreviousPosition = body.Position;
         b.PreviousOrientation = body.Orientation;
         _byShape[shape] = b;
+        SettledIn(b);
     }
 
     /// <summary>A static collider watches the transforms its pose hangs on, so steps need not look at it until one changes.</summary>
@@ -262,7 +265,7 @@ public sealed partial class PhysicsWorld : IDisposable
     void Detach(ColliderBinding b)
     {
         Unwatch(b);
-        _layoutChanged = true;
+        LayoutChanged();
         if (b.Shape is { } shape)
         {
             _byShape.Remove(shape);

@@ -38,19 +38,24 @@ internal enum CallbackUse
     Contacts = ContactEnter | ContactStay | ContactExit,
 }
 
-/// <summary>Works out, once per component type, which callbacks it overrides (trigger and contact reports go only to those).</summary>
+/// <summary>
+/// Works out, once per component type, which callbacks it overrides (trigger and contact reports go only to those).
+/// A type's answer never changes, so it is kept for the whole process: a scene loaded again (every test's house)
+/// does not look its types up afresh. Scenes of engines on other threads share it.
+/// </summary>
 internal sealed class CallbackTable
 {
     const System.Reflection.BindingFlags Instance =
         System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
 
-    readonly Dictionary<Type, CallbackUse> _byType = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, CallbackUse> ByType = new();
+    static readonly Func<Type, CallbackUse> Work = Find;
 
-    public CallbackUse Of(Component c)
+    public CallbackUse Of(Component c) => ByType.GetOrAdd(c.GetType(), Work);
+
+    static CallbackUse Find(Type type)
     {
-        var type = c.GetType();
-        if (_byType.TryGetValue(type, out var use)) return use;
-        use = CallbackUse.None;
+        var use = CallbackUse.None;
         if (Overrides(type, "FixedUpdate")) use |= CallbackUse.FixedUpdate;
         if (Overrides(type, "Update")) use |= CallbackUse.Update;
         // only a type that overrides WantsGui can ask for the interface pass; the default says no
@@ -62,7 +67,6 @@ internal sealed class CallbackTable
         };
         foreach (var (method, flag) in reports)
             if (Overrides(type, method, typeof(Collider))) use |= flag;
-        _byType[type] = use;
         return use;
     }
 

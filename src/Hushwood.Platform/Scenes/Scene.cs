@@ -567,7 +567,21 @@ public sealed class Scene
 
     static void RemoveIndex(Dictionary<string, List<SceneObject>> index, string key, SceneObject o)
     {
-        if (index.TryGetValue(key, out var list)) list.Remove(o);
+        if (!index.TryGetValue(key, out var list)) return;
+        // the list is in creation order (see AddIndex): found by halving, not by a walk of every untagged object
+        int lo = 0, hi = list.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            int at = list[mid].creationIndex;
+            if (at == o.creationIndex)
+            {
+                if (ReferenceEquals(list[mid], o)) { list.RemoveAt(mid); return; }
+                break;
+            }
+            if (at < o.creationIndex) lo = mid + 1; else hi = mid - 1;
+        }
+        list.Remove(o);
     }
 
     public override string ToString() => Name;

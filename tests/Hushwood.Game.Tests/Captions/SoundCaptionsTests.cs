@@ -28,6 +28,7 @@ public class SoundCaptionsTests
         public Engine Engine = null!;
         public SoundCaptions Captions = null!;
         public SceneObject Ears = null!;
+        public Hud Hud = null!;
 
         public AudioSource Speaker(Vector3 at, float spatialBlend = 1f)
         {
@@ -53,7 +54,10 @@ public class SoundCaptionsTests
             room.Ears = scene.CreateObject("ears", new Vector3(0, 1.6f, 0));
             room.Ears.Transform.Rotation = Rotations.Euler(0, facingYaw, 0);
             room.Ears.AddComponent<Camera>();
-            room.Captions = CaptionsWiring.Attach(scene, Hud.Build(scene, Content));
+            room.Hud = Hud.Build(scene, Content);
+            room.Captions = CaptionsWiring.Attach(scene, room.Hud);
+            // in the day: the morning has lifted the night's black
+            room.Hud.BlackScreen.Alpha = 0f;
         });
         room.Engine.Scenes.LoadNow("Room");
         room.Engine.Frame(Frame);
@@ -223,5 +227,36 @@ public class SoundCaptionsTests
         var error = Assert.Throws<MissingReferenceException>(() => engine.Frame(Frame));
         Assert.Contains("soundCaptions", error.Message);
         Assert.Contains(nameof(SoundCaptions.lineTexts), error.Message);
+    }
+
+    /// <summary>
+    /// When the screen goes black for the night or a catch the captions go with the view, and none are put up over
+    /// the black or over a day's card; once the day is back, sounds are captioned again.
+    /// </summary>
+    [Theory]
+    [InlineData("black")]
+    [InlineData("card")]
+    public void No_captions_over_the_black_of_the_night_or_over_a_days_card(string cover)
+    {
+        var room = Build();
+        var speaker = room.Speaker(new Vector3(-5, 1, 0));
+        speaker.PlayOneShot(Clip(MorthaVoiceSounds.Step + 1));
+        room.Run(0.1f);
+        Assert.Equal(new[] { "\u2190  Mortha's footsteps" }, room.Shown());
+
+        var image = cover == "black" ? room.Hud.BlackScreen : room.Hud.DayCaptions[1].image;
+        image.CrossFadeAlpha(1f, 0.5f);
+        room.Run(0.6f);
+        Assert.Empty(room.Shown());
+        speaker.PlayOneShot(Clip(DoorSounds.DoorOpen));
+        room.Run(0.1f);
+        Assert.Empty(room.Shown());
+
+        image.Alpha = 0f;
+        room.Run(0.1f);
+        Assert.Empty(room.Shown());
+        speaker.PlayOneShot(Clip(DoorSounds.DoorOpen));
+        room.Run(0.1f);
+        Assert.Equal(new[] { "\u2190  A door opens" }, room.Shown());
     }
 }

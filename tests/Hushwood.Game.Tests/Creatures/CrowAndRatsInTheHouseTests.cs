@@ -72,6 +72,30 @@ public class CrowAndRatsInTheHouseTests
     }
 
     [Fact]
+    public void Through_the_open_cage_door_his_hand_reaches_the_key_but_he_cannot_crawl_in()
+    {
+        var (h, _) = Awake();
+        h.Ai.Enabled = false;
+        ShootIntoTheCage(h);
+        h.Until(() => h.Active("CrowBur") && !h.Find("CrowCage").GetComponent<CrowControl>()!.isFlying, 10f);
+        var (x0, z0, _, _) = CritterPlaces.Cage;
+        var doorway = new Vector3(x0 + CritterPlaces.CageDoorFrom + CritterPlaces.CageDoorWidth / 2, AtticY, z0);
+        h.PlacePlayer(doorway - new Vector3(0f, 0f, 1.5f), 0f);
+        h.Frames(2);
+        var hands = new PlayerDriver(h.Engine);
+        hands.Crouch(true);
+        h.Run(0.5f);
+
+        // crouched as low as he goes, he pushes on at the doorway for a while
+        hands.WalkStraightTo(CritterPlaces.TreasureAt, 0.1f, 4f);
+        Assert.True(hands.Feet.Z < z0, $"he should stay outside the cage, not stand at {hands.Feet}");
+
+        var inventory = h.Find(HouseNames.GameController).GetComponent<InventoryController>()!;
+        hands.PressHand(h.Find("crowsKey"), -Vector3.UnitZ);
+        Assert.True(inventory.haveweaponKey, "the key is reached through the doorway by hand");
+    }
+
+    [Fact]
     public void The_rats_run_about_the_cellar_and_pause()
     {
         var (h, _) = Awake();

@@ -154,6 +154,34 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void With_nobody_home_the_rows_under_the_captor_choice_close_up_and_move_back_when_it_returns()
+    {
+        var p = new MenuPlayer();
+        p.OpenOptions();
+        p.Choose(OptionScreen.DifficultyName, 0);
+        float captorsAt = p.Widget<Dropdown>(OptionScreen.CaptorsName).Rect.Y;
+        var locks = p.Widget<Toggle>(OptionScreen.LocksName);
+        float locksAt = locks.Rect.Y, graphicsAt = p.Widget<Dropdown>(OptionScreen.GraphicsName).Rect.Y;
+        Assert.True(locksAt > captorsAt);
+
+        p.Choose(OptionScreen.DifficultyName, 4);
+        p.Frames(2);
+        Assert.False(p.Shows(OptionScreen.ChooseEnemyName));
+        Assert.Equal(captorsAt, locks.Rect.Y, 4);
+        Assert.Equal(graphicsAt - (locksAt - captorsAt), p.Widget<Dropdown>(OptionScreen.GraphicsName).Rect.Y, 4);
+        // the moved switch works where it is drawn now
+        bool was = locks.IsOn;
+        p.Click(OptionScreen.LocksName);
+        Assert.NotEqual(was, locks.IsOn);
+
+        p.Choose(OptionScreen.DifficultyName, 0);
+        p.Frames(2);
+        Assert.True(p.Shows(OptionScreen.ChooseEnemyName));
+        Assert.Equal(locksAt, locks.Rect.Y, 4);
+        Assert.Equal(captorsAt, p.Widget<Dropdown>(OptionScreen.CaptorsName).Rect.Y, 4);
+    }
+
+    [Fact]
     public void Back_leaves_the_option_screen_for_the_main_buttons_and_Play_opens_it_again()
     {
         var p = new MenuPlayer();

@@ -147,4 +147,55 @@ public class CrossbowInTheHouseTests
         Assert.True(p.X < x0 && p.Y > BackyardWaterY, $"the bolt should lie on the bank, not at {p}");
         Assert.Equal(WeaponNames.PickableArrowTag, bolt.Tag);
     }
+
+    /// <summary>
+    /// The bolt flies where the crosshair points: a post standing between the crossbow's mouth (low, to the right)
+    /// and the view's line, as a wall's corner does when he aims just past it, does not stop it; nor does a
+    /// creature's volume round the mouth that the view's line runs through.
+    /// </summary>
+    [Theory]
+    [InlineData("corner")]
+    [InlineData("creature")]
+    public void The_bolt_follows_the_crosshair_past_what_only_the_mouth_is_behind(string what)
+    {
+        var a = new ArmedPlayer();
+        a.House.Ai.Enabled = false;
+        a.House.PlaceMortha(ArmedPlayer.MorthaInCorridor, 90f);
+        a.House.PlacePlayer(ArmedPlayer.PlayerInCorridor, 270f);
+        a.House.Frames(2);
+        a.Take("tasergun");
+        a.Take(ItemCatalog.TaserArrowTag);
+        // she stands close, so the bolt reaches her within its first step of flight
+        a.House.PlaceMortha(ArmedPlayer.PlayerInCorridor + new Vector3(-2.4f, 0f, 0f), 90f);
+        a.House.Frames(2);
+        a.Aim(a.MorthaChest);
+        a.House.Frames(2);
+
+        var view = a.House.Find(HouseNames.MainCamera).Transform;
+        var mouth = a.House.Find(WeaponNames.CrossbowRay).GetComponent<ShootArrow>()!.bulletSpawn!.Position;
+        var eye = view.Position;
+        var toMouth = mouth - eye;
+        var offLine = toMouth - view.Forward * Vector3.Dot(toMouth, view.Forward);
+        Assert.True(offLine.Length() > 0.1f, $"the crossbow's mouth should sit off the view's line, not {offLine.Length()} m");
+        if (what == "corner")
+        {
+            // halfway between the mouth and the point 2 m along the view, well clear of the view's line
+            var post = a.Scene.CreateObject("post", (mouth + eye + view.Forward * ShootArrow.Ahead) / 2f);
+            post.AddComponent<Hushwood.Platform.Physics.BoxCollider>().Size = new Vector3(offLine.Length() * 0.6f);
+        }
+        else
+        {
+            // round the mouth, the eye just outside it: the bolt's line from the eye runs through it
+            var creature = a.Scene.CreateObject("creature", mouth);
+            creature.Tag = WeaponNames.CreatureTag;
+            var volume = creature.AddComponent<Hushwood.Platform.Physics.SphereCollider>();
+            volume.Radius = (offLine.Length() + toMouth.Length()) / 2f;
+            volume.IsTrigger = true;
+        }
+        a.House.Frames(1);
+
+        a.Click();
+        a.House.Until(() => a.House.Ai.hitByArrow, 1f);
+        Assert.True(a.House.Ai.hitByArrow, $"the bolt should strike her past the {what}");
+    }
 }

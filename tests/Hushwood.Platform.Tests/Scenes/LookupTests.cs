@@ -115,6 +115,27 @@ public class LookupTests
     }
 
     [Fact]
+    public void Retagging_many_objects_in_any_order_keeps_each_tag_lookup_in_creation_order()
+    {
+        var doors = new List<SceneObject>();
+        var engine = Load(s =>
+        {
+            for (int i = 0; i < 40; i++) doors.Add(s.CreateObject("Door" + i));
+        });
+        // first, last and middle ones leave the untagged objects, some come back, one is renamed on the way
+        int[] order = [39, 0, 20, 7, 33, 1, 38, 19, 21];
+        foreach (int i in order) doors[i].Tag = "locked";
+        doors[20].Name = "Hall door";
+        doors[7].Tag = SceneObject.Untagged;
+        doors[39].Tag = SceneObject.Untagged;
+
+        string[] Names(string tag) => engine.Scene.FindAllWithTag(tag).Select(o => o.Name).ToArray();
+        Assert.Equal(new[] { "Door0", "Door1", "Door19", "Hall door", "Door21", "Door33", "Door38" }, Names("locked"));
+        var untagged = Names(SceneObject.Untagged).Where(n => n.StartsWith("Door")).ToArray();
+        Assert.Equal(Enumerable.Range(0, 40).Except(order).Concat([7, 39]).Order().Select(i => "Door" + i), untagged);
+    }
+
+    [Fact]
     public void Component_lookups_skip_inactive_objects_unless_asked_and_can_fill_a_reused_list()
     {
         var log = new EventLog();

@@ -32,7 +32,11 @@ public static class Attic
         // the crow's cage stands in the east end (the creatures' places build it)
         kit.Shaped("AtticChest", level, new Vector3(4f, y, 3f), new Vector3(6.5f, y + 1.2f, 4.5f), "Wood", s => FurnitureShapes.Chest(s, 1f));
         var lamps = kit.Group("LampsAttic", level);
-        kit.Lamp("LampAtticEast", lamps, new Vector3(27f, y + 2.6f, 12f), 15f, 1.3f);
-        kit.OldLamp("LampAtticWest", lamps, new Vector3(9f, y + 2.6f, 12f), 15f, 1.25f);
+        // their light reaches the long walls either side, dimly
+        kit.Lamp("LampAtticEast", lamps, new Vector3(27f, y + 2.6f, 12f), 20f, 1.3f);
+        kit.OldLamp("LampAtticWest", lamps, new Vector3(9f, y + 2.6f, 12f), 20f, 1.25f);
+        // dim bulbs at the gable ends, so the far walls show where the attic ends
+        kit.Lamp("LampAtticWestEnd", lamps, new Vector3(1.6f, y + 2.4f, 12f), 12f, 1f);
+        kit.Lamp("LampAtticEastEnd", lamps, new Vector3(34.6f, y + 2.4f, 7f), 12f, 1f);
     }
 }

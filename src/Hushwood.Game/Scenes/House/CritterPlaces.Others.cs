@@ -95,6 +95,7 @@ public sealed partial class CritterPlaces
             var look = body.CreateChild("SmallSpiderLook");
             CreatureFigures.Spider(kit.Scene, look, SmallSpiderSpan, small: true);
             var anim = look.AddComponent<Anim>().WithClips(CreatureClips.SmallSpider());
+            anim.PoseWithin = CreatureFigures.PosedWithin;
             body.AddComponent(new SphereCollider { Radius = 0.35f, Center = new Vector3(0f, 0.42f, 0f), IsTrigger = true });
             SceneObject Feeler(string name, Vector3 local, float yaw)
             {
@@ -163,6 +164,11 @@ public sealed partial class CritterPlaces
         // shut, its bars keep a hand out of the cage; open, it has swung out of the doorway
         hinge.AddComponent(new BoxCollider { Center = new Vector3(CageDoorWidth / 2, CageDoorHeight / 2, 0f), Size = new Vector3(CageDoorWidth + 0.05f, CageDoorHeight, 0.06f) });
         c.Door.AddComponent<Anim>().AddClip(CreatureClips.CageDoor("Hinge"));
+        // open, the doorway lets a hand in to the straw but not the player himself, however low he crouches:
+        // it holds a body back the way bars do, and the hand and the bolts go through
+        var doorwayBar = kit.Scene.CreateObject("CrowCageDoorway", new Vector3(x0 + CageDoorFrom + CageDoorWidth / 2, y + CageDoorFrom + CageDoorHeight / 2, z0 + 0.03f), group);
+        doorwayBar.Layer = HouseLayers.SeeThrough;
+        doorwayBar.AddComponent(new BoxCollider { Size = new Vector3(CageDoorWidth, CageDoorHeight, 0.06f) });
 
         // the plate for its seed
         c.SeedPlate = kit.Scene.CreateObject("seedPlate", SeedPlateAt, group);
@@ -257,7 +263,7 @@ public sealed partial class CritterPlaces
             body.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 1f, MaxDistance = 20f });
             var look = body.CreateChild("RatLook");
             CreatureFigures.Rat(kit.Scene, look);
-            look.AddComponent<Anim>().WithClips(CreatureClips.Rats());
+            look.AddComponent<Anim>().WithClips(CreatureClips.Rats()).PoseWithin = CreatureFigures.PosedWithin;
             var box = body.AddComponent(new BoxCollider { Size = new Vector3(0.25f, 0.25f, 0.5f), Center = new Vector3(0f, 0.13f, 0f) });
             // its body as a shot or a bolt meets it
             var hide = body.CreateChild("ratBody");

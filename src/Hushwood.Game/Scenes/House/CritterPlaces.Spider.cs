@@ -126,7 +126,9 @@ public sealed partial class CritterPlaces
         n.Spider.AddComponent(new NavAgent { Speed = 4f, Radius = 0.5f, Height = 1.2f, AngularSpeed = 360f, Acceleration = 20f, StoppingDistance = 0.1f });
         n.Figure = n.Spider.CreateChild("SpiderLook");
         CreatureFigures.Spider(kit.Scene, n.Figure, SpiderSpan);
-        n.Figure.AddComponent<Anim>().WithClips(CreatureClips.Spider()).Play(CreatureClips.SpiderIdle);
+        var figureClips = n.Figure.AddComponent<Anim>().WithClips(CreatureClips.Spider());
+        figureClips.PoseWithin = CreatureFigures.PosedWithin;
+        figureClips.Play(CreatureClips.SpiderIdle);
         n.FoodCollider = n.Spider.CreateChild("foodCollider");
         n.FoodCollider.Tag = Creatures.Spider.SpiderVolume.SpiderTag;
         n.FoodCollider.Transform.LocalPosition = new Vector3(0f, 0.6f, 0.3f);

@@ -119,11 +119,11 @@ public static class Grounds
         var (bx0, bz0, bx1, bz1) = BackyardWater;
         kit.Floor("BackyardWaterBed", waters, bx0, bz0, bx1, bz1, BackyardWaterY - 2.5f, "WetConcrete", SurfaceTags.Concrete);
         kit.Volume("BackyardWater", waters, new Vector3(bx0, BackyardWaterY - 2.5f, bz0), new Vector3(bx1, BackyardWaterY, bz1), SurfaceTags.Water);
-        kit.Decor("BackyardWaterSurface", waters, new Vector3(bx0, BackyardWaterY - 0.05f, bz0), new Vector3(bx1, BackyardWaterY, bz1), "Water");
+        kit.Decor("BackyardWaterSurface", waters, new Vector3(bx0, BackyardWaterY - 0.05f, bz0), new Vector3(bx1, BackyardWaterY, bz1), "OpenWater");
         var (px0, pz0, px1, pz1) = Pond;
         kit.Floor("PondBed", waters, px0, pz0, px1, pz1, y - 1.6f, "Grass", SurfaceTags.Gravel);
         kit.Volume("Pond", waters, new Vector3(px0, y - 1.6f, pz0), new Vector3(px1, y - 0.3f, pz1), SurfaceTags.Water);
-        kit.Decor("PondSurface", waters, new Vector3(px0, y - 0.35f, pz0), new Vector3(px1, y - 0.3f, pz1), "Water");
+        kit.Decor("PondSurface", waters, new Vector3(px0, y - 0.35f, pz0), new Vector3(px1, y - 0.3f, pz1), "OpenWater");
         foreach (var (x0, z0, x1, z1, name) in new[] { (bx0, bz0, bx1, bz1, "BackyardWater"), (px0, pz0, px1, pz1, "Pond") })
         {
             kit.Block(name + "EdgeS", waters, new Vector3(x0 - 0.3f, y - 3f, z0 - 0.3f), new Vector3(x1 + 0.3f, y, z0), "Concrete");

@@ -60,6 +60,10 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
     readonly List<IndexRange> _runs = new();
     readonly List<BoundingBox> _seenParts = new();
     BoundingBox _batchInView;
+    readonly Func<BoundingBox, bool> _screenMaySeen;
+    readonly List<ViewFrustum> _screenFrusta = new();
+    ViewFrustum _windowFrustum;
+    bool _hasWindowFrustum;
 
     internal SceneRenderer(GpuResources gpu, DebugLog log)
     {
@@ -69,6 +73,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         _earlyFlush = EarlyFlush.TryLoad();
         _isBakedSun = l => l.Type == LightType.Directional && _bakedLights.Contains(l);
         _partMaySeen = PartMayBeSeen;
+        _screenMaySeen = ScreenMayBeSeen;
         var variants = Enum.GetValues<LightingShader.Variant>();
         _builds = new LightingShader[3][];
         _materialsOf = new Raylib_cs.Material[3][];
@@ -139,16 +144,21 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         scene.FindComponents(_renderers);
         scene.FindComponents(_sceneLights);
         scene.FindComponents(_cameras);
+        var view = Camera.ViewCamera(scene);
+        int w = Math.Max(1, (int)(width * quality.ResolutionScale)), h = Math.Max(1, (int)(height * quality.ResolutionScale));
+        if (quality.ResolutionScale >= 0.999f) (w, h) = (width, height);
+        BeginScreenViews(view, w, h);
         foreach (var cam in _cameras)
         {
             if (!cam.IsActiveAndEnabled || cam.TargetTexture is not { } target) continue;
+            // a monitor nobody can see keeps its last picture: a whole second view a frame for nothing
+            if (!ScreenViews.IsShown(target, _renderers, _screenMaySeen)) continue;
             var rt = _gpu.TargetFor(target);
             Raylib.BeginTextureMode(rt);
             DrawView(scene, cam, rt.Texture.Width, rt.Texture.Height, quality);
             Raylib.EndTextureMode();
         }
 
-        var view = Camera.ViewCamera(scene);
         if (view == null)
         {
             Raylib.ClearBackground(Color.Black);
@@ -162,7 +172,6 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             DrawnTriangles = _viewTriangles;
             return;
         }
-        int w = Math.Max(1, (int)(width * quality.ResolutionScale)), h = Math.Max(1, (int)(height * quality.ResolutionScale));
         if (!_hasScaled || _scaled.Texture.Width != w || _scaled.Texture.Height != h)
         {
             if (_hasScaled) Raylib.UnloadRenderTexture(_scaled);
@@ -292,6 +301,37 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
 
         Raylib.EndMode3D();
         return calls;
+    }
+
+    /// <summary>
+    /// Readies <see cref="ScreenMayBeSeen"/> for this frame: the window's view (its frustum at the drawn size and the still
+    /// walls' boxes) and the frusta of the other cameras drawing into screens, since a screen may show in another.
+    /// </summary>
+    void BeginScreenViews(Camera? view, int width, int height)
+    {
+        _screenFrusta.Clear();
+        _hasWindowFrustum = false;
+        bool anyScreen = false;
+        foreach (var cam in _cameras)
+            if (cam.IsActiveAndEnabled && cam.TargetTexture is { } target)
+            {
+                anyScreen = true;
+                _screenFrusta.Add(new ViewFrustum(ViewMatrices.Projection(cam, target.Width / (float)Math.Max(1, target.Height)) * ViewMatrices.View(cam)));
+            }
+        if (!anyScreen || view == null) return;
+        float aspect = width / (float)Math.Max(1, height);
+        _windowFrustum = new ViewFrustum(ViewMatrices.Projection(view, aspect) * ViewMatrices.View(view));
+        _hasWindowFrustum = true;
+        _occluders.BeginView(view.Transform.Position, SafeFaceDistance(view, aspect), _windowFrustum.MayContain);
+    }
+
+    /// <summary>Whether a screen's surface may show this frame: in the window's view and behind no still wall, or in a monitor camera's view.</summary>
+    bool ScreenMayBeSeen(BoundingBox screen)
+    {
+        if (_hasWindowFrustum && _windowFrustum.MayContain(screen) && !(_occluders.InViewCount > 0 && _occluders.Hides(screen))) return true;
+        foreach (var f in _screenFrusta)
+            if (f.MayContain(screen)) return true;
+        return false;
     }
 
     /// <summary>

@@ -32,6 +32,8 @@ public class HouseReachTests
         }
         foreach (var door in house.Fixtures.All)
             if (door.Holder.GetComponent<Animation>() is { } anim && anim.HasClip(door.Kind.Open)) anim.Play(door.Kind.Open);
+        // and the crow's cage door, as an arrow springs it: what the crow keeps is reached through it from outside
+        scene.FindIncludingInactive("BurDoor")!.GetComponent<Animation>()!.Play(Hushwood.Game.Figures.CreatureClips.CageDoorOpen);
         house.Engine.Run(3f);
         return house;
     }
