@@ -22,6 +22,7 @@ public static class OptionScreen
     public const string BackButtonName = "OptionBackButton";
     public const string StartButtonName = "ContinueButton", LeaveButtonName = "BackToMenuButton";
     public const string DifficultyName = "DifficultyDropdown", CaptorsName = "CaptorDropdown", ChooseEnemyName = "ChooseEnemy";
+    public const string FollowerName = "FollowerToggle";
     public const string LocksName = "ExtraLockToggle", FogName = "FogToggle", NightmareName = "NightmareToggle", MusicName = "MusicToggle";
     public const string SensitivityName = "SensitivitySlider", GraphicsName = "GraphicsDropdown";
     public const string WindowModeName = "WindowModeDropdown", ResolutionName = "ResolutionDropdown", VSyncName = "VSyncToggle";
@@ -97,6 +98,12 @@ public static class OptionScreen
         var (enemyRow, enemyRect) = OptionKit.Row(page, ChooseEnemyName, "Who is at home", 1, o);
         var captors = OptionKit.Dropdown(enemyRow, CaptorsName, enemyRect with { Width = 0.22f }, o, PlayWithMorthaRoderuOrBoth.Entries);
         captors.AddComponent<PlayWithMorthaRoderuOrBoth>().dropdownOptions = captors;
+        // beside who is at home: whether the masked follower comes too (off unless asked for)
+        OptionKit.Words(enemyRow, "FollowerLabel", "The masked follower", new UiRect(0.73f, enemyRect.Y, 0.14f, enemyRect.Height), 0.021f, OptionKit.DimColour, o, TextAlign.Left);
+        var follower = OptionKit.Toggle(enemyRow, FollowerName, new UiRect(0.87f, enemyRect.Y, 0.05f, enemyRect.Height), o);
+        var followerSetting = follower.AddComponent<SettingToggle>();
+        followerSetting.toggle = follower;
+        followerSetting.key = SettingsKeys.Follower;
 
         var (lockRow, lockRect) = OptionKit.Row(page, "LocksRow", "Extra locks", 2, o);
         var locks = OptionKit.Toggle(lockRow, LocksName, lockRect, o);

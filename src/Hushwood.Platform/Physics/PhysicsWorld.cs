@@ -35,6 +35,10 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             Gravity = DefaultGravity.ToJ(),
             BroadPhaseFilter = new PairFilter(this),
+            // the library keeps its candidate pairs in a hash set seeded afresh by every process, so in its
+            // default mode the order contacts are solved in, and with it a tumbling body's fall, changes from one
+            // run of the game to the next; a scripted run must replay exactly
+            SolveMode = SolveMode.Deterministic,
         };
         _triggers = new PairTracker(this, PairKind.Trigger);
         _contacts = new PairTracker(this, PairKind.Contact);

@@ -55,6 +55,9 @@ public sealed class StaticBatch
     /// <summary>Triangles in one part a view may leave out: a member of up to this many is one part, a larger one is cut into runs of this many.</summary>
     public const int PartTriangles = 128;
 
+    /// <summary>The fewest triangles on one plane that start a part of their own in a large piece (a face of it, where the face before ends).</summary>
+    public const int MinFlatRun = 16;
+
     /// <summary>
     /// The pieces a view decides on one by one, in the order of the index list: each member, a large one (a floor cut
     /// finely for its light) in runs of <see cref="PartTriangles"/>, each with the bounds of its own triangles.
@@ -254,11 +257,12 @@ public sealed class StaticBatch
             _all.Light.AddRange(g.Light);
             int firstIndex = _all.Indices.Count;
             foreach (int i in g.Indices) _all.Indices.Add(start + i);
-            if (g.Indices.Count <= PartTriangles * 3) _parts.Add(new BatchPart(piece.Bounds, new IndexRange(firstIndex, g.Indices.Count)));
+            if (g.Indices.Count <= PartTriangles * 3)
+                _parts.Add(new BatchPart(piece.Bounds, new IndexRange(firstIndex, g.Indices.Count), PartFacing.Of(g.Positions, g.Indices, 0, g.Indices.Count)));
             else
-                for (int from = 0; from < g.Indices.Count; from += PartTriangles * 3)
+                for (int from = 0, count; from < g.Indices.Count; from += count)
                 {
-                    int count = Math.Min(PartTriangles * 3, g.Indices.Count - from);
+                    count = RunLength(g, from);
                     Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
                     for (int k = from; k < from + count; k++)
                     {
@@ -266,12 +270,46 @@ public sealed class StaticBatch
                         min = Vector3.Min(min, p);
                         max = Vector3.Max(max, p);
                     }
-                    _parts.Add(new BatchPart(new BoundingBox(min, max), new IndexRange(firstIndex + from, count)));
+                    _parts.Add(new BatchPart(new BoundingBox(min, max), new IndexRange(firstIndex + from, count), PartFacing.Of(g.Positions, g.Indices, from, count)));
                 }
             _anyColours |= piece.Renderer.Mesh!.Colors != null;
             _members.Add(new Member(piece.Renderer, piece.Renderer.Mesh!, piece.Renderer.Transform.Version));
             _bounds.Add(piece.Bounds);
         }
+
+        /// <summary>
+        /// The indices of the next part of a large piece from <paramref name="from"/>: up to <see cref="PartTriangles"/>
+        /// triangles, ending early where a flat run of at least <see cref="MinFlatRun"/> triangles on another plane begins
+        /// (one face of a cut box ends, the next begins), so that each face's parts keep one facing a view can judge them by.
+        /// </summary>
+        static int RunLength(LightBaker.Geometry g, int from)
+        {
+            int most = Math.Min(PartTriangles * 3, g.Indices.Count - from);
+            var plane = Facing(g, from);
+            bool flat = plane.IsFlat;
+            for (int k = 3; k < most; k += 3)
+            {
+                if (flat && Takes(g, plane, from + k)) continue;
+                flat = false;
+                if (FlatRun(g, from + k) >= MinFlatRun) return k;
+            }
+            return most;
+        }
+
+        /// <summary>How many triangles from index <paramref name="at"/> on lie on the first one's plane facing its way (up to <see cref="MinFlatRun"/>).</summary>
+        static int FlatRun(LightBaker.Geometry g, int at)
+        {
+            var plane = Facing(g, at);
+            if (!plane.IsFlat) return 0;
+            int n = 1;
+            while (n < MinFlatRun && at + n * 3 + 2 < g.Indices.Count && Takes(g, plane, at + n * 3)) n++;
+            return n;
+        }
+
+        static PartFacing Facing(LightBaker.Geometry g, int at) => PartFacing.Of(g.Positions, g.Indices, at, 3);
+
+        static bool Takes(LightBaker.Geometry g, PartFacing plane, int at) =>
+            plane.Takes(g.Positions[g.Indices[at]], g.Positions[g.Indices[at + 1]], g.Positions[g.Indices[at + 2]]);
 
         public StaticBatch Finish(int number)
         {
@@ -288,5 +326,8 @@ public readonly record struct IndexRange(int First, int Count)
     public int End => First + Count;
 }
 
-/// <summary>A piece of a merged batch a view decides on: where its triangles lie and which of the indices they take.</summary>
-public readonly record struct BatchPart(BoundingBox Bounds, IndexRange Indices);
+/// <summary>
+/// A piece of a merged batch a view decides on: where its triangles lie, which of the indices they take, and the one
+/// plane all of them lie in facing the same way when they do (<see cref="PartFacing.None"/> otherwise).
+/// </summary>
+public readonly record struct BatchPart(BoundingBox Bounds, IndexRange Indices, PartFacing Facing = default);

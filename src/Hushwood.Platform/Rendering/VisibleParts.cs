@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hushwood.Platform.Rendering;
 
 /// <summary>
@@ -16,17 +18,21 @@ public static class VisibleParts
     /// <paramref name="mayBeSeen"/> keeps, in order, and <paramref name="seen"/> with their bounds (for choosing the
     /// lamps that reach what is drawn); returns the indices drawn, zero when no part is seen.
     /// </summary>
+    /// <param name="eye">where the view is seen from: a flat part of a one-sided batch whose front faces away from it is
+    /// left out (null: parts are not judged by their facing)</param>
     public static int Collect(StaticBatch batch, Func<BoundingBox, bool> mayBeSeen, List<IndexRange> runs, List<BoundingBox> seen,
-        int joinGap = DefaultJoinGap)
+        int joinGap = DefaultJoinGap, Vector3? eye = null)
     {
         runs.Clear();
         seen.Clear();
         var parts = batch.Parts;
+        bool byFacing = eye.HasValue && !batch.Material.DoubleSided;
+        var from = eye.GetValueOrDefault();
         int total = 0;
         for (int i = 0; i < parts.Count; i++)
         {
-            var (bounds, range) = parts[i];
-            if (range.Count == 0 || !mayBeSeen(bounds)) continue;
+            var (bounds, range, facing) = parts[i];
+            if (range.Count == 0 || (byFacing && facing.FacesAwayFrom(from)) || !mayBeSeen(bounds)) continue;
             seen.Add(bounds);
             if (runs.Count > 0 && range.First >= runs[^1].End && range.First - runs[^1].End <= joinGap)
             {

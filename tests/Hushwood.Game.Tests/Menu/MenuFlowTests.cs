@@ -115,6 +115,21 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void The_follower_row_beside_who_is_at_home_starts_off_and_lets_him_in_and_out_with_a_click()
+    {
+        var p = new MenuPlayer();
+        p.OpenOptions();
+        var follower = p.Widget<Toggle>(OptionScreen.FollowerName);
+        Assert.False(follower.IsOn, "the follower should be left out of a fresh game");
+        Assert.Equal(0, p.Store.GetInt(SettingsKeys.Follower));
+        p.Click(OptionScreen.FollowerName);
+        Assert.True(follower.IsOn);
+        Assert.Equal(1, p.Store.GetInt(SettingsKeys.Follower));
+        p.Click(OptionScreen.FollowerName);
+        Assert.Equal(0, p.Store.GetInt(SettingsKeys.Follower));
+    }
+
+    [Fact]
     public void Extreme_forces_the_fog_and_the_locks_on_and_holds_both_captors_practice_takes_the_choice_away()
     {
         var p = new MenuPlayer();

@@ -112,6 +112,36 @@ public class CaughtByMorthaTests
     }
 
     [Fact]
+    public void Her_steps_are_not_heard_from_the_night_after_her_catch_until_the_next_morning_lets_her_loose()
+    {
+        var h = CaughtInTheCorridor();
+        var steps = h.Ai.Owner.FindChild(MorthaNames.Footstep)!.GetComponent<AudioSource>()!;
+        var night = Night(h);
+        for (int i = 0; i < 60 * 2 && !night.enDayStart; i++) h.Engine.Frame(Frame);
+        Assert.True(night.enDayStart, "her catch should have started the night");
+        // she was caught mid-stride and takes a moment to stand; from then on, until the morning lets her loose, not a step
+        h.Run(1f);
+        bool switchedOff = false, upAgain = false;
+        var heard = new List<string>();
+        AudioSystem.Of(h.Engine)!.Started += s =>
+        {
+            if (s.Source == steps && !upAgain) heard.Add($"{s.Clip.Name} at {h.Engine.Time.Time:0.00} s");
+        };
+        UntilTheNextMorning(h, () =>
+        {
+            switchedOff |= !h.Ai.Enabled;
+            upAgain |= switchedOff && h.Ai.Enabled;
+        });
+        Assert.True(switchedOff && upAgain, "the night should have switched her off and the morning on again");
+        Assert.Empty(heard);
+        // she walks her rounds again in the morning, and her steps are heard again
+        int after = 0;
+        AudioSystem.Of(h.Engine)!.Started += s => after += s.Source == steps ? 1 : 0;
+        h.Run(15f);
+        Assert.True(after > 0, "her steps should be heard again once she walks in the morning");
+    }
+
+    [Fact]
     public void After_the_night_she_stands_on_her_start_pose_on_open_floor_with_her_head_no_longer_following_him()
     {
         var h = CaughtInTheCorridor();

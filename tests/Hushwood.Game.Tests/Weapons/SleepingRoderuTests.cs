@@ -39,6 +39,32 @@ public class SleepingRoderuTests
         return (a, roderu);
     }
 
+    [Fact]
+    public void Asleep_he_sits_in_his_chair_hips_on_the_seat_knees_bent_over_its_edge_and_feet_on_the_floor()
+    {
+        var (a, _) = Asleep("shotgun", ItemCatalog.AmmoTag);
+        a.House.Frames(30);
+        var sleeper = a.House.Find(RoderuNames.Sleeping);
+        // the armchair: 3..5 across, 1..3 deep with its back at the low end, its cushion's top half a metre up
+        const float seatTop = GroundY + 1.1f * 0.45f, chairFront = 3f;
+        foreach (var leg in new[] { Hushwood.Game.Figures.FigureJoints.LegL, Hushwood.Game.Figures.FigureJoints.LegR })
+        {
+            var hip = sleeper.FindChild(leg)!;
+            var knee = hip.FindChild(SittingKnees.Knee)!;
+            var shoe = knee.FindChild(leg + "Shoe")!;
+            var hipAt = hip.Transform.Position;
+            var kneeAt = knee.Transform.Position;
+            var sole = shoe.Transform.TransformPoint(new Vector3(0f, -1.39f, 0.06f));
+            Assert.True(hipAt.Y > seatTop && hipAt.Y < seatTop + 0.3f, $"his {leg} hip should sit on the seat (top {seatTop}), is at {hipAt.Y:0.00}");
+            Assert.True(hipAt.Z > 1.4f && hipAt.Z < chairFront, $"his {leg} hip should be over the seat, is at z {hipAt.Z:0.00}");
+            Assert.True(kneeAt.Z - hipAt.Z > 0.45f && MathF.Abs(kneeAt.Y - hipAt.Y) < 0.2f, $"his {leg} thigh should lie along the seat: hip {hipAt}, knee {kneeAt}");
+            Assert.True(kneeAt.Y - sole.Y > 0.5f, $"his {leg} shin should hang down from the knee: knee {kneeAt}, sole {sole}");
+            Assert.True(sole.Y > GroundY - 0.05f && sole.Y < GroundY + 0.1f, $"his {leg} foot should stand on the floor, its sole is at {sole.Y:0.00}");
+            Assert.True(sole.Z > chairFront - 0.05f, $"his {leg} foot should stand in front of the chair, is at z {sole.Z:0.00}");
+        }
+        Assert.False(sleeper.FindChild(Hushwood.Game.Figures.FigureJoints.LegL + "Shin")!.ActiveSelf, "the stiff one-piece leg should give way to the bent one");
+    }
+
     static Vector3 SleeperChest(ArmedPlayer a) => a.House.Find(RoderuNames.Sleeping).Transform.Position + new Vector3(0f, 1.3f, 0.2f);
 
     /// <summary>

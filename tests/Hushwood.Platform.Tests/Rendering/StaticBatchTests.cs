@@ -311,5 +311,38 @@ public class StaticBatchTests
         int small = floorParts.Count(p => MathF.Max(p.Bounds.Size.X, p.Bounds.Size.Z) < 30f / 2f);
         Assert.True(small >= floorParts.Count * 3 / 4, $"{small} of {floorParts.Count} parts are patches");
     }
-}
 
+    [Fact]
+    public void A_finely_cut_floor_keeps_each_of_its_faces_in_parts_of_their_own_facing_out()
+    {
+        var scene = MakeScene(s =>
+        {
+            Put(s, "Floor", Vector3.Zero, Wood, scale: new Vector3(30, 0.2f, 30));
+            var lamp = s.CreateObject("Lamp", new Vector3(0, 1, 0)).AddComponent<Light>();
+            lamp.IsStatic = true;
+            lamp.Range = 20f;
+        });
+        var batch = StaticBatch.Build(scene, cellSize: 0f).Single();
+        var parts = batch.Parts;
+        Assert.True(parts.Count > 8, $"the lamp should cut the floor into many parts, got {parts.Count}");
+        // the cut top and bottom are wholly in flat parts facing up and down: a view from one side can drop the other
+        var up = parts.Where(p => p.Facing.IsFlat && Vector3.Distance(p.Facing.Normal, Vector3.UnitY) < 1e-5f).ToList();
+        var down = parts.Where(p => p.Facing.IsFlat && Vector3.Distance(p.Facing.Normal, -Vector3.UnitY) < 1e-5f).ToList();
+        int TrianglesOnFace(float y, Vector3 normal)
+        {
+            int n = 0;
+            for (int k = 0; k < batch.Mesh.Indices.Length; k += 3)
+            {
+                var a = batch.Mesh.Positions[batch.Mesh.Indices[k]];
+                var b = batch.Mesh.Positions[batch.Mesh.Indices[k + 1]];
+                var c = batch.Mesh.Positions[batch.Mesh.Indices[k + 2]];
+                if (MathF.Abs(a.Y - y) < 1e-4f && MathF.Abs(b.Y - y) < 1e-4f && MathF.Abs(c.Y - y) < 1e-4f && Vector3.Dot(MeshNormals.FaceNormal(a, b, c), normal) > 0f) n++;
+            }
+            return n;
+        }
+        Assert.Equal(TrianglesOnFace(0.1f, Vector3.UnitY), up.Sum(p => p.Indices.Count) / 3);
+        Assert.Equal(TrianglesOnFace(-0.1f, -Vector3.UnitY), down.Sum(p => p.Indices.Count) / 3);
+        Assert.All(up, p => Assert.Equal(0.1f, p.Facing.Offset, 4));
+        Assert.All(parts, p => Assert.True(p.Indices.Count <= StaticBatch.PartTriangles * 3 && p.Indices.Count % 3 == 0));
+    }
+}

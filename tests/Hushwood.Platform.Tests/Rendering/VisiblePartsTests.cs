@@ -68,4 +68,76 @@ public class VisiblePartsTests
         Assert.Empty(runs);
         Assert.Empty(bounds);
     }
+
+    /// <summary>A batch of one floor slab cut finely by still lamps above and below it, of the given material.</summary>
+    static StaticBatch LitFloor(Material material)
+    {
+        var engine = new Engine { CatchComponentErrors = false };
+        engine.Scenes.Register("Test", s =>
+        {
+            var o = s.CreateObject("Floor", Vector3.Zero);
+            o.Transform.LocalScale = new Vector3(30, 0.2f, 30);
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = MeshBuilder.Box(Vector3.One);
+            r.SharedMaterial = material;
+            r.IsStatic = true;
+            foreach (float y in new[] { 1f, -1f })
+            {
+                var lamp = s.CreateObject("Lamp", new Vector3(0, y, 0)).AddComponent<Light>();
+                lamp.IsStatic = true;
+                lamp.Range = 20f;
+            }
+        });
+        return StaticBatch.Build(engine.Scenes.LoadNow("Test"), cellSize: 0f).Single();
+    }
+
+    /// <summary>The triangles drawn of the runs, with how many of them lie on the slab's top (y = 0.1) and bottom (y = -0.1).</summary>
+    static (int all, int top, int bottom) Drawn(StaticBatch batch, List<IndexRange> runs)
+    {
+        int all = 0, top = 0, bottom = 0;
+        foreach (var run in runs)
+            for (int k = run.First; k < run.End; k += 3)
+            {
+                all++;
+                float y = (batch.Mesh.Positions[batch.Mesh.Indices[k]].Y + batch.Mesh.Positions[batch.Mesh.Indices[k + 1]].Y + batch.Mesh.Positions[batch.Mesh.Indices[k + 2]].Y) / 3f;
+                if (MathF.Abs(y - 0.1f) < 1e-4f) top++;
+                if (MathF.Abs(y + 0.1f) < 1e-4f) bottom++;
+            }
+        return (all, top, bottom);
+    }
+
+    [Fact]
+    public void Seen_from_one_side_of_a_one_sided_floor_the_parts_of_its_other_face_are_left_out()
+    {
+        var batch = LitFloor(Wood);
+        var runs = new List<IndexRange>();
+        var bounds = new List<BoundingBox>();
+        int total = batch.Mesh.Indices.Length / 3;
+
+        Assert.Equal(total * 3, VisibleParts.Collect(batch, _ => true, runs, bounds));
+        var whole = Drawn(batch, runs);
+        Assert.True(whole.top > 100 && whole.bottom > 100, $"the lamp should cut both faces finely ({whole.top}, {whole.bottom})");
+
+        int fromAbove = VisibleParts.Collect(batch, _ => true, runs, bounds, eye: new Vector3(3, 1.6f, 2));
+        var above = Drawn(batch, runs);
+        Assert.Equal(fromAbove / 3, above.all);
+        Assert.Equal(whole.top, above.top);
+        Assert.True(above.bottom < whole.bottom / 4, $"from above {above.bottom} of the bottom's {whole.bottom} triangles are still drawn");
+
+        VisibleParts.Collect(batch, _ => true, runs, bounds, eye: new Vector3(3, -1.6f, 2));
+        var below = Drawn(batch, runs);
+        Assert.Equal(whole.bottom, below.bottom);
+        Assert.True(below.top < whole.top / 4, $"from below {below.top} of the top's {whole.top} triangles are still drawn");
+    }
+
+    [Fact]
+    public void A_two_sided_floor_is_drawn_whole_from_either_side()
+    {
+        var batch = LitFloor(new Material("Cloth", Rgba.White) { DoubleSided = true });
+        var runs = new List<IndexRange>();
+        var bounds = new List<BoundingBox>();
+        int total = batch.Mesh.Indices.Length;
+        Assert.Equal(total, VisibleParts.Collect(batch, _ => true, runs, bounds, eye: new Vector3(3, 1.6f, 2)));
+        Assert.Equal(total, VisibleParts.Collect(batch, _ => true, runs, bounds, eye: new Vector3(3, -1.6f, 2)));
+    }
 }

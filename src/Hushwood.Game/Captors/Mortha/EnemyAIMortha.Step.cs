@@ -69,6 +69,8 @@ public sealed partial class EnemyAIMortha
                 AgentSpeed = 0f;
                 CrossFade(MorthaClips.Idle);
             }
+            // her catch stopped her mid-stride: once she stands, her walk (and its footfalls) stops too
+            Body.StopWalkingInPlace();
         }
         else if (!CapturedElsewhere)
         {

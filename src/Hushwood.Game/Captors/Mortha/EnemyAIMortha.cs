@@ -252,6 +252,9 @@ public sealed partial class EnemyAIMortha : Component, ICaptorWakeUp, IMorthaCat
         if (Mode == 2 && navComponent != null) navComponent.ObstacleAvoidance = false;
     }
 
+    /// <summary>Her mind is switched off (the night, the end of a catch under a bed): she stands, and her steps are not heard.</summary>
+    protected override void OnDisable() => Body.StopWalkingInPlace();
+
     Transform? Waypoint(int i) => Scene.Find(HouseNames.MorthaWaypoint(i))?.Transform;
 
     // ---- small helpers the steps share ------------------------------------------------------------

@@ -109,22 +109,33 @@ public static class RoderuFigure
             .Build();
     }
 
-    /// <summary>Slumped in the chair: the legs out in front, the head fallen to his chest, breathing slowly and deeply.</summary>
+    /// <summary>
+    /// Asleep in the chair: his hips sunk into the seat, thighs along it and knees bent over its front edge, feet on the
+    /// floor, his back slumped against the chair's, hands in his lap and his head lolled onto his shoulder, breathing
+    /// slowly and deeply. The legs bend at the knees <see cref="SittingKnees"/> gives the sleeper.
+    /// </summary>
     public static AnimationClip Sleep()
     {
         const float t = 4.4f, h = t / 2f;
         return new ClipBuilder(RoderuClips.Sleep, t).Loop()
-            .Move(PelvisPath, (0f, FigureJoints.PelvisAt + new Vector3(0f, -0.22f, 0f)), (t, FigureJoints.PelvisAt + new Vector3(0f, -0.22f, 0f)))
-            .Rotate(Leg(L), (0f, X(-80f)), (t, X(-80f)))
-            .Rotate(Leg(R), (0f, X(-75f)), (t, X(-75f)))
-            .Rotate(TorsoPath, (0f, X(-18f)), (h, X(-22f)), (t, X(-18f)))
-            .Rotate(HeadPath, (0f, new Vector3(38f, 0f, 12f)), (h, new Vector3(34f, 0f, 12f)), (t, new Vector3(38f, 0f, 12f)))
-            .Rotate(Arm(AL), (0f, new Vector3(-30f, 0f, -18f)), (t, new Vector3(-30f, 0f, -18f)))
-            .Rotate(Arm(AR), (0f, new Vector3(-30f, 0f, 18f)), (t, new Vector3(-30f, 0f, 18f)))
-            .Rotate(Forearm(AL, FL), (0f, X(-20f)), (t, X(-20f)))
-            .Rotate(Forearm(AR, FR), (0f, X(-20f)), (t, X(-20f)))
+            .Move(PelvisPath, (0f, SeatedPelvis), (t, SeatedPelvis))
+            .Rotate(Leg(L), (0f, new Vector3(-95f, -6f, 0f)), (t, new Vector3(-95f, -6f, 0f)))
+            .Rotate(Leg(R), (0f, new Vector3(-93f, 8f, 0f)), (t, new Vector3(-93f, 8f, 0f)))
+            .Rotate(Knee(L), (0f, X(82f)), (t, X(82f)))
+            .Rotate(Knee(R), (0f, X(78f)), (t, X(78f)))
+            .Rotate(TorsoPath, (0f, X(-20f)), (h, X(-23f)), (t, X(-20f)))
+            .Rotate(HeadPath, (0f, new Vector3(26f, 10f, 28f)), (h, new Vector3(22f, 10f, 31f)), (t, new Vector3(26f, 10f, 28f)))
+            .Rotate(Arm(AL), (0f, new Vector3(-24f, 0f, -14f)), (t, new Vector3(-24f, 0f, -14f)))
+            .Rotate(Arm(AR), (0f, new Vector3(-24f, 0f, 14f)), (t, new Vector3(-24f, 0f, 14f)))
+            .Rotate(Forearm(AL, FL), (0f, X(-55f)), (t, X(-55f)))
+            .Rotate(Forearm(AR, FR), (0f, X(-55f)), (t, X(-55f)))
             .Build();
     }
+
+    /// <summary>Where his hips sit in the chair, in the figure's units: down on the cushion and forward on the seat.</summary>
+    public static readonly Vector3 SeatedPelvis = FigureJoints.PelvisAt + new Vector3(0f, -0.74f, 0.4f);
+
+    static string Knee(string leg) => SittingKnees.KneePath(BoneName, leg);
 
     /// <summary>
     /// The slumped sleeper jolted by a bolt's shock: from the sleeping pose his back arches and his arms and legs jerk
@@ -133,7 +144,7 @@ public static class RoderuFigure
     public static AnimationClip SleepingElectric()
     {
         const float t = 3f;
-        var pelvis = FigureJoints.PelvisAt + new Vector3(0f, -0.22f, 0f);
+        var pelvis = SeatedPelvis;
         var torso = new List<(float, Vector3)>();
         var head = new List<(float, Vector3)>();
         var armL = new List<(float, Vector3)>();
@@ -152,8 +163,8 @@ public static class RoderuFigure
             head.Add((time, new Vector3(38f - 50f * arch + 10f * k, 8f * k, 12f)));
             armL.Add((time, new Vector3(-30f - 25f * arch + 15f * k, 0f, -18f - 20f * arch)));
             armR.Add((time, new Vector3(-30f - 25f * arch - 15f * k, 0f, 18f + 20f * arch)));
-            legL.Add((time, X(-80f + 12f * k)));
-            legR.Add((time, X(-75f - 12f * k)));
+            legL.Add((time, new Vector3(-95f + 8f * k, -6f, 0f)));
+            legR.Add((time, new Vector3(-93f - 8f * k, 8f, 0f)));
         }
         return new ClipBuilder(RoderuClips.SleepingElectric, t)
             .Move(PelvisPath, (0f, pelvis), (t, pelvis))
@@ -163,6 +174,8 @@ public static class RoderuFigure
             .Rotate(Arm(AR), armR.ToArray())
             .Rotate(Leg(L), legL.ToArray())
             .Rotate(Leg(R), legR.ToArray())
+            .Rotate(Knee(L), (0f, X(82f)), (t, X(82f)))
+            .Rotate(Knee(R), (0f, X(78f)), (t, X(78f)))
             .Rotate(Forearm(AL, FL), (0f, X(-20f)), (t, X(-20f)))
             .Rotate(Forearm(AR, FR), (0f, X(-20f)), (t, X(-20f)))
             .Build();

@@ -39,8 +39,9 @@ public static class SleepingRoderu
         breathing.Clip = RoderuFigure.Sleep();
         breathing.PlayAutomatically = true;
         ShutEyes(sleeper);
+        SittingKnees.Bend(sleeper, RoderuFigure.Look.Build);
 
-        // the body a shot or a bolt strikes: the man slumped in the seat, legs out in front
+        // the body a shot or a bolt strikes: the man slumped in the seat, knees over its front edge
         var hit = root.CreateChild(WeaponNames.RoderuHitBody);
         hit.Tag = WeaponNames.SleepingRoderuTag;
         hit.AddComponent(new CapsuleCollider { Radius = HitBodyRadius, Height = HitBodyHeight, Center = new Vector3(0f, HitBodyHeight / 2f, 0.25f) });

@@ -50,6 +50,15 @@ public sealed class CaptorBody
 
     public void WalkOrIdle() => CrossFade(AgentMoving ? _walk : _idle);
 
+    /// <summary>
+    /// A "Walk" still playing under a walker that no longer moves fades into the idle: its legs stop, and so do the
+    /// steps the walk's events sound. Any other clip (a strike, a look under a bed) is left as it is.
+    /// </summary>
+    public void StopWalkingInPlace()
+    {
+        if (!AgentMoving && _anim() is { } anim && anim.IsPlaying(_walk)) CrossFade(_idle);
+    }
+
     /// <summary>The agent's speed and the "Walk" playback together.</summary>
     public void Pace(float agentSpeed, float playbackSpeed)
     {

@@ -257,7 +257,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
             // only the parts the view may see: a batch is a room's worth of one material, and most of a room (or of
             // a floor cut finely for its light) is often off screen or behind a wall
             _batchInView = b.Mesh.Bounds;
-            int indices = VisibleParts.Collect(b, _partMaySeen, _runs, _seenParts);
+            int indices = VisibleParts.Collect(b, _partMaySeen, _runs, _seenParts, eye: eye);
             if (indices == 0 || _gpu.MeshFor(b.Mesh) is not { } uploaded) continue;
             bool baked = b.Mesh.Light != null;
             var variant = baked ? LightingShader.Variant.Baked : LightingShader.VariantFor(b.Material);
