@@ -80,10 +80,23 @@ public sealed class SoundCaptions : Component
         Show();
     }
 
+    readonly List<Image> _otherBlacks = new();
+
+    /// <summary>Another screen that blacks out the whole view while it shows (the thing in the water's catch has one of its own).</summary>
+    public void AlsoCoveredBy(Image black)
+    {
+        ArgumentNullException.ThrowIfNull(black);
+        _otherBlacks.Add(black);
+    }
+
+    static bool Black(Image? image, float alpha) => image != null && image.Owner.ActiveInHierarchy && image.Enabled && image.Color.A >= alpha;
+
     /// <summary>The view is black for the night or a catch, or a day's card is up.</summary>
     bool Covered()
     {
-        if (blackScreen != null && blackScreen.Owner.ActiveInHierarchy && blackScreen.Enabled && blackScreen.Color.A >= BlackAlpha) return true;
+        if (Black(blackScreen, BlackAlpha)) return true;
+        foreach (var black in _otherBlacks)
+            if (Black(black, BlackAlpha)) return true;
         foreach (var card in dayCards)
             if (card != null && card.Owner.ActiveInHierarchy && card.Enabled && card.Color.A > 0.01f) return true;
         return false;

@@ -65,7 +65,7 @@ public static class GameScene
         // with the keys, the mouse or a pad: the touch buttons leave the screen and a prompt by the crosshair names their keys
         Prompts.PromptsWiring.Attach(scene, hud, items, doorProbe);
         // the words of the sounds that matter, for a player who cannot hear them (the captions option)
-        Captions.CaptionsWiring.Attach(scene, hud);
+        var captions = Captions.CaptionsWiring.Attach(scene, hud);
         // Mortha, her eyes and the crouch button they read
         var mortha = Captors.MorthaWiring.Attach(scene, content, home, rig, hud, items);
         // his heart and breath while she hunts him
@@ -88,6 +88,7 @@ public static class GameScene
         Escape.VehiclesWiring.Attach(scene, rig, hud, escapeScreen, items, exits, targets, morning, mortha);
         // the catches, the night after one, and the lost game
         var catches = Caught.CatchWiring.Attach(scene, content, home, rig, hud, morning, items, mortha, endings, hiding);
+        captions.AlsoCoveredBy(catches.Catch.blackScreenMonsterEat.GetComponent<Platform.UI.Image>()!);
         // the night after she drags him out from under a bed
         var underBed = Caught.UnderBedCatchWiring.Attach(content, home, rig, hud, morning, items, mortha, hiding);
         // the mornings, the beds, the catches and the nights know Roderu; the cameras show the player to him

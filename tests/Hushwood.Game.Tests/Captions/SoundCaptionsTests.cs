@@ -236,6 +236,7 @@ public class SoundCaptionsTests
     [Theory]
     [InlineData("black")]
     [InlineData("card")]
+    [InlineData("eaten")]
     public void No_captions_over_the_black_of_the_night_or_over_a_days_card(string cover)
     {
         var room = Build();
@@ -244,15 +245,21 @@ public class SoundCaptionsTests
         room.Run(0.1f);
         Assert.Equal(new[] { "\u2190  Mortha's footsteps" }, room.Shown());
 
-        var image = cover == "black" ? room.Hud.BlackScreen : room.Hud.DayCaptions[1].image;
-        image.CrossFadeAlpha(1f, 0.5f);
+        // the water's catch blacks the view with a screen of its own, switched on whole
+        var eaten = room.Engine.Scene.CreateObject("eatenBlack").AddComponent(new Image { Color = Rgba.Black });
+        eaten.Owner.SetActive(false);
+        room.Captions.AlsoCoveredBy(eaten);
+        var image = cover switch { "black" => room.Hud.BlackScreen, "card" => room.Hud.DayCaptions[1].image, _ => eaten };
+        if (cover == "eaten") eaten.Owner.SetActive(true);
+        else image.CrossFadeAlpha(1f, 0.5f);
         room.Run(0.6f);
         Assert.Empty(room.Shown());
         speaker.PlayOneShot(Clip(DoorSounds.DoorOpen));
         room.Run(0.1f);
         Assert.Empty(room.Shown());
 
-        image.Alpha = 0f;
+        if (cover == "eaten") eaten.Owner.SetActive(false);
+        else image.Alpha = 0f;
         room.Run(0.1f);
         Assert.Empty(room.Shown());
         speaker.PlayOneShot(Clip(DoorSounds.DoorOpen));
