@@ -43,6 +43,15 @@ sealed class MorthaInHouse : HouseRun
         Assert.True(Ai.Enabled, "the morning never switched Mortha on");
     }
 
+    /// <summary>The house after the wake-up with her mind switched off again, for the tests where the house, not she, is the point.</summary>
+    public static MorthaInHouse AwakeAndHeld(int seed = 5)
+    {
+        var h = new MorthaInHouse(seed);
+        h.UntilSheWakes();
+        h.Ai.Enabled = false;
+        return h;
+    }
+
     /// <summary>Puts her on a floor point facing a heading, with a spot of her own there to wait at (so she stays put).</summary>
     public void PlaceMortha(Vector3 at, float yaw)
     {

@@ -23,9 +23,7 @@ public class OneOffScaresTests
 
     static (MorthaInHouse house, PlayerDriver driver) Awake()
     {
-        var h = new MorthaInHouse(5);
-        h.UntilSheWakes();
-        h.Ai.Enabled = false;
+        var h = MorthaInHouse.AwakeAndHeld();
         return (h, new PlayerDriver(h.Engine));
     }
 

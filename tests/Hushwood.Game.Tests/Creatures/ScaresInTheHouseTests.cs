@@ -15,9 +15,7 @@ public class ScaresInTheHouseTests
 {
     static (MorthaInHouse house, List<string> heard, PlayerDriver driver) Awake()
     {
-        var h = new MorthaInHouse(5);
-        h.UntilSheWakes();
-        h.Ai.Enabled = false;
+        var h = MorthaInHouse.AwakeAndHeld();
         var heard = new List<string>();
         AudioSystem.Of(h.Engine)!.Started += s => heard.Add(s.Clip.Name);
         return (h, heard, new PlayerDriver(h.Engine));

@@ -22,10 +22,8 @@ public class SpiderInTheHouseTests
     {
         public Cellar()
         {
-            House = new MorthaInHouse(5);
-            House.UntilSheWakes();
             // she is kept out of it: the spider is the point
-            House.Ai.Enabled = false;
+            House = MorthaInHouse.AwakeAndHeld();
             Spider = House.Find("Spider").GetComponent<spiderControll>()!;
             Driver = new PlayerDriver(House.Engine);
             House.PlacePlayer(OutsideDoor, 90f);

@@ -13,13 +13,7 @@ namespace Hushwood.Game.Tests.Noise;
 /// <summary>The crate behind the house that thuds onto the rough ground, and the carried thing that sways after the view.</summary>
 public class YardCrateAndHandTests
 {
-    static MorthaInHouse Awake()
-    {
-        var h = new MorthaInHouse(5);
-        h.UntilSheWakes();
-        h.Ai.Enabled = false;
-        return h;
-    }
+    static MorthaInHouse Awake() => MorthaInHouse.AwakeAndHeld();
 
     [Fact]
     public void The_crate_he_knocks_off_its_stack_thuds_once_on_the_rough_ground_behind_the_house()

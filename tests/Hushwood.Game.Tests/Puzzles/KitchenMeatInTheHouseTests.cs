@@ -12,9 +12,7 @@ public class KitchenMeatInTheHouseTests
     [InlineData(true)]
     public void Only_when_she_comes_for_a_noise_does_mortha_lay_the_babys_meat_out(bool heardSomething)
     {
-        var h = new MorthaInHouse(5);
-        h.UntilSheWakes();
-        h.Ai.Enabled = false;
+        var h = MorthaInHouse.AwakeAndHeld();
         var meat = h.Find("meatOnPlate");
         Assert.False(meat.ActiveSelf);
         h.PlaceMortha(new Vector3(12f, GroundY, 12f), 0f);

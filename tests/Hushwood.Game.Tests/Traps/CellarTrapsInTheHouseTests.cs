@@ -11,14 +11,8 @@ namespace Hushwood.Game.Tests.Traps;
 /// <summary>The cellar's freeze trap and hanging skull, walked into in the real house.</summary>
 public class CellarTrapsInTheHouseTests
 {
-    static MorthaInHouse Awake()
-    {
-        var h = new MorthaInHouse(5);
-        h.UntilSheWakes();
-        // she is kept out of the cellar: the traps are the point
-        h.Ai.Enabled = false;
-        return h;
-    }
+    // she is kept out of the cellar: the traps are the point
+    static MorthaInHouse Awake() => MorthaInHouse.AwakeAndHeld();
 
     [Fact]
     public void Stepping_on_a_freeze_trap_puffs_steam_holds_him_for_the_frost_and_lets_him_go()

@@ -20,14 +20,8 @@ namespace Hushwood.Game.Tests.Traps;
 /// </summary>
 public class HouseTrapsInTheHouseTests
 {
-    static MorthaInHouse Awake()
-    {
-        var h = new MorthaInHouse(5);
-        h.UntilSheWakes();
-        // she is kept in her room: the traps are the point
-        h.Ai.Enabled = false;
-        return h;
-    }
+    // she is kept in her room: the traps are the point
+    static MorthaInHouse Awake() => MorthaInHouse.AwakeAndHeld();
 
     // ---- the guillotine
 
